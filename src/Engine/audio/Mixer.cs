@@ -1,0 +1,67 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>Keeps a game's audio sources and groups on game time, and makes sound only once a device has opened its output.</summary>
+public sealed class Mixer
+{
+    /// <summary>Stereo frames a second, of clips and of the output.</summary>
+    public const int SampleRate = 32000;
+
+    /// <summary>The level, in decibels, at which a group is mute.</summary>
+    public const float Silence = -80;
+
+    private readonly Dictionary<string, MixerGroup> _groups = [];
+    private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioClip> _preloaded = [];
+
+    public MixerGroup Master => Group("Master");
+
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    internal MixerOutput? Output { get; private set; }
+
+    /// <summary>Returns the group at a path such as "Master/Music", making it and its parents at 0 decibels when they are new.</summary>
+    public MixerGroup Group(string path)
+    {
+        if (_groups.TryGetValue(path, out var group))
+            return group;
+
+        var slash = path.LastIndexOf('/');
+        return _groups[path] = new MixerGroup(path, slash < 0 ? null : Group(path[..slash]));
+    }
+
+    /// <summary>Makes a source that lives as long as the mixer; pool it rather than making one for each sound.</summary>
+    public AudioSource CreateSource()
+    {
+        var source = new AudioSource(this);
+        _sources.Add(source);
+        return source;
+    }
+
+    /// <summary>Has the clip synthesised in the background if there ever is a device, so that it sounds at once when first played.</summary>
+    public void Preload(AudioClip clip)
+    {
+        _preloaded.Add(clip);
+        Output?.Preload(clip);
+    }
+
+    /// <summary>Connects a sound device. Call it on the game's thread; sources that are already playing are heard from their start.</summary>
+    public MixerOutput OpenOutput()
+    {
+        if (Output is null)
+        {
+            Output = new MixerOutput();
+            _preloaded.ForEach(Output.Preload);
+        }
+
+        return Output;
+    }
+
+    /// <summary>Moves every source on by one frame and hands its changes to the device.</summary>
+    public void Advance(float seconds)
+    {
+        foreach (var source in _sources)
+            source.Advance(seconds);
+
+        Output?.ThrowPendingFailure();
+    }
+}
