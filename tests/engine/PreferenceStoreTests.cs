@@ -1,0 +1,102 @@
+namespace Pebblemoor.Tests;
+
+/// <summary>What reaches the disk, and what is left of it after damage, a full disk or a second game.</summary>
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-").FullName;
+    private readonly List<string> _warnings = [];
+
+    private string SavePath => Path.Combine(_folder, FilePreferenceStorage.FileName);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void ValuesSurviveARestartAndKeepTheirKind()
+    {
+        using (var store = Open())
+        {
+            store.SetString("name", "سارا \"12\"");
+            store.SetInt("level", int.MinValue);
+            store.SetFloat("zoom", 0.1f);
+            store.SetInt("gone", 1);
+            store.DeleteKey("gone");
+        }
+
+        using var reopened = Open();
+        Assert.Equal(("سارا \"12\"", int.MinValue, 0.1f), (reopened.GetString("name"), reopened.GetInt("level"), reopened.GetFloat("zoom")));
+        Assert.Equal((7, "none"), (reopened.GetInt("name", 7), reopened.GetString("level", "none")));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void AFramesChangesAreWrittenTogetherAndAnIdleFrameWritesNothing()
+    {
+        var storage = new MemoryPreferenceStorage();
+        var store = new PreferenceStore(storage);
+        store.SetInt("gems", 10);
+        store.SetInt("hammers", 3);
+        Assert.Empty(storage.Read());
+
+        store.Commit();
+        store.SetInt("gems", 10);
+        store.DeleteKey("absent");
+        store.Commit();
+        Assert.Equal((2, 1), (storage.Read().Count, storage.WriteCount));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"level\": 3")]
+    [InlineData("[1]")]
+    [InlineData("{\"level\": {}}")]
+    [InlineData("{\"level\": 1e999}")]
+    public void ADamagedFileIsKeptAsideAndTheLastGoodCopyTakesOver(string damage)
+    {
+        SaveLevel(1);
+        SaveLevel(2);
+        for (var time = 1; time <= 2; time++)
+        {
+            File.WriteAllText(SavePath, damage);
+            using var store = Open();
+            Assert.Equal(1, store.GetInt("level"));
+            store.SetInt("level", 5);
+        }
+
+        Assert.Equal([damage, damage], Directory.GetFiles(_folder, "*.damaged-*").Select(File.ReadAllText));
+        Assert.Contains(_warnings, warning => warning.Contains("damaged"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedAndTriedAgain()
+    {
+        using (var store = Open())
+        {
+            var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+            store.SetInt("level", 4);
+            store.Flush();
+            Assert.Contains("could not be saved", _warnings[0]);
+            obstacle.Delete();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(4, reopened.GetInt("level"));
+    }
+
+    [Fact]
+    public void ASecondGameAndAnUnusableFolderAreRefusedInPlainWords()
+    {
+        SaveLevel(1);
+        using var first = Open();
+        Assert.Contains("already running", Assert.Throws<StorageException>(Open).Message);
+        Assert.Contains("can't save", Assert.Throws<StorageException>(() => new FilePreferenceStorage(SavePath, _warnings.Add)).Message);
+    }
+
+    private PreferenceStore Open() => new(new FilePreferenceStorage(_folder, _warnings.Add));
+
+    private void SaveLevel(int level)
+    {
+        using var store = Open();
+        store.SetInt("level", level);
+    }
+}
