@@ -1,0 +1,13 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>Where a hotdog maker sends its drop-downs, and how many more it makes.</summary>
+public sealed record HotdogMakerData
+{
+    public Int2 MainCoord { get; init; }
+
+    public IReadOnlyList<Int2> SpawnCoords { get; init; } = [];
+
+    public int Iterations { get; set; }
+
+    public int RegionIndex { get; init; }
+}

@@ -1,0 +1,11 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>The gesture that a tutorial step shows.</summary>
+public enum HandType
+{
+    None,
+    Swipe,
+    Tap,
+    DoubleTap,
+    Pointer,
+}

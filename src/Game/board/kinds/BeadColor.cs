@@ -1,0 +1,13 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>The colours that beads match by.</summary>
+public enum BeadColor
+{
+    None,
+    Blue,
+    Red,
+    Green,
+    Yellow,
+    Purple,
+    Pink,
+}

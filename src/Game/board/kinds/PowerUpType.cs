@@ -1,0 +1,9 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>The head starts that the player can choose before a level.</summary>
+public enum PowerUpType
+{
+    BombBlaster,
+    Rainbow,
+    DoubleRocket,
+}

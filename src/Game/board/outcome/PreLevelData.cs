@@ -1,0 +1,16 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>The choices made before a level; it outlives the scenes.</summary>
+public sealed class PreLevelData
+{
+    public Dictionary<PowerUpType, bool> IsPowerUpActive { get; } = new()
+    {
+        [PowerUpType.BombBlaster] = false,
+        [PowerUpType.Rainbow] = false,
+        [PowerUpType.DoubleRocket] = false,
+    };
+
+    public bool IsRainbowByAdActive { get; set; }
+
+    public bool HasReceivedAdRewardedPreLevelExtraMove { get; set; }
+}
