@@ -1,0 +1,4 @@
+namespace Pebblemoor;
+
+/// <summary>The reward of one day of the streak.</summary>
+public sealed record DailyRewardData(int Day, IReadOnlyList<ShopItem> RewardItems);

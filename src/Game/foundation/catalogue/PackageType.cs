@@ -1,0 +1,12 @@
+namespace Pebblemoor;
+
+/// <summary>Where a package is sold.</summary>
+public enum PackageType
+{
+    None,
+    Bundle,
+    Gem,
+    StarterOffer,
+    SpecialOffer,
+    RuzoOffer,
+}

@@ -1,0 +1,4 @@
+namespace Pebblemoor;
+
+/// <summary>An amount of one resource; infinite life is counted in minutes.</summary>
+public sealed record ShopItem(ResourceType ResourceType, int Count);

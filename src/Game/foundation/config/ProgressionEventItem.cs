@@ -1,0 +1,4 @@
+namespace Pebblemoor;
+
+/// <summary>Explosives of one kind that an event plants at the start of a level.</summary>
+public sealed record ProgressionEventItem(ExplosiveItemType ExplosiveItemType, int Count);

@@ -1,0 +1,8 @@
+namespace Pebblemoor;
+
+/// <summary>The social links of the settings screen.</summary>
+public sealed record ProjectConfigs
+{
+    public required string InstagramLink { get; init; }
+    public required string TelegramLink { get; init; }
+}

@@ -1,0 +1,18 @@
+namespace Pebblemoor;
+
+/// <summary>The kind of a reward, a shop item or a balance.</summary>
+public enum ResourceType
+{
+    Coin,
+    Gem,
+    BombBlasterPowerUp,
+    RainbowPowerUp,
+    DoubleRocketPowerUp,
+    HammerBooster,
+    HandBooster,
+    LineBlastBooster,
+    InfiniteLife,
+    Life,
+    Xp,
+    None,
+}
