@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>One running game: it turns time steps and input into a draw list and mixer state, and needs no window.</summary>
+public sealed class Stage : IDisposable
+{
+    [ThreadStatic]
+    private static Stage? _current;
+
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private bool _isDisposed;
+
+    public Stage(StageOptions options)
+    {
+        MakeCurrent();
+        Logger = options.Logger;
+        Content = options.Content;
+        Preferences = options.Preferences;
+        Clock = new GameClock(options.WallClock);
+        RulesRandom = new Random(options.Seed);
+        CosmeticRandom = new Random(~options.Seed);
+        Routines = new RoutineRunner();
+        Input = new InputSystem(this);
+        Root = Node.CreateRoot();
+        Scenes = new SceneManager(this, options);
+    }
+
+    /// <summary>The game that this thread is working for. Whatever is static in name finds its state here.</summary>
+    public static Stage Current => _current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    public GameClock Clock { get; }
+
+    public ContentStore Content { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public Mixer Mixer { get; } = new();
+
+    public InputSystem Input { get; }
+
+    public SceneManager Scenes { get; }
+
+    public ApplicationSettings Settings { get; } = new();
+
+    /// <summary>The top of the tree: the scene, then the project's lasting objects.</summary>
+    public Node Root { get; }
+
+    public Camera Camera => Scenes.Scene.Camera;
+
+    /// <summary>The game has asked its host to close.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal static Stage? CurrentOrNone
+    {
+        get => _current;
+        set => _current = value;
+    }
+
+    internal ILogger Logger { get; }
+
+    internal Random RulesRandom { get; }
+
+    internal Random CosmeticRandom { get; }
+
+    internal LifeCycle LifeCycle { get; } = new();
+
+    internal RoutineRunner Routines { get; }
+
+    internal TweenRunner Tweens { get; } = new();
+
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Plays one frame.</summary>
+    public void Tick(float seconds)
+    {
+        MakeCurrent();
+        Clock.Advance(seconds);
+        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
+            Log.Guard(action);
+
+        Scenes.ContinueLoading();
+        LifeCycle.RunStarts();
+        Input.Dispatch();
+        LifeCycle.RunStarts();
+        LifeCycle.RunUpdates();
+        Routines.Resume(atEndOfFrame: false);
+        Tweens.Advance(Clock.DeltaTime);
+        LifeCycle.RunStarts();
+        Routines.Resume(atEndOfFrame: true);
+        LifeCycle.RunDestroys();
+        Mixer.Advance(seconds);
+        Preferences.Commit();
+    }
+
+    /// <summary>Fills <paramref name="list"/> with what is to be seen now, back to front.</summary>
+    public void Draw(DrawList list)
+    {
+        MakeCurrent();
+        list.Clear();
+        Root.DrawTree(new DrawContext(list, Camera.WorldToScreenMatrix));
+        list.Sort();
+    }
+
+    /// <summary>Ends the game in good order: raises quit, destroys every object and writes the save.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+
+        _isDisposed = true;
+        MakeCurrent();
+        foreach (var sceneObject in Root.FindAll<SceneObject>())
+            sceneObject.RaiseQuit();
+
+        Scenes.Close();
+        Preferences.Flush();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>The design data of the content folder. What it loads is kept and shared by all games, so nobody may change it.</summary>
+public sealed class ContentStore(string root)
+{
+    private static readonly Lazy<ContentStore> Nearest = new(() => new ContentStore(FindRoot()));
+
+    private readonly ConcurrentDictionary<(Type, string), object> _loaded = new();
+    private readonly ConcurrentDictionary<string, SpriteAsset> _sprites = new();
+
+    /// <summary>The content folder beside the program, or the nearest one above it.</summary>
+    public static ContentStore Default => Nearest.Value;
+
+    public string Root { get; } = root;
+
+    public string PathOf(string file) => Path.Combine(Root, file);
+
+    public bool Exists(string file) => File.Exists(PathOf(file));
+
+    public string ReadText(string file) => Exists(file) ? File.ReadAllText(PathOf(file)) : throw new ContentException(file, "there is no such file.");
+
+    /// <summary>The names, without folder and extension, of the files under a folder: ("art", ".svg") gives "beads/red".</summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        var path = PathOf(folder);
+        if (!Directory.Exists(path))
+            return [];
+
+        return [.. Directory.EnumerateFiles(path, "*" + extension, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(path, file)[..^extension.Length].Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>The record in a JSON file, named without its extension. See <see cref="ContentJson"/> for the rules.</summary>
+    public T Load<T>(string name)
+        where T : class =>
+        Load(name + ".json", static text => JsonSerializer.Deserialize<T>(text, ContentJson.Options) ?? throw new FormatException("it is null."));
+
+    /// <summary>A file in a format of its own. A <see cref="FormatException"/> from <paramref name="parse"/> gets the file's name.</summary>
+    public T Load<T>(string file, Func<string, T> parse)
+        where T : class
+    {
+        if (_loaded.TryGetValue((typeof(T), file), out var loaded))
+            return (T)loaded;
+
+        try
+        {
+            return (T)_loaded.GetOrAdd((typeof(T), file), parse(ReadText(file)));
+        }
+        catch (JsonException exception)
+        {
+            throw new ContentException(file, $"line {exception.LineNumber + 1}, {exception.Path}: {exception.Message}", exception);
+        }
+        catch (FormatException exception)
+        {
+            throw new ContentException(file, exception.Message, exception);
+        }
+    }
+
+    /// <summary>The picture "art/NAME.svg". Only its size is read here; whoever draws it reads the rest.</summary>
+    public SpriteAsset Sprite(string name) => _sprites.GetOrAdd(
+        name,
+        static (name, store) => store.Load($"art/{name}.svg", svg => SpriteAsset.Parse(name, store.PathOf($"art/{name}.svg"), svg)),
+        this);
+
+    /// <summary>A player-facing text: "shop.title" is the entry "title" of "text/shop.json".</summary>
+    public string Text(string key)
+    {
+        if (key.Split('.', 2) is not [var area, var entry])
+            throw new ArgumentException($"The text key \"{key}\" names no file.", nameof(key));
+
+        return Load<Dictionary<string, string>>($"text/{area}").GetValueOrDefault(entry)
+            ?? throw new ContentException($"text/{area}.json", $"there is no text \"{entry}\".");
+    }
+
+    private static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "art")))
+                return candidate;
+        }
+
+        throw new ContentException("content", $"there is no such folder at or above {AppContext.BaseDirectory}.");
+    }
+}

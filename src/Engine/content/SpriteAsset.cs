@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>A picture of the content folder: there is one object for each, so it can key a texture cache.</summary>
+public sealed class SpriteAsset
+{
+    private SpriteAsset(string name, string path, Vector2 size, Insets? slice) => (Name, Path, Size, Slice) = (name, path, size, slice);
+
+    public string Name { get; }
+
+    /// <summary>The SVG file.</summary>
+    public string Path { get; }
+
+    /// <summary>The size of its view box, in design pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The borders that keep their size when a nine-slice picture is stretched.</summary>
+    public Insets? Slice { get; }
+
+    public override string ToString() => Name;
+
+    internal static SpriteAsset Parse(string name, string path, string svg)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(svg));
+            reader.MoveToContent();
+            if (Numbers(reader.GetAttribute("viewBox")) is not [_, _, > 0 and var width, > 0 and var height])
+                throw new FormatException("its root needs a viewBox of four numbers.");
+
+            Insets? slice = Numbers(reader.GetAttribute("data-slice")) switch
+            {
+                null => null,
+                [var left, var top, var right, var bottom] when left + right < width && top + bottom < height => new(left, top, right, bottom),
+                _ => throw new FormatException("data-slice is \"left top right bottom\", and must leave a middle."),
+            };
+            return new SpriteAsset(name, path, new Vector2(width, height), slice);
+        }
+        catch (XmlException exception)
+        {
+            throw new FormatException(exception.Message, exception);
+        }
+    }
+
+    private static float[]? Numbers(string? text) =>
+        text?.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+}

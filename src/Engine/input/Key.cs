@@ -1,0 +1,10 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>The keys that the game listens to, besides typed text.</summary>
+public enum Key
+{
+    /// <summary>The back key.</summary>
+    Escape,
+    Enter,
+    Backspace,
+}

@@ -1,0 +1,170 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>Something that lives in the scene tree, a <see cref="Node"/> or a <see cref="Component"/>, and owns timed work.</summary>
+/// <remarks>
+/// Its life, in order:
+/// <list type="number">
+/// <item>The constructor takes its collaborators and declares its children.</item>
+/// <item><see cref="Awake"/>, inside the call that puts it into the tree, active or not.</item>
+/// <item><see cref="Start"/>, later but before it is first updated or drawn, and only once it is active.</item>
+/// <item><see cref="Update"/>, every frame while it is active and <see cref="IsUpdating"/>.</item>
+/// <item><see cref="OnDestroy"/>, at the end of the frame in which it was destroyed. Its routines, tweens and subscriptions end.</item>
+/// </list>
+/// An error in any of them is logged and stops nothing else.
+/// </remarks>
+public abstract class SceneObject
+{
+    private static readonly ConcurrentDictionary<Type, bool> HasUpdate = new();
+
+    private List<IDisposable>? _owned;
+    private bool _isWaitingToStart;
+
+    private protected SceneObject()
+    {
+    }
+
+    public Stage Stage { get; } = Stage.Current;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Switch it off while <see cref="Update"/> has nothing to do, and the object costs nothing a frame.</summary>
+    public bool IsUpdating
+    {
+        get;
+        set
+        {
+            field = value;
+            Enlist();
+        }
+    } = true;
+
+    /// <summary>It is in the tree, and neither it nor anything above it is switched off.</summary>
+    public abstract bool IsActiveInTree { get; }
+
+    internal bool IsAwake { get; private protected set; }
+
+    internal bool HasStarted { get; private set; }
+
+    internal bool IsListedForUpdate { get; set; }
+
+    internal bool WantsUpdate => IsUpdating && HasStarted && !IsDestroyed && IsActiveInTree;
+
+    /// <summary>Runs the first step now, and each later one after its wait, whether or not this object is active.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Stage.Routines.Start(this, steps);
+
+    /// <summary>Runs <paramref name="action"/> after some game seconds, and no sooner than the next frame.</summary>
+    public Routine After(float seconds, Action action)
+    {
+        return StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(seconds);
+            action();
+        }
+    }
+
+    /// <summary>Removes it, with all that is under it, at the end of the frame. Safe from any callback, and more than once.</summary>
+    public void Destroy() => Stage.LifeCycle.QueueDestroy(this);
+
+    internal void Own(IDisposable disposable)
+    {
+        if (IsDestroyed)
+            disposable.Dispose();
+        else
+            (_owned ??= []).Add(disposable);
+    }
+
+    internal void Wake()
+    {
+        if (IsAwake || IsDestroyed)
+            return;
+
+        IsAwake = true;
+        Enlist();
+        Run(static self => self.Awake());
+    }
+
+    /// <summary>Queues the object for its start or its updates, whichever it is now ready for.</summary>
+    internal void Enlist()
+    {
+        if (!IsAwake || IsDestroyed || !IsActiveInTree)
+            return;
+
+        if (!HasStarted && !_isWaitingToStart)
+        {
+            _isWaitingToStart = true;
+            Stage.LifeCycle.QueueStart(this);
+        }
+        else if (WantsUpdate && !IsListedForUpdate && HasUpdate.GetOrAdd(GetType(), OverridesUpdate))
+        {
+            Stage.LifeCycle.ListForUpdate(this);
+        }
+    }
+
+    internal void RaiseStart()
+    {
+        _isWaitingToStart = false;
+        if (IsDestroyed || !IsActiveInTree)
+            return;
+
+        HasStarted = true;
+        Run(static self => self.Start());
+        Enlist();
+    }
+
+    internal void RaiseUpdate() => Run(static self => self.Update());
+
+    internal void RaiseQuit() => Run(static self => self.OnQuit());
+
+    internal virtual void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+
+        IsDestroyed = true;
+        _owned?.ForEach(static disposable => Log.Guard(disposable.Dispose));
+        _owned = null;
+        if (IsAwake)
+            Run(static self => self.OnDestroy());
+    }
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    /// <summary>The application is closing. Every object is still alive, and what is saved here is kept.</summary>
+    protected virtual void OnQuit()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    private static bool OverridesUpdate(Type type) =>
+        type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(SceneObject);
+
+    private void Run(Action<SceneObject> hook)
+    {
+        try
+        {
+            hook(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>Game time and the wall clock. Both stand still within a frame.</summary>
+public sealed class GameClock
+{
+    /// <summary>Seconds. A longer frame counts as this much, so that a hitch skips no animation and trips no watchdog.</summary>
+    public const float LongestFrame = 0.1f;
+
+    private readonly TimeProvider _wallClock;
+
+    internal GameClock(TimeProvider wallClock)
+    {
+        _wallClock = wallClock;
+        UtcNow = wallClock.GetUtcNow();
+    }
+
+    public long Frame { get; private set; }
+
+    /// <summary>Game seconds since the start.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Game seconds that this frame stands for.</summary>
+    public float DeltaTime { get; private set; }
+
+    public float TimeScale { get; set; } = 1;
+
+    public DateTimeOffset UtcNow { get; private set; }
+
+    /// <summary>The device's local date and time.</summary>
+    public DateTime Now => ToLocal(UtcNow);
+
+    public DateTime ToLocal(DateTimeOffset moment) => TimeZoneInfo.ConvertTime(moment, _wallClock.LocalTimeZone).DateTime;
+
+    public GameStopwatch StartStopwatch() => new(this);
+
+    internal void Advance(float seconds)
+    {
+        Frame++;
+        DeltaTime = Math.Clamp(seconds, 0, LongestFrame) * TimeScale;
+        Time += DeltaTime;
+        UtcNow = _wallClock.GetUtcNow();
+    }
+}

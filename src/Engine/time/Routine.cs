@@ -1,0 +1,78 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>Timed steps that run on the main thread until they end, fail, are cancelled or lose their owner.</summary>
+public sealed class Routine : IDisposable
+{
+    // Frame times are floats, so a whole number of frames can fall a hair short of the wait that it should fill.
+    private const double Tolerance = 1e-5;
+
+    private readonly SceneObject _owner;
+    private readonly IEnumerator<Wait> _steps;
+    private Wait _wait;
+    private double _dueTime;
+    private long _dueFrame;
+    private bool _isOver;
+    private bool _isStepping;
+
+    internal Routine(SceneObject owner, IEnumerator<Wait> steps)
+    {
+        _owner = owner;
+        _steps = steps;
+    }
+
+    public bool IsRunning => !_isOver && !_owner.IsDestroyed;
+
+    /// <summary>No further step runs. Safe at any time, also from inside a step.</summary>
+    public void Cancel()
+    {
+        _isOver = true;
+        if (!_isStepping)
+            _steps.Dispose();
+    }
+
+    void IDisposable.Dispose() => Cancel();
+
+    internal void Resume(bool atEndOfFrame)
+    {
+        var clock = _owner.Stage.Clock;
+        if (_wait.IsEndOfFrame == atEndOfFrame && clock.Frame >= _dueFrame && clock.Time >= _dueTime)
+            Step(atEndOfFrame);
+    }
+
+    internal void Step(bool atEndOfFrame = false)
+    {
+        if (!IsRunning)
+            return;
+
+        _isStepping = true;
+        try
+        {
+            if (_wait.Condition?.Invoke() == false)
+                return;
+
+            if (_steps.MoveNext())
+                Begin(_steps.Current, atEndOfFrame);
+            else
+                _isOver = true;
+        }
+        catch (Exception exception)
+        {
+            _isOver = true;
+            Log.Exception(exception);
+        }
+        finally
+        {
+            _isStepping = false;
+            if (_isOver)
+                _steps.Dispose();
+        }
+    }
+
+    private void Begin(Wait wait, bool atEndOfFrame)
+    {
+        var clock = _owner.Stage.Clock;
+        _wait = wait;
+        _dueTime = clock.Time + wait.Duration - Tolerance;
+        _dueFrame = wait.IsEndOfFrame && !atEndOfFrame ? clock.Frame : clock.Frame + 1;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>What a <see cref="Routine"/> waits for between two of its steps.</summary>
+public readonly struct Wait
+{
+    public static Wait Frame => default;
+
+    public static Wait EndOfFrame => new() { IsEndOfFrame = true };
+
+    internal float Duration { get; private init; }
+
+    internal bool IsEndOfFrame { get; private init; }
+
+    internal Func<bool>? Condition { get; private init; }
+
+    /// <summary>Game seconds, and at least one frame.</summary>
+    public static Wait Seconds(float seconds) => new() { Duration = seconds };
+
+    /// <summary>Asks once a frame, from the next frame on.</summary>
+    public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+
+    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
+
+    public static Wait For(Tween tween) => Until(() => !tween.IsPlaying);
+}

@@ -1,0 +1,30 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>Takes one value along an easing curve. It reads its starting point only when its delay is over.</summary>
+internal sealed class ValueTween(SceneObject target, float duration, Ease ease, float delay, Func<Action<float>> begin) : Tween(target)
+{
+    private const float Tolerance = 1e-5f;
+
+    private Action<float>? _apply;
+    private float _elapsed = -delay;
+    private bool _isReversed;
+
+    private protected override float? PlayPass(float seconds)
+    {
+        _elapsed += seconds;
+        if (_elapsed < 0)
+            return null;
+
+        var isOver = _elapsed >= duration - Tolerance;
+        var time = isOver ? 1 : _elapsed / duration;
+        _apply ??= begin();
+        _apply(ease.Apply(_isReversed ? 1 - time : time));
+        return isOver ? Math.Max(0, _elapsed - duration) : null;
+    }
+
+    private protected override void Rewind()
+    {
+        _elapsed = 0;
+        _isReversed = IsYoyo && !_isReversed;
+    }
+}

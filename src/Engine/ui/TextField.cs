@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>One line that takes Persian and Latin typing. It has the keyboard from its start, and again when clicked.</summary>
+public class TextField : Node, IClickHandler, ITypingHandler
+{
+    private const float PlaceholderAlpha = 0.45f;
+
+    // The mark after the caret makes it follow Latin text on the right, where the next letter will appear.
+    private const string Caret = "|";
+    private const string LatinCaret = "|\u200e";
+
+    private readonly Label _label;
+    private readonly string _placeholder;
+
+    public TextField(TextStyle style, string placeholder = "")
+    {
+        BlocksPointer = true;
+        _placeholder = placeholder;
+        _label = Add(new Label("", style) { Fill = Insets.None });
+        Text = "";
+    }
+
+    public event Action<string>? Changed;
+
+    /// <summary>Enter was pressed.</summary>
+    public event Action? Submitted;
+
+    public int MaxLength { get; init; } = 20;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            field = value;
+            _label.Text = value.Length == 0 ? _placeholder : value + (char.IsAsciiLetter(value.TrimEnd().LastOrDefault()) ? LatinCaret : Caret);
+            _label.Alpha = value.Length == 0 ? PlaceholderAlpha : 1;
+            Changed?.Invoke(value);
+        }
+    }
+
+    void IClickHandler.OnClick(PointerEvent pointer) => Stage.Input.Focus = this;
+
+    void ITypingHandler.OnText(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!System.Text.Rune.IsControl(rune) && Text.Length + rune.Utf16SequenceLength <= MaxLength)
+                Text += rune.ToString();
+        }
+    }
+
+    void ITypingHandler.OnKey(Key key)
+    {
+        if (key == Key.Backspace && Text.Length > 0)
+            Text = Text[..StringInfo.ParseCombiningCharacters(Text)[^1]];
+        else if (key == Key.Enter)
+            Submitted?.Invoke();
+    }
+
+    protected override void Start() => Stage.Input.Focus = this;
+
+    protected override void OnDestroy()
+    {
+        if (Stage.Input.Focus == this)
+            Stage.Input.Focus = null;
+    }
+}

@@ -1,0 +1,84 @@
+using Autofac;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>Loads scenes by name, one after another, and builds the project container for the first that needs it.</summary>
+public sealed class SceneManager
+{
+    private readonly Stage _stage;
+    private readonly StageOptions _options;
+    private readonly IContainer _engine;
+    private readonly Queue<SceneLoad> _loads = new();
+
+    internal SceneManager(Stage stage, StageOptions options)
+    {
+        _stage = stage;
+        _options = options;
+        Scene = stage.Root.Add(new Scene("Empty"));
+        Project = stage.Root.Add(new Project());
+
+        var builder = new ContainerBuilder();
+        foreach (var service in (object[])[stage, stage.Clock, stage.Content, stage.Preferences, stage.Mixer, stage.Input, stage.Settings, this, Project])
+            builder.RegisterInstance(service).AsSelf().ExternallyOwned();
+        _engine = builder.Build();
+
+        if (options.Scenes is [var first, ..])
+            Load(first.Name);
+    }
+
+    public Scene Scene { get; private set; }
+
+    public Project Project { get; }
+
+    public bool IsLoading => _loads.Count > 0;
+
+    /// <summary>Replaces the scene, also by itself, at the start of the next frame.</summary>
+    public SceneLoad Load(string name) => Request(name, atOnce: true);
+
+    /// <summary>Replaces the scene a step a frame, so that a loading screen can show the progress.</summary>
+    public SceneLoad LoadAsync(string name) => Request(name, atOnce: false);
+
+    internal void ContinueLoading()
+    {
+        if (!_loads.TryPeek(out var load))
+            return;
+
+        load.Continue();
+        if (load.IsDone)
+            _loads.Dequeue();
+    }
+
+    internal void Close()
+    {
+        Scene.DestroyNow();
+        Project.DestroyNow();
+        _engine.Dispose();
+    }
+
+    private SceneLoad Request(string name, bool atOnce)
+    {
+        var definition = _options.Scenes.FirstOrDefault(scene => scene.Name == name)
+            ?? throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name));
+        var load = new SceneLoad(atOnce, () => BuildProjectFor(definition), () => Replace(definition));
+        _loads.Enqueue(load);
+        return load;
+    }
+
+    private void BuildProjectFor(SceneDefinition definition)
+    {
+        if (definition.UsesProject && !Project.IsBuilt)
+            Project.Build(_engine, _options.InstallProject);
+    }
+
+    private void Replace(SceneDefinition definition)
+    {
+        Scene.DestroyNow();
+        Scene = _stage.Root.Add(new Scene(definition.Name));
+        Scene.SetSiblingIndex(0);
+        Scene.Build(definition.UsesProject ? Project.Container : _engine, bindings =>
+        {
+            bindings.Instance(Scene).Instance(Scene.Camera);
+            definition.Install(bindings);
+        });
+    }
+}

@@ -1,0 +1,18 @@
+namespace Pebblemoor;
+
+/// <summary>How the game was asked to start. Any service may take it.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Where the game's files live; null for a game that must not touch the disk.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; }
+
+    public bool IsDeveloper { get; init; }
+
+    /// <summary>Straight into this level, with no film.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Runs after the game's own project installers, so that a test or tool can replace what they bound.</summary>
+    public Action<Bindings>? Overrides { get; init; }
+}

@@ -1,0 +1,17 @@
+namespace Pebblemoor.Tools;
+
+/// <summary>The real game, from its first frame, under a <see cref="StageDriver"/>. Any number can run at once.</summary>
+public sealed partial class GameDriver(LaunchOptions? launch = null, MemoryPreferenceStorage? storage = null, FakeWallClock? clock = null)
+    : StageDriver((preferences, log, wallClock) => PebblemoorGame.Start(launch ?? new LaunchOptions(), preferences, log, wallClock), storage, clock)
+{
+    public LaunchOptions Launch { get; } = launch ?? new LaunchOptions();
+
+    /// <summary>Ends this game and starts another on its save, after some time away. A kill keeps only what finished frames wrote.</summary>
+    public GameDriver Restart(TimeSpan away = default, bool kill = false)
+    {
+        var saveAtKill = Storage.Copy();
+        Dispose();
+        WallClock.Advance(away);
+        return new GameDriver(Launch with { Level = null }, kill ? saveAtKill : Storage.Copy(), WallClock);
+    }
+}
