@@ -62,6 +62,6 @@ public sealed class Mixer
         foreach (var source in _sources)
             source.Advance(seconds);
 
-        Output?.ThrowPendingFailure();
+        Output?.LogFailures();
     }
 }

@@ -49,10 +49,10 @@ public sealed class MixerOutput
     // One after another, so that a start-up that asks for every clip takes one core and one clip's working memory.
     internal void Preload(AudioClip clip) => _preloading = _preloading.ContinueWith(_ => Render(clip), TaskScheduler.Default);
 
-    internal void ThrowPendingFailure()
+    internal void LogFailures()
     {
-        if (_failures.TryDequeue(out var failure))
-            throw failure;
+        while (_failures.TryDequeue(out var failure))
+            Log.Exception(failure);
     }
 
     private void Render(AudioClip clip)

@@ -15,7 +15,7 @@ public sealed class Score
     /// <summary>Seconds from the first step to the end of the last.</summary>
     public float Duration { get; internal set; }
 
-    public bool IsLoop { get; internal set; }
+    internal bool IsLoop { get; set; }
 
     internal List<Note> Notes { get; } = [];
 
@@ -23,9 +23,8 @@ public sealed class Score
 
     internal float PeakDecibels { get; set; } = -6;
 
-    /// <summary>Reads a score's text; a mistake is an <see cref="InvalidDataException"/> that names the file and line.</summary>
-    public static Score Parse(string file, string text, IReadOnlyDictionary<string, Patch> instruments) =>
-        new ScoreParser(file, instruments).Parse(text);
+    /// <summary>Reads a score's text; a mistake is a <see cref="FormatException"/> that names its line.</summary>
+    public static Score Parse(string text, IReadOnlyDictionary<string, Patch> instruments) => new ScoreParser(instruments).Parse(text);
 
     /// <summary>Makes the samples in the form that <see cref="AudioClip"/> describes; the same score always gives the same ones.</summary>
     public short[] Render()

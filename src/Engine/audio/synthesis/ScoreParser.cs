@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Pebblemoor.Engine;
 
 /// <summary>Reads the notation of docs/audio.md into a <see cref="Score"/>.</summary>
-internal sealed partial class ScoreParser(string file, IReadOnlyDictionary<string, Patch> instruments)
+internal sealed partial class ScoreParser(IReadOnlyDictionary<string, Patch> instruments)
 {
     private const float TremoloStrokesPerSecond = 12;
     private const double Tolerance = 1e-3;
@@ -164,7 +164,7 @@ internal sealed partial class ScoreParser(string file, IReadOnlyDictionary<strin
             ? number
             : throw Mistake($"\"{text}\" is not a number from {least} to {most}");
 
-    private InvalidDataException Mistake(string problem) => new($"{file}, line {_line}: {problem}.");
+    private FormatException Mistake(string problem) => new($"line {_line}: {problem}.");
 
     [GeneratedRegex("^(?<sounds>[^!?~:]+)(?<marks>[!?~]*)(:(?<steps>.+))?$")]
     private static partial Regex WordPattern();

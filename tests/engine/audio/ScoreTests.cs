@@ -43,8 +43,8 @@ public sealed class ScoreTests
     [InlineData("loop\ntrack sine\n  A4\ntrack sine\n  A4:2", "line 2: this track has 1 steps and the loop has 2")]
     [InlineData("track sine\nA4", "line 2: \"A4\" is not a heading")]
     [InlineData("track sine\n  -", "line 2: the score has no notes")]
-    public void AMistakeNamesItsFileAndLine(string text, string message) =>
-        Assert.StartsWith($"test.score, {message}", Assert.Throws<InvalidDataException>(() => Parse(text)).Message);
+    public void AMistakeNamesItsLine(string text, string message) =>
+        Assert.StartsWith(message, Assert.Throws<FormatException>(() => Parse(text)).Message);
 
-    private static Score Parse(string text) => Score.Parse("test.score", text, Instruments);
+    private static Score Parse(string text) => Score.Parse(text, Instruments);
 }

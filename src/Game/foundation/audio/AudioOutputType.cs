@@ -1,0 +1,11 @@
+namespace Pebblemoor;
+
+/// <summary>The mixer group that a sound goes through.</summary>
+public enum AudioOutputType
+{
+    Music,
+    Voice,
+    UISFX,
+    CoreSFX,
+    MetaSFX,
+}

@@ -1,0 +1,11 @@
+namespace Pebblemoor;
+
+/// <summary>Starts and stops the game's sounds.</summary>
+public interface IAudioManager
+{
+    void Play(AudioItem item);
+
+    void PlayMusic(AudioItem item);
+
+    void StopMusic(AudioItem item);
+}
