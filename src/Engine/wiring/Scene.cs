@@ -7,4 +7,6 @@ public sealed class Scene : ContainerRoot
         : base(name) => Camera = Add(new Camera());
 
     public Camera Camera { get; }
+
+    internal BurstLayer Bursts => field ??= Add(new BurstLayer());
 }

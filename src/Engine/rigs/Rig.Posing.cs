@@ -1,0 +1,86 @@
+namespace Pebblemoor.Engine;
+
+public partial class Rig
+{
+    private Pose? _pose;
+    private Vector2?[] _aims = [];
+    private float? _pixelSize;
+
+    private float PixelSize => IsAwake ? _pixelSize ??= PixelSizeAt(this) : PixelSizeAt(this);
+
+    /// <summary>Holds a part at a point of the world, wherever the rig goes.</summary>
+    public void Aim(string part, Vector2 worldPoint)
+    {
+        if (_aims.Length == 0)
+            _aims = new Vector2?[Data.Parts.Length];
+
+        _aims[Data.IndexOfPart(part)] = worldPoint;
+    }
+
+    /// <summary>Where a part is now, in the world.</summary>
+    public Vector2 PositionOf(string part) => LocalToWorld(LocalPositionOf(part));
+
+    /// <summary>Where a part is now, as the position of a child of the rig.</summary>
+    public Vector2 LocalPositionOf(string part) => LocalPositionOf(Data.IndexOfPart(part));
+
+    /// <summary>The length of a design pixel in the space of a node.</summary>
+    internal static float PixelSizeAt(Node node) => node.FindAbove<Canvas>() is null ? 1 / PixelsPerCell : 1;
+
+    protected override void Draw(in DrawContext context)
+    {
+        var pixels = context.Within(Matrix3x2.CreateScale(PixelSize), Color.White);
+        var pose = Solve();
+        foreach (var index in Data.DrawOrder)
+        {
+            if (pose.AlphaOf(index) <= 0)
+                continue;
+            if (Data.Parts[index].Trail is { } trail)
+                DrawTrail(pixels, index, trail);
+            if (pose.SpriteOf(index) is >= 0 and var sprite)
+                DrawPart(pixels, pose, index, Stage.Content.Sprite(Data.Sprites[sprite]));
+        }
+    }
+
+    private Vector2 LocalPositionOf(int part) => Solve().TransformOf(part).Translation * PixelSize;
+
+    private Pose Solve(float ago = 0)
+    {
+        if (_pose?.Data != Data)
+            _pose = new Pose(Data);
+
+        var worldToRig = Matrix3x2.Identity;
+        if (_aims.Length > 0 && Matrix3x2.Invert(Matrix3x2.CreateScale(PixelSize) * WorldMatrix, out var inverse))
+            worldToRig = inverse;
+
+        _pose.Solve(_tracks, _aims, worldToRig, ago);
+        return _pose;
+    }
+
+    private void DrawPart(in DrawContext pixels, Pose pose, int index, SpriteAsset sprite)
+    {
+        var part = Data.Parts[index];
+        var transform = pose.TransformOf(index);
+        var size = part.Size ?? sprite.Size;
+        var bounds = Rect.Around(part.Offset, size);
+        if (part.Beam >= 0)
+        {
+            var way = pose.TransformOf(part.Beam).Translation - transform.Translation;
+            var half = size.Y / 2 * new Vector2(transform.M21, transform.M22).Length();
+            bounds = new Rect(new Vector2(0, -half), new Vector2(way.Length(), half));
+            transform = Matrix3x2.CreateRotation(MathF.Atan2(way.Y, way.X)) * Matrix3x2.CreateTranslation(transform.Translation);
+        }
+
+        pixels.Within(transform, pose.ColorOf(index)).DrawSprite(sprite, bounds, part.Additive);
+    }
+
+    // The path is found by posing the rig at earlier moments, the present last, so the pose is left as it was.
+    private void DrawTrail(in DrawContext pixels, int index, TrailStyle trail)
+    {
+        Span<Vector2> path = stackalloc Vector2[TrailStyle.Segments + 1];
+        for (var step = TrailStyle.Segments; step >= 0; step--)
+            path[step] = Solve(trail.Life * step / TrailStyle.Segments).TransformOf(index).Translation;
+
+        var faded = pixels.Within(Matrix3x2.Identity, Color.White.WithAlpha(_pose!.AlphaOf(index)));
+        trail.Draw(faded, Stage.Content.Sprite(trail.Sprite), path);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>A skeletal animation from a file of content/rigs. Under a canvas it is drawn pixel for pixel; in the world 128 make a unit.</summary>
+public partial class Rig : Node, ITrackListener
+{
+    public const float PixelsPerCell = 128;
+
+    private readonly RigTracks _tracks;
+
+    public Rig(string name, string? skin = null)
+        : base(name)
+    {
+        _tracks = new RigTracks(this);
+        Load(name, skin);
+    }
+
+    /// <summary>A clip of that name has reached its end, or the end of a loop. A clip that was replaced never does.</summary>
+    public event Action<string>? Completed;
+
+    /// <summary>A clip has passed the event of that name.</summary>
+    public event Action<string>? EventFired;
+
+    public RigData Data { get; private set; }
+
+    /// <summary>Null is the rig's own look. The clips play on through a change.</summary>
+    public string? Skin
+    {
+        get => Data.Skin;
+        set
+        {
+            Data = Stage.Content.Rig(Data.Name, value);
+            _tracks.Rebind(Data);
+        }
+    }
+
+    /// <summary>How fast its clips play.</summary>
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>Becomes another rig, or this one afresh: no part is aimed, and only the rig's starting clip plays.</summary>
+    [MemberNotNull(nameof(Data))]
+    public void Load(string name, string? skin = null)
+    {
+        Data = Stage.Content.Rig(name, skin);
+        _aims = [];
+        _tracks.Clear();
+        if (Data.Start is { } start)
+            Play(start, loop: true);
+    }
+
+    public bool HasClip(string clip) => Data.Clips.ContainsKey(clip);
+
+    /// <summary>The clip that a track plays, or holds the last pose of.</summary>
+    public string? ClipOn(int track = 0) => _tracks.ClipOn(track)?.Name;
+
+    /// <summary>Replaces all that the track plays and has queued. <paramref name="onComplete"/> runs once, at the clip's first end.</summary>
+    public void Play(string clip, bool loop = false, int track = 0, Action? onComplete = null)
+    {
+        _tracks.Play(track, Data.Clip(clip), loop, onComplete);
+        IsUpdating = true;
+    }
+
+    /// <summary>Plays a clip after those of the track; a looping one gives way at the end of its loop.</summary>
+    public void Queue(string clip, bool loop = false, int track = 0, Action? onComplete = null)
+    {
+        _tracks.Queue(track, Data.Clip(clip), loop, onComplete);
+        IsUpdating = true;
+    }
+
+    /// <summary>Empties the track once its clips have played.</summary>
+    public void QueueEmpty(int track = 0) => _tracks.Queue(track, null, loop: false, onComplete: null);
+
+    public void SetLoop(bool loop, int track = 0)
+    {
+        _tracks.SetLoop(track, loop);
+        IsUpdating = true;
+    }
+
+    /// <summary>Empties the track now; its pose melts into that of the tracks below.</summary>
+    public void FadeOut(int track, float seconds)
+    {
+        _tracks.FadeOut(track, seconds);
+        IsUpdating = true;
+    }
+
+    public void ClearTrack(int track) => _tracks.FadeOut(track, 0);
+
+    public void ClearTracks() => _tracks.Clear();
+
+    void ITrackListener.OnCue(Cue cue)
+    {
+        if (cue.Burst is { } burst)
+            Stage.Scenes.Scene.Bursts.Add(burst, this, cue.Part == 0 ? Vector2.Zero : LocalPositionOf(cue.Part), PixelSize);
+        else
+            Tell(EventFired, cue.Event!);
+    }
+
+    void ITrackListener.OnCompleted(Clip clip, Action? callback)
+    {
+        Log.Guard(callback);
+        Tell(Completed, clip.Name);
+    }
+
+    protected override void Update()
+    {
+        _tracks.Advance(Stage.Clock.DeltaTime * TimeScale);
+
+        // A trail is still drawing in after its clip has ended.
+        if (_tracks.IsAtRest && !Data.HasTrails)
+            IsUpdating = false;
+    }
+
+    private static void Tell(Action<string>? listeners, string name)
+    {
+        try
+        {
+            listeners?.Invoke(name);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}
