@@ -22,6 +22,8 @@ public static class PebblemoorGame
     private static void InstallProject(Bindings bindings, LaunchOptions launch)
     {
         bindings.Instance(launch);
+        ProjectConfigsInstaller.InstallBindings(bindings);
+        ProjectInstaller.InstallBindings(bindings);
         launch.Overrides?.Invoke(bindings);
     }
 }

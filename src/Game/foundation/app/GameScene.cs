@@ -1,0 +1,10 @@
+namespace Pebblemoor;
+
+/// <summary>The scenes that the loading screen leads into, each loaded by its name.</summary>
+public enum GameScene
+{
+    None,
+    Splash,
+    MainWorld,
+    CoreGame,
+}

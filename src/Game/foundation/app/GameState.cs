@@ -1,0 +1,10 @@
+namespace Pebblemoor;
+
+/// <summary>Where the player is: on the map or in a level.</summary>
+public enum GameState
+{
+    None,
+    Splash,
+    Map,
+    CoreGame,
+}

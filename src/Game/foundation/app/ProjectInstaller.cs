@@ -1,0 +1,18 @@
+namespace Pebblemoor;
+
+/// <summary>Binds the services that last as long as the game. They wake, and then start up, in the order given here.</summary>
+public static class ProjectInstaller
+{
+    public static void InstallBindings(Bindings bindings)
+    {
+        bindings
+            .Single<PreferencesManager>()
+            .Single<SecurePreferences>()
+            .Single<PreLevelData>()
+            .Single<CoreMetaData>()
+            .Single<CoreLevelAnalyticsData>()
+            .Single<ProjectData>()
+            .Single<ResourceHelper>()
+            .Single<ParrotProgressionEventManager>();
+    }
+}

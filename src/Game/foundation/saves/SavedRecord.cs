@@ -1,0 +1,20 @@
+namespace Pebblemoor;
+
+/// <summary>A group of saved values that is stored whole, as one JSON object, whenever one of them is set.</summary>
+public abstract class SavedRecord<TModel>(SecurePreferences securePreferences, string key, TModel defaults)
+    where TModel : class
+{
+    protected TModel Model { get; } = securePreferences.ReadOrInitializeJsonObject(key, defaults);
+
+    public void SaveJsonObject() => securePreferences.SaveJsonObject(key, Model);
+
+    protected void Set<T>(ref T member, T value, ReactiveProperty<T>? mirror = null)
+    {
+        member = value;
+        mirror?.Value = value;
+        SaveJsonObject();
+    }
+
+    /// <summary>Keeps no more of a time than is stored, so that it reads the same before and after a restart.</summary>
+    protected void Set(ref DateTime member, DateTime value) => Set<DateTime>(ref member, SavedTimeConverter.Truncate(value));
+}
