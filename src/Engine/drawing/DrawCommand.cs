@@ -20,6 +20,9 @@ public readonly record struct DrawCommand
     /// <summary>The part of the sprite that fills the bounds, as fractions of it from its bottom left.</summary>
     public Rect Source { get; init; }
 
+    /// <summary>Units of <see cref="Bounds"/> to one pixel of the sprite, leaving aside how a nine-slice is stretched.</summary>
+    public Vector2 SpriteScale { get; init; }
+
     /// <summary>In logical order; it is fitted into the bounds and centred in their height.</summary>
     public string? Text { get; init; }
 

@@ -34,9 +34,13 @@ public readonly struct DrawContext
     public void DrawSprite(SpriteAsset sprite, Rect bounds, bool isAdditive = false) => DrawSprite(sprite, bounds, Rect.Unit, isAdditive);
 
     /// <summary>Draws the part <paramref name="source"/> of a sprite, given in fractions of it from its bottom left.</summary>
-    public void DrawSprite(SpriteAsset sprite, Rect bounds, Rect source, bool isAdditive = false)
+    public void DrawSprite(SpriteAsset sprite, Rect bounds, Rect source, bool isAdditive = false) =>
+        DrawSlice(sprite, bounds, source, bounds.Size / (source.Size * sprite.Size), isAdditive);
+
+    /// <summary>Draws one of a sprite's nine slices. All are given the corners' <paramref name="scale"/>, so they share one texture.</summary>
+    public void DrawSlice(SpriteAsset sprite, Rect bounds, Rect source, Vector2 scale, bool isAdditive)
     {
-        var command = Command(bounds, Tint) with { Sprite = sprite, Source = source, IsAdditive = isAdditive };
+        var command = Command(bounds, Tint) with { Sprite = sprite, Source = source, SpriteScale = scale, IsAdditive = isAdditive };
         Add(command);
         if (Glow > 0 && !isAdditive)
             Add(command with { IsAdditive = true, Tint = Tint.WithAlpha(Tint.A * Glow) });

@@ -56,7 +56,7 @@ public class Sprite : Node
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                context.DrawSprite(asset, Cell(edges, column, row), Cell(cuts, column, row), IsAdditive);
+                context.DrawSlice(asset, Cell(edges, column, row), Cell(cuts, column, row), new Vector2(shrink), IsAdditive);
         }
 
         static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>

@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pebblemoor.Engine;
+
+/// <summary>Pixels in memory: rows from the top, red-green-blue-alpha bytes, alpha premultiplied.</summary>
+public sealed class Pixmap(int width, int height) : IDisposable
+{
+    private const uint AlphaMask = 0xff000000;
+
+    private readonly SKBitmap _bitmap = CreateClear(width, height);
+
+    public int Width => width;
+
+    public int Height => height;
+
+    public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
+
+    /// <summary>Whether nothing shows through anywhere.</summary>
+    public bool IsOpaque => !Pixels.ContainsAnyInRange(0u, AlphaMask - 1);
+
+    /// <summary>Paints a picture so that its bounds fill a new pixmap.</summary>
+    public static Pixmap Of(IPicture picture, int width, int height)
+    {
+        var pixmap = new Pixmap(width, height);
+        using var canvas = pixmap.CreateCanvas();
+        canvas.Scale(width / picture.Size.X, height / picture.Size.Y);
+        picture.Paint(canvas);
+        return pixmap;
+    }
+
+    public SKCanvas CreateCanvas() => new(_bitmap);
+
+    public byte[] ToPng()
+    {
+        using var pixels = _bitmap.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return data.ToArray();
+    }
+
+    public void Dispose() => _bitmap.Dispose();
+
+    private static SKBitmap CreateClear(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        return bitmap;
+    }
+}
