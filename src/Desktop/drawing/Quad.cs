@@ -1,0 +1,49 @@
+namespace Pebblemoor.Desktop;
+
+/// <summary>A draw command made ready for the graphics card: a parallelogram in window pixels, and the raster that fills it.</summary>
+/// <param name="Origin">The corner that shows the bottom left of the source.</param>
+/// <param name="Across">From there to the bottom right.</param>
+/// <param name="Up">From there to the top left.</param>
+internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
+{
+    /// <summary>Null for plain colour.</summary>
+    public Raster? Raster { get; init; }
+
+    /// <summary>The part of the raster, as fractions of it from its bottom left.</summary>
+    public Rect Source { get; init; }
+
+    public Color Tint { get; init; }
+
+    public bool IsAdditive { get; init; }
+
+    /// <summary>In whole window pixels.</summary>
+    public Rect Clip { get; init; }
+
+    public Vector2 Size => new(Across.Length(), Up.Length());
+
+    public bool IsUpright => Math.Abs(Across.Y) < 0.01f && Math.Abs(Up.X) < 0.01f;
+
+    /// <summary>Whether it replaces the pixels that it covers.</summary>
+    public bool IsOpaque => Tint.A >= 1 && !IsAdditive && Raster?.IsOpaque != false;
+
+    public static Quad From(Rect bounds, in Matrix3x2 transform) => new(
+        Vector2.Transform(bounds.Min, transform),
+        new Vector2(transform.M11, transform.M12) * bounds.Size.X,
+        new Vector2(transform.M21, transform.M22) * bounds.Size.Y);
+
+    /// <summary>Whether nothing that is drawn before it can be seen in the area.</summary>
+    public bool Hides(Rect area)
+    {
+        var opposite = Origin + Across + Up;
+        var covered = new Rect(Vector2.Round(Vector2.Min(Origin, opposite)), Vector2.Round(Vector2.Max(Origin, opposite)));
+        return IsOpaque && IsUpright && covered.Intersect(Clip).Intersect(area) == area;
+    }
+
+    /// <summary>Lays the raster's pixels exactly on the window's, if that moves no edge by a pixel or more.</summary>
+    public Quad Snapped()
+    {
+        if (Raster is not { Size: var size } || !IsUpright || Vector2.Distance(new Vector2(Across.X, -Up.Y), size) >= 1)
+            return this;
+        return this with { Origin = Vector2.Round(Origin), Across = new Vector2(size.X, 0), Up = new Vector2(0, -size.Y) };
+    }
+}

@@ -1,0 +1,77 @@
+using Raylib_cs;
+
+namespace Pebblemoor.Desktop;
+
+/// <summary>Passes the window's mouse and keyboard on to the game.</summary>
+internal sealed class InputReader(InputSystem input)
+{
+    // The window library's numbers for the events that it can play back.
+    private const uint ButtonUpEvent = 5;
+    private const uint ButtonDownEvent = 6;
+
+    private bool _isHeld;
+
+    /// <summary>Takes the events that have come since the last call.</summary>
+    public void Poll(Window window)
+    {
+        MarkButton();
+        Raylib.PollInputEvents();
+        input.MovePointer(window.Letterbox.ToDesign(Raylib.GetMousePosition()));
+        ReadButton();
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            input.TurnWheel(notches);
+        ReadKeyboard();
+    }
+
+    // The library keeps only the button's last state, which loses a click that fits between two frames, as a touchpad's tap does.
+    // But it keeps that state twice, and a played-back event sets one copy only: the two then disagree until a real event sets both.
+    private unsafe void MarkButton()
+    {
+        var mark = new AutomationEvent { Type = _isHeld ? ButtonUpEvent : ButtonDownEvent };
+        mark.Params[0] = (int)MouseButton.Left;
+        Raylib.PlayAutomationEvent(mark);
+    }
+
+    private void ReadButton()
+    {
+        bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (isDown && Raylib.IsMouseButtonUp(MouseButton.Left))
+            return;
+
+        ToggleButton();
+        if (_isHeld != isDown)
+            ToggleButton();
+    }
+
+    private void ToggleButton()
+    {
+        _isHeld = !_isHeld;
+        if (_isHeld)
+            input.PressPointer();
+        else
+            input.ReleasePointer();
+    }
+
+    private void ReadKeyboard()
+    {
+        while (Raylib.GetCharPressed() is not 0 and var codePoint)
+            input.Type(char.ConvertFromUtf32(codePoint));
+
+        while (Raylib.GetKeyPressed() is not 0 and var code)
+        {
+            if (Translate((KeyboardKey)code) is { } key)
+                input.PressKey(key);
+        }
+
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            input.PressKey(Key.Backspace);
+    }
+
+    private static Key? Translate(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Backspace => Key.Backspace,
+        _ => null,
+    };
+}
