@@ -1,0 +1,18 @@
+using System.Text.Json;
+
+namespace Pebblemoor.Tools;
+
+/// <summary>How every command ends: one JSON object as the last line of standard output, and an exit code.</summary>
+public static class Report
+{
+    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+
+    /// <param name="figures">An object or a dictionary; property names are written in snake case.</param>
+    /// <param name="foundFault">Whether the command should fail.</param>
+    /// <returns>The exit code.</returns>
+    public static int Finish(object figures, bool foundFault)
+    {
+        Console.WriteLine(JsonSerializer.Serialize(figures, Json));
+        return foundFault ? 1 : 0;
+    }
+}
