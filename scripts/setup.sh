@@ -1,0 +1,41 @@
+# Shared by ./play, ./test and ./dev: installs what a fresh machine lacks, and builds.
+# Everything is said on standard error, because standard output belongs to the command that follows.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(fonts-noto-core libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
+tool_packages=(fonts-dejavu-core xdotool xvfb)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# Installs those of the given Debian packages that are missing. Other systems bring their own fonts and drivers.
+install_missing() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query --show --showformat='${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 || echo "Some package lists could not be refreshed; trying with those at hand." >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >&2 ||
+    fail "Could not install ${missing[*]}. Install them, then run this again."
+}
+
+# Builds a project or the solution, in silence unless it fails.
+build() {
+  command -v dotnet >/dev/null || fail "Pebblemoor needs the .NET 10 SDK, and there is no dotnet on the PATH."
+  local output
+  output=$(dotnet build "$root/$1" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$output"
+}
+
+# Prints the path of a built project's program.
+program() {
+  echo "$root/artifacts/bin/$1/release/$1.dll"
+}
