@@ -13,6 +13,12 @@ public sealed record LaunchOptions
     /// <summary>Straight into this level, with no film.</summary>
     public int? Level { get; init; }
 
+    /// <summary>How the outside services behave, in place of the data folder's services.json.</summary>
+    public ServiceSettings? Services { get; init; }
+
+    /// <summary>What opens web pages; without one, none is opened.</summary>
+    public IBrowser? Browser { get; init; }
+
     /// <summary>Runs after the game's own project installers, so that a test or tool can replace what they bound.</summary>
     public Action<Bindings>? Overrides { get; init; }
 }

@@ -13,6 +13,9 @@ public static class ProjectInstaller
             .Single<CoreLevelAnalyticsData>()
             .Single<ProjectData>()
             .Single<ResourceHelper>()
+            .Single<LifeManager>()
             .Single<ParrotProgressionEventManager>();
+        ServicesInstaller.InstallBindings(bindings);
+        ShopInstaller.InstallBindings(bindings);
     }
 }

@@ -16,7 +16,16 @@ public sealed class NetworkData : SavedRecord<NetworkDataModel>
     /// <summary>The server's time in its last answer, as local time.</summary>
     public DateTime ServerTime { get => Model.ServerTime; set => Set(ref Model.ServerTime, value); }
 
-    public string OrvastInfoDataJson { get => Model.OrvastInfoData; set => Set(ref Model.OrvastInfoData, value); }
+    /// <summary>The backend's last good answer, if there has been one.</summary>
+    public OrvastInfoData? OrvastInfoData
+    {
+        get => field ??= OrvastInfoData.Parse(Model.OrvastInfoData);
+        set
+        {
+            field = value;
+            Set(ref Model.OrvastInfoData, value?.ToJson() ?? "");
+        }
+    }
 }
 
 /// <summary>The stored form of <see cref="NetworkData"/>: these members, in this order, with these defaults.</summary>

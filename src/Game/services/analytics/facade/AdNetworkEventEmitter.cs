@@ -1,0 +1,16 @@
+namespace Pebblemoor.Analytics;
+
+/// <summary>Reports each step of a rewarded ad, from its offer to its end.</summary>
+public sealed class AdNetworkEventEmitter(AttributionEventEmitter attribution) : EventCategory
+{
+    public void OnAdRequest(AdZone adZone) => Send(() => attribution.AdNetwork.OnAdRequest(adZone));
+
+    /// <summary>An offer to watch an ad was shown.</summary>
+    public void OnAdReady(AdZone adZone) => Send(() => attribution.AdNetwork.OnAdReady(adZone));
+
+    public void OnAdIncomplete(AdZone adZone) => Send(() => attribution.AdNetwork.OnAdIncomplete(adZone));
+
+    public void OnAdNotAvailable(AdZone adZone) => Send(() => attribution.AdNetwork.OnAdNotAvailable(adZone));
+
+    public void OnAdComplete(AdZone adZone, ShopItem? reward) => Send(() => attribution.AdNetwork.OnAdComplete(adZone, reward));
+}

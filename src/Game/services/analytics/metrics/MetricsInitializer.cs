@@ -1,0 +1,7 @@
+namespace Pebblemoor.Analytics;
+
+/// <summary>Starts the game-metrics service.</summary>
+public sealed class MetricsInitializer(IMetricsService service) : IInitializable
+{
+    public void Initialize() => service.Start();
+}

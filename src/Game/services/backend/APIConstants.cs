@@ -1,0 +1,7 @@
+namespace Pebblemoor.Services;
+
+/// <summary>The backend's endpoints.</summary>
+public static class APIConstants
+{
+    public static string OrvastInfoURL(string baseAddress) => baseAddress.TrimEnd('/') + "/info";
+}

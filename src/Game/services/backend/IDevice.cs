@@ -1,0 +1,10 @@
+namespace Pebblemoor.Services;
+
+/// <summary>The identifiers that the platform gives out.</summary>
+public interface IDevice
+{
+    string UniqueId { get; }
+
+    /// <summary>Returns whether the request was accepted; the identifier may arrive at once or later.</summary>
+    bool RequestAdvertisingId(Action<string> onIdentifier);
+}

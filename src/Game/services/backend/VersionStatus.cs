@@ -1,0 +1,9 @@
+namespace Pebblemoor.Services;
+
+/// <summary>What the backend can say about the running version.</summary>
+public static class VersionStatus
+{
+    public const string Ok = "OK";
+    public const string Update = "UPDATE";
+    public const string ForceUpdate = "FORCE_UPDATE";
+}

@@ -1,0 +1,7 @@
+namespace Pebblemoor.Services;
+
+/// <summary>Whatever shows web pages to the player.</summary>
+public interface IBrowser
+{
+    void Open(Uri page);
+}

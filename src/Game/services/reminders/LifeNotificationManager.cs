@@ -1,0 +1,16 @@
+namespace Pebblemoor.Services;
+
+/// <summary>Reminds the player when the lives are full again.</summary>
+public sealed class LifeNotificationManager(NotificationManager reminders, Messages messages, GameClock clock)
+{
+    public const int HeartNotificationId = 0;
+
+    public void ScheduleLifeNotification(double seconds)
+    {
+        var time = clock.Now.AddSeconds(seconds);
+        reminders.Schedule(new(HeartNotificationId, NotificationManager.LifeChannelName, time) { Reschedule = true }, messages.LifeNotification);
+        Log.Info($"Life notif scheduled for: {time:s}");
+    }
+
+    public void ClearLifeNotifications() => reminders.Clear(HeartNotificationId);
+}
