@@ -6,6 +6,14 @@ public static class ProjectInstaller
     public static void InstallBindings(Bindings bindings)
     {
         bindings
+            .Single<GameStateManager>()
+            .Single<SplashState>()
+            .Single<MapState>()
+            .Single<CoreGameState>()
+            .Template<SceneLoadingController>()
+            .Template<CinematicLoadingController>();
+        AudioInstaller.InstallBindings(bindings);
+        bindings
             .Single<PreferencesManager>()
             .Single<SecurePreferences>()
             .Single<PreLevelData>()

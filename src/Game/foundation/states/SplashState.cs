@@ -1,0 +1,13 @@
+namespace Pebblemoor;
+
+/// <summary>The splash screen, which loads the map by itself and needs nothing done for it.</summary>
+public sealed class SplashState : IStateEntity
+{
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}
