@@ -37,14 +37,14 @@ public sealed class Mixer
         return source;
     }
 
-    /// <summary>Has the clip synthesised in the background if there ever is a device, so that it sounds at once when first played.</summary>
+    /// <summary>Has the clip synthesised in the background once there is a device, so that its first play is on time.</summary>
     public void Preload(AudioClip clip)
     {
         _preloaded.Add(clip);
         Output?.Preload(clip);
     }
 
-    /// <summary>Connects a sound device. Call it on the game's thread; sources that are already playing are heard from their start.</summary>
+    /// <summary>Connects a sound device. Call it on the game's thread; sources already playing are heard from their start.</summary>
     public MixerOutput OpenOutput()
     {
         if (Output is null)

@@ -17,8 +17,8 @@ public sealed class MixerOutput
     }
 
     /// <summary>
-    /// Fills the buffer with the next interleaved stereo samples, within -1 to 1 at <see cref="Mixer.SampleRate"/>. One thread may call this
-    /// while the game runs on another; it never waits and never synthesises.
+    /// Fills the buffer with the next interleaved stereo samples, within -1 to 1 at <see cref="Mixer.SampleRate"/>. One thread may call
+    /// this while the game runs on another; it never waits and never synthesises.
     /// </summary>
     public void Read(Span<float> stereo)
     {
