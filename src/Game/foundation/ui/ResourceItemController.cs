@@ -1,0 +1,16 @@
+namespace Pebblemoor;
+
+/// <summary>One resource with its count: so many of a thing, or so many minutes of infinite life.</summary>
+public sealed class ResourceItemController : Node
+{
+    public ResourceItemController(ResourceType resourceType, int count, UIHelper uiHelper)
+    {
+        var number = Texts.Number(count);
+        var amount = resourceType == ResourceType.InfiniteLife ? $"{number} {Texts.Get("common.minutes")}" : number + Texts.Get("common.times");
+        Size = new(150, 180);
+        Add(new Sprite(uiHelper.GetResourceTypeSprite(resourceType)) { Size = new(130), Dock = Anchors.Top });
+        Add(new Label(amount, TextStyles.OnArt(42)) { Size = new(150, 56), Dock = Anchors.Bottom });
+    }
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<ResourceType, int, ResourceItemController>(scope);
+}

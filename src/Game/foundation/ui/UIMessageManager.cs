@@ -1,0 +1,27 @@
+namespace Pebblemoor;
+
+/// <summary>Opens the standard message boxes. A message's callback runs once its box is gone.</summary>
+public sealed class UIMessageManager(
+    Messages messages,
+    MessagePopupController.Factory messageFactory,
+    ConfirmationPopupController.Factory confirmationFactory)
+{
+    public void ShowStoreNotAvailable(Action? callback = null) => messageFactory.Create(messages.StoreNotAvailable, callback);
+
+    public void ShowSuccessfulPurchase(Action? callback = null)
+    {
+        Log.Info("UIMessageManager ShowSuccessfulPurchase");
+        messageFactory.Create(messages.PurchaseSuccessful, callback);
+    }
+
+    public void ShowFailedPurchase(Action? callback = null) => messageFactory.Create(messages.PurchaseError, callback);
+
+    public void ShowUpdate(Action? confirmCallback, Action? cancelCallback) =>
+        confirmationFactory.Create(messages.Update, confirmCallback, cancelCallback);
+
+    public void ShowForceUpdate(Action? callback = null) => messageFactory.Create(messages.ForceUpdate, callback);
+
+    public void ShowAdRequestError(Action? callback = null) => messageFactory.Create(messages.AdRequestError, callback);
+
+    public void ShowNoInternetConnection(Action? callback = null) => messageFactory.Create(messages.NoInternetConnectionError, callback);
+}
