@@ -24,6 +24,7 @@ public static class PebblemoorGame
         bindings.Instance(launch);
         ProjectConfigsInstaller.InstallBindings(bindings);
         ProjectInstaller.InstallBindings(bindings);
+        UIInstaller.InstallBindings(bindings);
         launch.Overrides?.Invoke(bindings);
     }
 }
