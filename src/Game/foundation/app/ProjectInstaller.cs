@@ -20,9 +20,19 @@ public static class ProjectInstaller
             .Single<CoreMetaData>()
             .Single<CoreLevelAnalyticsData>()
             .Single<ProjectData>()
+            .Single<ProjectDependencyResolver>();
+        bindings
+            .Single<RewardManager>()
+            .Single<IslandTreasureManager>()
+            .Single<DailyRewardManager>()
+            .Single<OfferManager>()
+            .Single<ResourceManager>()
             .Single<ResourceHelper>()
             .Single<LifeManager>()
-            .Single<ParrotProgressionEventManager>();
+            .Single<RuzoLiveOpsManager>()
+            .Single<ParrotProgressionEventManager>()
+            .Single<SessionManager>()
+            .Single<SessionController>();
         ServicesInstaller.InstallBindings(bindings);
         ShopInstaller.InstallBindings(bindings);
     }

@@ -1,7 +1,10 @@
 namespace Pebblemoor;
 
 /// <summary>The player is in a level.</summary>
-public sealed class CoreGameState(SceneLoadingController.Factory sceneLoadingFactory, ApplicationSettings settings) : IStateEntity
+public sealed class CoreGameState(
+    SceneLoadingController.Factory sceneLoadingFactory,
+    IslandTreasureManager islandTreasureManager,
+    ApplicationSettings settings) : IStateEntity
 {
     private const float FixedStepInLevel = 0.5f;
     private const float FixedStepOnMap = 10;
@@ -12,5 +15,9 @@ public sealed class CoreGameState(SceneLoadingController.Factory sceneLoadingFac
         settings.FixedTimeStep = FixedStepInLevel;
     }
 
-    public void Dispose() => settings.FixedTimeStep = FixedStepOnMap;
+    public void Dispose()
+    {
+        settings.FixedTimeStep = FixedStepOnMap;
+        islandTreasureManager.GrantUnopenedTreasure();
+    }
 }

@@ -1,0 +1,11 @@
+using Autofac;
+
+namespace Pebblemoor;
+
+/// <summary>The way to the saved records for code that no container constructs.</summary>
+public sealed class ProjectDependencyResolver(PreferencesManager preferencesManager)
+{
+    public static ProjectDependencyResolver Instance => Stage.Current.Scenes.Project.Container.Resolve<ProjectDependencyResolver>();
+
+    public PreferencesManager PreferencesManager => preferencesManager;
+}
