@@ -11,7 +11,8 @@ public sealed class GalleryCommand : Command
 
     private readonly Option<string> _only = new("--only")
     {
-        Description = "Only the pages whose class name, and the sheets (sprites-FOLDER) whose name, contains this, in any case.",
+        Description = "Only the pages whose class name, and the sheets (sprites-FOLDER) whose name, contains this, in any case. "
+            + "rigs/NAME draws the clips of the rigs whose names start so.",
         HelpName = "PATTERN",
     };
 
@@ -38,7 +39,12 @@ public sealed class GalleryCommand : Command
             Photographer.Save(sheet, folder, names.Key);
         });
 
-        var pages = Discovery.All<IGalleryPage>().Where(page => IsWanted(page.GetType().Name)).ToList();
+        // Strips run to hundreds of pictures, so they are drawn only when asked for.
+        var rigs = only.StartsWith("rigs", StringComparison.Ordinal) ? content.RigNames() : [];
+        var pages = Discovery.All<IGalleryPage>().Select(page => (page.GetType().Name, (Action<IShots>)page.Play))
+            .Concat(rigs.Select(rig => (Name: $"rigs/{rig}", (Action<IShots>)new RigStrips(rig).Play)))
+            .Where(page => IsWanted(page.Name))
+            .ToList();
         if (pages.Count + sheets.Count == 0)
             Console.Error.WriteLine($"error: no page or sheet matches \"{only}\"");
 
@@ -48,7 +54,7 @@ public sealed class GalleryCommand : Command
         bool IsWanted(string name) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static (int Screens, int Errors) Shoot(List<IGalleryPage> pages, DirectoryInfo folder, ScreenSize size)
+    private static (int Screens, int Errors) Shoot(List<(string Name, Action<IShots> Play)> pages, DirectoryInfo folder, ScreenSize size)
     {
         using var display = VirtualDisplay.StartIfNeeded();
         using var window = new Window("Pebblemoor gallery", ScreenSize.Smallest, isHidden: true);
@@ -63,7 +69,7 @@ public sealed class GalleryCommand : Command
             catch (Exception exception)
             {
                 errors++;
-                Console.Error.WriteLine($"error: {page.GetType().Name}: {exception}");
+                Console.Error.WriteLine($"error: {page.Name}: {exception}");
             }
         }
 

@@ -39,6 +39,8 @@ public sealed class RigData
         .Concat(Bursts.Values.SelectMany(burst => burst.Sprites))
         .Distinct();
 
+    public bool HasPart(string name) => Parts.Any(part => part.Name == name);
+
     public Clip Clip(string name) =>
         Clips.GetValueOrDefault(name) ?? throw new ArgumentException($"The rig \"{Name}\" has no clip \"{name}\".", nameof(name));
 
