@@ -26,11 +26,17 @@ public sealed class VirtualDisplay : IDisposable
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
 
-        // The runtime keeps its own copy of the environment, which children inherit and native libraries don't see.
         var display = new VirtualDisplay();
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
-        SetNativeVariable("DISPLAY", display.Name, overwrite: 1);
+        display.MakeDefault();
         return display;
+    }
+
+    /// <summary>From now on, windows of this process and of its children open here.</summary>
+    public void MakeDefault()
+    {
+        // The runtime keeps its own copy of the environment, which children inherit and native libraries don't see.
+        Environment.SetEnvironmentVariable("DISPLAY", Name);
+        SetNativeVariable("DISPLAY", Name, overwrite: 1);
     }
 
     public void Dispose()

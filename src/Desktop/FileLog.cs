@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Logging;
 
 namespace Pebblemoor.Desktop;
@@ -31,7 +32,7 @@ public sealed class FileLog(string folder, int maxBytes = 1 << 20) : ILogger
         {
             lock (_lock)
             {
-                if (new FileInfo(_path) is { Exists: true } file && file.Length + entry.Length > maxBytes)
+                if (new FileInfo(_path) is { Exists: true } file && file.Length + Encoding.UTF8.GetByteCount(entry) >= maxBytes)
                     file.MoveTo(Path.Combine(folder, "game.old.log"), overwrite: true);
                 File.AppendAllLines(_path, [entry]);
                 return true;

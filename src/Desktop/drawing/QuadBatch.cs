@@ -56,6 +56,7 @@ internal sealed class QuadBatch
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     private static void AddCorner(Vector2 position, float u, float v)

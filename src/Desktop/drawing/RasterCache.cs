@@ -6,10 +6,10 @@ namespace Pebblemoor.Desktop;
 /// Decides at which resolutions pictures are painted. A picture is painted when first seen, and again only once it has come to rest at
 /// a scale that none of its rasters suits; while it grows or shrinks, the nearest one is stretched.
 /// </summary>
-/// <param name="textures">Paints and keeps the rasters.</param>
+/// <param name="request">Called with each new raster, to have it painted.</param>
 /// <param name="tolerance">How far, in octaves, a raster may be too coarse. It may be three times as far too fine.</param>
 /// <param name="restFrames">For how many frames a scale must hold to count as being at rest.</param>
-internal sealed class RasterCache(TextureStore textures, float tolerance, int restFrames)
+internal sealed class RasterCache(Action<Raster> request, float tolerance, int restFrames)
 {
     private const float TooFineWeight = 1 / 3f;
 
@@ -69,7 +69,7 @@ internal sealed class RasterCache(TextureStore textures, float tolerance, int re
     private Raster Add(List<Raster> rasters, Raster raster)
     {
         rasters.Add(raster);
-        textures.Request(raster);
+        request(raster);
         return raster;
     }
 }

@@ -29,8 +29,8 @@ public sealed class Renderer : IDisposable
     public Renderer(Typesetter typesetter, bool takesStills = false)
     {
         _typesetter = typesetter;
-        _spriteRasters = new RasterCache(_textures, SpriteTolerance, takesStills ? 0 : RestFrames);
-        _textRasters = new RasterCache(_textures, TextTolerance, takesStills ? 0 : RestFrames);
+        _spriteRasters = new RasterCache(_textures.Request, SpriteTolerance, takesStills ? 0 : RestFrames);
+        _textRasters = new RasterCache(_textures.Request, TextTolerance, takesStills ? 0 : RestFrames);
     }
 
     public void Draw(DrawList list, in Letterbox letterbox)

@@ -27,6 +27,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Returns null on a machine without a sound device.</summary>
     public static SoundDevice? Open(Mixer mixer)
     {
+        SilenceAlsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundDevice(mixer.OpenOutput()) : null;
     }
@@ -36,5 +37,17 @@ internal sealed unsafe class SoundDevice : IDisposable
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
         GC.KeepAlive(_fill);
+    }
+
+    // Where ALSA exists, it prints a screenful while it looks for a sound card that isn't there. The log says so in one line.
+    private static void SilenceAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 }

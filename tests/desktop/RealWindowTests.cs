@@ -1,0 +1,135 @@
+using Pebblemoor.Desktop;
+
+namespace Pebblemoor.Tests;
+
+/// <summary>The real window and renderer in this process, so that what arrives and what is drawn can be looked at.</summary>
+public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private static readonly ScreenSize Size = new(960, 540);
+
+    private readonly StageDriver _game = StageDriver.Bare();
+    private readonly Renderer _renderer = new(new Typesetter(FontSet.FromSystem()), takesStills: true);
+    private readonly Window _window;
+    private readonly RealInput _input;
+    private readonly Canvas _canvas;
+
+    public RealWindowTests(VirtualDisplay display)
+    {
+        display.MakeDefault();
+        _window = new Window("Test", Size);
+        _input = new RealInput(display, Environment.ProcessId);
+        _canvas = _game.Scene.Add(new Canvas());
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void RealInputReachesTheGameEvenWithinOneFrameAndThroughALetterbox()
+    {
+        var spot = new Vector2(600, 400);
+        var probe = _canvas.Add(new Probe { Position = spot, Size = new Vector2(40), BlocksPointer = true });
+        _game.Stage.Input.Focus = probe;
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+
+        Expect(() => _input.Click(spot), "down", "up", "click");
+        Expect(_input.TurnWheelUp, "wheel 1");
+        Expect(() => _input.Press("Escape"), "Escape");
+        Expect(() => _input.Press("a"), "a");
+        _input.Resize(new ScreenSize(700, 900));
+        Expect(() => _input.PressAt(spot), "down");
+        Expect(() => _input.ReleaseAt(Vector2.Zero), "up");
+
+        void Expect(Action send, params string[] events)
+        {
+            probe.Heard.Clear();
+            send();
+            for (var frames = 0; frames < 1000 && probe.Heard.Count < events.Length; frames++)
+                loop.PlayFrame(0.01f);
+            loop.PlayFrame(0.01f);
+            Assert.Equal(events, probe.Heard);
+        }
+    }
+
+    [Fact]
+    public void ColoursBlendAndClipInsideTheLetterbox()
+    {
+        _canvas.Add(new Solid(Color.Parse("#ff0000")) { Size = Screen.Size * 2 });
+        _canvas.Add(new Solid(Color.Parse("#0000ff")) { Size = Screen.Size * 2 });
+        _canvas.Add(new Solid(new Color(1, 0, 0, 0.6f)) { Position = new(-600, 300), Size = new Vector2(100) });
+        _canvas.Add(new Sprite("beads/red") { Position = new(-600, -300), IsAdditive = true });
+        _canvas.Add(new Node { Size = new Vector2(100), ClipsChildren = true }).Add(new Solid(Color.White) { Size = Screen.Size });
+
+        using var picture = Capture(new ScreenSize(960, 740));
+        Assert.Equal((0, 0, 0), At(picture, 480, 99));
+        Assert.Equal((0, 0, 255), At(picture, 480, 100));
+        Assert.Equal((153, 0, 102), At(picture, 180, 220));
+        Assert.True(At(picture, 180, 520) is ( > 150, _, 255));
+        Assert.Equal((255, 255, 255), At(picture, 504, 370));
+        Assert.Equal((0, 0, 255), At(picture, 505, 370));
+    }
+
+    [Fact]
+    public void ANineSliceHasNoSeams()
+    {
+        _canvas.Add(new Solid(Color.Parse("#ff00ff")) { Size = Screen.Size });
+        _canvas.Add(new Sprite("kit/card") { Position = new(0.7f, 0.3f), Size = new(1001.3f, 603.7f) });
+
+        // The card's face is cream, so wherever the magenta shows through it there is too little green.
+        using var picture = Capture(Size);
+        for (var y = 270 - 125; y < 270 + 125; y++)
+        {
+            for (var x = 480 - 228; x < 480 + 228; x++)
+                Assert.True(At(picture, x, y).Green > 200, $"Seam at {x}, {y}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void TextIsDrawnPixelForPixel(int width, int height)
+    {
+        const string sentence = "سلام Sara! مرحلهٔ 12 را می‌توانی با (25) حرکت ببری.";
+        var label = _canvas.Add(new Label(sentence, new TextStyle(50, Color.White)) { Position = new(0.4f, 0.6f), Size = new(1500, 100) });
+        var text = new Typesetter(FontSet.FromSystem()).Set(sentence, label.TextStyle, label.Size);
+        var pixels = Vector2.Round(text.Size * width / Screen.Width);
+
+        using var painted = Pixmap.Of(text, (int)pixels.X, (int)pixels.Y);
+        using var drawn = Capture(new ScreenSize(width, height));
+        Assert.InRange(drawn.Pixels.Count(uint.MaxValue) / (double)painted.Pixels.Count(uint.MaxValue), 0.99, 1.01);
+    }
+
+    private static (int Red, int Green, int Blue) At(Pixmap picture, int x, int y)
+    {
+        var pixel = picture.Pixels[y * picture.Width + x];
+        return ((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16));
+    }
+
+    private Pixmap Capture(ScreenSize size)
+    {
+        var list = new DrawList();
+        _game.Stage.Draw(list);
+        return _renderer.Capture(list, size);
+    }
+
+    private sealed class Probe : Node, IPressHandler, IClickHandler, IWheelHandler, ITypingHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
+
+        public void OnClick(PointerEvent pointer) => Heard.Add("click");
+
+        public void OnWheel(float notches) => Heard.Add($"wheel {notches}");
+
+        public void OnText(string text) => Heard.Add(text);
+
+        public void OnKey(Key key) => Heard.Add($"{key}");
+    }
+}
