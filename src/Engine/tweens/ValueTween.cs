@@ -12,7 +12,7 @@ internal sealed class ValueTween(SceneObject target, float duration, Ease ease, 
     private protected override float? PlayPass(float seconds)
     {
         _elapsed += seconds;
-        if (_elapsed < 0)
+        if (_elapsed < -Tolerance)
             return null;
 
         var isOver = _elapsed >= duration - Tolerance;

@@ -1,0 +1,21 @@
+namespace Pebblemoor.Tests;
+
+public sealed class ContentStoreTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("""{ "Duration": "long" }""", "Duration")]
+    [InlineData("""{ "Duration": 1, "Easing": "Wobbly" }""", "Easing")]
+    [InlineData("""{ "Duration": 1, "Dilay": 2 }""", "Dilay")]
+    [InlineData("""{ "Delay": 2 }""", "Duration")]
+    public void BadDataNamesItsFileAndField(string json, string field)
+    {
+        File.WriteAllText(Path.Combine(_folder.FullName, "timing.json"), json);
+        var error = Assert.Throws<ContentException>(() => new ContentStore(_folder.FullName).Load<AnimationConfig>("timing"));
+        Assert.StartsWith("timing.json: ", error.Message);
+        Assert.Contains(field, error.Message);
+    }
+}

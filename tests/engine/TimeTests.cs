@@ -1,0 +1,121 @@
+namespace Pebblemoor.Tests;
+
+public sealed class TimeTests : IDisposable
+{
+    private readonly StageDriver _game = StageDriver.Bare();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ARoutineStepsAtOnceThenAfterEachWaitUntilItCancelsItself()
+    {
+        Routine? routine = null;
+        routine = _game.Scene.StartRoutine(Steps());
+        _game.Run(2);
+        Assert.Equal(["first 0", "zero seconds 1", "end of frame 1", "half a second 31", "other routine 38"], _calls);
+
+        IEnumerator<Wait> Steps()
+        {
+            Note("first");
+            yield return Wait.Seconds(0);
+            Note("zero seconds");
+            yield return Wait.EndOfFrame;
+            Note("end of frame");
+            yield return Wait.Seconds(0.5f);
+            Note("half a second");
+            yield return Wait.For(_game.Scene.After(0.1f, () => { }));
+            Note("other routine");
+            routine!.Cancel();
+            yield return Wait.Frame;
+            Note("after cancelling");
+        }
+    }
+
+    [Fact]
+    public void TheTimeScaleSlowsWaitsAndStopwatchesAlike()
+    {
+        _game.Stage.Clock.TimeScale = 0.5f;
+        var stopwatch = _game.Stage.Clock.StartStopwatch();
+        _game.Scene.After(0.5f, () => Note("done"));
+        _game.Run(1);
+        Assert.Equal(["done 60"], _calls);
+        Assert.Equal(0.5f, stopwatch.ElapsedSeconds, 0.001f);
+    }
+
+    [Fact]
+    public void OnlyATweenOfNoDurationCompletesInsideItsCall()
+    {
+        var node = _game.Scene.Add(new Node());
+        node.MoveTo(node.Position, 0.1f).OnComplete(() => Note("standing still"));
+        node.FadeTo(0.5f, 0).OnComplete(() => Note("instant"));
+        node.ScaleTo(2, 0, delay: 0.2f).OnComplete(() => Note("delayed"));
+        _game.Run(1);
+        Assert.Equal(["instant 0", "standing still 6", "delayed 12"], _calls);
+    }
+
+    [Fact]
+    public void AWorldMoveSurvivesANewParent()
+    {
+        var node = _game.Scene.Add(new Node());
+        node.MoveToWorld(new(4, 0), 1, Ease.Linear);
+        _game.Run(0.25f);
+        _game.Scene.Add(new Node { Position = new(10, 10), Scale = new(2) }).Add(node);
+        _game.Run(0.25f);
+        Assert.InRange(Vector2.Distance(new(2, 0), node.WorldPosition), 0, 0.001f);
+    }
+
+    [Fact]
+    public void ASequenceLosesNoTimeBetweenStepsEvenInALongFrame()
+    {
+        var node = _game.Scene.Add(new Node());
+        var sequence = node.Sequence();
+        for (var hop = 1; hop <= 4; hop++)
+        {
+            var to = new Vector2(hop, 0);
+            sequence.Then(() => node.MoveTo(to, 0.04f, Ease.Linear)).Call(() => Note($"hop {to.X}"));
+        }
+
+        sequence.OnComplete(() => Note("landed"));
+        _game.FrameSeconds = 0.1f;
+        _game.Step();
+        Assert.Equal(2.5f, node.Position.X, 0.001f);
+        _game.Step();
+        Assert.Equal(["hop 1 1", "hop 2 1", "hop 3 2", "hop 4 2", "landed 2"], _calls);
+    }
+
+    [Fact]
+    public void KillingByTargetIsSilentAndCompletingCallsBack()
+    {
+        var (killed, completed) = (_game.Scene.Add(new Node()), _game.Scene.Add(new Node()));
+        _game.Scene.Sequence().Then(() => killed.RotateTo(90, 1, Ease.Linear)).Call(() => Note("after the killed step"));
+        completed.Sequence().Then(() => completed.RotateTo(90, 1)).Then(() => completed.FadeTo(0, 1)).OnComplete(() => Note("completed"));
+        var endless = completed.ScaleTo(2, 0.2f).Loop(yoyo: true);
+        _game.Run(0.5f);
+
+        killed.KillTweens();
+        completed.CompleteTweens();
+        _game.Run(2);
+
+        Assert.Equal(["completed 30"], _calls);
+        Assert.Equal(45, killed.Rotation, 0.01f);
+        Assert.Equal((90, 0, false), (completed.Rotation, completed.Alpha, endless.IsPlaying));
+    }
+
+    [Fact]
+    public void AWorkerDrawsFromItsOwnSeededStreamAndRaisesItsErrorAtTheJoin()
+    {
+        Assert.Equal(Play(draws: 1), Play(draws: 500));
+        Assert.Throws<InvalidOperationException>(Worker.Start(() => throw new InvalidOperationException()).Join);
+
+        static (int Worker, int Main) Play(int draws)
+        {
+            using var game = StageDriver.Bare();
+            List<int> drawn = [];
+            Worker.Start(() => drawn.AddRange(Enumerable.Range(0, draws).Select(_ => Dice.Rules.Next()))).Join();
+            return (drawn[0], Dice.Rules.Next());
+        }
+    }
+
+    private void Note(string what) => _calls.Add($"{what} {_game.Stage.Clock.Frame}");
+}
