@@ -14,8 +14,10 @@ public static class PebblemoorGame
         InstallProject = bindings => InstallProject(bindings, launch),
         Scenes =
         [
+            // The first scene listed is the one that opens; a game started for one level opens on nothing and goes there.
+            .. launch.Level is null ? [] : new SceneDefinition[] { new("Launch", _ => { }) },
             new("MainWorld", _ => { }),
-            new("CoreGame", _ => { }),
+            new("CoreGame", CoreGameInstaller.InstallBindings),
         ],
     });
 
@@ -25,6 +27,7 @@ public static class PebblemoorGame
         ProjectConfigsInstaller.InstallBindings(bindings);
         ProjectInstaller.InstallBindings(bindings);
         UIInstaller.InstallBindings(bindings);
+        LevelDesignInstaller.InstallBindings(bindings);
         launch.Overrides?.Invoke(bindings);
     }
 }

@@ -11,7 +11,7 @@ public sealed record Item : Entity
 
     public ExplosiveItemType explosiveItemType { get; init; }
 
-    public bool AcceptHit { get; init; }
+    public bool AcceptHit { get; init; } = true;
 
     /// <summary>A hit on a neighbouring cell reaches the item.</summary>
     public bool AcceptSideHit { get; init; }

@@ -7,6 +7,12 @@ public sealed record StaticItem : Entity
 
     public StaticItemType StaticItemType { get; init; }
 
+    /// <summary>The fewest layers that a level may give it.</summary>
+    public int MinLayer { get; init; } = 1;
+
+    /// <summary>The most layers that a level may give it.</summary>
+    public int MaxLayer { get; init; } = 1;
+
     /// <summary>The cells that it covers, across and up.</summary>
     public Int2 Size { get; init; } = Int2.one;
 

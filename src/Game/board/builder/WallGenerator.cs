@@ -1,0 +1,16 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>Builds the level's walls, once its slots stand.</summary>
+public sealed class WallGenerator(LevelModel levelModel, WallInventory wallInventory, WallController.Factory wallFactory)
+{
+    public void Generate()
+    {
+        wallInventory.ClearWalls();
+        foreach (var wall in levelModel.Walls)
+        {
+            var data = new WallData(wall);
+            data.WallController = wallFactory.Create(data);
+            wallInventory.AddWall(data);
+        }
+    }
+}

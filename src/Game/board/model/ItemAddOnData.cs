@@ -1,0 +1,19 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>The add-on that one item wears.</summary>
+public sealed class ItemAddOnData(int index, ItemAddOn itemAddOn, int layer)
+{
+    /// <summary>The index of the item that wears it.</summary>
+    public int Index { get; } = index;
+
+    public ItemAddOn ItemAddOn { get; } = itemAddOn;
+
+    /// <summary>Its view; set as soon as that exists.</summary>
+    public ItemAddOnFacade Facade { get; set; } = null!;
+
+    public string SkeletonDataAsset => ItemAddOn.SkeletonDataAsset;
+
+    public Node Transform => Facade;
+
+    public int Layer { get; set; } = layer;
+}

@@ -1,0 +1,9 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>A slot's end of a portal.</summary>
+/// <param name="IsInPortal">Items go in here.</param>
+/// <param name="RelatedSlotCoord">The other end.</param>
+public sealed record PortalData(bool IsInPortal, Int2 RelatedSlotCoord)
+{
+    public PortalController? PortalController { get; set; }
+}

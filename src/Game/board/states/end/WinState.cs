@@ -1,0 +1,11 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>The end of a won level.</summary>
+public sealed class WinState(CoreSceneStateManager screens, CoreLevelAnalyticsData analyticsData) : LevelState
+{
+    public override void Initialize()
+    {
+        analyticsData.IsInTheMiddleOfLevel = false;
+        screens.ChangeState(CoreSceneState.WinPopup);
+    }
+}

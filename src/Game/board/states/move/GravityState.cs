@@ -1,0 +1,18 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>Lets the items fall; when it ends, every cell may be hit again.</summary>
+public sealed class GravityState(GravitySystem gravitySystem, GamePlayData gamePlayData, Inventory inventory) : LevelState
+{
+    public override void Initialize()
+    {
+        Log.Info("GravityState");
+        gravitySystem.Operate();
+    }
+
+    public override void Dispose()
+    {
+        gravitySystem.Stop();
+        gamePlayData.AlreadyHitCoords.Clear();
+        inventory.Item.ClearTemporaryItems();
+    }
+}

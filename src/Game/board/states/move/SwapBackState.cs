@@ -1,0 +1,14 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>Undoes a swap that set nothing off.</summary>
+public sealed class SwapBackState(InteractionData interactionData, BoardSwapSystem swapSystem, CoreSFXManager coreSfxManager) : LevelState
+{
+    public override void Initialize()
+    {
+        interactionData.IsSwapBack = true;
+        (interactionData.DragOriginSlot, interactionData.DragDestinationSlot) =
+            (interactionData.DragDestinationSlot, interactionData.DragOriginSlot);
+        swapSystem.Operate();
+        coreSfxManager.PlaySwapBackSFX();
+    }
+}

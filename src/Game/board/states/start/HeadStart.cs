@@ -1,0 +1,10 @@
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>Tells whether anything is to be planted before the first move.</summary>
+public sealed class HeadStart(PreLevelData preLevelData, PreferencesManager preferencesManager)
+{
+    public bool IsPending =>
+        preLevelData.IsPowerUpActive.ContainsValue(true)
+        || preLevelData.IsRainbowByAdActive
+        || preferencesManager.ProgressionEventsData.IsParrotEventActive;
+}

@@ -1,0 +1,46 @@
+using Autofac;
+
+namespace Pebblemoor.CoreGame.Board;
+
+/// <summary>Binds a level's board: its model, builders, input, fall, regions and outcome.</summary>
+public static class BoardInstaller
+{
+    public static void InstallBindings(Bindings bindings) => bindings
+        .Single<LevelBackgroundController>()
+        .Single<BoardRoot>()
+        .Single<BoardGate>()
+        .Single<Inventory>()
+        .Single<SlotInventory>()
+        .Single(context => context.Resolve<SlotInventory>().Items)
+        .Single(context => context.Resolve<SlotInventory>().StaticItems)
+        .Single(context => context.Resolve<SlotInventory>().Walls)
+        .Single<LevelData>()
+        .Single<GamePlayData>()
+        .Single<InteractionData>()
+        .Single<SlotGenerator>()
+        .Single<WallGenerator>()
+        .Single<BoardBorderGenerator>()
+        .Single<ItemGenerator>()
+        .Single<StaticItemGenerator>()
+        .Single<BoardInputManager>()
+        .Single<BoardSwapSystem>()
+        .Single<TapSystem>()
+        .Single<AutoShuffleSystem>()
+        .Single<GravityPlanner>()
+        .Single<GravitySystem>()
+        .Single<HitTimeoutHandler>()
+        .Single<GravityTimeoutHandler>()
+        .Single<RocketAimPreparer>()
+        .Single<HeadStart>()
+        .Single<CameraController>()
+        .Single<RegionChangerSystem>()
+        .Single<ShowRegionsSystem>()
+        .Single<MovesManager>()
+        .Single<LevelOutcome>()
+        .Single<WinData>()
+        .Single<LoseData>()
+        .Single<BonusTimeData>()
+        .Single<WinSystem>()
+        .Single<LoseSystem>()
+        .Single<LevelAnalyticsSystem>();
+}

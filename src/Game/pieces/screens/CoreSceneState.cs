@@ -1,0 +1,19 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>The screens of the level's scene.</summary>
+public enum CoreSceneState
+{
+    None,
+    LevelTarget,
+    Board,
+    Settings,
+    WinPopup,
+    LosePopup,
+    PreRetryPopup,
+    RetryLevelPopup,
+    ExitConfirmation,
+    Exit,
+    RainbowAdPopup,
+    ExtraMoveAdPopup,
+    ExtraGemAdPopup,
+}

@@ -1,0 +1,4 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>A portal's view.</summary>
+public sealed class PortalController;

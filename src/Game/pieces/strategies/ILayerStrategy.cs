@@ -1,0 +1,7 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Shows how many layers a piece has left.</summary>
+public interface ILayerStrategy
+{
+    void ChangeLayer(int layer, bool isInitial);
+}

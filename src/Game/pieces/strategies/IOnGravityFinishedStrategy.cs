@@ -1,0 +1,7 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>What an item does when it has landed.</summary>
+public interface IOnGravityFinishedStrategy
+{
+    void OnGravityFinished(Action? callback = null);
+}

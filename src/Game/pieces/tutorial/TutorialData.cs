@@ -1,0 +1,23 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>How far the level's tutorial has come.</summary>
+public sealed class TutorialData(LevelModel levelModel)
+{
+    public bool HasTutorial { get; set; }
+
+    public bool IsTutorialFinished { get; set; }
+
+    /// <summary>No step waits for the player, so the next one may be shown.</summary>
+    public bool IsCurrentStepDone { get; set; }
+
+    public int CurrentTutorialStep { get; set; }
+
+    public bool IsInProgress => HasTutorial && !IsTutorialFinished;
+
+    public bool HasNextStep() => CurrentTutorialStep < levelModel.TutorialSteps.Count;
+
+    public TutorialStep GetCurrentStep() => levelModel.TutorialSteps[CurrentTutorialStep];
+
+    /// <summary>Whether the tutorial, if one runs, lets the player use a slot.</summary>
+    public bool Allows(SlotData slot) => !IsInProgress || slot.IsInteractableInTutorial;
+}
