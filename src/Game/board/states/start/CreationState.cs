@@ -44,7 +44,7 @@ public sealed class CreationState(
         analyticsData.IsInTheMiddleOfLevel = true;
         analyticsData.LevelModel = levelModel;
         analyticsData.MatchId = unchecked((int)clock.UtcNow.ToUnixTimeMilliseconds());
-        analyticsData.IsRetryFromCore = gameStateManager.PreviousState == Pebblemoor.GameState.CoreGame;
+        analyticsData.IsRetryFromCore = gameStateManager.PreviousState.Value == Pebblemoor.GameState.CoreGame;
         analyticsData.LoseCountsInLevel = preferencesManager.CoreGameData.LoseCountInCurrentLevel;
     }
 
