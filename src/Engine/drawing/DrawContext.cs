@@ -37,7 +37,7 @@ public readonly struct DrawContext
     public void DrawSprite(SpriteAsset sprite, Rect bounds, Rect source, bool isAdditive = false) =>
         DrawSlice(sprite, bounds, source, bounds.Size / (source.Size * sprite.Size), isAdditive);
 
-    /// <summary>Draws one of a sprite's nine slices. All are given the corners' <paramref name="scale"/>, so they share one texture.</summary>
+    /// <summary>Draws one of nine slices. All get the corners' <paramref name="scale"/>, so that they share one texture.</summary>
     public void DrawSlice(SpriteAsset sprite, Rect bounds, Rect source, Vector2 scale, bool isAdditive)
     {
         var command = Command(bounds, Tint) with { Sprite = sprite, Source = source, SpriteScale = scale, IsAdditive = isAdditive };
@@ -48,10 +48,13 @@ public readonly struct DrawContext
 
     public void DrawSolid(Rect bounds, Color color) => Add(Command(bounds, Tint * color));
 
-    public void DrawText(string text, in TextStyle style, Rect bounds) => Add(Command(bounds, Tint) with { Text = text, TextStyle = style });
+    public void DrawText(string text, in TextStyle style, Rect bounds) =>
+        Add(Command(bounds, Tint) with { Text = text, TextStyle = style });
 
     internal bool Covers(Rect bounds, Vector2 screenPoint) =>
-        Clip.Contains(screenPoint) && Matrix3x2.Invert(Transform, out var inverse) && bounds.Contains(Vector2.Transform(screenPoint, inverse));
+        Clip.Contains(screenPoint)
+        && Matrix3x2.Invert(Transform, out var inverse)
+        && bounds.Contains(Vector2.Transform(screenPoint, inverse));
 
     private DrawCommand Command(Rect bounds, Color tint) => new() { Transform = Transform, Bounds = bounds, Tint = tint, Clip = Clip };
 

@@ -49,7 +49,7 @@ internal sealed class TextLayout
 
     public void WrapAt(float? width) => _block.MaxWidth = width;
 
-    /// <summary>The glyphs' outlines, y down, with the first baseline at 0 and the widest line running from 0 to <see cref="Width"/>.</summary>
+    /// <summary>The glyphs' outlines, y down from the first baseline, and x from 0 to <see cref="Width"/>.</summary>
     public SKPath Trace()
     {
         using var outlines = new SKPathBuilder();

@@ -6,7 +6,8 @@ public sealed class TextPage : IGalleryPage
     private const string Sentence = "سلام Sara! مرحلهٔ 12 را می‌توانی با (25) حرکت ببری.";
 
     private static readonly TextStyle Plain = new(56, Color.Parse("#6b3a08")) { Wraps = true };
-    private static readonly TextStyle Outlined = Plain with { Color = Color.White, OutlineWidth = 5, OutlineColor = Color.Parse("#0c2c55") };
+    private static readonly TextStyle Outlined =
+        Plain with { Color = Color.White, OutlineWidth = 5, OutlineColor = Color.Parse("#0c2c55") };
 
     public void Play(IShots shots)
     {
