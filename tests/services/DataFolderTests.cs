@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+
+namespace Pebblemoor.Tests;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-").FullName;
+
+    private string SettingsPath => Path.Combine(_folder, ServiceSettingsFile.Name);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TheFirstStartWritesSettingsThatTheNextReadsWithoutComplaint()
+    {
+        Start().Dispose();
+        Assert.Equal("ad", (string?)JsonNode.Parse(File.ReadAllText(SettingsPath))!["ads"]!["answer"]);
+
+        using var game = Start();
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains(ServiceSettingsFile.Name));
+    }
+
+    [Theory]
+    [InlineData("""{ "backend": { "address": "http://example.org" } }""", "backend.address")]
+    [InlineData("""{ "backend": { "status": "LATER" } }""", "backend.status")]
+    [InlineData("""{ "backend": { "eventPeriodDays": 0 } }""", "backend.eventPeriodDays")]
+    [InlineData("""{ "store": { "installed": "no" } }""", "store.installed")]
+    [InlineData("""{ "store": { "appPagePrefix": "file:///bin/" } }""", "store.appPagePrefix")]
+    [InlineData("""{ "store": { "appPagePrefix": null } }""", "store.appPagePrefix")]
+    [InlineData("""{ "ads": { "answer": 9 } }""", "ads.answer")]
+    [InlineData("""{ "ads": { "secnods": 9 } }""", "ads.secnods")]
+    [InlineData("""{ "ads": [] }""", "ads")]
+    [InlineData("{ broken", "cannot be used")]
+    public void ABadSettingIsLoggedByNameAndTakesItsDefault(string file, string complaint)
+    {
+        File.WriteAllText(SettingsPath, file);
+
+        using var game = Start();
+
+        Assert.Equivalent(new ServiceSettings(), game.Get<ServiceSettings>());
+        Assert.Contains(game.Log.Lines, line => line.Contains(ServiceSettingsFile.Name) && line.Contains(complaint));
+        Assert.Equal(file, File.ReadAllText(SettingsPath));
+    }
+
+    [Fact]
+    public void GoodSettingsHoldBesideABadOne()
+    {
+        File.WriteAllText(SettingsPath, """{ "ads": { "seconds": -1, "answer": "noNetwork" }, "store": { "installed": false } }""");
+
+        using var game = Start();
+
+        var settings = game.Get<ServiceSettings>();
+        Assert.Equal((AdAnswer.NoNetwork, false), (settings.Ads.Answer, settings.Store.Installed));
+    }
+
+    [Fact]
+    public void EventsAreOnDiskInOrderOnceTheGameHasQuit()
+    {
+        using (var game = Start())
+        {
+            game.Get<AnalyticsEventEmitter>().Design.RateUsConfirm();
+            game.Get<AnalyticsEventEmitter>().Resource.SourceCoin(30);
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(_folder, FileAnalyticsSink.FileName));
+        Assert.EndsWith("\"activity_type\":\"feedback\",\"activity_step\":\"1\",\"activity_name\":\"rate_us_confirm\"}}", lines[^2]);
+        Assert.Equal("endMatch-1", (string?)JsonNode.Parse(lines[^1])!["parameters"]!["item_id"]);
+    }
+
+    [Fact]
+    public void TheEventFileStaysBoundedAndKeepsTheNewest()
+    {
+        using (var sink = new FileAnalyticsSink(_folder, Assert.Fail, maxBytes: 1000))
+        {
+            for (var i = 0; i < 100; i++)
+                sink.Write(new AnalyticsRecord(default, "metrics", $"{i}", []));
+        }
+
+        var files = new[] { FileAnalyticsSink.PreviousFileName, FileAnalyticsSink.FileName }.Select(name => Path.Combine(_folder, name));
+        var kept = files.SelectMany(File.ReadLines).Select(line => int.Parse((string)JsonNode.Parse(line)!["event"]!)).ToList();
+        Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, 1000));
+        Assert.Equal(Enumerable.Range(100 - kept.Count, kept.Count), kept);
+    }
+
+    private GameDriver Start() => new(new LaunchOptions { DataFolder = _folder });
+}
