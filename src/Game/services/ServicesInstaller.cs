@@ -5,6 +5,14 @@ namespace Pebblemoor.Services;
 /// <summary>Binds the game's side of each outside service, and the local simulation that stands behind it.</summary>
 public static class ServicesInstaller
 {
+    /// <summary>Apart from the rest, because the request goes out before the economy starts up.</summary>
+    public static void InstallBackend(Bindings bindings) => bindings
+        .Single<APIService>()
+        .Single<LocalBackend>()
+        .Single<LocalDevice>()
+        .Single<OrvastRequestManager>()
+        .Single<VersionManager>();
+
     public static void InstallBindings(Bindings bindings)
     {
         bindings
@@ -13,12 +21,27 @@ public static class ServicesInstaller
             .Single(context => new LinkOpener(context.Resolve<LaunchOptions>().Browser ?? context.Resolve<NoBrowser>()))
             .Single<StoreAppIntent>()
             .Single<StoreAppHelper>();
+        InstallStore(bindings);
         InstallReminders(bindings);
         AnalyticsInstaller.InstallBindings(bindings);
+        InstallAds(bindings);
     }
 
     private static ServiceSettings LoadSettings(LaunchOptions launch) =>
         launch.Services ?? (launch.DataFolder is { } folder ? ServiceSettingsFile.Load(folder) : new ServiceSettings());
+
+    private static void InstallStore(Bindings bindings) => bindings
+        .Single<IAPManager>()
+        .Single<StoreBillingManager>()
+        .Single<StoreCatalogue>()
+        .Single<SimulatedStore>()
+        .Template<PurchaseDialog>();
+
+    private static void InstallAds(Bindings bindings) => bindings
+        .Single<AdNetworkManager>()
+        .Single<VideoAdNetworkManager>()
+        .Single<SimulatedAdNetwork>()
+        .Template<SimulatedAd>();
 
     private static void InstallReminders(Bindings bindings) => bindings
         .Single<SavedNotifications>()

@@ -13,6 +13,7 @@ public static class ProjectInstaller
             .Template<SceneLoadingController>()
             .Template<CinematicLoadingController>();
         AudioInstaller.InstallBindings(bindings);
+        ServicesInstaller.InstallBackend(bindings);
         bindings
             .Single<PreferencesManager>()
             .Single<SecurePreferences>()

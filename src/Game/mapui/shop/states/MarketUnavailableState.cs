@@ -1,0 +1,12 @@
+namespace Pebblemoor.Shop;
+
+/// <summary>There is no store to buy from.</summary>
+public sealed class MarketUnavailableState(ShopStateManager shop, ShopData data, UIEventManager uiEvents, UIMessageManager messages)
+    : ResultState(shop, data, uiEvents)
+{
+    public override void Initialize()
+    {
+        Log.Info("Shop MarketUnavailableState");
+        ShowResult(messages.ShowStoreNotAvailable);
+    }
+}
