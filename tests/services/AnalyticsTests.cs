@@ -18,7 +18,7 @@ public sealed class AnalyticsTests : IDisposable
         DiscountPercentage = 50,
     };
 
-    private readonly GameDriver _game = new();
+    private readonly GameDriver _game = ReturningPlayer.Start();
 
     private CoreLevelAnalyticsData Attempt => _game.Get<CoreLevelAnalyticsData>();
 

@@ -10,7 +10,7 @@ public sealed class LinkTests
     [InlineData("javascript:alert(1)", null)]
     public void OnlyWebPagesAreOpened(string address, string? opened)
     {
-        using var game = new GameDriver();
+        using var game = ReturningPlayer.Start();
 
         game.Get<LinkOpener>().Open(address);
 
@@ -22,7 +22,7 @@ public sealed class LinkTests
     [InlineData(false, null)]
     public void TheRatingPageOpensOnlyWhenThereIsAStore(bool isInstalled, string? opened)
     {
-        using var game = new GameDriver(new LaunchOptions { Services = new() { Store = { Installed = isInstalled } } });
+        using var game = ReturningPlayer.Start(new LaunchOptions { Services = new() { Store = { Installed = isInstalled } } });
 
         game.Get<StoreAppHelper>().OpenRateAppPage();
 

@@ -5,8 +5,8 @@ public sealed class ReminderTests
     [Fact]
     public void EachStartMovesTheRetentionRemindersInsteadOfAddingMore()
     {
-        var first = new GameDriver(clock: new FakeWallClock { UtcNow = new(2026, 3, 29, 23, 0, 0, TimeSpan.Zero) });
-        using var game = first.Restart(away: TimeSpan.FromHours(10));
+        var first = ReturningPlayer.Start(clock: new FakeWallClock { UtcNow = new(2026, 3, 29, 23, 0, 0, TimeSpan.Zero) });
+        using var game = first.Restart(away: TimeSpan.FromHours(10)).ReachMap();
 
         var timeOfDay = game.Get<Messages>().RetentionNotification.DeliveryTime.WithoutDays();
         Assert.Equal([(103, new DateTime(2026, 4, 2) + timeOfDay), (107, new DateTime(2026, 4, 6) + timeOfDay)], Pending(game));
@@ -15,7 +15,7 @@ public sealed class ReminderTests
     [Fact]
     public void RemindersReplaceTheirOwnKindAndLastUntilTheyAreClearedOrPast()
     {
-        var game = new GameDriver();
+        var game = ReturningPlayer.Start();
         var (now, messages) = (game.Stage.Clock.Now, game.Get<Messages>());
         foreach (var seconds in new[] { 60, 3600 })
         {
@@ -26,7 +26,7 @@ public sealed class ReminderTests
 
         Assert.Equal([1, 25, 45, 22], Pending(game).Skip(2).Select(reminder => (reminder.Time - now).TotalHours));
         game.Get<OffersNotificationManager>().ClearSpecialOfferNotification(messages.SpecialOfferNotification.Id);
-        using var later = game.Restart(away: TimeSpan.FromHours(2));
+        using var later = game.Restart(away: TimeSpan.FromHours(2)).ReachMap();
 
         int[] left = [messages.DailyRewardNotification1.Id, messages.DailyRewardNotification2.Id, 103, 107];
         Assert.Equal(left, Pending(later).Select(reminder => reminder.Id));
@@ -35,8 +35,7 @@ public sealed class ReminderTests
     [Fact]
     public void PushMessagingStartsWithoutLoggingItsToken()
     {
-        using var game = new GameDriver();
-        game.Step();
+        using var game = ReturningPlayer.Start();
 
         Assert.Contains("Received a registration token", game.Log.Lines);
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("local-push-token"));

@@ -1,0 +1,130 @@
+using R3;
+
+namespace Pebblemoor.Tests;
+
+public sealed class BackendTests
+{
+    [Fact]
+    public void OutOfTheBoxTheDailyRewardComesDueAndBothEventsRecur()
+    {
+        var game = ReturningPlayer.Start();
+        game.Get<DailyRewardManager>().GrantDailyReward();
+        var firstEvents = Saved(game).NetworkData.OrvastInfoData!.CohortConfig;
+
+        using var later = game.Restart(away: TimeSpan.FromDays(7)).ReachMap();
+        Saved(later).CoreGameData.CurrentLevel = 100;
+
+        Assert.True(Saved(later).RewardData.HasDailyReward);
+        Assert.Equal(firstEvents.RuzoEventNumber + 1, Saved(later).NetworkData.OrvastInfoData!.CohortConfig.RuzoEventNumber);
+        Assert.True(later.Get<RuzoLiveOpsManager>().IsOfferActive());
+        Assert.True(later.Get<ParrotProgressionEventManager>().IsEventActive());
+    }
+
+    [Theory]
+    [InlineData("Confirm", true)]
+    [InlineData("Cancel", false)]
+    public void AnOptionalUpdateLeavesTheGameRunning(string button, bool opensStore)
+    {
+        using var game = ReturningPlayer.Start(new LaunchOptions { Services = new() { Backend = { Status = "UPDATE" } } });
+        Assert.Contains(game.Get<Messages>().Update.Message, game.TextsOf());
+
+        game.Click(button);
+
+        Assert.Equal((opensStore, false), (game.Get<NoBrowser>().LastPage is not null, game.Stage.IsQuitRequested));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AForcedUpdateQuitsWithOrWithoutAStore(bool hasStore)
+    {
+        var settings = new ServiceSettings { Backend = { Status = "FORCE_UPDATE" }, Store = { Installed = hasStore } };
+        using var game = ReturningPlayer.Start(new LaunchOptions { Services = settings });
+
+        game.Dismiss(messages => messages.ForceUpdate);
+
+        Assert.Equal((hasStore, true), (game.Get<NoBrowser>().LastPage is not null, game.Stage.IsQuitRequested));
+    }
+
+    [Fact]
+    public async Task ARealBackendIsToldWhoAsksAndItsAnswerIsSaved()
+    {
+        using var server = new LoopbackServer(200, """{"data":{"serverTimeUtc":1800000000,"status":"NEW","test":"b","links":null}}""");
+        var game = StartAgainst(server);
+        Await(game, () => Saved(game).NetworkData.IsRegisteredOnOrvast);
+        var (device, cohort) = (game.Get<IDevice>().UniqueId, Saved(game).NetworkData.Cohort);
+
+        var request = await server.Request;
+        Assert.StartsWith("POST /info ", request);
+        Assert.Contains("Content-Type: application/json\n", request);
+        Assert.EndsWith(
+            $$"""{"packageName":"pebblemoor.example.org","env":"prod","deviceId":"{{device}}","globalUniqueId":"DEVICE_ID_{{device}}","""
+            + $$"""
+            "clientVersion":1,"market":"local","cohort":"{{cohort}}"}
+            """,
+            request);
+
+        server.Dispose();
+        using var offline = game.Restart().ReachMap();
+        var saved = Saved(offline).NetworkData;
+        Assert.Equal((new DateTime(2027, 1, 15, 8, 0, 0), "b", device), (saved.ServerTime, saved.OrvastInfoData!.Test, offline.Get<IDevice>().UniqueId));
+    }
+
+    [Theory]
+    [InlineData(200, "")]
+    [InlineData(200, "<html>Sign in to this network</html>")]
+    [InlineData(200, "[1]")]
+    [InlineData(200, "null")]
+    [InlineData(200, """{"msg":"no data"}""")]
+    [InlineData(200, """{"data":{"status":"OK"}}""")]
+    [InlineData(200, """{"data":{"serverTimeUtc":1800000000}}""")]
+    [InlineData(200, """{"data":{"serverTimeUtc":"noon","status":"OK"}}""")]
+    [InlineData(500, """{"data":{"serverTimeUtc":1800000000,"status":"OK"}}""")]
+    [InlineData(0, "")]
+    [InlineData(null, "")]
+    public void ABackendThatIsSlowDownOrTalkingNonsenseSavesNothing(int? status, string body)
+    {
+        using var server = new LoopbackServer(status, body);
+        using var game = StartAgainst(server, timeoutSeconds: status is null ? 1 : 60);
+
+        Await(game, () => game.Log.Lines.Any(line => line.StartsWith("The backend gave no usable answer")));
+
+        var saved = Saved(game).NetworkData;
+        Assert.Equal((false, null, 2026), (saved.IsRegisteredOnOrvast, saved.OrvastInfoData, saved.ServerTime.Year));
+    }
+
+    [Theory]
+    [InlineData("""{"msg":"closed"}""", "\"closed\"")]
+    [InlineData("{}", "")]
+    [InlineData("", "No Response Received")]
+    public async Task AnHttpErrorCarriesTheServersMessage(string body, string message)
+    {
+        using var server = new LoopbackServer(403, body);
+        using var game = ReturningPlayer.Start();
+        var request = new ApiRequest(RequestMethod.GET, $"{server.Address}/x", Params: new Dictionary<string, string> { ["a b"] = "c&d" });
+        Exception? error = null;
+
+        using var _ = game.Get<APIService>().PublicApiRequest(request).Subscribe(_ => { }, result => error = result.Exception);
+        Await(game, () => error is not null);
+
+        Assert.Equal(message, error!.Message);
+        Assert.StartsWith("GET /x?a%20b=c%26d ", await server.Request);
+    }
+
+    private static PreferencesManager Saved(GameDriver game) => game.Get<PreferencesManager>();
+
+    private static GameDriver StartAgainst(LoopbackServer server, int timeoutSeconds = 60) => ReturningPlayer.Start(new LaunchOptions
+    {
+        Services = new() { Backend = { Address = server.Address } },
+        Overrides = bindings => bindings.Instance(new NetworkConfig { NetworkRequestTimeout = timeoutSeconds }),
+    });
+
+    /// <summary>The network runs on real time, so the game's frames are spaced out while it is waited for.</summary>
+    private static void Await(GameDriver game, Func<bool> condition) => game.RunUntil(
+        () =>
+        {
+            Thread.Sleep(10);
+            return condition();
+        },
+        withinSeconds: 100);
+}
