@@ -21,7 +21,8 @@ public static class PebblemoorGame
         ],
     });
 
-    private static void InstallProject(Bindings bindings, LaunchOptions launch)
+    /// <summary>Everything that outlives a scene.</summary>
+    public static void InstallProject(Bindings bindings, LaunchOptions launch)
     {
         bindings.Instance(launch);
         ProjectConfigsInstaller.InstallBindings(bindings);

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Pebblemoor.Tests;
 
 /// <summary>What reaches the disk, and what is left of it after damage, a full disk or a second game.</summary>
@@ -43,6 +45,32 @@ public sealed class PreferenceStoreTests : IDisposable
         store.DeleteKey("absent");
         store.Commit();
         Assert.Equal((2, 1), (storage.Read().Count, storage.WriteCount));
+    }
+
+    [Fact]
+    public void AtEveryMomentOfSavingTheFileHoldsOneWholeFrame()
+    {
+        const int Frames = 40;
+        SaveLevel(0);
+        using var store = Open();
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            store.SetInt("level", frame);
+            store.SetString("stars", new string('*', frame * 1000));
+            store.Commit();
+
+            var deadline = DateTime.UtcNow.AddMinutes(1);
+            while (ReadLevelFromDisk() < frame)
+                Assert.True(DateTime.UtcNow < deadline, "The frame never reached the disk.");
+        }
+
+        int ReadLevelFromDisk()
+        {
+            using var file = new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var saved = JsonNode.Parse(file)!;
+            Assert.Equal((int)saved["level"]! * 1000, ((string?)saved["stars"] ?? "").Length);
+            return (int)saved["level"]!;
+        }
     }
 
     [Theory]
