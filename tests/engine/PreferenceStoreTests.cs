@@ -25,7 +25,8 @@ public sealed class PreferenceStoreTests : IDisposable
         }
 
         using var reopened = Open();
-        Assert.Equal(("سارا \"12\"", int.MinValue, 0.1f), (reopened.GetString("name"), reopened.GetInt("level"), reopened.GetFloat("zoom")));
+        Assert.Equal("سارا \"12\"", reopened.GetString("name"));
+        Assert.Equal((int.MinValue, 0.1f), (reopened.GetInt("level"), reopened.GetFloat("zoom")));
         Assert.Equal((7, "none"), (reopened.GetInt("name", 7), reopened.GetString("level", "none")));
         Assert.False(reopened.HasKey("gone"));
         Assert.Empty(_warnings);

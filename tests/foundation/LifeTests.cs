@@ -23,7 +23,7 @@ public sealed class LifeTests
         using var game = before.Restart(Cooldown * cooldownsAway);
         Assert.Equal(expected, game.Balances.LivesRx.CurrentValue);
         Assert.Equal(firstLoss + Cooldown * (expected - left), game.Balances.LivesLastChargeTime);
-        Assert.Equal(expected > left ? [$"Source {expected - left}"] : [], game.ReportedFlows);
+        Assert.Equal(expected > left ? [$"charging_heart {expected - left}"] : [], game.ReportedLives);
     }
 
     [Fact]

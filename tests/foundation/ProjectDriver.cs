@@ -3,8 +3,8 @@ namespace Pebblemoor.Tests;
 /// <summary>The game's real project services over empty scenes, so that no screen acts on them behind a test's back.</summary>
 public sealed class ProjectDriver : StageDriver
 {
-    public ProjectDriver(MemoryPreferenceStorage? storage = null, FakeWallClock? clock = null, LaunchOptions? launch = null)
-        : base((preferences, log, wallClock) => new Stage(Options(preferences, log, wallClock, launch ?? new())), storage, clock) => Step();
+    public ProjectDriver(MemoryPreferenceStorage? storage = null, FakeWallClock? clock = null)
+        : base((preferences, log, wallClock) => new Stage(Options(preferences, log, wallClock)), storage, clock) => Step();
 
     public PreferencesManager Saved => Get<PreferencesManager>();
 
@@ -18,6 +18,14 @@ public sealed class ProjectDriver : StageDriver
         .. Get<MemoryAnalyticsSink>().Records
             .Where(record => record.Event == "resource")
             .Select(record => $"{record["flow"]} {record["amount"]}"),
+    ];
+
+    /// <summary>The changes of lives reported so far, such as "charging_heart 2".</summary>
+    public List<string> ReportedLives =>
+    [
+        .. Get<MemoryAnalyticsSink>().Records
+            .Where(record => record["item_type"] is "charging_heart" or "heart")
+            .Select(record => $"{record["item_type"]} {record["amount4"]}"),
     ];
 
     /// <summary>Lets some time pass and plays one frame.</summary>
@@ -36,7 +44,7 @@ public sealed class ProjectDriver : StageDriver
         return new ProjectDriver(kill ? saveAtKill : Storage.Copy(), WallClock);
     }
 
-    private static StageOptions Options(PreferenceStore preferences, RecordingLog log, FakeWallClock clock, LaunchOptions launch)
+    private static StageOptions Options(PreferenceStore preferences, RecordingLog log, FakeWallClock clock)
     {
         if (!preferences.HasKey(PreferenceKeys.GameData))
             preferences.SetString(PreferenceKeys.GameData, """{"IsCinematicSeen":true}""");
@@ -45,7 +53,7 @@ public sealed class ProjectDriver : StageDriver
             Preferences = preferences,
             Logger = log,
             WallClock = clock,
-            InstallProject = bindings => PebblemoorGame.InstallProject(bindings, launch),
+            InstallProject = bindings => PebblemoorGame.InstallProject(bindings, new LaunchOptions()),
             Scenes = [new(nameof(GameScene.MainWorld), _ => { }), new(nameof(GameScene.CoreGame), _ => { })],
         };
     }

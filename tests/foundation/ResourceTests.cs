@@ -42,7 +42,7 @@ public sealed class ResourceTests
         Assert.Equal((200, 1), (game.Balances.Gems, game.Balances.Lives));
         Assert.True(resources.BuyHeart(offer with { HasDiscount = true }));
         Assert.Equal((50, 5), (game.Balances.Gems, game.Balances.Lives));
-        Assert.Equal(["Sink 150", "Source 4"], game.ReportedFlows);
+        Assert.Equal(["Sink 150", "heart 4"], game.ReportedFlows.Concat(game.ReportedLives));
     }
 
     [Fact]

@@ -25,6 +25,20 @@ public sealed class SessionTests
         }
     }
 
+    [Fact]
+    public void TheDevelopersJumpEntersOnlyALevelThatExists()
+    {
+        using var game = new ProjectDriver();
+        var progress = ProjectDependencyResolver.Instance.PreferencesManager.CoreGameData;
+        var state = game.Get<GameStateManager>().CurrentState;
+        progress.CurrentLevel = progress.TutorialLevelNumber = 7;
+
+        DebuggerManager.GetInstance().LoadLevel(9999);
+        Assert.Equal((7, 7, GameState.Map), (progress.CurrentLevel, progress.TutorialLevelNumber, state.Value));
+        DebuggerManager.GetInstance().LoadLevelAndUpdateMeta(1);
+        Assert.Equal((1, 0, GameState.CoreGame), (progress.CurrentLevel, progress.TutorialLevelNumber, state.Value));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -33,7 +33,8 @@ public static class ProjectInstaller
             .Single<RuzoLiveOpsManager>()
             .Single<ParrotProgressionEventManager>()
             .Single<SessionManager>()
-            .Single<SessionController>();
+            .Single<SessionController>()
+            .Single<DebuggerManager>();
         ServicesInstaller.InstallBindings(bindings);
         ShopInstaller.InstallBindings(bindings);
     }
