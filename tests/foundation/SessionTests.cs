@@ -39,6 +39,15 @@ public sealed class SessionTests
         Assert.Equal((1, 0, GameState.CoreGame), (progress.CurrentLevel, progress.TutorialLevelNumber, state.Value));
     }
 
+    [Fact]
+    public void OnlyAnOpenShopUsesUpTheBackKey()
+    {
+        using var game = new ProjectDriver();
+        Assert.False(game.Get<GameBackController>().OnBack());
+        game.Get<ShopStateManager>().OpenShopOnButtonClick();
+        Assert.True(game.Get<GameBackController>().OnBack());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

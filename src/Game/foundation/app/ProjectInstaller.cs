@@ -34,6 +34,7 @@ public static class ProjectInstaller
             .Single<ParrotProgressionEventManager>()
             .Single<SessionManager>()
             .Single<SessionController>()
+            .Single<GameBackController>()
             .Single<DebuggerManager>();
         ServicesInstaller.InstallBindings(bindings);
         ShopInstaller.InstallBindings(bindings);
