@@ -4,7 +4,8 @@ namespace Pebblemoor.Tests;
 
 public sealed class AnalyticsTests : IDisposable
 {
-    private static readonly LevelModel Level = new() { LevelNumber = 7, LevelDifficulty = LevelDifficulty.SuperHard, MovesCount = 20, BaseReward = 50 };
+    private static readonly LevelModel Level =
+        new() { LevelNumber = 7, LevelDifficulty = LevelDifficulty.SuperHard, MovesCount = 20, BaseReward = 50 };
 
     private static readonly ShopPackage Bundle = new()
     {
@@ -88,7 +89,10 @@ public sealed class AnalyticsTests : IDisposable
             + "page_source=3 item_type=daily_reward activity_step=0";
         Saved.ResourcesData.Lives = 2;
         ShopItem[] reward =
-            [new(ResourceType.HandBooster, 1), new(ResourceType.Gem, 20), new(ResourceType.InfiniteLife, 30), new(ResourceType.RainbowPowerUp, 2)];
+        [
+            new(ResourceType.HandBooster, 1), new(ResourceType.Gem, 20),
+            new(ResourceType.InfiniteLife, 30), new(ResourceType.RainbowPowerUp, 2),
+        ];
 
         AssertReports(
             analytics => analytics.Resource.SourceResourcesFromDailyReward(3, reward),
@@ -173,7 +177,8 @@ public sealed class AnalyticsTests : IDisposable
 
     [Theory]
     [InlineData(9, 2, "tutorial_finish", "core_level9_tutorial2", "Tutorial:15:Match3Level09_InGameBooster_HammerTutorial_Passed")]
-    [InlineData(4, 1, "core_level4_tutorial2", "Tutorial:11:Match3Level04_PaperPlaneMatchTutorial_Passed_PaperPlaneActivatedTutorial_Passed")]
+    [InlineData(
+        4, 1, "core_level4_tutorial2", "Tutorial:11:Match3Level04_PaperPlaneMatchTutorial_Passed_PaperPlaneActivatedTutorial_Passed")]
     [InlineData(5, 3, "Tutorial:12:Match3Level05_RainbowActivatedTutorial_Passed")]
     [InlineData(9, 1)]
     public void APassedTutorialStepReportsItsOnboardingEvents(int level, int step, params string[] expected)

@@ -67,7 +67,8 @@ public sealed class BackendTests
         server.Dispose();
         using var offline = game.Restart().ReachMap();
         var saved = Saved(offline).NetworkData;
-        Assert.Equal((new DateTime(2027, 1, 15, 8, 0, 0), "b", device), (saved.ServerTime, saved.OrvastInfoData!.Test, offline.Get<IDevice>().UniqueId));
+        Assert.Equal((new DateTime(2027, 1, 15, 8, 0, 0), "b"), (saved.ServerTime, saved.OrvastInfoData!.Test));
+        Assert.Equal(device, offline.Get<IDevice>().UniqueId);
     }
 
     [Theory]

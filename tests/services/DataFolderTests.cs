@@ -54,17 +54,27 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void EventsAreOnDiskInOrderOnceTheGameHasQuit()
+    public void APurchaseAndAnAdAreOnDiskInOrderOnceTheGameHasQuit()
     {
+        string token;
         using (var game = Start())
         {
-            game.Get<AnalyticsEventEmitter>().Design.RateUsConfirm();
-            game.Get<AnalyticsEventEmitter>().Resource.SourceCoin(30);
+            game.Get<ShopStateManager>().Buy(game.Get<ShopPackages>().StarterOfferPackage);
+            game.Run(1);
+            game.Click("StoreBuy");
+            game.Dismiss(messages => messages.PurchaseSuccessful);
+            game.Get<AdNetworkManager>().RequestFreeGemRewardedAd(() => { });
+            game.Run(8);
+            token = game.Get<ShopData>().PurchaseData!.PurchaseToken;
         }
 
         var lines = File.ReadAllLines(Path.Combine(_folder, FileAnalyticsSink.FileName));
-        Assert.EndsWith("\"activity_type\":\"feedback\",\"activity_step\":\"1\",\"activity_name\":\"rate_us_confirm\"}}", lines[^2]);
-        Assert.Equal("endMatch-1", (string?)JsonNode.Parse(lines[^1])!["parameters"]!["item_id"]);
+        var names = lines.Select(line => (string?)JsonNode.Parse(line)!["parameters"]!["activity_name"]).OfType<string>();
+        Assert.Equal(["app_open", "purchase_success", "ad_request", "ad_complete"], names);
+        Assert.EndsWith("""
+            "activity_name":"ad_complete","amount1":"15","transaction_id":"0"}}
+            """, lines[^1]);
+        Assert.DoesNotContain(lines, line => line.Contains(token));
     }
 
     [Fact]

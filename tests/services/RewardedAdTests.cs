@@ -76,7 +76,7 @@ public sealed class RewardedAdTests
     public void AnAdThatGoesWrongEndsInExactlyOneMessage(string trouble)
     {
         var network = new BrokenNetwork();
-        using var game = ReturningPlayer.Start(new LaunchOptions { Overrides = bindings => bindings.Instance<IRewardedAdNetwork>(network) });
+        using var game = ReturningPlayer.Start(new() { Overrides = bindings => bindings.Instance<IRewardedAdNetwork>(network) });
         game.Get<AdNetworkManager>().RequestFreeGemRewardedAd(Reward);
         var (handlers, ad) = (network.Handlers!, new RewardedAd("free-gem", "1"));
 

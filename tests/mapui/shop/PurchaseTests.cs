@@ -11,7 +11,7 @@ public sealed class PurchaseTests : IDisposable
 
     public PurchaseTests()
     {
-        _game = ReturningPlayer.Start(new LaunchOptions { Services = _settings, Overrides = bindings => bindings.Instance<IShopView>(_view) });
+        _game = ReturningPlayer.Start(new() { Services = _settings, Overrides = bindings => bindings.Instance<IShopView>(_view) });
         _startingGems = Saved.ResourcesData.Gems;
     }
 
@@ -156,7 +156,8 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(1, _view.Closed);
     }
 
-    private static int GemsIn(ShopPackage package) => package.Items.Where(item => item.ResourceType == ResourceType.Gem).Sum(item => item.Count);
+    private static int GemsIn(ShopPackage package) =>
+        package.Items.Where(item => item.ResourceType == ResourceType.Gem).Sum(item => item.Count);
 
     private void Buy(ShopPackage package, string button = "StoreBuy")
     {

@@ -4,6 +4,7 @@ namespace Pebblemoor.Services;
 public sealed class SimulatedAd : SystemDialog
 {
     private const float WindowedScale = 0.8f;
+    private const int AboveParticles = 100;
 
     private readonly AdShowOptions _options;
     private readonly UIEventManager _uiEvents;
@@ -16,6 +17,7 @@ public sealed class SimulatedAd : SystemDialog
     {
         (_options, _uiEvents, _secondsLeft) = (options, uiEvents, settings.Ads.Seconds);
         var shade = Color.Parse("#7d0f33");
+        var (title, slogan) = (Texts.Get("services.ad-title"), Texts.Get("services.ad-slogan"));
         var close = new PictureButton("AdClose", "kit/close") { Position = new(-870, 450) };
         Add(new Sprite("ads/backdrop")
         {
@@ -24,8 +26,8 @@ public sealed class SimulatedAd : SystemDialog
             Children =
             {
                 new Rig("ads/juice") { Position = new(-390, -335) },
-                new Label(Texts.Get("services.ad-title"), TextStyles.Outlined(140, shade)) { Size = new(860, 220), Position = new(440, 200) },
-                new Label(Texts.Get("services.ad-slogan"), TextStyles.Outlined(48, shade)) { Size = new(860, 90), Position = new(440, 40) },
+                new Label(title, TextStyles.Outlined(140, shade)) { Size = new(860, 220), Position = new(440, 200) },
+                new Label(slogan, TextStyles.Outlined(48, shade)) { Size = new(860, 90), Position = new(440, 40) },
                 new Ribbon(Texts.Get("services.ad-note"), 760) { Position = new(0, 460), Scale = new(0.8f) },
                 _countdown,
                 close,
@@ -65,7 +67,15 @@ public sealed class SimulatedAd : SystemDialog
                 new Row(spacing: 40) { Position = new(0, -130), Children = { stay, leave } },
             },
         };
-        return new(Palette.Veil.WithAlpha(0.7f)) { Fill = Insets.None, BlocksPointer = true, IsActive = false, Alpha = 0, Children = { panel } };
+        return new(Palette.Veil.WithAlpha(0.7f))
+        {
+            Fill = Insets.None,
+            Sorting = new(SortingLayer.System, AboveParticles),
+            BlocksPointer = true,
+            IsActive = false,
+            Alpha = 0,
+            Children = { panel },
+        };
     }
 
     private void RequestClose()

@@ -5,7 +5,7 @@ public sealed class LocalDevice(PreferenceStore store) : IDevice
 {
     private const string Key = "DeviceId";
 
-    /// <summary>Not from the game's dice: two installations started with one seed must still differ, and play does not depend on it.</summary>
+    /// <summary>Not from the game's dice: installations started with one seed must still differ, and play never reads it.</summary>
     public string UniqueId
     {
         get

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Pebblemoor.Services;
 
-/// <summary>Asks the backend once at every start, and hands its answer to the version check, the daily reward and the live events.</summary>
+/// <summary>Asks the backend at every start, and hands its answer to the version check, the daily reward and the live events.</summary>
 public sealed class OrvastRequestManager(
     PreferencesManager preferences,
     VersionManager versions,

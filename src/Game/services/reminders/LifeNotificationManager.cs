@@ -8,7 +8,8 @@ public sealed class LifeNotificationManager(NotificationManager reminders, Messa
     public void ScheduleLifeNotification(double seconds)
     {
         var time = clock.Now.AddSeconds(seconds);
-        reminders.Schedule(new(HeartNotificationId, NotificationManager.LifeChannelName, time) { Reschedule = true }, messages.LifeNotification);
+        var reminder = new Reminder(HeartNotificationId, NotificationManager.LifeChannelName, time) { Reschedule = true };
+        reminders.Schedule(reminder, messages.LifeNotification);
         Log.Info($"Life notif scheduled for: {time:s}");
     }
 

@@ -10,6 +10,8 @@ public static class ServiceSettingsFile
 {
     public const string Name = "services.json";
 
+    private const BindingFlags AnyCase = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -47,7 +49,7 @@ public static class ServiceSettingsFile
         foreach (var member in json.EnumerateObject())
         {
             var name = $"{sectionName}.{member.Name}".TrimStart('.');
-            var property = section.GetType().GetProperty(member.Name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
+            var property = section.GetType().GetProperty(member.Name, AnyCase);
             if (property is null)
                 Log.Warning($"{Name}: \"{name}\" is not a setting");
             else if (!property.CanWrite)

@@ -10,6 +10,7 @@ public sealed class PurchaseDialog : SystemDialog
         var buy = new TextButton("StoreBuy", Texts.Get("services.store-buy"));
         var cancel = new TextButton("StoreCancel", Texts.Get("services.store-cancel"), ButtonColor.Blue);
         var price = Texts.Get("services.store-price", package.EffectivePrice);
+        var priceStyle = TextStyles.OnArt(58) with { Color = Palette.Brass };
         Add(new Panel(Texts.Get("services.store-title"), new(980, 760), hasCloseButton: false)
         {
             Children =
@@ -23,7 +24,7 @@ public sealed class PurchaseDialog : SystemDialog
                         new Sprite("kit/glow") { Size = new(300), Position = new(240, 0) },
                         new Sprite(package.IconSprite) { Size = new(250, 230), Position = new(240, 4) },
                         new Label(package.Name, TextStyles.OnArt(54)) { Size = new(450, 90), Position = new(-140, 55) },
-                        new Label(price, TextStyles.OnArt(58) with { Color = Palette.Brass }) { Size = new(450, 90), Position = new(-140, -45) },
+                        new Label(price, priceStyle) { Size = new(450, 90), Position = new(-140, -45) },
                     },
                 },
                 new Label(Texts.Get("services.store-note"), TextStyles.Body(38)) { Size = new(820, 120), Position = new(0, -105) },

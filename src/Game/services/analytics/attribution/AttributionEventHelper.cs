@@ -271,8 +271,9 @@ public sealed class AttributionEventHelper(
                 (saved.SledgeHammerBoosterInventoryFailedFrequency, () => saved.SledgeHammerBoosterInventoryFailedFrequency++),
             InventoryFailedOrigin.Glove =>
                 (saved.GloveBoosterInventoryFailedFrequency, () => saved.GloveBoosterInventoryFailedFrequency++),
-            InventoryFailedOrigin.ExtraMove =>
-                (saved.GetExtraMoveTurnToInventoryFailedFrequency(turn), () => saved.IncrementExtraMoveTurnToInventoryFailedFrequency(turn)),
+            InventoryFailedOrigin.ExtraMove => (
+                saved.GetExtraMoveTurnToInventoryFailedFrequency(turn),
+                () => saved.IncrementExtraMoveTurnToInventoryFailedFrequency(turn)),
             InventoryFailedOrigin.Heart =>
                 (saved.HeartInventoryFailedFrequency, () => saved.HeartInventoryFailedFrequency++),
             InventoryFailedOrigin.Item =>

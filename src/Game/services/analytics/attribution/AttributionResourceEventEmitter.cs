@@ -28,8 +28,8 @@ public sealed class AttributionResourceEventEmitter(AttributionEventHelper helpe
                 ("activity_step", helper.GetInventoryFailedFrequency(failedOrigin, extraMoveTurn)),
                 ("activity_name", "inventory_failed")));
 
-    public void PowerUpPurchase(ResourceType type, int count, int price, bool isBooster) =>
-        Bought(type, count, price, isBooster ? "ingame_booster" : "prepaid_powerup", isBooster ? InMatchActivityType : PreMatchActivityType);
+    public void PowerUpPurchase(ResourceType type, int count, int price, bool isBooster) => Bought(
+        type, count, price, isBooster ? "ingame_booster" : "prepaid_powerup", isBooster ? InMatchActivityType : PreMatchActivityType);
 
     public void SourceLifeOnBuy(int count, int price) => Bought(ResourceType.Life, count, price, "heart", "meta_heart");
 

@@ -26,8 +26,8 @@ public sealed class LocalAnalytics(IAnalyticsSink sink, GameClock clock) : IAttr
     public void Resource(TransactionType flow, string currency, float amount, string itemType, string itemId) =>
         WriteMetric("resource", ("flow", flow), ("currency", currency), ("amount", amount), ("item_type", itemType), ("item_id", itemId));
 
-    public void Business(string currency, int amount, string itemType, string itemId, string cartType) =>
-        WriteMetric("business", ("currency", currency), ("amount", amount), ("item_type", itemType), ("item_id", itemId), ("cart", cartType));
+    public void Business(string currency, int amount, string itemType, string itemId, string cartType) => WriteMetric(
+        "business", ("currency", currency), ("amount", amount), ("item_type", itemType), ("item_id", itemId), ("cart", cartType));
 
     private void WriteMetric(string kind, params (string Key, object? Value)[] fields)
     {
