@@ -14,7 +14,7 @@ internal sealed class RigStrips(string name)
     public void Play(IShots shots)
     {
         var clips = ContentStore.Default.Rig(name).Clips.Values.ToList();
-        var extent = Measure(clips);
+        var extents = clips.ToDictionary(clip => clip, Measure);
         foreach (var (page, rows) in clips.Chunk(Rows).Index())
         {
             using var driver = StageDriver.Bare();
@@ -26,6 +26,7 @@ internal sealed class RigStrips(string name)
             // The latest frames start first, so that all have reached their time, bursts included, when the picture is taken.
             foreach (var (index, frame) in frames.Index())
             {
+                var extent = extents[frame.Clip];
                 var scale = Math.Min(0.8f, 0.85f * Math.Min(Cell.X / extent.Size.X, Cell.Y / extent.Size.Y));
                 Show(canvas, frame.Clip, frame.Place - extent.Center * scale, scale);
                 var wait = frame.Time - (index + 1 < frames.Count ? frames[index + 1].Time : 0);
@@ -55,17 +56,15 @@ internal sealed class RigStrips(string name)
         return rig;
     }
 
-    /// <summary>The room that the rig takes half way through its clips.</summary>
-    private Rect Measure(List<Clip> clips)
+    /// <summary>The room that the rig takes half way through a clip.</summary>
+    private Rect Measure(Clip clip)
     {
         const float shrink = 0.1f;
 
         using var driver = StageDriver.Bare();
         driver.Step();
         var canvas = driver.Scene.Add(new Canvas());
-        foreach (var clip in clips)
-            Show(canvas, clip, Vector2.Zero, shrink).TimeScale = clip.Length / 2 / driver.FrameSeconds;
-
+        Show(canvas, clip, Vector2.Zero, shrink).TimeScale = clip.Length / 2 / driver.FrameSeconds;
         driver.Step();
         var list = new DrawList();
         driver.Stage.Draw(list);

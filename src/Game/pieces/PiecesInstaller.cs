@@ -1,15 +1,24 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>Binds the views of a level's pieces and slots.</summary>
+/// <summary>Binds what makes the views of a level's slots and pieces.</summary>
 public static class PiecesInstaller
 {
     public static void InstallBindings(Bindings bindings) => bindings
+        .Config<PieceViewsConfig>("config/piece-views")
+        .Single<ItemInstaller>()
+        .Single<StaticItemInstaller>()
+        .Single<GoalFlight>()
+        .Single<SurpriseBoxContents>()
+        .Single<HotdogDelivery>()
         .Single<ItemSpawner.Factory>()
         .Single<ItemAddOnSpawner.Factory>()
         .Single<StaticItemSpawner.Factory>()
+        .Single<SlotInstaller>()
         .Single<SlotFacade.Factory>()
         .Single<WallController.Factory>()
         .Single<GeneratorManager.Factory>()
+        .Single<GeneratorController.Factory>()
         .Single<ItemCreationController.Factory>()
+        .Single<RemainedMoveEffectController.Factory>()
         .Single<ParticleManager>();
 }

@@ -1,7 +1,17 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>The sparkle where an item is planted.</summary>
-public sealed class ItemCreationController
+/// <summary>The sparkle on a cell whose item has just been replaced by a gift.</summary>
+public sealed class ItemCreationController() : Rig("effects/item-creation")
 {
-    public sealed class Factory { public ItemCreationController Create(Int2 coord) => throw new NotImplementedException(); }
+    protected override void Start() => Play(SkeletonAnimationNames.ExplosiveItemCreation, onComplete: Destroy);
+
+    /// <summary>Makes the sparkle on a cell.</summary>
+    public sealed class Factory(Scene scene, Inventory inventory)
+    {
+        public ItemCreationController Create(Int2 coord) => scene.Add(new ItemCreationController
+        {
+            Position = inventory.Slot.GetSlot(coord).Position,
+            Sorting = new Sorting(SortingLayer.Effects),
+        });
+    }
 }

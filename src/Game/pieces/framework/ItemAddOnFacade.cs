@@ -1,15 +1,10 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>An add-on's view.</summary>
-public sealed class ItemAddOnFacade : Node
+/// <summary>The view of something that an item wears.</summary>
+public sealed class ItemAddOnFacade : PieceFacade
 {
-    public EntitySkeletonAnimationController EntitySkeletonAnimationController => throw new NotImplementedException();
+    public ItemAddOnFacade(ItemAddOn design)
+        : base(design) => ItemAddOnSpawner = new ItemAddOnSpawner(this);
 
-    public IHitStrategy HitStrategy => throw new NotImplementedException();
-
-    public ITargetHitStrategy TargetHitStrategy => throw new NotImplementedException();
-
-    public ILayerStrategy LayerStrategy => throw new NotImplementedException();
-
-    public ItemAddOnSpawner ItemAddOnSpawner => throw new NotImplementedException();
+    public ItemAddOnSpawner ItemAddOnSpawner { get; }
 }

@@ -1,11 +1,20 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>Makes and ends an add-on's view.</summary>
-public sealed class ItemAddOnSpawner
+/// <summary>Puts an add-on's view on its item, and destroys it.</summary>
+public sealed class ItemAddOnSpawner(ItemAddOnFacade addOn) : IDisposable
 {
-    public ItemAddOnFacade GetItemAddOnFacade() => throw new NotImplementedException();
+    public ItemAddOnFacade GetItemAddOnFacade() => addOn;
 
-    public void Dispose() => throw new NotImplementedException();
+    public void Dispose() => addOn.Remove();
 
-    public sealed class Factory { public ItemAddOnSpawner Create(ItemAddOnData data) => throw new NotImplementedException(); }
+    /// <summary>Makes the view of an add-on.</summary>
+    public sealed class Factory(Inventory inventory)
+    {
+        public ItemAddOnSpawner Create(ItemAddOnData data)
+        {
+            var addOn = ItemAddOnInstaller.Build(data.ItemAddOn);
+            inventory.Item.GetItem(data.Index).Facade.Add(addOn).Appear(data.Layer);
+            return addOn.ItemAddOnSpawner;
+        }
+    }
 }

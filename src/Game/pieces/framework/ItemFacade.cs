@@ -1,23 +1,30 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>An item's view.</summary>
-public sealed class ItemFacade : Node
+/// <summary>The view of an item. It is pooled, and shows many items of its kind in turn.</summary>
+public sealed class ItemFacade : PieceFacade
 {
-    public EntitySkeletonAnimationController EntitySkeletonAnimationController => throw new NotImplementedException();
+    public ItemFacade(Item design, Inventory inventory, AnimationsConfig animationsConfig)
+        : base(design)
+    {
+        itemSpawner = new ItemSpawner(this, inventory);
+        ItemGravityController = new ItemGravityController(this, inventory, animationsConfig);
+    }
 
-    public IHitStrategy HitStrategy => throw new NotImplementedException();
+    public ItemDataHolder ItemDataHolder { get; } = new();
 
-    public ITargetHitStrategy TargetHitStrategy => throw new NotImplementedException();
+    public ItemSpawner itemSpawner { get; }
 
-    public ILayerStrategy LayerStrategy => throw new NotImplementedException();
+    public ItemGravityController ItemGravityController { get; }
 
-    public EntityTransformController EntityTransformController => throw new NotImplementedException();
+    public IHintStrategy HintStrategy => Strategies.Hint;
 
-    public ItemGravityController ItemGravityController => throw new NotImplementedException();
+    public IOnGravityFinishedStrategy OnGravityFinishedStrategy => Strategies.OnGravityFinished;
 
-    public ItemSpawner itemSpawner => throw new NotImplementedException();
+    /// <summary>While it is set, the item is drawn only within this part of the world.</summary>
+    public Rect? VisibleArea { get; internal set; }
 
-    public IHintStrategy HintStrategy => throw new NotImplementedException();
+    internal override void Remove() => itemSpawner.Dispose();
 
-    public IOnGravityFinishedStrategy OnGravityFinishedStrategy => throw new NotImplementedException();
+    protected override DrawContext Style(in DrawContext context) =>
+        VisibleArea is { } area ? context with { Clip = context.Clip.Intersect(area.Transform(context.WorldToScreen)) } : context;
 }

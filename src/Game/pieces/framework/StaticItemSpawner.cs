@@ -1,9 +1,18 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>Makes an obstacle's view.</summary>
-public sealed class StaticItemSpawner
+/// <summary>Puts an obstacle's view on its slot; the obstacle's own strategies remove it.</summary>
+public sealed class StaticItemSpawner(StaticItemFacade obstacle)
 {
-    public StaticItemFacade GetStaticItemFacade() => throw new NotImplementedException();
+    public StaticItemFacade GetStaticItemFacade() => obstacle;
 
-    public sealed class Factory { public StaticItemSpawner Create(StaticItemData data) => throw new NotImplementedException(); }
+    /// <summary>Makes the view of an obstacle.</summary>
+    public sealed class Factory(Inventory inventory, StaticItemInstaller installer)
+    {
+        public StaticItemSpawner Create(StaticItemData data)
+        {
+            var obstacle = inventory.Slot.GetSlot(data.Coord).Facade.Add(installer.Build(data));
+            obstacle.Appear(data.MultiSlotStaticItem.IndependentLayer is > 0 and var own ? own : data.Layer);
+            return new StaticItemSpawner(obstacle);
+        }
+    }
 }

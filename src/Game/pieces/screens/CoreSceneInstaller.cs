@@ -16,6 +16,5 @@ public static class CoreSceneInstaller
         .Single<DoubleRocketPowerUpSystem>()
         .Single<ParrotProgressionEventSystem>()
         .Single<TargetItemController.Factory>()
-        .Single<RemainedMoveEffectController.Factory>()
         .Single<ParrotProgressionEventWarningController.Factory>();
 }

@@ -1,9 +1,9 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>Shows a hit on a slot's floor.</summary>
-public sealed class HitController
+/// <summary>Shows what a hit does to the floor of a slot.</summary>
+public sealed class HitController(CarpetController carpet, OilController oil)
 {
-    public void CarpetTargetHit() => throw new NotImplementedException();
+    public void CarpetTargetHit() => carpet.ShowCarpet();
 
-    public void HitOil() => throw new NotImplementedException();
+    public void HitOil() => oil.HideOil();
 }

@@ -1,21 +1,38 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>A slot's view.</summary>
-public sealed class SlotFacade : Node
+/// <summary>The view of one cell: its tile, which takes the player's pointer, and the controllers of all that lies on it.</summary>
+public sealed class SlotFacade(string tile) : Sprite(tile)
 {
-    public HitController HitController => throw new NotImplementedException();
+    public required HitController HitController { get; init; }
 
-    public SwapController SwapController => throw new NotImplementedException();
+    public required SwapController SwapController { get; init; }
 
-    public FrameController FrameController => throw new NotImplementedException();
+    public required FrameController FrameController { get; init; }
 
-    public OilController OilController => throw new NotImplementedException();
+    public required CarpetController CarpetController { get; init; }
 
-    public FadeController FadeController => throw new NotImplementedException();
+    public required OilController OilController { get; init; }
 
-    public SlotHighlightController SlotHighlightController => throw new NotImplementedException();
+    public required SlotPortalController SlotPortalController { get; init; }
 
-    public void Initialize() => throw new NotImplementedException();
+    public required LandingSlotArrowController LandingSlotArrowController { get; init; }
 
-    public sealed class Factory { public SlotFacade Create(Int2 coord) => throw new NotImplementedException(); }
+    public required FadeController FadeController { get; init; }
+
+    public required SlotHighlightController SlotHighlightController { get; init; }
+
+    /// <summary>Shows what the level lays on the slot. It looks at neighbours and generators, so the whole board must be there.</summary>
+    public void Initialize()
+    {
+        SlotPortalController.Initialize();
+        LandingSlotArrowController.Initialize();
+        CarpetController.Initialize();
+        OilController.Initialize();
+    }
+
+    /// <summary>Makes the view of a slot, in its place on the board.</summary>
+    public sealed class Factory(BoardRoot boardRoot, Inventory inventory, SlotInstaller installer)
+    {
+        public SlotFacade Create(Int2 coord) => boardRoot.SlotContainer.Add(installer.Build(inventory.Slot.GetSlot(coord)));
+    }
 }

@@ -1,0 +1,15 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Builds an add-on view with the strategies of its kind.</summary>
+public static class ItemAddOnInstaller
+{
+    public static ItemAddOnFacade Build(ItemAddOn design)
+    {
+        if (design.ItemAddOnType != ItemAddOnType.Ice)
+            throw new ArgumentOutOfRangeException(nameof(design), design.ItemAddOnType, null);
+
+        var ice = new ItemAddOnFacade(design);
+        ice.Strategies = PieceStrategies.Breakable(new BreakStrategy(ice, "transition_1_0"), new IceLayerStrategy(ice));
+        return ice;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Which item a pooled view shows right now.</summary>
+public sealed class ItemDataHolder
+{
+    public int Index { get; set; } = ItemInventory.NoItem;
+}

@@ -1,0 +1,20 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>A bead that is no goal bursts.</summary>
+public sealed class BeadHitStrategy(ItemFacade bead, ItemConfig itemConfig) : BreakStrategy(bead, itemConfig.ExplosionAnimation);
+
+/// <summary>A bead that is a goal flies to the icon of its colour.</summary>
+public sealed class BeadTargetHitStrategy(ItemFacade bead, Inventory inventory, GoalFlight goalFlight) : ITargetHitStrategy
+{
+    public void TargetHit(Action? callback = null)
+    {
+        var color = inventory.Item.GetItem(bead.ItemDataHolder.Index).Item.BeadColor;
+        goalFlight.Collect(bead, goalFlight.IconOf(TargetHelper.GetTargetItemFromBeadColor(color)), callback);
+    }
+}
+
+/// <summary>A bead looks the same at any layer.</summary>
+public sealed class BeadLayerStrategy(ItemFacade bead) : ILayerStrategy
+{
+    public void ChangeLayer(int layer, bool isInitial) => bead.EntitySkeletonAnimationController.Play(SkeletonAnimationNames.IdleLayer1);
+}

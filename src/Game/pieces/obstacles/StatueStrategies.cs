@@ -1,0 +1,21 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>A statue is dug out layer by layer.</summary>
+public sealed class StatueLayerStrategy(StaticItemFacade statue) : LayerStrategy(statue, topLayer: 4)
+{
+    protected override void Show(int layer, bool isInitial)
+    {
+        if (layer == 1)
+            Skeleton.Play(SkeletonAnimationNames.TransitionTo(layer));
+        else if (isInitial || layer == TopLayer)
+            Rest(layer);
+        else
+            Peel(layer);
+    }
+}
+
+/// <summary>A freed statue flies to its goal.</summary>
+public sealed class StatueTargetHitStrategy(StaticItemFacade statue, GoalFlight goalFlight) : ITargetHitStrategy
+{
+    public void TargetHit(Action? callback = null) => goalFlight.Collect(statue, goalFlight.IconOf(TargetItem.Statue), callback);
+}
