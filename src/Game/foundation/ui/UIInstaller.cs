@@ -16,5 +16,6 @@ public static class UIInstaller
         .Template<LoadingController>()
         .Template<MessagePopupController>()
         .Template<ConfirmationPopupController>()
+        .Template<BuyItemPopupController>()
         .Template<ResourceItemController>();
 }
