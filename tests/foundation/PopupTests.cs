@@ -1,0 +1,129 @@
+namespace Pebblemoor.Tests;
+
+public sealed class PopupTests : IDisposable
+{
+    private static readonly Vector2 OnTheVeil = new(-900, -500);
+
+    private readonly ProjectDriver _game = new();
+    private readonly List<string> _calls = [];
+
+    private UIMessageManager Messages => _game.Get<UIMessageManager>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("button", "escape", "veil")]
+    [InlineData("escape", "veil", "escape")]
+    [InlineData("veil", "escape", "button")]
+    public void APopupClosesOnceHoweverOftenItIsAsked(params string[] ways)
+    {
+        Messages.ShowAdRequestError(() => _calls.Add(_game.Shows<MessagePopupController>() ? "too early" : "closed"));
+        _game.Run(0.5f);
+        var popup = _game.Find<MessagePopupController>()!;
+        var button = popup.Controller.CloseButton!.ScreenPosition;
+
+        foreach (var way in ways)
+        {
+            if (way == "escape")
+                _game.Press(Key.Escape);
+            else
+                _game.ClickAt(way == "veil" ? OnTheVeil : button);
+            Assert.True(popup.Controller.IsClosing);
+        }
+
+        popup.Close();
+        _game.Run(1);
+        Assert.Equal(["closed"], _calls);
+        Assert.True(popup.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheBackKeyDoesNothingDuringTheEntranceOrUnderTheLoadingOverlay()
+    {
+        var uiEvents = _game.Get<UIEventManager>();
+        Messages.ShowAdRequestError();
+        _game.Press(Key.Escape);
+        _game.ClickAt(OnTheVeil);
+        _game.Run(0.5f);
+        var popup = _game.Find<MessagePopupController>()!.Controller;
+
+        uiEvents.StartLoading();
+        _game.Press(Key.Escape);
+        Assert.False(_game.CanClick(popup.CloseButton!));
+        Assert.False(popup.IsClosing);
+
+        uiEvents.FinishLoading();
+        _game.Press(Key.Escape);
+        Assert.True(popup.IsClosing);
+    }
+
+    [Fact]
+    public void OneClickDeafensEveryWiredButtonForHalfASecondEvenIfItsButtonIsGone()
+    {
+        var canvas = _game.Scene.Add(new Canvas());
+        var first = canvas.Add(new TextButton("First", "") { Position = new(300, 0) });
+        var second = canvas.Add(new TextButton("Second", ""));
+        _game.Get<UIEventManager>().SetButtonListener(first, first.Destroy);
+        _game.Get<UIEventManager>().SetButtonListener(second, () => _calls.Add("second"));
+
+        _game.Click(first);
+        _game.Run(0.2f);
+        _game.Click(second);
+        Assert.Empty(_calls);
+
+        _game.Run(0.4f);
+        _game.Click(second);
+        Assert.Equal(["second"], _calls);
+        Assert.False(second.IsInteractable);
+    }
+
+    [Theory]
+    [InlineData("Confirm", "yes")]
+    [InlineData("Cancel", "no")]
+    [InlineData("Close", "")]
+    public void AConfirmationGivesTheAnswerOfItsButton(string button, string answer)
+    {
+        Messages.ShowUpdate(() => _calls.Add("yes"), () => _calls.Add("no"));
+        _game.Run(0.5f);
+        _game.Click(button);
+        _game.Run(1);
+        Assert.Equal(answer, string.Concat(_calls));
+        Assert.False(_game.Shows<Popup>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AnItemIsBoughtWithExactlyItsPriceAndTheShopOpensWithLess(int shortfall)
+    {
+        var offer = _game.Get<ShopPackages>().HandBoosterOffer;
+        var hands = _game.Balances.GetCountRx(ResourceType.HandBooster);
+        var before = hands.CurrentValue;
+        _game.Balances.Gems = offer.Price - shortfall;
+        var popup = _game.Get<BuyItemPopupController.Factory>().Create(ResourceType.HandBooster, () => _calls.Add("bought"));
+        _game.Run(0.5f);
+
+        _game.Click("Buy");
+
+        var isBought = shortfall == 0;
+        Assert.Equal(
+            isBought ? (0, offer.Items[0].Count, 1) : (offer.Price - 1, 0, 0),
+            (_game.Balances.Gems, hands.CurrentValue - before, _calls.Count));
+        Assert.Equal((isBought, !isBought), (popup.Controller.IsClosing, _game.Get<ShopData>().IsShopShowing));
+        var failure = _game.Get<MemoryAnalyticsSink>().Records.SingleOrDefault(record => record["activity_name"] == "inventory_failed");
+        Assert.Equal(isBought ? null : "1", failure?["item_cost"]);
+    }
+
+    [Fact]
+    public void TheSoundSwitchMutesTheEffectsAndLeavesTheMusic()
+    {
+        var levels = _game.Get<AudioConfigs>();
+        _game.Saved.SettingsData.IsSoundOn = false;
+        _game.Run(2);
+
+        string[] groups = ["Music", "SFX", "CoreSFX", "MetaSFX"];
+        Assert.Equal(
+            [levels.MusicMaxVolume, Mixer.Silence, Mixer.Silence, Mixer.Silence],
+            groups.Select(group => _game.Stage.Mixer.Group($"Master/{group}").Level));
+    }
+}
