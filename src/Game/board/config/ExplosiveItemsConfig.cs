@@ -24,6 +24,12 @@ public sealed record ExplosiveItemsConfig
     public required float RainbowRainbowFirstDelay { get; init; }
     public required float RainbowRainbowSecondDelay { get; init; }
 
+    /// <summary>The tremor of the view; its degree is in cells.</summary>
+    public required AnimationConfig BombShake { get; init; }
+
+    /// <summary>The same for two bombs or two rainbows.</summary>
+    public required AnimationConfig GreatBlastShake { get; init; }
+
     /// <summary>The drawing order of explosive items while they fire.</summary>
     public required int FlyingRocketSortingOrder { get; init; }
 

@@ -1,0 +1,10 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>Fires a single rainbow, which swells the beads of one colour and then hits them.</summary>
+public sealed class RainbowHitSystem(RainbowHitHandler rainbowHitHandler, ExplosiveItemsConfig config) : IExplosiveHitSystem
+{
+    public float GetTimeout(Int2 coord) => rainbowHitHandler.GetTimeout(coord) + config.RainbowHitTimeout;
+
+    public void Operate(Int2 coord, bool hasCarpet, Action callback) =>
+        rainbowHitHandler.Operate(coord, hasCarpet, rainbowHitHandler.BeadShowItem, rainbowHitHandler.BeadHitSlot, callback, isCombination: false);
+}

@@ -1,0 +1,83 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>The firing of one rocket: the hits on its neighbours, its flight, and the twin that the double rocket gives it.</summary>
+public sealed class RocketHitHandler(
+    Inventory inventory,
+    LevelData levelData,
+    RocketTargetHandler rocketTargetHandler,
+    SlotHitHandler slotHitHandler,
+    TemporaryItems temporaryItems,
+    ParticleManager particleManager,
+    BlastEffects effects,
+    CoreSFXManager coreSfxManager,
+    ItemConfig itemConfig,
+    ExplosiveItemsConfig config)
+{
+    private const string FlightClip = "Start";
+    private const string CombinedFlightClip = "Start_double";
+
+    /// <param name="coord">The rocket's cell.</param>
+    /// <param name="hasCarpet">It spreads carpet even if it stands on none.</param>
+    /// <param name="onArrival">What it does to its target, given that cell and whether it spreads carpet.</param>
+    /// <param name="callback">Runs after that, or at once when the rocket is gone.</param>
+    /// <param name="isCombination">It was swapped with another rocket.</param>
+    public void Handle(Int2 coord, bool hasCarpet, Action<Int2, bool> onArrival, Action callback, bool isCombination)
+    {
+        if (inventory.Item.FindItem(coord) is not { } rocket)
+        {
+            callback();
+            return;
+        }
+
+        hasCarpet |= inventory.Slot.GetSlot(coord).HasCarpet;
+        coreSfxManager.PlayRocketTakeOffSFX();
+        var landTwin = levelData.HasDoubleRocket ? HandleDoubleRocket(coord, hasCarpet) : null;
+        var target = rocketTargetHandler.GetTargetSlot(coord, hasCarpet);
+        HitAdjacentSlots(coord, hasCarpet, isCombination);
+        var flight = Launch(rocket, target, isCombination ? CombinedFlightClip : FlightClip);
+        flight.Animation.AddEventCallback(() =>
+        {
+            particleManager.PlayRocketTargetParticle(target);
+            slotHitHandler.SimpleHit(coord, hasCarpet);
+            flight.RestoreIfSpared(inventory, itemConfig);
+            landTwin?.Invoke();
+            onArrival(target, hasCarpet);
+            callback();
+        });
+    }
+
+    /// <summary>Sends a rocket's view on its way; the first event of its clip is its arrival.</summary>
+    public FiringItem Launch(ItemData rocket, Int2 target, string clip = FlightClip, Action? onClipEnded = null)
+    {
+        if (rocket.Facade.Get<RocketTargetBoneController>() is not { } bone)
+            throw new InvalidOperationException($"Bug on {inventory.Item.GetItemCoord(rocket.Index)}");
+        bone.SetPosition(inventory.Slot.GetSlot(target).Position);
+        var flight = new FiringItem(rocket, config.FlyingRocketSortingOrder);
+        flight.Animation.Play(clip, onClipEnded);
+        return flight;
+    }
+
+    /// <summary>Launches the twin, and gives what to do when it lands, which is together with the rocket itself.</summary>
+    private Action HandleDoubleRocket(Int2 coord, bool hasCarpet)
+    {
+        var target = rocketTargetHandler.GetTargetSlot(coord, hasCarpet);
+        var twin = temporaryItems.Show(ExplosiveItemType.Rocket, coord);
+        Launch(twin, target);
+        return () =>
+        {
+            particleManager.PlayRocketTargetParticle(target);
+            temporaryItems.Spend(twin.Index);
+            slotHitHandler.RocketHit(target, hasCarpet);
+        };
+    }
+
+    private void HitAdjacentSlots(Int2 coord, bool hasCarpet, bool isCombination)
+    {
+        var hit = new SlotHitData { ContainsCarpet = hasCarpet, HasSideTouch = true, IsExplosive = true };
+        foreach (var side in isCombination ? SideUtil.AllSides : SideUtil.StraightSides)
+        {
+            effects.Scorch(coord + side);
+            slotHitHandler.Handle(coord + side, hit with { SidesToExplode = [side.MirrorSide()] });
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>Fires a single rocket, which hits the cell that it lands on.</summary>
+public sealed class RocketHitSystem(RocketHitHandler rocketHitHandler, SlotHitHandler slotHitHandler) : IExplosiveHitSystem
+{
+    public void Operate(Int2 coord, bool hasCarpet, Action callback) =>
+        rocketHitHandler.Handle(coord, hasCarpet, slotHitHandler.RocketHit, callback, isCombination: false);
+}
