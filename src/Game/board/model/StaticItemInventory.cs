@@ -43,6 +43,13 @@ public sealed class StaticItemInventory(SlotInventory slots, BoardGate gate)
         }
     }
 
+    /// <summary>Gives all the cells of a larger obstacle the same layer.</summary>
+    public void SetLayer(StaticItemData obstacle, int layer)
+    {
+        foreach (var covered in obstacle.MultiSlotStaticItem.RelatedSlotCoords)
+            GetStaticItem(covered).Layer = layer;
+    }
+
     public List<Int2> GetStaticItemCoords() => [.. CoordToStaticItem.Keys];
 
     public List<StaticItemData> GetStaticItems() => [.. CoordToStaticItem.Values];

@@ -1,7 +1,29 @@
 namespace Pebblemoor.CoreGame.Rules;
 
 /// <summary>Shows a word of praise over the board.</summary>
-public sealed class EncouragementSystem
+public sealed class EncouragementSystem(Inventory inventory, EncouragementController.Factory encouragementFactory, Camera camera) : ISystem
 {
-    public void SpawnEncouragement(Int2 coord, EncourageType type) => throw new NotImplementedException();
+    private static readonly ImmutableArray<string> CombinationAnimations = ["combination_2", "combination_3"];
+
+    private static readonly ImmutableArray<string> WellDoneAnimations =
+        ["encourage_1", "encourage_2", "encourage_3", "encourage_4", "encourage_5", "encourage_6"];
+
+    public void Operate(Action? callback = null)
+    {
+    }
+
+    /// <inheritdoc cref="SpawnEncouragement"/>
+    public void Operate(Int2 coord, EncourageType type) => SpawnEncouragement(coord, type);
+
+    /// <summary>Shows a word at a cell, or in the middle of the screen for <see cref="Int2.invalid"/>.</summary>
+    public void SpawnEncouragement(Int2 coord, EncourageType type)
+    {
+        var animations = type switch
+        {
+            EncourageType.Combination => CombinationAnimations,
+            EncourageType.WellDone => WellDoneAnimations,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+        encouragementFactory.Create(Utils.Random(animations), coord == Int2.invalid ? camera.Position : inventory.Slot.GetSlot(coord).Position);
+    }
 }

@@ -1,7 +1,20 @@
 namespace Pebblemoor.CoreGame.Rules;
 
-/// <summary>Decides after a move whether the current region is done.</summary>
-public sealed class TargetCheckingSystem : ISystem
+/// <summary>Decides after a move whether the current region is done, and with the last region the level.</summary>
+public sealed class TargetCheckingSystem(CoreGameStateManager stateManager, TargetData targetData, LevelData levelData, LevelModel levelModel)
+    : ISystem
 {
-    public void Operate(Action? callback = null) => throw new NotImplementedException();
+    public void Operate(Action? callback = null)
+    {
+        var isRegionDone = IsReached(targetData.GetRegionRemainedTargetData());
+        if (isRegionDone && levelData.CurrentRegion + 1 == levelModel.Regions.Count)
+        {
+            targetData.IsAllRegionsTargetsReached = true;
+            targetData.IsAllTargetsReached |= IsReached(targetData.NonRegionSpecificRemainedTargetItems);
+        }
+
+        stateManager.ChangeState(isRegionDone ? GameState.RegionChange : GameState.Waiting);
+    }
+
+    private static bool IsReached(OrderedMap<TargetItem, int> goals) => goals.Values.All(left => left == 0);
 }

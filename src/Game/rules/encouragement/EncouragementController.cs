@@ -1,0 +1,48 @@
+using Autofac;
+
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>One word of praise: it pops up on its medallion, and removes itself when its clip ends.</summary>
+public sealed class EncouragementController : Canvas
+{
+    /// <summary>How far the rig's part "word-end" rests from its part "word"; the two carry the text's place, size and tilt.</summary>
+    private const float WordEndDistance = 100;
+
+    /// <summary>Keeps the word of a blast at the board's edge on the screen.</summary>
+    private static readonly Vector2 Reach = new(600, 340);
+
+    private readonly Vector2 _position;
+    private readonly Rig _skeletonAnimation;
+    private readonly Label _word;
+
+    public EncouragementController(string animationName, Vector2 position)
+        : base(SortingLayer.OverInterface, order: 100)
+    {
+        (AnimationName, _position) = (animationName, position);
+        IgnoresPointer = true;
+        _skeletonAnimation = Add(new Rig("effects/encouragement"));
+        _word = _skeletonAnimation.Add(new Label(Texts.Get($"encouragement.{animationName}"), TextStyles.OnArt(92))
+        {
+            Size = new Vector2(430, 170),
+            Scale = Vector2.Zero,
+        });
+    }
+
+    public string AnimationName { get; }
+
+    protected override void Start()
+    {
+        _skeletonAnimation.Position = Vector2.Clamp(Stage.Camera.WorldToScreen(_position), -Reach, Reach);
+        _skeletonAnimation.Queue(AnimationName, onComplete: Destroy);
+    }
+
+    protected override void Update()
+    {
+        _word.Position = _skeletonAnimation.LocalPositionOf("word");
+        var along = _skeletonAnimation.LocalPositionOf("word-end") - _word.Position;
+        _word.Scale = new Vector2(along.Length() / WordEndDistance);
+        _word.Rotation = float.RadiansToDegrees(MathF.Atan2(along.Y, along.X));
+    }
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<string, Vector2, EncouragementController>(scope);
+}

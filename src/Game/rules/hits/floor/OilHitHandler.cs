@@ -1,0 +1,14 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>Cleans the oil off a slot, which keeps all oil from spreading after this move.</summary>
+public sealed class OilHitHandler(Inventory inventory, GamePlayData gamePlayData, GoalCollector goals)
+{
+    public void Handle(Int2 coord)
+    {
+        goals.Count(TargetItem.Oil);
+        var slot = inventory.Slot.GetSlot(coord);
+        slot.HasOil = false;
+        slot.Facade.HitController.HitOil();
+        gamePlayData.HasAnyOilHit = true;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>Bursts a bead, or sends it to its colour's goal.</summary>
+public sealed class BeadHitHandler(Inventory inventory, GoalCollector goals)
+{
+    public void Handle(Int2 coord)
+    {
+        var bead = inventory.Item.GetItem(coord);
+        goals.CollectInFlight(TargetHelper.GetTargetItemFromBeadColor(bead.Item.BeadColor), bead.Facade.HitStrategy, bead.Facade.TargetHitStrategy);
+        inventory.Item.RemoveItemData(bead.Index);
+    }
+}

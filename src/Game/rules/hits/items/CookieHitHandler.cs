@@ -1,0 +1,11 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>Takes a bite out of a cookie.</summary>
+public sealed class CookieHitHandler(Inventory inventory, GoalCollector goals) : LayeredItemHitHandler(TargetItem.Cookie, inventory, goals)
+{
+    public override void Handle(Int2 coord)
+    {
+        Goals.CountLayer(totals => totals.RegionIndexToAllCookiesLayers);
+        base.Handle(coord);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>Cuts one of the chains over an item.</summary>
+public sealed class ChainHitHandler(Inventory inventory, GoalCollector goals, CoreSFXManager coreSfxManager)
+    : LayeredObstacleHitHandler(StaticItemType.Chain, inventory, goals)
+{
+    public override void Handle(Int2 coord, bool hitAllLayers = false)
+    {
+        Goals.CountLayer(totals => totals.RegionIndexToAllChainsLayers);
+        coreSfxManager.PlayRopeSFX();
+        base.Handle(coord, hitAllLayers);
+    }
+
+    protected override void Break(Int2 coord, StaticItemFacade view) =>
+        Goals.CollectInPlace(TargetItem.Chain, view.HitStrategy, view.TargetHitStrategy);
+}

@@ -1,0 +1,9 @@
+namespace Pebblemoor.CoreGame.Rules;
+
+/// <summary>A suds maker takes no harm, but a hit on it keeps all suds from growing after this move.</summary>
+public sealed class SudsMakerHitHandler(GamePlayData gamePlayData) : IObstacleHitHandler
+{
+    public StaticItemType Kind => StaticItemType.SudsMaker;
+
+    public void Handle(Int2 coord, bool hitAllLayers = false) => gamePlayData.HasAnySudsHit = true;
+}
