@@ -104,6 +104,30 @@ public sealed class LevelDriver(GameDriver game) : IDisposable
         WaitForBoard();
     }
 
+    /// <summary>Makes a move that the game's own search has found, or else waits for the shuffle; then waits for the board.</summary>
+    public void PlayAnyMove()
+    {
+        Get<BoardGate>().Join();
+        var slots = Inventory.Slot;
+        var hint = Get<GamePlayData>().HintPatterns.Find(hint =>
+            !slots.IsSwappingBlocked(hint.KeyNode)
+            && !slots.IsSwappingBlocked(hint.KeyNode + hint.HintMoveDirection)
+            && !hint.MainNodes.Exists(slots.IsMatchingBlocked));
+        var explosives = Inventory.CurrentRegionSlotsCoord.FindAll(cell =>
+            Inventory.Item.FindItem(cell)?.Item.ItemType == ItemType.ExplosiveItem && !slots.IsSwappingBlocked(cell));
+        var swaps = explosives.SelectMany(cell => SideUtil.StraightSides.Where(side => CanSwap(cell, side)).Select(side => (cell, side)));
+        if (swaps.ToList() is [var (from, toward), ..])
+            Drag(from.x, from.y, toward);
+        else if (hint is not null)
+            Drag(hint.KeyNode.x, hint.KeyNode.y, hint.HintMoveDirection);
+        else
+            RunUntil(LevelState.AutoShuffle);
+        WaitForBoard();
+
+        bool CanSwap(Int2 cell, Side side) =>
+            Inventory.Item.HasCoord(cell + side) && !slots.IsSwappingBlocked(cell + side, side.MirrorSide());
+    }
+
     /// <summary>Fails unless every piece's view stands, visible and at its full size, where the model has it.</summary>
     public void CheckViews() => Fail(ViewCheck.Misplaced(Inventory));
 
