@@ -43,7 +43,8 @@ public sealed class GravityTests
         while (level.State == CoreGame.GameState.Gravity)
         {
             level.Game.Step();
-            var beyond = level.Inventory.Item.IndexToItem.Values.Select(item => item.Facade).Where(view => view.WorldPosition.Y > 4.51f).ToList();
+            var beyond = level.Inventory.Item.IndexToItem.Values.Select(item => item.Facade).ToList()
+                .FindAll(view => view.WorldPosition.Y > 4.51f);
             hasWaitedBeyond |= beyond.Count > 0;
             Assert.All(beyond, view => Assert.True(view.Alpha == 0 || !view.IsActiveInTree));
         }

@@ -6,7 +6,9 @@ public sealed class GridTests
     public void SidesTurnAndStep()
     {
         Assert.Equal(new Int2(1, 4), new Int2(2, 5) + Side.BottomLeft + Side.Null);
-        Assert.Equal([Side.BottomRight, Side.Left, Side.TopLeft], [Side.Right.RotateSide(-1), Side.Top.RotateSide(10), Side.Null.MirrorSide()]);
+        Assert.Equal(
+            [Side.BottomRight, Side.Left, Side.TopLeft],
+            [Side.Right.RotateSide(-1), Side.Top.RotateSide(10), Side.Null.MirrorSide()]);
         Assert.Equal<Side>([Side.Top, Side.Left], Side.TopLeft.StraightSidesOf());
         Assert.All(SideUtil.AllSides, side => Assert.Equal(MathF.Sin(float.DegreesToRadians(side.ToAngle())), side.Sin(), 0.001f));
         Assert.Throws<ArgumentOutOfRangeException>("s", () => Side.TopRight.Slanted());

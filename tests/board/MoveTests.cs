@@ -7,7 +7,7 @@ public sealed class MoveTests
     [Fact]
     public void AMatchCostsOneMoveHoweverLongItsCascade()
     {
-        using var level = Boards.Start("- g g - / r r g r", "wall top 0,0");
+        using var level = Boards.Start("- g g - / r r g r", "wall top 0,0\nwall right 0,0");
         level.Swap(3, 0, Side.Left);
 
         Assert.Equal(("- . . - / . . . .", 19), (level.Rows(), level.Moves));
@@ -84,7 +84,8 @@ public sealed class MoveTests
     [Fact]
     public void TheHandSwapsTwoExplosivesLikeAnyItems()
     {
-        using var level = Boards.Start("B R", number: 40, prepare: game => game.Get<PreferencesManager>().ResourcesData.HandBoosterCount = 1);
+        using var level = Boards.Start("B R", number: 40);
+        level.Get<PreferencesManager>().ResourcesData.HandBoosterCount = 1;
         level.Get<BoosterData>().ActiveBooster = Booster.Hand;
         level.Get<BoosterActivationSystem>().Operate();
         level.Swap(0, 0, Side.Right);

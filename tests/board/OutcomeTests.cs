@@ -77,7 +77,8 @@ public sealed class OutcomeTests
         using var level = Boards.Start("r g b", number: hammerLevel, prepare: game =>
         {
             var choices = game.Get<PreLevelData>();
-            choices.HasReceivedAdRewardedPreLevelExtraMove = choices.IsRainbowByAdActive = choices.IsPowerUpActive[PowerUpType.Rainbow] = true;
+            choices.HasReceivedAdRewardedPreLevelExtraMove = true;
+            choices.IsRainbowByAdActive = choices.IsPowerUpActive[PowerUpType.Rainbow] = true;
             (Save(game).ResourcesData.HammerBoosterCount, Save(game).ResourcesData.RainbowPowerUpCount) = (1, 2);
         });
 

@@ -24,7 +24,8 @@ public sealed class RegionTests
     [Fact]
     public void TheOpeningTourRunsFromTheLastRegionToTheFirst()
     {
-        using var level = LevelDriver.Open(LevelDriver.LaunchOf("board\n  r - g - b\nregion 0,0\ngoals red 1\nregion 4,0\ngoals red 1\nregion 2,0\ngoals red 1"));
+        using var level = LevelDriver.Open(
+            LevelDriver.LaunchOf("board\n  r - g - b\nregion 0,0\ngoals red 1\nregion 4,0\ngoals red 1\nregion 2,0\ngoals red 1"));
         var (stops, last) = (new List<float>(), float.NaN);
         while (level.State == LevelState.ShowRegions)
         {

@@ -10,7 +10,8 @@ public static class ViewCheck
         foreach (var (cell, slot) in inventory.Slot.CoordToSlot)
         {
             var item = inventory.Item.FindItem(cell);
-            if (slot.BeadColor != (item?.Item.BeadColor ?? BeadColor.None) || (item is not null && inventory.Item.GetItemCoord(item.Index) != cell))
+            if (slot.BeadColor != (item?.Item.BeadColor ?? BeadColor.None)
+                || (item is not null && inventory.Item.GetItemCoord(item.Index) != cell))
                 yield return $"The model disagrees with itself about {cell}.";
             if (item is not null && FaultOf(item.Facade, slot.Position) is { } itemFault)
                 yield return $"The item at {cell} {itemFault}.";
@@ -26,7 +27,8 @@ public static class ViewCheck
     public static IEnumerable<string> LeftBehind(Inventory inventory, Scene scene)
     {
         var cells = inventory.Slot.CoordToSlot.Keys;
-        var known = cells.SelectMany(cell => new[] { inventory.Item.FindItem(cell)?.Transform, inventory.Item.FindItemAddOn(cell)?.Transform });
+        var known = cells.SelectMany(cell =>
+            new[] { inventory.Item.FindItem(cell)?.Transform, inventory.Item.FindItemAddOn(cell)?.Transform });
         return scene.FindAll<Node>()
             .Where(view => view is ItemFacade or ItemAddOnFacade && view.IsActiveInTree)
             .Except(known)

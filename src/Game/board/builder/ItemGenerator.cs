@@ -30,7 +30,8 @@ public sealed class ItemGenerator(
     public int GetNewItemIndex() => _itemCounter++;
 
     /// <summary>Creates an item on the board, under the next index unless one was drawn for it.</summary>
-    public void GenerateItem(Item item, Int2 coord, int itemIndex = ItemInventory.NoItem, ItemAddOn? itemAddOn = null, int itemAddOnLayer = 0)
+    public void GenerateItem(
+        Item item, Int2 coord, int itemIndex = ItemInventory.NoItem, ItemAddOn? itemAddOn = null, int itemAddOnLayer = 0)
     {
         var data = new ItemData(itemIndex == ItemInventory.NoItem ? GetNewItemIndex() : itemIndex, coord, item);
         Create(data, isTemporary: false, itemAddOn, itemAddOnLayer);
@@ -39,7 +40,8 @@ public sealed class ItemGenerator(
     /// <summary>Sets down the item that comes out of a portal, as worn as it went in; the tallies count it already.</summary>
     public void GenerateTeleportedItem(ItemGravityData item, Int2 coord)
     {
-        if (Register(new ItemData(item.ItemIndex, coord, item.ItemType) { Layer = item.Layer }, isTemporary: false) && item.ItemAddOn is { } addOn)
+        var data = new ItemData(item.ItemIndex, coord, item.ItemType) { Layer = item.Layer };
+        if (Register(data, isTemporary: false) && item.ItemAddOn is { } addOn)
             RegisterAddOn(item.ItemIndex, addOn, item.ItemAddOnLayer);
     }
 
@@ -56,6 +58,7 @@ public sealed class ItemGenerator(
 
     public void ReplaceItem(Item item, Int2 coord, ItemAddOn? itemAddOn = null, int itemAddOnLayer = 0)
     {
+        inventory.Item.DestroyObjectAndRemoveItemAddOnData(inventory.Item.GetItemIndex(coord));
         inventory.Item.DestroyObjectAndRemoveItemData(coord);
         GenerateItem(item, coord, ItemInventory.NoItem, itemAddOn, itemAddOnLayer);
     }

@@ -46,7 +46,8 @@ public sealed class StaticItemGenerator(
 
     private void Create(StaticItem obstacle, Int2 coord, MultiSlotStaticItemData multiSlot)
     {
-        var data = new StaticItemData(coord, obstacle, multiSlot.IndependentLayer > 0 ? multiSlot.IndependentLayer : obstacle.Layer, multiSlot);
+        var layer = multiSlot.IndependentLayer > 0 ? multiSlot.IndependentLayer : obstacle.Layer;
+        var data = new StaticItemData(coord, obstacle, layer, multiSlot);
         data.Facade = obstacleFactory.Create(data).GetStaticItemFacade();
         inventory.StaticItem.AddStaticItem(coord, data);
         switch (obstacle.StaticItemType)

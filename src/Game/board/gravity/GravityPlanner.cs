@@ -85,7 +85,8 @@ public sealed class GravityPlanner(Inventory inventory, ItemGenerator itemGenera
             return false;
         var item = Lift(entrance);
         Enter(exit, item with { ItemIndex = itemGenerator.GetNewItemIndex() }, exit.Slot.IncomingGravityDirection);
-        item.TransportHistory.Add(Step(entrance.Slot.Coord + entrance.Slot.OutgoingGravityDirection, entrance.Slot.OutgoingGravityDirection));
+        var outgoing = entrance.Slot.OutgoingGravityDirection;
+        item.TransportHistory.Add(Step(entrance.Slot.Coord + outgoing, outgoing));
         TeleportedItems.Add(item);
         return true;
     }
@@ -160,7 +161,8 @@ public sealed class GravityPlanner(Inventory inventory, ItemGenerator itemGenera
         _emptySlots.Remove(slot);
     }
 
-    private SlotGravityData? Neighbour(SlotGravityData slot, Side side) => _gravityMap.TryGetValue(slot.Slot.Coord + side, out var it) ? it : null;
+    private SlotGravityData? Neighbour(SlotGravityData slot, Side side) =>
+        _gravityMap.TryGetValue(slot.Slot.Coord + side, out var it) ? it : null;
 
     private bool IsWallBetween(SlotData origin, SlotData destination, Side incoming)
     {

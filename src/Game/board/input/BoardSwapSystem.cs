@@ -43,7 +43,10 @@ public sealed class BoardSwapSystem(
     private bool CanSwap(SlotData origin, SlotData destination)
     {
         var side = SideUtil.StraightSides.Where(side => origin.Coord + side == destination.Coord).DefaultIfEmpty(Side.Null).First();
-        return side.IsNotNull() && (!boosterData.IsBoosterActive || IsHandArmed) && CanLeave(origin, side) && CanLeave(destination, side.MirrorSide());
+        return side.IsNotNull()
+            && (!boosterData.IsBoosterActive || IsHandArmed)
+            && CanLeave(origin, side)
+            && CanLeave(destination, side.MirrorSide());
     }
 
     private bool CanLeave(SlotData slot, Side side) =>

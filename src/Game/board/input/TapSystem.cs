@@ -35,7 +35,8 @@ public sealed class TapSystem(
 
     private bool TryFire(SlotData slot, ItemData? item)
     {
-        if (item is not { HasAddOn: false, Item: { ItemType: ItemType.ExplosiveItem, explosiveItemType: not ExplosiveItemType.Rainbow } design }
+        if (item is not { HasAddOn: false, Item: { ItemType: ItemType.ExplosiveItem } design }
+            || design.explosiveItemType == ExplosiveItemType.Rainbow
             || slot.IsLocked
             || !tutorialData.Allows(slot))
             return false;

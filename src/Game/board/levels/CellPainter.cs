@@ -91,5 +91,6 @@ internal sealed class CellPainter(Items items)
         };
     }
 
-    private static CellDraft WithoutItem(CellDraft cell) => cell.Slot.HasItem || cell.WantsBead ? throw cell.Error("it has two items") : cell;
+    private static CellDraft WithoutItem(CellDraft cell) =>
+        cell.Slot.HasItem || cell.WantsBead ? throw cell.Error("it has two items") : cell;
 }

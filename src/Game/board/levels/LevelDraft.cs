@@ -139,7 +139,8 @@ internal sealed class LevelDraft
         _level.BaseReward = _reward ?? _defaults.Rewards[_level.LevelDifficulty];
         _level.HasTutorial = _level.TutorialSteps.Count > 0;
         var goals = _level.Regions.SelectMany(region => region.Targets).Concat(_level.NonRegionSpecificTargets);
-        _level.Targets.AddRange(goals.GroupBy(goal => goal.Type).Select(kind => kind.First() with { Count = kind.Sum(goal => goal.Count) }));
+        _level.Targets.AddRange(
+            goals.GroupBy(goal => goal.Type).Select(kind => kind.First() with { Count = kind.Sum(goal => goal.Count) }));
         _board.SetGravity(_board.SlotCoords, _gravity);
         _board.ConnectGravity();
         _board.JoinObstacles();

@@ -41,7 +41,8 @@ public sealed class SlotInventory
     public bool IsLocked(Int2 coord) => GetSlot(coord).IsLocked;
 
     public bool IsMatchingBlocked(Int2 coord) =>
-        Items.FindItemAddOn(coord) is { ItemAddOn.BlockMatch: true } || StaticItems.FindStaticItem(coord) is { StaticItem.BlockMatching: true };
+        Items.FindItemAddOn(coord) is { ItemAddOn.BlockMatch: true }
+        || StaticItems.FindStaticItem(coord) is { StaticItem.BlockMatching: true };
 
     public bool IsSwappingBlocked(Int2 coord, Side sideToSwap = Side.Null)
     {

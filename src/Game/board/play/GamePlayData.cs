@@ -74,7 +74,8 @@ public sealed class GamePlayData(BonusTimeData bonusTimeData)
     public bool HasAnythingToHit => MatchedBeadPatterns.Count > 0 || ExplosiveItemsToHit.Count > 0;
 
     /// <summary>Queues an explosive item, unless its cell is queued or has fired, or the bonus phase keeps the queue to itself.</summary>
-    public void AddExplosiveItemToHit(Int2 itemCoord, ExplosiveItemType explosiveItemType, bool hasCarpet, bool countAsTarget, bool isBonusSystem)
+    public void AddExplosiveItemToHit(
+        Int2 itemCoord, ExplosiveItemType explosiveItemType, bool hasCarpet, bool countAsTarget, bool isBonusSystem)
     {
         if ((bonusTimeData.IsInBonusTime && !isBonusSystem) || AlreadyHitExplosiveItems.ContainsKey(itemCoord))
             return;

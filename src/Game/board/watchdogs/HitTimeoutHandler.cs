@@ -10,7 +10,8 @@ public sealed class HitTimeoutHandler(GamePlayData gamePlayData, ExplosiveItemsC
     public void Start(Action onTimeout)
     {
         gamePlayData.HitTimeoutStopwatch = clock.StartStopwatch();
-        _watchdog = scene.StartRoutine(Watchdog.Steps(config.HitFirstTimeout, () => gamePlayData.HitTimeout, config.HitDefaultTimeout, onTimeout));
+        _watchdog = scene.StartRoutine(
+            Watchdog.Steps(config.HitFirstTimeout, () => gamePlayData.HitTimeout, config.HitDefaultTimeout, onTimeout));
     }
 
     /// <summary>Gives an effect that starts now so many seconds to end.</summary>

@@ -7,7 +7,8 @@ public sealed class RocketAimPreparer(TargetData targetData, LevelData levelData
     {
         targetData.TargetItemToCountInAFrameForRocket = targetData.GetRegionAndNonRegionSpecificRemainedTargetData();
         targetData.AvailableStaticItemsForRocket.Clear();
-        targetData.AvailableStaticItemsForRocket.AddRange(inventory.StaticItem.CoordToStaticItem.Keys.Where(levelData.HasCurrentRegionCoord));
+        targetData.AvailableStaticItemsForRocket.AddRange(
+            inventory.StaticItem.CoordToStaticItem.Keys.Where(levelData.HasCurrentRegionCoord));
         targetData.DropDownRelatedCoordsForRocket.Clear();
         targetData.DropDownRelatedCoordsWithStaticItemForRocket.Clear();
         if (targetData.AvailableDropDownItemsCount <= 0)
@@ -30,7 +31,9 @@ public sealed class RocketAimPreparer(TargetData targetData, LevelData levelData
                 return;
             }
 
-            var next = slot.PortalData is { IsInPortal: true } portal ? portal.RelatedSlotCoord : slot.Coord + slot.OutgoingGravityDirection;
+            var next = slot.PortalData is { IsInPortal: true } portal
+                ? portal.RelatedSlotCoord
+                : slot.Coord + slot.OutgoingGravityDirection;
             if (!slots.TryGetValue(next, out slot))
                 return;
             if (HasDropDown(next))
