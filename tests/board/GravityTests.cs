@@ -46,7 +46,7 @@ public sealed class GravityTests
             var beyond = level.Inventory.Item.IndexToItem.Values.Select(item => item.Facade).ToList()
                 .FindAll(view => view.WorldPosition.Y > 4.51f);
             hasWaitedBeyond |= beyond.Count > 0;
-            Assert.All(beyond, view => Assert.True(view.Alpha == 0 || !view.IsActiveInTree));
+            Assert.All(beyond, view => Assert.Equal(4, view.VisibleArea?.Max.Y));
         }
 
         Assert.True(hasWaitedBeyond);

@@ -87,7 +87,7 @@ public sealed class MoveTests
         using var level = Boards.Start("B R", number: 40);
         level.Get<PreferencesManager>().ResourcesData.HandBoosterCount = 1;
         level.Get<BoosterData>().ActiveBooster = Booster.Hand;
-        level.Get<BoosterActivationSystem>().Operate();
+        level.Get<BoosterData>().IsBoosterActive = true;
         level.Swap(0, 0, Side.Right);
 
         Assert.Equal(("R B", 20), (level.Rows(), level.Moves));

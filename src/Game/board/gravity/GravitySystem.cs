@@ -79,20 +79,23 @@ public sealed class GravitySystem(
             .ApplyGravityAnimation(item.TransportHistory, item.ShouldBeGenerated, item.InitialPosition, destination, onAnimationEnded);
     }
 
-    /// <summary>Lifts an item off the board and lets its view fall to the portal's entrance and fade into it.</summary>
+    /// <summary>Lifts an item off the board and lets its view fall to the portal's entrance and slip into it.</summary>
     private void SendIntoPortal(ItemGravityData item, Action onAnimationEnded)
     {
         if (!inventory.Item.IndexToItem.TryGetValue(item.ItemIndex, out var data))
             return;
         inventory.Item.RemoveItemDataInGravity(item.ItemIndex);
         _applyGravityCallbacksCounter++;
-        var (view, hop) = (data.Facade, animationsConfig.ItemGravityAnimation);
-        var path = view.Sequence();
-        foreach (var step in item.TransportHistory)
-            path.Then(() => view.MoveToWorld(step.Destination, hop.Duration, hop.Easing));
-        path.With(() => view.FadeTo(0, hop.Duration)).OnComplete(() =>
+        var view = data.Facade;
+        Vector2[] path = [view.WorldPosition, .. item.TransportHistory.Select(step => step.Destination)];
+        var hops = path.Length - 1;
+        view.TweenValue(0, hops, hops * animationsConfig.ItemGravityAnimation.Duration, progress =>
         {
-            view.Alpha = 1;
+            var hop = Math.Min((int)progress, hops - 1);
+            view.WorldPosition = Vector2.Lerp(path[hop], path[hop + 1], progress - hop);
+            view.VisibleArea = hop == hops - 1 ? Rect.Around(path[hop], Vector2.One) : null;
+        }).OnComplete(() =>
+        {
             inventory.Item.DestroyItemObjectInGravity(item.ItemIndex);
             onAnimationEnded();
         });
