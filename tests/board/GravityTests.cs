@@ -68,11 +68,13 @@ public sealed class GravityTests
     }
 
     [Theory]
-    [InlineData("D> .v / .^ .<", "")]
-    [InlineData("D / .", "portal 0,0 to 0,1")]
+    [InlineData(".> .v / .^ .<", "")]
+    [InlineData(". / .", "portal 0,0 to 0,1")]
     public void ACircleOfFallsEndsWithAnError(string rows, string statements)
     {
         using var level = Boards.Start(rows, statements);
+        level.Get<ItemGenerator>().GenerateItem(level.Get<Items>().Doughnut, new Int2(0, 1));
+        level.Get<TargetData>().RegionIndexToAvailableDropDownItemsCount[0] = 1;
         level.Fall();
 
         Assert.Single(level.Board, 'D');

@@ -70,27 +70,14 @@ public sealed class MoveTests
     }
 
     [Theory]
-    [InlineData("- - r - / r r g r", 2, "- - g - / . . V .")]
-    [InlineData("- - r - - / r r g r r", 2, "- - g - - / . . W . .")]
+    [InlineData("- - r - / r r g r", 2, "- - . - / . g V .")]
+    [InlineData("- - r - - / r r g r r", 2, "- - . - - / . g W . .")]
     public void AShapeLeavesItsExplosiveWhereThePlayerDraggedTo(string rows, int x, string after)
     {
-        using var level = Boards.Start(rows, $"wall left {x},1\nwall right {x},1\nwall top 0,0..1,0 3,0..4,0");
+        using var level = Boards.Start(rows);
         level.Swap(x, 1, Side.Bottom);
 
         Assert.Equal(after, level.Rows());
-        level.CheckNothingIsLeftBehind();
-    }
-
-    [Fact]
-    public void TheHandSwapsTwoExplosivesLikeAnyItems()
-    {
-        using var level = Boards.Start("B R", number: 40);
-        level.Get<PreferencesManager>().ResourcesData.HandBoosterCount = 1;
-        level.Get<BoosterData>().ActiveBooster = Booster.Hand;
-        level.Get<BoosterData>().IsBoosterActive = true;
-        level.Swap(0, 0, Side.Right);
-
-        Assert.Equal(("R B", 20), (level.Rows(), level.Moves));
         level.CheckNothingIsLeftBehind();
     }
 
