@@ -13,6 +13,9 @@ public sealed record LaunchOptions
     /// <summary>Straight into this level, with no film.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Straight onto the map, with no splash and no film.</summary>
+    public bool SkipsOpening { get; init; }
+
     /// <summary>How the outside services behave, in place of the data folder's services.json.</summary>
     public ServiceSettings? Services { get; init; }
 

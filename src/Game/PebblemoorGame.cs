@@ -5,6 +5,8 @@ namespace Pebblemoor;
 /// <summary>Puts the game together: its project container and its scenes. Every host starts it here.</summary>
 public static class PebblemoorGame
 {
+    private static readonly SceneDefinition Splash = new("Splash", bindings => bindings.Single<SplashLoadingController>(), UsesProject: false);
+
     public static Stage Start(LaunchOptions launch, PreferenceStore preferences, ILogger logger, TimeProvider wallClock) => new(new StageOptions
     {
         Preferences = preferences,
@@ -16,8 +18,10 @@ public static class PebblemoorGame
         [
             // The first scene listed is the one that opens; a game started for one level opens on nothing and goes there.
             .. launch.Level is null ? [] : new SceneDefinition[] { new("Launch", _ => { }) },
+            .. launch.SkipsOpening ? [] : new[] { Splash },
             new("MainWorld", _ => { }),
             new("CoreGame", CoreGameInstaller.InstallBindings),
+            new(CinematicSceneController.SceneName, bindings => bindings.Single<CinematicSceneController>()),
         ],
     });
 

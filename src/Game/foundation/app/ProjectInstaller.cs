@@ -13,6 +13,7 @@ public static class ProjectInstaller
             .Template<SceneLoadingController>()
             .Template<CinematicLoadingController>();
         AudioInstaller.InstallBindings(bindings);
+        EventWidgetsInstaller.InstallBindings(bindings);
         ServicesInstaller.InstallBackend(bindings);
         bindings
             .Single<PreferencesManager>()
@@ -36,6 +37,7 @@ public static class ProjectInstaller
             .Single<SessionController>()
             .Single<GameBackController>()
             .Single<DebuggerManager>();
+        EventWidgetsInstaller.InstallBindings(bindings);
         ServicesInstaller.InstallBindings(bindings);
         ShopInstaller.InstallBindings(bindings);
     }

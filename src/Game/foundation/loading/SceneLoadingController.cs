@@ -1,28 +1,87 @@
-using Autofac;
-
 namespace Pebblemoor;
 
-/// <summary>Takes the game from the map into a level or back, and the music with it.</summary>
-public sealed class SceneLoadingController(GameScene sceneToLoad, SceneManager scenes, MusicManager musicManager) : Node
+/// <summary>The loading screen: it shuts its doors on the map or a level, changes scene and music behind them, and opens them.</summary>
+public sealed class SceneLoadingController(GameScene sceneToLoad, SceneManager scenes, MusicManager musicManager) : Curtain
 {
-    protected override void Start() => StartRoutine(LoadScene());
+    public const int HintsCount = 6;
+
+    private const float TextFadeSeconds = 0.5f;
+
+    private readonly Rig _backgroundSkeleton = new("loading/doors") { Size = Screen.Size };
+    private readonly Rig _hintSkeleton = new("loading/hints") { Position = new(0, 40) };
+    private readonly Label _hintText = new("", TextStyles.Line(56)) { Size = new(920, 90), Position = new(0, -176), Alpha = 0 };
+    private readonly Label _loadingText = new(Texts.Get("loading.loading"), TextStyles.OnArt(56))
+    {
+        Size = new(800, 90),
+        Position = new(0, -390),
+        Alpha = 0,
+    };
+
+    /// <summary>The hint on show, from 1; 0 for none.</summary>
+    public int HintIndex { get; private set; }
+
+    protected override void Awake()
+    {
+        Children.Add([_backgroundSkeleton, _hintSkeleton, _loadingText]);
+        _hintSkeleton.Add(_hintText);
+        ResizeBackgroundToFit(_backgroundSkeleton);
+    }
+
+    protected override void Start()
+    {
+        _backgroundSkeleton.Play("start", onComplete: () => StartRoutine(LoadScene()));
+        _loadingText.FadeTo(1, TextFadeSeconds);
+        if (sceneToLoad == GameScene.CoreGame)
+            SetupHintAnimation();
+    }
+
+    private void SetupHintAnimation()
+    {
+        HintIndex = Dice.Cosmetic.Next(1, HintsCount + 1);
+        _hintSkeleton.Play($"start_{HintIndex}");
+        _hintText.Text = Texts.Get($"loading.hint-{HintIndex}");
+        _hintText.FadeTo(1, 0.1f, delay: 0.05f);
+    }
 
     private IEnumerator<Wait> LoadScene()
     {
-        if (sceneToLoad == GameScene.CoreGame)
-            musicManager.StopMetaMusic();
-        else
-            musicManager.StopCoreMusic();
-
+        StopMusic();
         var load = scenes.LoadAsync(sceneToLoad.ToString());
         while (!load.IsDone)
             yield return Wait.Frame;
 
-        if (sceneToLoad == GameScene.CoreGame)
-            musicManager.PlayCoreMusic();
+        PlayMusic();
+        FinishLoading();
+    }
+
+    private void StopMusic()
+    {
+        if (sceneToLoad == GameScene.MainWorld)
+            musicManager.StopCoreMusic();
+        else if (sceneToLoad == GameScene.CoreGame)
+            musicManager.StopMetaMusic();
         else
+            ArgumentOutOfRangeException.ThrowIfNotEqual(sceneToLoad, GameScene.Splash);
+    }
+
+    private void PlayMusic()
+    {
+        if (sceneToLoad == GameScene.MainWorld)
             musicManager.PlayMetaMusic();
-        Destroy();
+        else if (sceneToLoad == GameScene.CoreGame)
+            musicManager.PlayCoreMusic();
+    }
+
+    private void FinishLoading()
+    {
+        _loadingText.KillTweens();
+        _loadingText.FadeTo(0, TextFadeSeconds);
+        _backgroundSkeleton.Play("end", onComplete: Destroy);
+        if (HintIndex == 0)
+            return;
+
+        _hintSkeleton.Play($"end_{HintIndex}");
+        _hintText.FadeTo(0, 0.1f, delay: 0.24f);
     }
 
     /// <summary>Starts the way into a scene.</summary>

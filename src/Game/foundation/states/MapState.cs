@@ -18,7 +18,7 @@ public sealed class MapState(
         }
 
         gameStateManager.IsFirstLoading = false;
-        if (!preferencesManager.GameData.IsCinematicSeen && launch.Level is null)
+        if (!preferencesManager.GameData.IsCinematicSeen && launch is { Level: null, SkipsOpening: false })
             cinematicLoader.Create();
     }
 

@@ -1,0 +1,64 @@
+namespace Pebblemoor;
+
+/// <summary>The rope that drops from the top left of the map and of the win popup, with the chest and the parrot on it.</summary>
+public sealed class RopeController : Node
+{
+    private readonly GameStateManager _gameStateManager;
+    private readonly IslandTreasureManager _islandTreasureManager;
+    private readonly PreferencesManager _preferencesManager;
+    private readonly Rig _rope = new("events/rope");
+    private readonly List<RopeItemController> _objectsToSetPosition = [];
+
+    public RopeController(
+        GameStateManager gameStateManager,
+        IslandTreasureManager islandTreasureManager,
+        PreferencesManager preferencesManager,
+        IslandTreasureChestController chest,
+        ParrotWithJarController parrot)
+    {
+        _gameStateManager = gameStateManager;
+        _islandTreasureManager = islandTreasureManager;
+        _preferencesManager = preferencesManager;
+        Anchor = Anchors.TopLeft;
+        Position = new(170, 0);
+        Add(_rope);
+        Parrot = Add(parrot);
+        Chest = Add(chest);
+    }
+
+    public IslandTreasureChestController Chest { get; }
+
+    public ParrotWithJarController Parrot { get; }
+
+    protected override void Awake()
+    {
+        var isInLevel = _gameStateManager.CurrentState.Value == GameState.CoreGame;
+        Hang(Chest, isInLevel ? _islandTreasureManager.IsIslandTreasureActiveAtCore : _islandTreasureManager.IsIslandTreasureActiveAtMeta);
+        Hang(Parrot, _preferencesManager.ProgressionEventsData.IsParrotEventActive);
+    }
+
+    protected override void Start()
+    {
+        if (_objectsToSetPosition.Count == 0)
+        {
+            IsActive = false;
+            return;
+        }
+
+        _rope.Play($"falling_down_{PlaceOf(_objectsToSetPosition.Count - 1)}");
+        foreach (var (index, widget) in _objectsToSetPosition.Index())
+            widget.SetupPosition(_rope, $"Position {PlaceOf(index)}", $"ProgressBar {PlaceOf(index)}");
+    }
+
+    private static string PlaceOf(int index) => index == 0 ? "A" : "B";
+
+    private void Hang(RopeItemController widget, bool isHung)
+    {
+        widget.IsActive = isHung;
+        if (isHung)
+            _objectsToSetPosition.Add(widget);
+    }
+
+    /// <summary>Makes a rope; give it a parent that covers the screen.</summary>
+    public sealed class Factory(ILifetimeScope scope) : Factory<RopeController>(scope);
+}

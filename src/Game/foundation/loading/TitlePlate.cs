@@ -1,0 +1,12 @@
+namespace Pebblemoor;
+
+/// <summary>The game's name on its brass plate.</summary>
+public sealed class TitlePlate : Sprite
+{
+    public TitlePlate()
+        : base("loading/title-plate")
+    {
+        var letters = TextStyles.Outlined(150, Palette.Ink) with { Color = Palette.Brass, OutlineWidth = 9 };
+        Add(new Label(Texts.Get("loading.title"), letters) { Size = new(600, 200), Position = new(0, -4) });
+    }
+}
