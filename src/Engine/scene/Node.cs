@@ -150,8 +150,14 @@ public partial class Node : SceneObject
         if (IsAwake)
             return;
 
-        foreach (var sceneObject in FindAll<SceneObject>())
-            sceneObject.Wake();
+        // A parent that wakes may give more children to a child that still sleeps.
+        var tree = FindAll<SceneObject>();
+        do
+        {
+            tree.ForEach(static sceneObject => sceneObject.Wake());
+            tree = FindAll<SceneObject>();
+        }
+        while (tree.Exists(static sceneObject => !sceneObject.IsAwake && !sceneObject.IsDestroyed));
     }
 
     internal override void DestroyNow()
