@@ -77,7 +77,7 @@ public sealed class OpeningTests
     [
         .. game.Stage.Mixer.Sources
             .Where(source => source.IsPlaying)
-            .Select(source => source.Clip.Name)
+            .Select(source => source.Clip!.Name)
             .Where(name => name.StartsWith("music/", StringComparison.Ordinal)),
     ];
 }

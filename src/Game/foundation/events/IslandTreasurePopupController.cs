@@ -8,7 +8,7 @@ public sealed class IslandTreasurePopupController(
     PreferencesManager preferencesManager,
     SceneManager scenes) : Popup(controller)
 {
-    private readonly Label _remainingLevelsText = new("", TextStyles.Body(48)) { Size = new(720, 130), Position = new(0, -125) };
+    private readonly Label _remainingLevelsText = new("", TextStyles.Body(48)) { Size = new(720, 130), Position = new(0, -112) };
 
     public override void OnCloseComplete() => IMapScreens.Of(scenes)?.ShowDefault();
 

@@ -10,7 +10,7 @@ public sealed class ParrotProgressionEventController(
     UIHelper uiHelper,
     SceneManager scenes) : Popup(controller)
 {
-    private readonly Rig _jar = new("events/parrot-popup") { Position = new(-300, -130), Scale = new(1.05f) };
+    private readonly Rig _jar = new("events/parrot-popup") { Position = new(-290, -134) };
     private readonly TextButton _button = new("Continue", Texts.Get("common.continue")) { Position = new(250, -285) };
 
     private ProgressionEventsData Saved => preferencesManager.ProgressionEventsData;
@@ -22,7 +22,7 @@ public sealed class ParrotProgressionEventController(
         Children =
         {
             new Spinning("kit/rays") { Size = new(560), Position = new(-420, 40) },
-            new Rig("characters/parrot") { Position = new(-520, -130), Scale = new(0.9f) },
+            new Rig("characters/parrot") { Position = new(-495, -130), Scale = new(0.86f) },
             _jar,
             new RemainingTimeView(eventManager.RemainingTime) { Position = new(-410, -275), Scale = new(1.15f) },
             new Label(Texts.Get("events.parrot-rules"), TextStyles.Body(38)) { Size = new(800, 170), Position = new(250, 220) },

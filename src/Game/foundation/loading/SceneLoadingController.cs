@@ -9,12 +9,13 @@ public sealed class SceneLoadingController(GameScene sceneToLoad, SceneManager s
 
     private readonly Rig _backgroundSkeleton = new("loading/doors") { Size = Screen.Size };
     private readonly Rig _hintSkeleton = new("loading/hints") { Position = new(0, 40) };
-    private readonly Label _hintText = new("", TextStyles.Line(56)) { Size = new(920, 90), Position = new(0, -176), Alpha = 0 };
-    private readonly Label _loadingText = new(Texts.Get("loading.loading"), TextStyles.OnArt(56))
+    private readonly Label _hintText = new("", TextStyles.Line(56)) { Size = new(920, 90), Position = new(0, -172), Alpha = 0 };
+    private readonly Sprite _loadingText = new("kit/pill")
     {
-        Size = new(800, 90),
+        Size = new(540, 100),
         Position = new(0, -390),
         Alpha = 0,
+        Children = { new Label(Texts.Get("loading.loading"), TextStyles.OnArt(46)) { Fill = new(36, 12, 36, 14) } },
     };
 
     /// <summary>The hint on show, from 1; 0 for none.</summary>
@@ -75,7 +76,7 @@ public sealed class SceneLoadingController(GameScene sceneToLoad, SceneManager s
     private void FinishLoading()
     {
         _loadingText.KillTweens();
-        _loadingText.FadeTo(0, TextFadeSeconds);
+        _loadingText.FadeTo(0, TextFadeSeconds, Ease.OutCubic);
         _backgroundSkeleton.Play("end", onComplete: Destroy);
         if (HintIndex == 0)
             return;
