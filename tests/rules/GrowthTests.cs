@@ -1,0 +1,73 @@
+using LevelState = Pebblemoor.CoreGame.GameState;
+
+namespace Pebblemoor.Tests;
+
+public sealed class GrowthTests
+{
+    [Theory]
+    [InlineData("r r g r - b s y", ". . . g - b s s")]
+    [InlineData("r r g r - B s K", ". . . g - s s K")]
+    [InlineData("r r g r - bi s D", ". . . g - bi s D")]
+    [InlineData("r r g r - s b - S y", ". . . g - s b - S s")]
+    [InlineData("r r g r - s b - S 1", ". . . g - s s - S 1")]
+    [InlineData("s . . . - s b / r r g r - - -", ". . . . - s b / . . . g - - -")]
+    [InlineData("S - - - - s b / r r g r - - -", "S - - - - s b / . . . g - - -")]
+    [InlineData("r r g r - b y~ k", ". . . g - b y~ k~")]
+    [InlineData("r r g r - b y~ 1", ". . . g - b~ y~ 1")]
+    [InlineData("r~ r g r - b y~ k", ". . . g - b y~ k")]
+    public void Suds_and_oil_take_one_cell_after_a_move_that_left_them_alone(string board, string after)
+    {
+        using var level = SmallLevel.Start(board);
+
+        level.MatchReds();
+
+        Assert.Equal(after, level.Picture());
+    }
+
+    [Theory]
+    [InlineData("goals suds 1, oil 1, blue 5")]
+    [InlineData("goals blue 5\nlevel-goals suds 1, oil 1")]
+    public void What_grows_must_be_cleared_too_and_the_bead_under_it_does_not_count(string goals)
+    {
+        using var level = SmallLevel.Start("r r g r - s b - y~ k", goals);
+
+        level.MatchReds();
+
+        var targets = level.Get<TargetData>();
+        var open = targets.GetRegionAndNonRegionSpecificRemainedTargetData();
+        Assert.Equal((2, 2, 5), (open[TargetItem.Suds], open[TargetItem.Oil], open[TargetItem.BlueBead]));
+        Assert.Equal(2, targets.RemainedTargetItemsTextView[TargetItem.Suds].Value);
+    }
+
+    [Theory]
+    [InlineData("D - - - - - - - / r_ r g r - s b y", ". - - - - - - - / . . . g - s s y")]
+    [InlineData("D - s - - - - - / r_ r g r - s b y", ". - . - - - - - / . . . g - s b y")]
+    public void The_second_fall_of_a_move_brings_no_growth_of_its_own(string board, string after)
+    {
+        using var level = SmallLevel.Start(board, "goals doughnut 2");
+
+        level.MatchReds();
+
+        Assert.Equal(after, level.Picture());
+    }
+
+    [Fact]
+    public void Nothing_grows_on_a_level_that_is_won()
+    {
+        using var level = SmallLevel.Start("r~ r g r - b y~ k - s b", "moves 1\ngoals red 3, oil 1");
+
+        level.MatchReds();
+
+        Assert.Equal((LevelState.Win, ". . . g - b y~ k - s b"), (level.State, level.Picture()));
+    }
+
+    [Fact]
+    public void Oil_stays_in_its_region()
+    {
+        using var level = SmallLevel.Start("r r g r - y~ k", "region 0,0..5,0\ngoals red 9\nregion 6,0\ngoals blue 9");
+
+        level.MatchReds();
+
+        Assert.Equal("k", level.At(6, 0));
+    }
+}
