@@ -7,7 +7,11 @@ public sealed class RigTests : IDisposable
           "include": ["shared/base"],
           "vars": { "art": "a" },
           "skins": { "other": { "art": "b" } },
-          "parts": { "target": {}, "body": { "sprite": "{art}", "target": "target", "arc": 128 }, "tip": { "parent": "body", "move": "128 0" } },
+          "parts": {
+            "target": {},
+            "body": { "sprite": "{art}", "target": "target", "arc": 128 },
+            "tip": { "parent": "body", "move": "128 0" }
+          },
           "bursts": { "bits": { "sprite": "b", "count": 5, "life": 0.5, "speed": 100 } },
           "clips": {
             "rest": {},
@@ -16,6 +20,7 @@ public sealed class RigTests : IDisposable
             "lift": { "body.y": 256 },
             "turn": { "body.rotate": 90, "body.scale": 2 },
             "fly": { "body.toward": "0: 0, 1: 1" },
+            "fizz": { "burst": "0: bits @tip", "length": 0.25 },
             "pop": { "burst": "0: bits", "body.sprite": "none" },
             "step_{n+1}_to_{n}": { "n": "1..2", "like": "_step" },
           }
@@ -62,7 +67,8 @@ public sealed class RigTests : IDisposable
         _stage.Tick(0.095f);
 
         Assert.Equal(
-            ["one", "two", "callback", "talk done", "rest done", "one", "two", "first loop", "talk done", "one", "two", "talk done"], _heard);
+            ["one", "two", "callback", "talk done", "rest done", "one", "two", "first loop", "talk done", "one", "two", "talk done"],
+            _heard);
     }
 
     [Fact]
@@ -162,6 +168,31 @@ public sealed class RigTests : IDisposable
 
         Run(1);
         Assert.Equal(["stopped"], _heard);
+    }
+
+    [Fact]
+    public void PlayingAndDrawingLoopsAndTheirBurstsAllocatesNothing()
+    {
+        var list = new DrawList();
+        var rig = _stage.Scenes.Scene.Add(new Rig("sample"));
+        rig.Play("slide", loop: true);
+        rig.Play("fizz", loop: true, track: 1);
+
+        BytesOfSomeFrames();
+
+        Assert.Equal(0, BytesOfSomeFrames());
+
+        long BytesOfSomeFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                _stage.Tick(0.1f);
+                _stage.Draw(list);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     [Theory]

@@ -44,7 +44,8 @@ public sealed class FallTests
                     continue;
 
                 var shown = command.Bounds.Transform(command.Transform).Intersect(command.Clip);
-                seen = new Rect(Vector2.Min(seen.Min, camera.ScreenToWorld(shown.Min)), Vector2.Max(seen.Max, camera.ScreenToWorld(shown.Max)));
+                var (low, high) = (camera.ScreenToWorld(shown.Min), camera.ScreenToWorld(shown.Max));
+                seen = new Rect(Vector2.Min(seen.Min, low), Vector2.Max(seen.Max, high));
             }
         }
 

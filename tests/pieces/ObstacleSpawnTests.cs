@@ -58,7 +58,8 @@ public sealed class ObstacleSpawnTests
     [Fact]
     public void TwoHotdogsAimedAtOneCellBothLand()
     {
-        using var level = PieceBoard.Start("M M r M M / M M b M M", "goals doughnut 3\nhotdogs 1 from 0,0 to 2,1\nhotdogs 1 from 3,0 to 2,1");
+        using var level = PieceBoard.Start(
+            "M M r M M / M M b M M", "goals doughnut 3\nhotdogs 1 from 0,0 to 2,1\nhotdogs 1 from 3,0 to 2,1");
 
         for (var hit = 0; hit < 8; hit++)
             level.Get<ObstacleHitHandlers>().Hit(new Int2(hit % 2 * 3, 0), StaticItemType.HotdogMaker, new SlotHitData());

@@ -65,7 +65,8 @@ public sealed class PieceLookTests
         level.Inventory.Item.RemoveItemData(Int2.zero);
         level.Game.Run(0.35f);
         Assert.Equal(SortingLayer.OverInterface, bead.EffectiveSorting.Layer);
-        Assert.True(Vector2.Distance(start, bead.WorldPosition) + Vector2.Distance(bead.WorldPosition, icon) > Vector2.Distance(start, icon) * 1.02f);
+        var wayByHere = Vector2.Distance(start, bead.WorldPosition) + Vector2.Distance(bead.WorldPosition, icon);
+        Assert.True(wayByHere > Vector2.Distance(start, icon) * 1.02f);
 
         level.Game.RunUntil(() => arrivals == 1);
         bead.itemSpawner.Dispose();

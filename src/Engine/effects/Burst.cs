@@ -3,7 +3,7 @@ namespace Pebblemoor.Engine;
 /// <summary>One particle at one moment, in pixels from where its burst was thrown.</summary>
 internal readonly record struct Particle(string Sprite, Matrix3x2 Transform, Color Color);
 
-/// <summary>A handful of thrown particles. Each one's path follows from a seed and its age, so nothing is simulated between drawings.</summary>
+/// <summary>A handful of thrown particles. Each one's place follows from a seed and its age, so nothing is simulated.</summary>
 public sealed class Burst
 {
     private readonly Color[] _colors;

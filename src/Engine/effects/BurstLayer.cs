@@ -8,7 +8,7 @@ internal sealed class BurstLayer : Node
     private readonly Throw[] _throws = new Throw[Capacity];
     private uint _count;
 
-    /// <summary>Notes a burst at a point of the thrower's own space, in which one of the burst's pixels is <paramref name="pixel"/> long.</summary>
+    /// <summary>Notes a burst at a point of the thrower's space, in which a pixel is <paramref name="pixel"/> long.</summary>
     public void Add(Burst burst, Node thrower, Vector2 point, float pixel)
     {
         var tint = Color.White;
@@ -62,5 +62,6 @@ internal sealed class BurstLayer : Node
         }
     }
 
-    private readonly record struct Throw(Burst Burst, uint Seed, double Time, Matrix3x2 Space, bool IsOnScreen, Color Tint, Sorting Sorting);
+    private readonly record struct Throw(
+        Burst Burst, uint Seed, double Time, Matrix3x2 Space, bool IsOnScreen, Color Tint, Sorting Sorting);
 }

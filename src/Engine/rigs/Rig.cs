@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Pebblemoor.Engine;
 
-/// <summary>A skeletal animation from a file of content/rigs. Under a canvas it is drawn pixel for pixel; in the world 128 make a unit.</summary>
+/// <summary>A skeletal animation from content/rigs: pixel for pixel under a canvas, and 128 pixels to a unit in the world.</summary>
 public partial class Rig : Node, ITrackListener
 {
     public const float PixelsPerCell = 128;
@@ -54,7 +54,7 @@ public partial class Rig : Node, ITrackListener
     /// <summary>The clip that a track plays, or holds the last pose of.</summary>
     public string? ClipOn(int track = 0) => _tracks.ClipOn(track)?.Name;
 
-    /// <summary>Replaces all that the track plays and has queued. <paramref name="onComplete"/> runs once, at the clip's first end.</summary>
+    /// <summary>Replaces all that the track plays and has queued. <paramref name="onComplete"/> runs at the clip's first end.</summary>
     public void Play(string clip, bool loop = false, int track = 0, Action? onComplete = null)
     {
         _tracks.Play(track, Data.Clip(clip), loop, onComplete);

@@ -23,6 +23,12 @@ internal sealed class Fields(string owner, IReadOnlyDictionary<string, string> t
         _ => throw new FormatException($"\"{text}\" is not one or two numbers."),
     };
 
+    public static Spread ParseSpread(string text) => text.Split("..") switch
+    {
+        [var least, var most] => new Spread(ParseNumber(least), ParseNumber(most)),
+        _ => new Spread(ParseNumber(text), ParseNumber(text)),
+    };
+
     public static Color ParseColor(string text) => Color.Parse(text is ['#', var r, var g, var b] ? $"#{r}{r}{g}{g}{b}{b}" : text);
 
     public T Get<T>(string name, T fallback, Func<string, T> parse)
@@ -44,11 +50,7 @@ internal sealed class Fields(string owner, IReadOnlyDictionary<string, string> t
 
     public bool Flag(string name, bool fallback = false) => Get(name, fallback, bool.Parse);
 
-    public Spread Spread(string name, float from, float? to = null) => Get(name, new Spread(from, to ?? from), text => text.Split("..") switch
-    {
-        [var least, var most] => new Spread(ParseNumber(least), ParseNumber(most)),
-        _ => new Spread(ParseNumber(text), ParseNumber(text)),
-    });
+    public Spread Spread(string name, float from, float? to = null) => Get(name, new Spread(from, to ?? from), ParseSpread);
 
     /// <summary>Refuses a field that nothing has asked for, which is most likely misspelt.</summary>
     public void RefuseUnread()

@@ -17,10 +17,10 @@ public sealed class GoalFlight(
     {
         var destination = icon.WorldPosition;
         var way = destination - piece.WorldPosition;
-        var upward = new Vector2(-way.Y, way.X) * (way.X < 0 ? -1 : 1);
+        var upwardBow = new Vector2(-way.Y, way.X) * (way.X < 0 ? -1 : 1) * viewsConfig.GoalFlightBow;
         RaiseOverInterface(piece);
         piece.EntityTransformController.Scale(Vector2.Zero, animationsConfig.TargetItemScaleAnimation);
-        piece.EntityTransformController.Move(destination, animationsConfig.TargetItemMoveAnimation, Arrive, upward * viewsConfig.GoalFlightBow);
+        piece.EntityTransformController.Move(destination, animationsConfig.TargetItemMoveAnimation, Arrive, upwardBow);
 
         void Arrive()
         {

@@ -7,9 +7,15 @@ public sealed class ItemGravityController(ItemFacade item, Inventory inventory, 
 
     private Fall? _fall;
 
+    private AnimationConfig HopTiming => animationsConfig.ItemGravityAnimation;
+
     /// <summary><paramref name="callback"/> runs when the time of the fall is over, whatever has become of the item.</summary>
     public void ApplyGravityAnimation(
-        IReadOnlyList<TransportData> transportHistory, bool hasInitialPosition, Vector2 initialPosition, Int2 destSlotCoord, Action callback)
+        IReadOnlyList<TransportData> transportHistory,
+        bool hasInitialPosition,
+        Vector2 initialPosition,
+        Int2 destSlotCoord,
+        Action callback)
     {
         var slot = inventory.Slot.GetSlot(destSlotCoord);
         var start = hasInitialPosition ? initialPosition : item.WorldPosition;
@@ -20,7 +26,7 @@ public sealed class ItemGravityController(ItemFacade item, Inventory inventory, 
             GeneratorAt(hop)?.PlayExportAnimation();
 
         var hops = transportHistory.Count;
-        item.TweenValue(0, hops, hops * animationsConfig.ItemGravityAnimation.Duration, progress => Advance(fall, progress)).OnComplete(() =>
+        item.TweenValue(0, hops, hops * HopTiming.Duration, progress => Advance(fall, progress)).OnComplete(() =>
         {
             if (_fall == fall)
                 Log.Guard(Land);
@@ -90,7 +96,7 @@ public sealed class ItemGravityController(ItemFacade item, Inventory inventory, 
         }
 
         var from = index == 0 ? fall.Start : fall.Path[index - 1].Destination;
-        item.Position = Vector2.Lerp(from, hop.Destination, animationsConfig.ItemGravityAnimation.Easing.Apply(progress - index)) - fall.End;
+        item.Position = Vector2.Lerp(from, hop.Destination, HopTiming.Easing.Apply(progress - index)) - fall.End;
     }
 
     private void Land()
@@ -110,7 +116,9 @@ public sealed class ItemGravityController(ItemFacade item, Inventory inventory, 
     private string? ClipAtLayer(string? name, int layer) => $"{name}_{layer}" is var clip && item.Rig.HasClip(clip) ? clip : null;
 
     private GeneratorController? GeneratorAt(TransportData hop) =>
-        !hop.IsApproach && inventory.CoordToGenerator.TryGetValue(hop.DestinationCoord, out var generator) ? generator.GeneratorController : null;
+        !hop.IsApproach && inventory.CoordToGenerator.TryGetValue(hop.DestinationCoord, out var generator)
+            ? generator.GeneratorController
+            : null;
 
     private sealed class Fall(IReadOnlyList<TransportData> path, Vector2 start, Vector2 end, int layer)
     {

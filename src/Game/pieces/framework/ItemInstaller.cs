@@ -30,7 +30,10 @@ public sealed class ItemInstaller(
                 TargetHit = new DropDownTargetHitStrategy(item, goalFlight),
                 OnGravityFinished = new DropDownOnGravityFinishedStrategy(item, inventory, gamePlayData, stateManager, dropDownHitHandler),
             },
-            ItemType.Cherry => new() { TargetHit = new CherryTargetHitStrategy(item, item.Attach(new CherryController(item.Rig)), goalFlight) },
+            ItemType.Cherry => new()
+            {
+                TargetHit = new CherryTargetHitStrategy(item, item.Attach(new CherryController(item.Rig)), goalFlight),
+            },
             ItemType.Cookie => PieceStrategies.Breakable(new BreakStrategy(item), new SnackLayerStrategy(item, topLayer: 4)),
             ItemType.Pistachio => PieceStrategies.Breakable(new BreakStrategy(item), new SnackLayerStrategy(item, topLayer: 3)),
             _ => throw new ArgumentOutOfRangeException(nameof(design), design.ItemType, null),

@@ -13,8 +13,9 @@ internal static class SlotLayout
     public static readonly Sorting Mask = At(20);
 
     /// <summary>The degrees that bring what is drawn at the top of a cell to one of its four sides.</summary>
-    public static float TurnFromTopTo(Side direction) =>
-        direction.IsStraight() ? (direction.ToAngle() + 270) % 360 : throw new ArgumentOutOfRangeException(nameof(direction), direction, null);
+    public static float TurnFromTopTo(Side direction) => direction.IsStraight()
+        ? (direction.ToAngle() + 270) % 360
+        : throw new ArgumentOutOfRangeException(nameof(direction), direction, null);
 
     private static Sorting At(int order) => new(SortingLayer.World, order);
 }

@@ -18,5 +18,6 @@ public sealed record PieceStrategies
     public IOnGravityFinishedStrategy OnGravityFinished { get; init; } = DefaultStrategy.Instance;
 
     /// <summary>A piece with layers that breaks the same way whether or not it is a goal.</summary>
-    public static PieceStrategies Breakable(BreakStrategy end, ILayerStrategy layers) => new() { Hit = end, TargetHit = end, Layer = layers };
+    public static PieceStrategies Breakable(BreakStrategy end, ILayerStrategy layers) =>
+        new() { Hit = end, TargetHit = end, Layer = layers };
 }
