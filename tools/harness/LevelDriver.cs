@@ -120,6 +120,8 @@ public sealed class LevelDriver(GameDriver game) : IDisposable
             Drag(from.x, from.y, toward);
         else if (hint is not null)
             Drag(hint.KeyNode.x, hint.KeyNode.y, hint.HintMoveDirection);
+        else if (explosives.FindAll(cell => At(cell.x, cell.y)[0] != 'W') is [var boxedIn, ..])
+            Fire(boxedIn.x, boxedIn.y);
         else
             RunUntil(LevelState.AutoShuffle);
         WaitForBoard();
