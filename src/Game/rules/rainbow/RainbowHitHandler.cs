@@ -40,8 +40,8 @@ public sealed class RainbowHitHandler(
 
         IEnumerator<Wait> Steps(FiringItem rainbow)
         {
-            rainbow.Animation.Play("active_start");
-            rainbow.Animation.AddToPlayList("active_time", loop: true);
+            rainbow.Animation.Play(SkeletonAnimationNames.RAINBOW_ACTIVE_START);
+            rainbow.Animation.AddToPlayList(SkeletonAnimationNames.RAINBOW_ACTIVE_IDLE, loop: true);
             coreSfxManager.PlayRainbowSFX();
 
             var markers = new Dictionary<Int2, RainbowTargetController>();

@@ -20,9 +20,9 @@ public sealed class RainbowTargetController(AnimationConfig attackAnimation) : R
     {
         var from = WorldPosition;
         this.TweenValue(0, 1, attackAnimation.Duration, way => Aim(TargetBone, Vector2.Lerp(from, _target, way)), attackAnimation.Easing);
-        Play("attack");
-        Queue("target_idle", loop: true);
+        Play(SkeletonAnimationNames.RAINBOW_TARGET_ATTACK);
+        Queue(SkeletonAnimationNames.RAINBOW_TARGET_IDLE, loop: true);
     }
 
-    public void TargetExplosion() => Play("target_explosion", onComplete: () => _pool?.Return(this));
+    public void TargetExplosion() => Play(SkeletonAnimationNames.RAINBOW_TARGET_EXPLOSION, onComplete: () => _pool?.Return(this));
 }

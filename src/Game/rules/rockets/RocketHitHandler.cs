@@ -13,7 +13,6 @@ public sealed class RocketHitHandler(
     ItemConfig itemConfig,
     ExplosiveItemsConfig config)
 {
-    private const string FlightClip = "Start";
     private const string CombinedFlightClip = "Start_double";
 
     /// <param name="coord">The rocket's cell.</param>
@@ -34,7 +33,7 @@ public sealed class RocketHitHandler(
         var landTwin = levelData.HasDoubleRocket ? HandleDoubleRocket(coord, hasCarpet) : null;
         var target = rocketTargetHandler.GetTargetSlot(coord, hasCarpet);
         HitAdjacentSlots(coord, hasCarpet, isCombination);
-        var flight = Launch(rocket, target, isCombination ? CombinedFlightClip : FlightClip);
+        var flight = Launch(rocket, target, isCombination ? CombinedFlightClip : SkeletonAnimationNames.RocketStart);
         flight.Animation.AddEventCallback(() =>
         {
             particleManager.PlayRocketTargetParticle(target);
@@ -47,7 +46,7 @@ public sealed class RocketHitHandler(
     }
 
     /// <summary>Sends a rocket's view on its way; the first event of its clip is its arrival.</summary>
-    public FiringItem Launch(ItemData rocket, Int2 target, string clip = FlightClip, Action? onClipEnded = null)
+    public FiringItem Launch(ItemData rocket, Int2 target, string clip = SkeletonAnimationNames.RocketStart, Action? onClipEnded = null)
     {
         if (rocket.Facade.Get<RocketTargetBoneController>() is not { } bone)
             throw new InvalidOperationException($"Bug on {inventory.Item.GetItemCoord(rocket.Index)}");

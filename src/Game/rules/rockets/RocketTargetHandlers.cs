@@ -33,7 +33,8 @@ public sealed class RocketTargetHandlers(TargetData targetData, Inventory invent
         Rocket => Among(Explosives([ExplosiveItemType.Rocket]), Remaining(goal)),
         Rainbow => Among(Explosives([ExplosiveItemType.Rainbow]), Remaining(goal)),
         Bomb => Among(Explosives([ExplosiveItemType.Bomb]), Remaining(goal)),
-        RainbowRocketLineblasterBomb => Among(ItemCells(ItemType.ExplosiveItem), Remaining(goal)),
+        RainbowRocketLineblasterBomb =>
+            Among(Explosives(ExplosiveItemTargetData.RainbowRocketLineblasterBombRocketAllowedTypes), Remaining(goal)),
         HotdogMaker => Among(HotdogMakers.Select(maker => maker.MainCoord), HitsPerHotdog * HotdogMakers.Sum(maker => maker.Iterations)),
         _ => throw new ArgumentOutOfRangeException(nameof(goal), goal, null),
     };
