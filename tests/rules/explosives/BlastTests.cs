@@ -78,14 +78,14 @@ public sealed class BlastTests
     [Fact]
     public void AWarHeadSpreadsTheCarpetThatItCrosses()
     {
-        using var level = Field("2,0:H 4,0:r=", size: 7).Tap(2, 0).Finish();
+        using var level = Field("2,0:H 4,0:r=", "goals carpet 40", size: 7).Tap(2, 0).Finish();
         Assert.EndsWith("\n. . . . = = =", level.Board);
     }
 
     [Fact]
     public void CarpetUnderEitherSwappedCellIsSpreadByTheWholeCombination()
     {
-        using var level = Field("3,4:H= 4,4:V").DragRight(3, 4).Finish();
+        using var level = Field("3,4:H= 4,4:V", "goals carpet 80").DragRight(3, 4).Finish();
         Assert.Equal(level.Cells(cell => cell.x == 4 || cell.y == 4), level.Cells(cell => level.Inventory.Slot.GetSlot(cell).HasCarpet));
     }
 

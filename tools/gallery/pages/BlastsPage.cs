@@ -6,11 +6,11 @@ public sealed class BlastsPage : IGalleryPage
     // The first piece is dragged onto the second; the times count from the start of the blast.
     private static readonly (string Name, string Pieces, float[] Times)[] Blasts =
     [
-        ("bomb", "Bg", [0.08f, 0.18f, 0.32f]),
-        ("row", "Hg", [0.1f, 0.18f, 0.3f]),
-        ("column", "Vg", [0.1f, 0.18f, 0.3f]),
-        ("rocket", "Rg", [0.12f, 0.55f, 0.85f]),
-        ("rainbow", "Wg", [0.3f, 0.95f, 1.25f]),
+        ("bomb", "Bk", [0.08f, 0.18f, 0.32f]),
+        ("row", "Hk", [0.1f, 0.18f, 0.3f]),
+        ("column", "Vk", [0.1f, 0.18f, 0.3f]),
+        ("rocket", "Rk", [0.12f, 0.55f, 0.85f]),
+        ("rainbow", "Wr", [0.3f, 0.95f, 1.25f]),
         ("rocket-rocket", "RR", [0.12f, 0.55f, 0.85f]),
         ("rocket-row", "RH", [0.4f, 0.7f, 0.95f]),
         ("rocket-column", "RV", [0.4f, 0.7f, 0.95f]),

@@ -12,6 +12,7 @@ public sealed class BombBombCombinationHitSystem(
     {
         coreSfxManager.PlayBombSFX();
         effects.Shake(config.GreatBlastShake);
+        effects.Scorch(coord);
         HitBomb(coord, hasCarpet);
         HitProperSlots(coord, hasCarpet);
         callback();

@@ -9,7 +9,7 @@ public sealed class EncouragementController : Canvas
     private const float WordEndDistance = 100;
 
     /// <summary>Keeps the word of a blast at the board's edge on the screen.</summary>
-    private static readonly Vector2 Reach = new(600, 340);
+    private static readonly Rect Reach = new(new Vector2(-600, -540), new Vector2(600, 140));
 
     private readonly Vector2 _position;
     private readonly Rig _skeletonAnimation;
@@ -32,7 +32,7 @@ public sealed class EncouragementController : Canvas
 
     protected override void Start()
     {
-        _skeletonAnimation.Position = Vector2.Clamp(Stage.Camera.WorldToScreen(_position), -Reach, Reach);
+        _skeletonAnimation.Position = Vector2.Clamp(Stage.Camera.WorldToScreen(_position), Reach.Min, Reach.Max);
         _skeletonAnimation.Queue(AnimationName, onComplete: Destroy);
     }
 

@@ -5,17 +5,32 @@ public sealed class BlastEffects(LevelData levelData, LayoutsConfig layouts) : N
 {
     private const string RigName = "effects/blast";
 
+    // Between the carpets and the items.
+    private const int FloorOrder = 5;
+
+    private readonly Dictionary<Int2, Rig> _floors = [];
     private readonly Dictionary<string, Particles> _bursts = [];
     private Tween? _shake;
 
-    /// <summary>Lights up a cell that is being hit.</summary>
+    /// <summary>Lights the floor of a cell that is being hit.</summary>
     public void Scorch(Int2 coord)
     {
-        if (levelData.HasCurrentRegionCoord(coord))
-            Throw(coord, "scorch");
+        if (!levelData.HasCurrentRegionCoord(coord))
+            return;
+        if (!_floors.TryGetValue(coord, out var floor))
+        {
+            _floors[coord] = floor = Add(new Rig(RigName) { Sorting = new Sorting(SortingLayer.World, FloorOrder) });
+            floor.WorldPosition = layouts.PositionOf(coord);
+        }
+
+        floor.Play("scorch");
     }
 
-    public void FlashMuzzle(Int2 coord) => Throw(coord, "flash", "ring");
+    public void FlashMuzzle(Int2 coord)
+    {
+        Scorch(coord);
+        Throw(coord, "flash", "ring");
+    }
 
     public void BurstRainbow(Int2 coord) => Throw(coord, "flash", "ring", "confetti");
 

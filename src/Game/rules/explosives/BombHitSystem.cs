@@ -26,6 +26,7 @@ public sealed class BombHitSystem(
     private void HitProperSlots(Int2 coord, bool hasCarpet, Action callback)
     {
         effects.Shake(config.BombShake);
+        effects.Scorch(coord);
         foreach (var (offset, sides) in ExplosiveItemHitHelper.BombPattern)
         {
             effects.Scorch(coord + offset);
