@@ -6,7 +6,7 @@ public sealed class TitlePlate : Sprite
     public TitlePlate()
         : base("loading/title-plate")
     {
-        var letters = TextStyles.Outlined(150, Palette.Ink) with { Color = Palette.Brass, OutlineWidth = 9 };
+        var letters = TextStyles.Outlined(140, Palette.Ink) with { Color = Palette.Brass, OutlineWidth = 5 };
         Add(new Label(Texts.Get("loading.title"), letters) { Size = new(600, 200), Position = new(0, -4) });
     }
 }
