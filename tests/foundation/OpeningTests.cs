@@ -52,7 +52,7 @@ public sealed class OpeningTests
     {
         using var game = new GameDriver();
         game.Run(1);
-        game.Get<PreferencesManager>().CoreGameData.CurrentLevel = 7;
+        game.Get<PreferencesManager>().CoreGameData.TutorialLevelNumber = 1;
 
         Assert.InRange(Travel(GameState.CoreGame, "CoreGame", "music/level").HintIndex, 1, SceneLoadingController.HintsCount);
         Assert.Equal(0, Travel(GameState.Map, "MainWorld", "music/map").HintIndex);

@@ -13,6 +13,10 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 {
     private const float TooFineWeight = 1 / 3f;
 
+    // Painting a picture as large as a scene takes many frames, so a slow zoom on one must not pass for a series of rests.
+    private const float LargeArea = 500_000;
+    private const float LargeRestStep = 0.001f;
+
     private readonly Dictionary<IPicture, List<Raster>> _rasters = [];
     private Dictionary<(IPicture, Vector2), int> _wantedNow = [];
     private Dictionary<(IPicture, Vector2), int> _wantedBefore = [];
@@ -62,7 +66,8 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 
     private bool IsAtRest(IPicture picture, Vector2 scale)
     {
-        var key = (picture, Vector2.Round(Vector2.Log2(scale) / tolerance));
+        var step = picture.Size.X * picture.Size.Y > LargeArea ? LargeRestStep : tolerance;
+        var key = (picture, Vector2.Round(Vector2.Log2(scale) / step));
         return (_wantedNow[key] = _wantedBefore.GetValueOrDefault(key) + 1) > restFrames;
     }
 
