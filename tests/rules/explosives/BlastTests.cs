@@ -134,6 +134,20 @@ public sealed class BlastTests
     }
 
     [Theory]
+    [InlineData("Rx", ExplosiveItemType.Rocket)]
+    [InlineData("Wi", ExplosiveItemType.Rainbow)]
+    public void AnItemThatItsCoverSparesComesBackToRest(string piece, ExplosiveItemType kind)
+    {
+        using var level = Field($"4,4:B 0,8:{piece} 8,8:2", "goals box 9");
+        var view = level.Inventory.Item.GetItem(new Int2(0, 8)).Facade;
+        var resting = (view.Sorting, "idle_1");
+        level.Get<GamePlayData>().AddExplosiveItemToHit(new Int2(0, 8), kind, hasCarpet: false, countAsTarget: false, isBonusSystem: false);
+        level.Tap(4, 4).Finish();
+        Assert.Equal(piece[..1], level.At(0, 8));
+        Assert.Equal(resting, (view.Sorting, view.Rig.ClipOn()));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

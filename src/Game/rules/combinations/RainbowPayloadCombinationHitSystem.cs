@@ -29,10 +29,11 @@ public sealed class RainbowPayloadCombinationHitSystem(
 
     private void HitSlot(Int2 cell, bool hasCarpet)
     {
-        // The item knows which way its blaster was drawn; it is gone when a neighbour's blast has set it off already.
-        if (inventory.Item.FindItem(cell)?.Item is not { ItemType: ItemType.ExplosiveItem } item)
+        // The item knows which way its blaster was drawn; a neighbour's blast may have set it off already.
+        if (inventory.Item.FindItem(cell) is not { Item.ItemType: ItemType.ExplosiveItem } item)
             return;
-        gamePlayData.AddExplosiveItemToHit(cell, item.explosiveItemType, hasCarpet, countAsTarget: true, isBonusSystem: false);
+        item.Facade.Scale = Vector2.One;
+        gamePlayData.AddExplosiveItemToHit(cell, item.Item.explosiveItemType, hasCarpet, countAsTarget: true, isBonusSystem: false);
         explosiveItemHitSystem.RetryOperation();
     }
 }

@@ -8,7 +8,6 @@ public sealed class RainbowRainbowCombinationHitSystem(
     SlotHitHandler slotHitHandler,
     BlastEffects effects,
     CoreSFXManager coreSfxManager,
-    ItemConfig itemConfig,
     ExplosiveItemsConfig config) : IExplosiveHitSystem
 {
     private const int SortingOrder = 30;
@@ -33,7 +32,7 @@ public sealed class RainbowRainbowCombinationHitSystem(
         yield return Wait.Seconds(config.RainbowRainbowSecondDelay);
 
         slotHitHandler.SimpleHit(coord, hasCarpet);
-        rainbow.RestoreIfSpared(inventory, itemConfig);
+        rainbow.RestoreIfSpared(inventory);
         callback();
     }
 }

@@ -16,11 +16,12 @@ public sealed class FiringItem
     public EntitySkeletonAnimationController Animation => _item.Facade.EntitySkeletonAnimationController;
 
     /// <summary>Brings the item back to rest if ice or a chain took the hit that should have removed it.</summary>
-    public void RestoreIfSpared(Inventory inventory, ItemConfig itemConfig)
+    public void RestoreIfSpared(Inventory inventory)
     {
         if (!inventory.Item.HasIndex(_item.Index))
             return;
         Animation.ChangeSortingLayerAndOrder(_restingSorting.Layer, _restingSorting.Order);
-        Animation.Play(itemConfig.IdleAnimation, loop: true);
+        _item.Facade.Rig.ClearTracks();
+        Animation.Play(SkeletonAnimationNames.IdleLayer1, loop: true);
     }
 }

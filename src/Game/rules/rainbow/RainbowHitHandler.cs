@@ -9,7 +9,6 @@ public sealed class RainbowHitHandler(
     SlotHitHandler slotHitHandler,
     BlastEffects effects,
     CoreSFXManager coreSfxManager,
-    ItemConfig itemConfig,
     ExplosiveItemsConfig config,
     ExplosiveItemAnimationsConfig animationsConfig)
 {
@@ -70,7 +69,7 @@ public sealed class RainbowHitHandler(
 
             effects.BurstRainbow(rainbowCoord);
             slotHitHandler.SimpleHit(rainbowCoord, hasCarpet);
-            rainbow.RestoreIfSpared(inventory, itemConfig);
+            rainbow.RestoreIfSpared(inventory);
             callback();
         }
     }

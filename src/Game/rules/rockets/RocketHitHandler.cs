@@ -10,7 +10,6 @@ public sealed class RocketHitHandler(
     ParticleManager particleManager,
     BlastEffects effects,
     CoreSFXManager coreSfxManager,
-    ItemConfig itemConfig,
     ExplosiveItemsConfig config)
 {
     private const string CombinedFlightClip = "Start_double";
@@ -38,7 +37,7 @@ public sealed class RocketHitHandler(
         {
             particleManager.PlayRocketTargetParticle(target);
             slotHitHandler.SimpleHit(coord, hasCarpet);
-            flight.RestoreIfSpared(inventory, itemConfig);
+            flight.RestoreIfSpared(inventory);
             landTwin?.Invoke();
             onArrival(target, hasCarpet);
             callback();
