@@ -14,6 +14,7 @@ public static class BeadField
         var symbols = pieces.Split(' ').Select(piece => piece.Split(':')).ToDictionary(piece => piece[0], piece => piece[1]);
         return $"board\n{string.Join('\n', Enumerable.Range(0, height).Reverse().Select(Row))}\n";
 
-        string Row(int y) => string.Concat(Enumerable.Range(0, width).Select(x => $" {symbols.GetValueOrDefault($"{x},{y}", $"{ColorAt(x, y)}")}"));
+        string Row(int y) =>
+            string.Concat(Enumerable.Range(0, width).Select(x => $" {symbols.GetValueOrDefault($"{x},{y}", $"{ColorAt(x, y)}")}"));
     }
 }

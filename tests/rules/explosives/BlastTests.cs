@@ -62,7 +62,9 @@ public sealed class BlastTests
         using var level = Field("4,4:B", "wall top 4,4 4,5 4,6 6,5\nwall right 4,6 5,6").Tap(4, 4);
         Assert.Equal([new Int2(4, 4)], level.Emptied());
         level.Finish();
-        Assert.Equal([new(5, 6), new(4, 6), new(6, 5), new(6, 6), new Int2(4, 7)], level.Cells(cell => level.Inventory.Slot.GetSlot(cell).HasWall));
+        Assert.Equal(
+            [new(5, 6), new(4, 6), new(6, 5), new(6, 6), new Int2(4, 7)],
+            level.Cells(cell => level.Inventory.Slot.GetSlot(cell).HasWall));
     }
 
     [Fact]
@@ -155,10 +157,13 @@ public sealed class BlastTests
     public void LongChainsOnACrowdedBoardEndCleanly(int seed)
     {
         var random = new Random(seed);
-        string[] crowd = ["B", "H", "V", "R", "W", "B", "H", "V", "R", "Ri", "Bx", "Wx", "3", "J", "X", "I", "K", "P", "T", "s", "?=", "?~", "Q"];
-        var pieces = Enumerable.Range(0, 81).Where(_ => random.Next(3) > 0).Select(i => $"{i % 9},{i / 9}:{crowd[random.Next(crowd.Length)]}").ToList();
-        var surprises = pieces.Where(piece => piece.EndsWith('Q')).Select(_ => "surprise rocket, chain 1, ice 1 cells 3\n");
-        var statements = $"moves 99\ngoals red 9999, box 999, ice 999\n{string.Concat(surprises)}generator all\n  drops bead 4, explosive 1";
+        var crowd = "B H V R W B H V R Ri Bx Wx 3 J X I K P T s ?= ?~ Q".Split(' ');
+        var pieces = Enumerable.Range(0, 81)
+            .Where(_ => random.Next(3) > 0)
+            .Select(i => $"{i % 9},{i / 9}:{crowd[random.Next(crowd.Length)]}")
+            .ToList();
+        var surprises = string.Concat(pieces.Where(piece => piece.EndsWith('Q')).Select(_ => "surprise rocket, chain 1, ice 1 cells 3\n"));
+        var statements = $"moves 99\ngoals red 9999, box 999, ice 999\n{surprises}generator all\n  drops bead 4, explosive 1";
         using var level = Field(string.Join(' ', pieces), statements, seed: seed);
         level.Get<LevelData>().HasDoubleRocket = seed % 2 == 0;
 

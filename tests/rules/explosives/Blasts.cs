@@ -41,8 +41,8 @@ internal static class Blasts
         public HashSet<Int2> Emptied() => level.Cells(level.Inventory.Slot.IsEmpty);
 
         /// <summary>The board's rows from the top, separated by blanks, with # for an empty slot.</summary>
-        public string Craters() =>
-            string.Join(' ', level.Board.Split('\n').Select(row => string.Concat(row.Split(' ').Select(cell => cell is "." or "=" ? '#' : '.'))));
+        public string Craters() => string.Join(
+            ' ', level.Board.Split('\n').Select(row => string.Concat(row.Split(' ').Select(cell => cell is "." or "=" ? '#' : '.'))));
 
         /// <summary>Plays the move out; an error in the log, a watchdog's included, fails the test when the level is disposed.</summary>
         public void Settle()

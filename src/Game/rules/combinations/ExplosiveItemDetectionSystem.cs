@@ -32,7 +32,9 @@ public sealed class ExplosiveItemDetectionSystem(GamePlayData gamePlayData, Inte
     private static ExplosiveItemType KindOf(ItemData? item) => item?.Item.explosiveItemType ?? None;
 
     private static ExplosiveItemType Combine(ExplosiveItemType first, ExplosiveItemType second) =>
-        FindRelatedCombinationalExplosiveItem(first, second) is not None and var kind ? kind : FindRelatedCombinationalExplosiveItem(second, first);
+        FindRelatedCombinationalExplosiveItem(first, second) is not None and var kind
+            ? kind
+            : FindRelatedCombinationalExplosiveItem(second, first);
 
     private void FindPotentialExplosiveItems()
     {
@@ -46,7 +48,8 @@ public sealed class ExplosiveItemDetectionSystem(GamePlayData gamePlayData, Inte
             (None, var resting) => (origin, resting),
             var (dragged, resting) => (destination, Combine(dragged, resting)),
         };
+        var hasCarpet = origin.HasCarpet || destination.HasCarpet;
         if (kind != None)
-            gamePlayData.AddExplosiveItemToHit(slot.Coord, kind, origin.HasCarpet || destination.HasCarpet, countAsTarget: true, isBonusSystem: false);
+            gamePlayData.AddExplosiveItemToHit(slot.Coord, kind, hasCarpet, countAsTarget: true, isBonusSystem: false);
     }
 }

@@ -111,7 +111,8 @@ public sealed class ExplosiveItemHitSystem(
 
     private void ShowEncouragement(Int2 coord, ExplosiveItemType kind)
     {
-        if (kind is RocketVerticalBlasterCombination or RocketHorizontalBlasterCombination or RocketBombCombination or BlasterBombCombination)
+        if (kind is RocketVerticalBlasterCombination or RocketHorizontalBlasterCombination or RocketBombCombination
+            or BlasterBombCombination)
             encouragementSystem.SpawnEncouragement(coord, EncourageType.Combination);
         else if (kind is RainbowRainbowCombination)
             encouragementSystem.SpawnEncouragement(coord, EncourageType.WellDone);

@@ -3,7 +3,7 @@ namespace Pebblemoor.CoreGame.Rules;
 /// <summary>Chooses a rainbow's colour and the beads that it takes.</summary>
 public sealed class RainbowColorPicker(LevelModel levelModel, LevelData levelData, Inventory inventory, InteractionData interactionData)
 {
-    /// <summary>The colour of the bead last swapped, or else any colour, that has an unlocked bead in the region; None when none has.</summary>
+    /// <summary>The colour of the bead last swapped, or else any colour, that has an unlocked bead here; None when none has.</summary>
     public BeadColor GetRelatedBeadColor()
     {
         var untried = levelModel.LevelBeadsColor.ToList();

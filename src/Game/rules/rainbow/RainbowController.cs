@@ -11,7 +11,8 @@ public sealed class RainbowController : Node
     {
         _inventory = inventory;
         Sorting = new Sorting(SortingLayer.World, config.FlyingRocketSortingOrder);
-        _pool = new(this, levelModel.GetMaximumSlotCountInRegions() / 3, () => new RainbowTargetController(config.RainbowTargetAttackAnimation));
+        var beadsOfAColor = levelModel.GetMaximumSlotCountInRegions() / 3;
+        _pool = new(this, beadsOfAColor, () => new RainbowTargetController(config.RainbowTargetAttackAnimation));
     }
 
     public RainbowTargetController CreateTarget(Int2 rainbowCoord, Int2 targetCoord)

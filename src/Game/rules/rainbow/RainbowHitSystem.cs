@@ -5,6 +5,6 @@ public sealed class RainbowHitSystem(RainbowHitHandler rainbowHitHandler, Explos
 {
     public float GetTimeout(Int2 coord) => rainbowHitHandler.GetTimeout(coord) + config.RainbowHitTimeout;
 
-    public void Operate(Int2 coord, bool hasCarpet, Action callback) =>
-        rainbowHitHandler.Operate(coord, hasCarpet, rainbowHitHandler.BeadShowItem, rainbowHitHandler.BeadHitSlot, callback, isCombination: false);
+    public void Operate(Int2 coord, bool hasCarpet, Action callback) => rainbowHitHandler.Operate(
+        coord, hasCarpet, rainbowHitHandler.BeadShowItem, rainbowHitHandler.BeadHitSlot, callback, isCombination: false);
 }

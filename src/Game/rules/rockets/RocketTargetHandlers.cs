@@ -40,7 +40,7 @@ public sealed class RocketTargetHandlers(TargetData targetData, Inventory invent
     };
 
     /// <summary>There is always one while a rocket chooses: its own.</summary>
-    public Int2 GetRandomOccupiedSlot() => Utils.Random(levelData.GetCurrentRegionSlotsCoord().FindAll(cell => !inventory.Slot.IsEmpty(cell)));
+    public Int2 GetRandomOccupiedSlot() => Utils.Random(Slots(slot => !inventory.Slot.IsEmpty(slot.Coord)).ToList());
 
     private static Candidates Among(IEnumerable<Int2> cells, int weight) => new([.. cells], weight);
 
