@@ -50,9 +50,18 @@ public sealed class OpeningTests
     [Fact]
     public void TheLoadingScreenLeadsIntoALevelWithAHintAndBackWithout()
     {
-        using var game = new GameDriver();
+        const string Level = """
+            moves 10
+            colors red blue green yellow
+            goals blue 20
+
+            board
+              r r b g
+              b g r y
+              y b g b
+            """;
+        using var game = new GameDriver(LevelDriver.LaunchOf(Level, number: 1) with { Level = null });
         game.Run(1);
-        game.Get<PreferencesManager>().CoreGameData.TutorialLevelNumber = 1;
 
         Assert.InRange(Travel(GameState.CoreGame, "CoreGame", "music/level").HintIndex, 1, SceneLoadingController.HintsCount);
         Assert.Equal(0, Travel(GameState.Map, "MainWorld", "music/map").HintIndex);
