@@ -15,9 +15,9 @@ public sealed class GoalTests
     [InlineData("suds", "s", TargetItem.Suds, 1)]
     [InlineData("oil", ".~", TargetItem.Oil, 1)]
     [InlineData("pink", "k", TargetItem.PinkBead, 1)]
-    public void A_piece_counts_at_the_hit_that_ends_it_and_its_icon_follows(string goal, string cell, TargetItem kind, int hits)
+    public void APieceCountsAtTheHitThatEndsItAndItsIconFollows(string goal, string cell, TargetItem kind, int hits)
     {
-        using var level = SmallLevel.Start($"{cell} - B", $"goals {goal} 5");
+        using var level = Boards.Start($"{cell} - B", $"goals {goal} 5");
         for (var hit = 1; hit <= hits; hit++)
         {
             level.Strike(0, 0, new SlotHitData { IsExplosive = true });
@@ -39,9 +39,9 @@ public sealed class GoalTests
     }
 
     [Fact]
-    public void The_last_move_wins_with_a_statue_that_is_still_in_the_air()
+    public void TheLastMoveWinsWithAStatueThatIsStillInTheAir()
     {
-        using var level = SmallLevel.Start("H T", "legend\n  T statue 2\nmoves 1\ngoals statue 1");
+        using var level = Boards.Start("H T", "legend\n  T statue 2\nmoves 1\ngoals statue 1");
 
         level.Fire(0, 0);
 
@@ -49,20 +49,20 @@ public sealed class GoalTests
     }
 
     [Fact]
-    public void A_doughnut_is_collected_where_it_lands()
+    public void ADoughnutIsCollectedWhereItLands()
     {
-        using var level = SmallLevel.Start("D - - - / r_ r g r", "goals doughnut 2");
+        using var level = Boards.Start("D - - - / r_ r g r", "goals doughnut 2");
 
         level.MatchReds();
 
-        Assert.Equal((". - - - / . . . g", 1), (level.Picture(), level.Goals[TargetItem.DropDownDoughnut]));
+        Assert.Equal((". - - - / . . . g", 1), (level.Rows(), level.Goals[TargetItem.DropDownDoughnut]));
         Assert.Equal(0, level.Get<TargetData>().AvailableDropDownItemsCount);
     }
 
     [Fact]
-    public void Each_region_counts_its_own_goal_and_a_level_wide_goal_keeps_the_last_one_going()
+    public void EachRegionCountsItsOwnGoalAndALevelWideGoalKeepsTheLastOneGoing()
     {
-        using var level = SmallLevel.Start(
+        using var level = Boards.Start(
             "r r g r 6 - r r g r - b b y b",
             "region 0,0..4,0\ngoals red 2\nregion 6,0..14,0\ngoals red 3\nlevel-goals blue 3");
 
@@ -83,9 +83,9 @@ public sealed class GoalTests
     [InlineData("red 5, bomb 5", ExplosiveItemType.BlasterBombCombination, TargetItem.Bomb, 2)]
     [InlineData("bomb 5\nlevel-goals rainbow 5", ExplosiveItemType.RainbowRocketCombination, TargetItem.Rainbow, 1)]
     [InlineData("rocket 5, bomb 5", ExplosiveItemType.VerticalLineBlaster, TargetItem.None, 0)]
-    public void A_blast_counts_for_the_first_goal_that_asks_for_it(string goals, ExplosiveItemType fired, TargetItem kind, int units)
+    public void ABlastCountsForTheFirstGoalThatAsksForIt(string goals, ExplosiveItemType fired, TargetItem kind, int units)
     {
-        using var level = SmallLevel.Start("r", $"goals {goals}");
+        using var level = Boards.Start("r", $"goals {goals}");
 
         Assert.Equal((kind, units), level.Get<TargetData>().GetExplosiveItemTarget(fired));
     }
@@ -96,9 +96,9 @@ public sealed class GoalTests
     [InlineData("red 20", TargetItem.RedBead, 15, 1)]
     [InlineData("red 9", TargetItem.RedBead, 15, 0)]
     [InlineData("doughnut 5", TargetItem.DropDownDoughnut, 2, 1)]
-    public void A_move_that_reaches_many_goals_is_praised_once(string goal, TargetItem kind, int units, int words)
+    public void AMoveThatReachesManyGoalsIsPraisedOnce(string goal, TargetItem kind, int units, int words)
     {
-        using var level = SmallLevel.Start("B", $"goals {goal}");
+        using var level = Boards.Start("B", $"goals {goal}");
         for (var unit = 0; unit < units; unit++)
             level.Get<TargetData>().DecrementRemainedTargetItem(kind);
 

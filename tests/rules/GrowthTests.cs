@@ -15,21 +15,21 @@ public sealed class GrowthTests
     [InlineData("r r g r - b y~ k", ". . . g - b y~ k~")]
     [InlineData("r r g r - b y~ 1", ". . . g - b~ y~ 1")]
     [InlineData("r~ r g r - b y~ k", ". . . g - b y~ k")]
-    public void Suds_and_oil_take_one_cell_after_a_move_that_left_them_alone(string board, string after)
+    public void SudsAndOilTakeOneCellAfterAMoveThatLeftThemAlone(string board, string after)
     {
-        using var level = SmallLevel.Start(board);
+        using var level = Boards.Start(board);
 
         level.MatchReds();
 
-        Assert.Equal(after, level.Picture());
+        Assert.Equal(after, level.Rows());
     }
 
     [Theory]
     [InlineData("goals suds 1, oil 1, blue 5")]
     [InlineData("goals blue 5\nlevel-goals suds 1, oil 1")]
-    public void What_grows_must_be_cleared_too_and_the_bead_under_it_does_not_count(string goals)
+    public void WhatGrowsMustBeClearedTooAndTheBeadUnderItDoesNotCount(string goals)
     {
-        using var level = SmallLevel.Start("r r g r - s b - y~ k", goals);
+        using var level = Boards.Start("r r g r - s b - y~ k", goals);
 
         level.MatchReds();
 
@@ -42,29 +42,29 @@ public sealed class GrowthTests
     [Theory]
     [InlineData("D - - - - - - - / r_ r g r - s b y", ". - - - - - - - / . . . g - s s y")]
     [InlineData("D - s - - - - - / r_ r g r - s b y", ". - . - - - - - / . . . g - s b y")]
-    public void The_second_fall_of_a_move_brings_no_growth_of_its_own(string board, string after)
+    public void TheSecondFallOfAMoveBringsNoGrowthOfItsOwn(string board, string after)
     {
-        using var level = SmallLevel.Start(board, "goals doughnut 2");
+        using var level = Boards.Start(board, "goals doughnut 2");
 
         level.MatchReds();
 
-        Assert.Equal(after, level.Picture());
+        Assert.Equal(after, level.Rows());
     }
 
     [Fact]
-    public void Nothing_grows_on_a_level_that_is_won()
+    public void NothingGrowsOnALevelThatIsWon()
     {
-        using var level = SmallLevel.Start("r~ r g r - b y~ k - s b", "moves 1\ngoals red 3, oil 1");
+        using var level = Boards.Start("r~ r g r - b y~ k - s b", "moves 1\ngoals red 3, oil 1");
 
         level.MatchReds();
 
-        Assert.Equal((LevelState.Win, ". . . g - b y~ k - s b"), (level.State, level.Picture()));
+        Assert.Equal((LevelState.Win, ". . . g - b y~ k - s b"), (level.State, level.Rows()));
     }
 
     [Fact]
-    public void Oil_stays_in_its_region()
+    public void OilStaysInItsRegion()
     {
-        using var level = SmallLevel.Start("r r g r - y~ k", "region 0,0..5,0\ngoals red 9\nregion 6,0\ngoals blue 9");
+        using var level = Boards.Start("r r g r - y~ k", "region 0,0..5,0\ngoals red 9\nregion 6,0\ngoals blue 9");
 
         level.MatchReds();
 

@@ -43,9 +43,9 @@ public sealed class HitTests
     [InlineData("simple", "2 B 2", "2 . 2")]
     [InlineData("all", "2 6 2", "2 ? 2")]
     [InlineData("all", "3 r J", "2 . j")]
-    public void A_hit_strikes_what_its_kind_can_reach(string hit, params string[] boards)
+    public void AHitStrikesWhatItsKindCanReach(string hit, params string[] boards)
     {
-        using var level = SmallLevel.Start(boards[0], "legend\n  U roller-shutter right\ngoals carpet 9");
+        using var level = Boards.Start(boards[0], "legend\n  U roller-shutter right\ngoals carpet 9");
 
         foreach (var expected in boards[1..])
             Assert.Matches($"^{expected.Replace(".", @"\.").Replace("?", "[brgypk]")}$", level.Strike(1, 0, Hits[hit]));
@@ -54,27 +54,27 @@ public sealed class HitTests
     }
 
     [Fact]
-    public void A_cell_is_hit_once_a_pass_except_by_a_rocket_and_still_takes_carpet()
+    public void ACellIsHitOnceAPassExceptByARocketAndStillTakesCarpet()
     {
-        using var level = SmallLevel.Start("6 rI", "goals carpet 9");
+        using var level = Boards.Start("6 rI", "goals carpet 9");
         var (hits, box, iced) = (level.Get<SlotHitHandler>(), new Int2(0, 0), new Int2(1, 0));
 
         hits.Handle(box, Blast with { ShouldIgnoreAlreadyHitOnCoord = true });
         hits.Hit(iced, hasCarpet: false);
-        Assert.Equal("4 ri", level.Picture());
+        Assert.Equal("4 ri", level.Rows());
 
         hits.ExplosiveHit(box, hasCarpet: true, []);
         hits.ExplosiveHit(iced, hasCarpet: true, []);
-        Assert.Equal("4 ri=", level.Picture());
+        Assert.Equal("4 ri=", level.Rows());
 
         hits.RocketHit(box, hasCarpet: false);
-        Assert.Equal("3 ri=", level.Picture());
+        Assert.Equal("3 ri=", level.Rows());
     }
 
     [Fact]
-    public void Only_a_blast_breaks_walls_and_only_on_the_sides_that_it_names()
+    public void OnlyABlastBreaksWallsAndOnlyOnTheSidesThatItNames()
     {
-        using var level = SmallLevel.Start("r g b", "wall right 0,0..1,0");
+        using var level = Boards.Start("r g b", "wall right 0,0..1,0");
         var walls = level.Get<WallInventory>();
 
         level.Strike(1, 0, Match with { SidesToExplode = [Side.Left, Side.Right] });
@@ -89,17 +89,17 @@ public sealed class HitTests
     [InlineData("carpet 9", ". r . / r= g r", ". g . / = = =")]
     [InlineData("carpet 9", ". r= . / r g r", ". g= . / . . .")]
     [InlineData("red 9", ". r . / r= g r", ". g . / = . .")]
-    public void A_match_spreads_the_carpet_that_it_lies_on_when_carpet_is_a_goal(string goal, string board, string after)
+    public void AMatchSpreadsTheCarpetThatItLiesOnWhenCarpetIsAGoal(string goal, string board, string after)
     {
-        using var level = SmallLevel.Start(board, $"goals {goal}");
+        using var level = Boards.Start(board, $"goals {goal}");
 
         Assert.Equal(after, level.SwapUntilTheFall(1, 1, Side.Bottom));
     }
 
     [Fact]
-    public void A_match_along_a_basket_takes_a_fish_for_each_cell_but_rolls_a_shutter_up_by_one()
+    public void AMatchAlongABasketTakesAFishForEachCellButRollsAShutterUpByOne()
     {
-        using var level = SmallLevel.Start(
+        using var level = Boards.Start(
             "A A . . / A A . . / r r g r / U U U U",
             "legend\n  U roller-shutter right\ngoals apple-basket 8");
 
@@ -109,14 +109,14 @@ public sealed class HitTests
         for (var fish = 0; fish < 6; fish++)
             level.Strike(fish % 2, 3, Blast);
 
-        Assert.StartsWith(". . . . / . . . . /", level.Picture());
+        Assert.StartsWith(". . . . / . . . . /", level.Rows());
         Assert.Equal(0, level.Goals[TargetItem.AppleBasket]);
     }
 
     [Fact]
-    public void A_shutter_leaves_alone_what_has_grown_on_a_cell_that_it_gave_up()
+    public void AShutterLeavesAloneWhatHasGrownOnACellThatItGaveUp()
     {
-        using var level = SmallLevel.Start("U U U s", "legend\n  U roller-shutter right");
+        using var level = Boards.Start("U U U s", "legend\n  U roller-shutter right");
         level.Strike(0, 0, Blast);
         level.Get<SudsGrowthSystem>().Operate();
 
@@ -125,9 +125,9 @@ public sealed class HitTests
     }
 
     [Fact]
-    public void A_hotdog_maker_sends_a_doughnut_for_every_four_hits_and_leaves_after_its_last()
+    public void AHotdogMakerSendsADoughnutForEveryFourHitsAndLeavesAfterItsLast()
     {
-        using var level = SmallLevel.Start("M M . / M M g", "goals doughnut 2\nhotdogs 2 from 0,0 to 2,0..2,1");
+        using var level = Boards.Start("M M . / M M g", "goals doughnut 2\nhotdogs 2 from 0,0 to 2,0..2,1");
         var spawns = level.Get<GamePlayData>().HitStateCallbacksCount;
 
         foreach (var (doughnuts, maker) in new[] { (1, "M"), (2, ".") })
@@ -145,20 +145,20 @@ public sealed class HitTests
     }
 
     [Fact]
-    public void The_fall_waits_for_what_a_surprise_box_throws()
+    public void TheFallWaitsForWhatASurpriseBoxThrows()
     {
-        using var level = SmallLevel.Start("r r g r / Q - - -", "legend\n  Q surprise-box 1\nsurprise bomb");
+        using var level = Boards.Start("r r g r / Q - - -", "legend\n  Q surprise-box 1\nsurprise bomb");
 
         Assert.Equal(". . . B / . - - -", level.SwapUntilTheFall(3, 1, Side.Left));
     }
 
     [Fact]
-    public void A_struck_explosive_item_goes_off()
+    public void AStruckExplosiveItemGoesOff()
     {
-        using var level = SmallLevel.Start("H g b H", "goals explosive 9, green 9");
+        using var level = Boards.Start("H g b H", "goals explosive 9, green 9");
 
         level.Fire(0, 0);
 
-        Assert.Equal((". . . .", 7, 19), (level.Picture(), level.Goals[TargetItem.RainbowRocketLineblasterBomb], level.Moves));
+        Assert.Equal((". . . .", 7, 19), (level.Rows(), level.Goals[TargetItem.RainbowRocketLineblasterBomb], level.Moves));
     }
 }

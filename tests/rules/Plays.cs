@@ -2,20 +2,15 @@ using LevelState = Pebblemoor.CoreGame.GameState;
 
 namespace Pebblemoor.Tests;
 
-/// <summary>Levels drawn in one line, "r g / b 2" with the top row first, into which nothing new falls.</summary>
-internal static class SmallLevel
+/// <summary>Short plays on a small board.</summary>
+internal static class Plays
 {
-    public static LevelDriver Start(string board, string statements = "", int seed = 0) =>
-        LevelDriver.Start($"board\n  {board.Replace(" / ", "\n  ")}\nno-generator all\n{statements}\n", seed);
-
-    public static string Picture(this LevelDriver level) => level.Board.Replace("\n", " / ");
-
     /// <summary>Swaps, and gives the board as the hits left it, before anything falls.</summary>
     public static string SwapUntilTheFall(this LevelDriver level, int x, int y, Side side)
     {
         level.Drag(x, y, side);
         level.RunUntil(LevelState.Gravity);
-        return level.Picture();
+        return level.Rows();
     }
 
     /// <summary>Strikes a cell in a pass of its own.</summary>
@@ -24,7 +19,7 @@ internal static class SmallLevel
         level.Get<GamePlayData>().AlreadyHitCoords.Clear();
         level.Get<HitData>().HitRollerShuttersInCurrentMove.Clear();
         level.Get<SlotHitHandler>().Handle(new Int2(x, y), hit);
-        return level.Picture();
+        return level.Rows();
     }
 
     /// <summary>Plays a move that hits neither suds nor oil when the bottom row begins "r r g r".</summary>
