@@ -58,7 +58,12 @@ public sealed class ItemGenerator(
 
     public void ReplaceItem(Item item, Int2 coord, ItemAddOn? itemAddOn = null, int itemAddOnLayer = 0)
     {
-        inventory.Item.DestroyObjectAndRemoveItemAddOnData(inventory.Item.GetItemIndex(coord));
+        if (inventory.Item.FindItemAddOn(coord) is { } ice)
+        {
+            Tally(targetData.RegionIndexToAllIcesLayers, coord, -ice.Layer);
+            inventory.Item.DestroyObjectAndRemoveItemAddOnData(ice.Index);
+        }
+
         inventory.Item.DestroyObjectAndRemoveItemData(coord);
         GenerateItem(item, coord, ItemInventory.NoItem, itemAddOn, itemAddOnLayer);
     }

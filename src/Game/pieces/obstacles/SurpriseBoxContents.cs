@@ -68,7 +68,6 @@ public sealed class SurpriseBoxContents(
         if (inventory.Slot.IsLocked(coord) || inventory.Item.FindItem(coord) is { Item.IsBead: false })
             return;
 
-        inventory.Item.DestroyObjectAndRemoveItemAddOnData(inventory.Item.GetItemIndex(coord));
         itemGenerator.Value.ReplaceItem(item, coord);
         if (item.ItemType == ItemType.DropDown)
             targetData.Value.AddDropDown(levelData.CurrentRegion);
