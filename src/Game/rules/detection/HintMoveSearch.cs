@@ -88,7 +88,7 @@ public sealed class HintMoveSearch(RegionSnapshot region, MatchPatternManager ma
         return count;
     }
 
-    /// <summary>The bead beyond the cell is recorded at once, since its move ends the chain; those beside the line are left pending.</summary>
+    /// <summary>The bead beyond the cell is recorded at once, since its move ends the chain; those beside the line wait.</summary>
     private void FindMovesInto(Int2 fakeCoord, BeadColor color, Side direction, int before, bool isReverse)
     {
         foreach (var side in SideUtil.StraightSides)

@@ -67,7 +67,7 @@ public sealed class MatchFinder(RegionSnapshot region, MatchPatternManager match
         }
     }
 
-    /// <summary>The start joins its chunk only when a neighbour reaches back to it; that order decides where explosive items appear.</summary>
+    /// <summary>The start joins its chunk only when a neighbour reaches back to it; the order decides the key cell.</summary>
     private void BFS(Int2 start)
     {
         _chunk.Clear();

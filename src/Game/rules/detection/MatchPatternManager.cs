@@ -159,8 +159,12 @@ public sealed class MatchPatternManager(RegionSnapshot region)
         return pattern;
     }
 
-    private static Pattern Square(Int2 corner, Side first, Side second) =>
-        new() { Type = PatternType.Rocket, KeyNode = corner, MainNodes = [corner, corner + first, corner + second, corner + first + second] };
+    private static Pattern Square(Int2 corner, Side first, Side second) => new()
+    {
+        Type = PatternType.Rocket,
+        KeyNode = corner,
+        MainNodes = [corner, corner + first, corner + second, corner + first + second],
+    };
 
     private static Pattern KeyedOnSecond(Pattern line)
     {

@@ -24,6 +24,7 @@ public sealed class EncouragementSystem(Inventory inventory, EncouragementContro
             EncourageType.WellDone => WellDoneAnimations,
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
-        encouragementFactory.Create(Utils.Random(animations), coord == Int2.invalid ? camera.Position : inventory.Slot.GetSlot(coord).Position);
+        var position = coord == Int2.invalid ? camera.Position : inventory.Slot.GetSlot(coord).Position;
+        encouragementFactory.Create(Utils.Random(animations), position);
     }
 }

@@ -24,7 +24,7 @@ public sealed class GoalCollector(TargetData targetData, LevelData levelData)
         Count(kind);
     }
 
-    /// <summary>Ends a piece that flies to its goal's icon: it counts now, so that the move's check sees it, and shows on arrival.</summary>
+    /// <summary>Ends a piece that flies to its goal: it counts now, for the move's check to see, and shows on arrival.</summary>
     public void CollectInFlight(TargetItem kind, IHitStrategy hit, ITargetHitStrategy targetHit)
     {
         if (!targetData.IsTargetItem(kind))

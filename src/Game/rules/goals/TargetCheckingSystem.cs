@@ -1,8 +1,11 @@
 namespace Pebblemoor.CoreGame.Rules;
 
 /// <summary>Decides after a move whether the current region is done, and with the last region the level.</summary>
-public sealed class TargetCheckingSystem(CoreGameStateManager stateManager, TargetData targetData, LevelData levelData, LevelModel levelModel)
-    : ISystem
+public sealed class TargetCheckingSystem(
+    CoreGameStateManager stateManager,
+    TargetData targetData,
+    LevelData levelData,
+    LevelModel levelModel) : ISystem
 {
     public void Operate(Action? callback = null)
     {

@@ -1,6 +1,6 @@
 namespace Pebblemoor.CoreGame.Rules;
 
-/// <summary>The goal counters of the level in play. A kind of goal belongs either to regions or to the whole level, never to both.</summary>
+/// <summary>The goal counters of the level in play; a kind of goal belongs to regions or to the whole level, never to both.</summary>
 public sealed class TargetData(LevelData levelData, EncouragementSystem encouragementSystem)
 {
     private const int TargetsForPraise = 10;
@@ -80,7 +80,7 @@ public sealed class TargetData(LevelData levelData, EncouragementSystem encourag
     /// <summary>Whether the kind is a goal that counts here, reached or not.</summary>
     public bool HasTargetItem(TargetItem targetItem) => TableOf(targetItem).ContainsKey(targetItem);
 
-    /// <summary>Counts one unit of a goal, unless it has been reached or belongs to other regions. The icon is the caller's business.</summary>
+    /// <summary>Counts one unit of a goal that is open here. The icon is the caller's business.</summary>
     public void DecrementRemainedTargetItem(TargetItem targetItem)
     {
         if (!IsTargetItem(targetItem))
@@ -119,11 +119,14 @@ public sealed class TargetData(LevelData levelData, EncouragementSystem encourag
         return (kind, related.GetValueOrDefault(kind));
     }
 
-    public int GetTargetDataInAFrameForRocket(TargetItem targetItem) => TargetItemToCountInAFrameForRocket.GetValueOrDefault(BudgetOf(targetItem));
+    public int GetTargetDataInAFrameForRocket(TargetItem targetItem) =>
+        TargetItemToCountInAFrameForRocket.GetValueOrDefault(BudgetOf(targetItem));
 
-    public void SetTargetDataInAFrameForRocket(TargetItem targetItem, int value) => TargetItemToCountInAFrameForRocket[BudgetOf(targetItem)] = value;
+    public void SetTargetDataInAFrameForRocket(TargetItem targetItem, int value) =>
+        TargetItemToCountInAFrameForRocket[BudgetOf(targetItem)] = value;
 
-    private static TargetItem BudgetOf(TargetItem targetItem) => targetItem == TargetItem.HotdogMaker ? TargetItem.DropDownDoughnut : targetItem;
+    private static TargetItem BudgetOf(TargetItem targetItem) =>
+        targetItem == TargetItem.HotdogMaker ? TargetItem.DropDownDoughnut : targetItem;
 
     private OrderedMap<TargetItem, int> TableOf(TargetItem targetItem) =>
         IsTargetItemRegionSpecific.GetValueOrDefault(targetItem) ? GetRegionRemainedTargetData() : NonRegionSpecificRemainedTargetItems;

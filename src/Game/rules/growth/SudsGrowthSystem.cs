@@ -1,6 +1,6 @@
 namespace Pebblemoor.CoreGame.Rules;
 
-/// <summary>Spreads suds to one slot after a move that hit none: from a maker if one has room, else from the oldest suds that have.</summary>
+/// <summary>Spreads suds to one slot after a move that hit none: from a maker that has room, or else from other suds.</summary>
 public sealed class SudsGrowthSystem(
     StaticItemGenerator staticItemGenerator,
     Inventory inventory,
@@ -52,7 +52,8 @@ public sealed class SudsGrowthSystem(
 
         foreach (var neighbour in inventory.Slot.GetSlot(source).StraightAdjacentSlots.Values)
         {
-            var resists = inventory.Item.FindItem(neighbour) is { HasAddOn: true } or { Item.ItemType: ItemType.Cookie or ItemType.DropDown };
+            var item = inventory.Item.FindItem(neighbour);
+            var resists = item is { HasAddOn: true } or { Item.ItemType: ItemType.Cookie or ItemType.DropDown };
             if (!resists && !inventory.StaticItem.HasCoord(neighbour))
                 return neighbour;
         }

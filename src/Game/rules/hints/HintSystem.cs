@@ -101,7 +101,8 @@ public sealed class HintSystem(
         _shownCoords.Add(coord);
     }
 
-    private void ShowCombinationHintEffect(Int2 coord1, Int2 coord2) => (_combinationHint ??= combinationHintFactory.Create(coord1, coord2)).Show();
+    private void ShowCombinationHintEffect(Int2 coord1, Int2 coord2) =>
+        (_combinationHint ??= combinationHintFactory.Create(coord1, coord2)).Show();
 
     private void StopHint()
     {

@@ -6,7 +6,8 @@ public sealed class BeadHitHandler(Inventory inventory, GoalCollector goals)
     public void Handle(Int2 coord)
     {
         var bead = inventory.Item.GetItem(coord);
-        goals.CollectInFlight(TargetHelper.GetTargetItemFromBeadColor(bead.Item.BeadColor), bead.Facade.HitStrategy, bead.Facade.TargetHitStrategy);
+        var goal = TargetHelper.GetTargetItemFromBeadColor(bead.Item.BeadColor);
+        goals.CollectInFlight(goal, bead.Facade.HitStrategy, bead.Facade.TargetHitStrategy);
         inventory.Item.RemoveItemData(bead.Index);
     }
 }

@@ -1,7 +1,10 @@
 namespace Pebblemoor.CoreGame.Rules;
 
 /// <summary>Sets off an explosive item that is struck, or removes one that has done its work.</summary>
-public sealed class ExplosiveItemHitHandler(Inventory inventory, GamePlayData gamePlayData, Lazy<ExplosiveItemHitSystem> explosiveItemHitSystem)
+public sealed class ExplosiveItemHitHandler(
+    Inventory inventory,
+    GamePlayData gamePlayData,
+    Lazy<ExplosiveItemHitSystem> explosiveItemHitSystem)
 {
     public void Handle(Int2 coord, bool hasCarpet, bool isSimpleHit)
     {

@@ -12,5 +12,6 @@ public sealed class BoxHitHandler(Inventory inventory, GoalCollector goals, Item
             itemGenerator.GenerateBeadItem(coord);
     }
 
-    protected override void Break(Int2 coord, StaticItemFacade view) => Goals.CollectInPlace(TargetItem.Box, view.HitStrategy, view.TargetHitStrategy);
+    protected override void Break(Int2 coord, StaticItemFacade view) =>
+        Goals.CollectInPlace(TargetItem.Box, view.HitStrategy, view.TargetHitStrategy);
 }

@@ -1,7 +1,8 @@
 namespace Pebblemoor.CoreGame.Rules;
 
 /// <summary>Chips a statue free, a layer at a time whatever the hit.</summary>
-public sealed class StatueHitHandler(Inventory inventory, GoalCollector goals) : LayeredObstacleHitHandler(StaticItemType.Statue, inventory, goals)
+public sealed class StatueHitHandler(Inventory inventory, GoalCollector goals)
+    : LayeredObstacleHitHandler(StaticItemType.Statue, inventory, goals)
 {
     public override void Handle(Int2 coord, bool hitAllLayers = false) => base.Handle(coord, hitAllLayers: false);
 
