@@ -16,6 +16,6 @@ public sealed record Theme(string Suffix, Color RibbonShade)
         _ => Normal,
     };
 
-    /// <summary>The themed form of a kit picture: "panel", "crest", "ribbon" or "arch".</summary>
+    /// <summary>The themed form of a kit picture: "panel", "crest", "ribbon", "arch" or "round-button".</summary>
     public string Picture(string part) => $"kit/{part}{Suffix}";
 }

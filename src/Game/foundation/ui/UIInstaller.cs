@@ -13,6 +13,7 @@ public static class UIInstaller
         .Single<UIMessageManager>()
         .Single<UIHelper>()
         .Template<PopupController>()
+        .Template<TargetIconController>()
         .Template<LoadingController>()
         .Template<MessagePopupController>()
         .Template<ConfirmationPopupController>()

@@ -1,7 +1,50 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>Warns of what losing costs in the parrot event.</summary>
-public sealed class ParrotProgressionEventWarningController : Node
+/// <summary>Warns, beside the open popup, that losing empties the parrot's jar.</summary>
+public sealed class ParrotProgressionEventWarningController : PopupCanvas
 {
-    public sealed class Factory { public ParrotProgressionEventWarningController Create() => throw new NotImplementedException(); }
+    private const float FadeInSeconds = 1;
+    private const float FadeOutSeconds = 0.5f;
+
+    private readonly Sprites _sprites;
+
+    public ParrotProgressionEventWarningController(PreferencesManager preferencesManager, Sprites sprites)
+    {
+        _sprites = sprites;
+        Alpha = 0;
+        Add(new Button("ParrotWarning")
+        {
+            Size = new(400, 580),
+            Position = new(725, -70),
+            Children =
+            {
+                new Sprite("kit/card") { Fill = Insets.None },
+                new Sprite("icons/warning") { Size = new(120), Anchor = Anchors.Top },
+                new Showcase(GetJarSprite(preferencesManager.ProgressionEventsData.ParrotEventStep), 240) { Position = new(0, 90) },
+                new Label(Texts.Get("play.parrot-warning"), TextStyles.Body(38)) { Size = new(330, 200), Position = new(0, -150) },
+            },
+        }).Clicked += Close;
+    }
+
+    public void Close()
+    {
+        if (IgnoresPointer)
+            return;
+        IgnoresPointer = true;
+        this.KillTweens();
+        this.FadeTo(0, FadeOutSeconds).OnComplete(Destroy);
+    }
+
+    public string GetJarSprite(int step) => step switch
+    {
+        2 => _sprites.ParrotProgressionEventJar2,
+        3 => _sprites.ParrotProgressionEventJar3,
+        4 => _sprites.ParrotProgressionEventJar4,
+        5 => _sprites.ParrotProgressionEventJar5,
+        _ => _sprites.ParrotProgressionEventJar1,
+    };
+
+    protected override void Awake() => this.FadeTo(1, FadeInSeconds);
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<ParrotProgressionEventWarningController>(scope);
 }

@@ -1,7 +1,15 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>Applies a power-up that was chosen before the level.</summary>
-public sealed class BombBlasterPowerUpSystem : ISystem
+/// <summary>Starts the level with a bomb and a line blaster.</summary>
+public sealed class BombBlasterPowerUpSystem(PreferencesManager preferencesManager, ResourceManager resourceManager, ExplosivePlanter planter)
+    : ISystem
 {
-    public void Operate(Action? callback = null) => throw new NotImplementedException();
+    public void Operate(Action? callback = null)
+    {
+        if (preferencesManager.ResourcesData.BombBlasterPowerUpCount <= 0)
+            return;
+        resourceManager.ConsumePowerUp(PowerUpType.BombBlaster);
+        planter.Plant(ExplosiveItemType.Bomb);
+        planter.Plant(ExplosiveItemType.LineBlaster);
+    }
 }

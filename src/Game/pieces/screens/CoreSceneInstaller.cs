@@ -1,20 +1,82 @@
+using Autofac;
+
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Binds a level's screens, HUD, boosters, power-ups, bonus phase and tutorial.</summary>
 public static class CoreSceneInstaller
 {
-    public static void InstallBindings(Bindings bindings) => bindings
-        .Single<CoreSceneStateManager>()
+    public static void InstallBindings(Bindings bindings)
+    {
+        InstallStates(bindings);
+        InstallFactories(bindings);
+        InstallHud(bindings);
+        InstallSystems(bindings);
+    }
+
+    private static void InstallStates(Bindings bindings)
+    {
+        bindings.Single<CoreSceneStateManager>().Single<CoreSceneData>().Single<CoreSceneBackController>();
+        State<LevelTargetState>(CoreSceneState.LevelTarget);
+        State<BoardState>(CoreSceneState.Board);
+        State<SettingsState>(CoreSceneState.Settings);
+        State<WinPopupState>(CoreSceneState.WinPopup);
+        State<LosePopupState>(CoreSceneState.LosePopup);
+        State<PreRetryPopupState>(CoreSceneState.PreRetryPopup);
+        State<RetryLevelPopupState>(CoreSceneState.RetryLevelPopup);
+        State<ExitConfirmationPopupState>(CoreSceneState.ExitConfirmation);
+        State<ExitState>(CoreSceneState.Exit);
+        State<CoreRainbowAdPopupState>(CoreSceneState.RainbowAdPopup);
+        State<ExtraMoveAdPopupState>(CoreSceneState.ExtraMoveAdPopup);
+        State<ExtraGemAdPopupState>(CoreSceneState.ExtraGemAdPopup);
+
+        void State<T>(CoreSceneState state)
+            where T : IStateEntity => bindings.Builder.RegisterType<T>().Keyed<IStateEntity>(state).SingleInstance().ExternallyOwned();
+    }
+
+    private static void InstallFactories(Bindings bindings) => bindings
+        .Template<LevelTargetController>()
+        .Template<SettingsPopupController>()
+        .Template<ExitPopupController>()
+        .Template<WinPopupController>()
+        .Template<LosePopupController>()
+        .Template<LosePopupView>()
+        .Template<PreRetryPopupController>()
+        .Template<RetryLevelPopupController>()
+        .Template<CoreRainbowAdPopupController>()
+        .Template<ExtraMoveAdPopupController>()
+        .Template<ExtraGemAdPopupController>()
+        .Template<RemainedTargetItemController>()
+        .Template<ParrotProgressionEventWarningController>()
+        .Template<ParrotEntranceAnimationController>()
+        .Template<TutorialStepController>();
+
+    private static void InstallHud(Bindings bindings) => bindings
+        .Single<CoreSceneCanvasController>()
+        .Template<LevelStatusPanelController>()
+        .Template<RemainedMovesController>()
+        .Template<TargetItemController>()
+        .Template<BoostersPanelController>()
+        .Template<BoosterButtonController>();
+
+    private static void InstallSystems(Bindings bindings) => bindings
         .Single<BoosterData>()
+        .Single<BoosterActivationSystem>()
         .Single<BoosterHitSystem>()
-        .Single<BonusSystem>()
-        .Single<TutorialData>()
-        .Single<TutorialSystem>()
-        .Single<DestroyTutorialStepSystem>()
+        .Single<HammerHitSystem>()
+        .Single<SledgehammerHitSystem>()
+        .Single<DestroyBoosterUISystem>()
+        .Single<ExplosivePlanter>()
         .Single<BombBlasterPowerUpSystem>()
         .Single<RainbowPowerUpSystem>()
         .Single<DoubleRocketPowerUpSystem>()
         .Single<ParrotProgressionEventSystem>()
-        .Single<TargetItemController.Factory>()
-        .Single<ParrotProgressionEventWarningController.Factory>();
+        .Single<ExtraMoveSystem>()
+        .Single<ExtraGemOffer>()
+        .Single<BonusSystem>()
+        .Single<BonusCanvas>()
+        .Config<TutorialCards>("config/tutorial-cards")
+        .Single<TutorialData>()
+        .Single<TutorialBlur>()
+        .Single<TutorialSystem>()
+        .Single<DestroyTutorialStepSystem>();
 }

@@ -12,6 +12,12 @@ public sealed class TutorialData(LevelModel levelModel)
 
     public int CurrentTutorialStep { get; set; }
 
+    /// <summary>The step on the screen; there is none between two steps.</summary>
+    public TutorialStepController? CurrentStepController { get; set; }
+
+    /// <summary>The parts of the HUD that the step has raised, each with the sorting to give back to it.</summary>
+    public Dictionary<Node, Sorting?> HighlightedObjects { get; } = [];
+
     public bool IsInProgress => HasTutorial && !IsTutorialFinished;
 
     public bool HasNextStep() => CurrentTutorialStep < levelModel.TutorialSteps.Count;

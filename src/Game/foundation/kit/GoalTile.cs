@@ -1,0 +1,17 @@
+namespace Pebblemoor;
+
+/// <summary>A goal's picture in a well, with a number under it.</summary>
+public abstract class GoalTile : Node
+{
+    protected GoalTile(string picture, string count)
+    {
+        Size = new(164, 190);
+        Add(new Sprite("kit/well") { Size = new(164), Dock = Anchors.Top, Children = { new Sprite(picture) { Fill = new(20, 14, 20, 26) } } });
+        Add(new Sprite("kit/pill")
+        {
+            Size = new(148, 62),
+            Dock = Anchors.Bottom,
+            Children = { new Label(count, new TextStyle(42, Palette.Cream)) { Fill = new(16, 6, 16, 8) } },
+        });
+    }
+}

@@ -1,0 +1,68 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>The tray of booster buttons, and the dimming and description that show while one is armed.</summary>
+public sealed class BoostersPanelController : Node
+{
+    private const float X = -CoreSceneCanvasController.ColumnX;
+    private const float TrayScale = 0.64f;
+    private const float FadeSeconds = 0.18f;
+
+    private static readonly (Booster Booster, string Text, float Y)[] Places =
+    [
+        (Booster.Hammer, "hammer", 225),
+        (Booster.LineBlast, "line-blast", 55),
+        (Booster.Hand, "hand", -115),
+    ];
+
+    private readonly Dictionary<Booster, (BoosterButtonController Button, Node Description)> _boosters = [];
+    private readonly Node _restingPanel;
+    private readonly Node _raisedPanel;
+    private readonly BoostersBlurController _blur;
+
+    public BoostersPanelController(
+        LevelModel level,
+        BoosterButtonController.Factory buttonFactory,
+        DestroyBoosterUISystem destroyBoosterUISystem,
+        GeneralConfig config)
+    {
+        var theme = Theme.Of(level.LevelDifficulty);
+        Add(new Sprite(theme.Picture("arch")) { Size = new(350, 1020), Scale = new(TrayScale), Position = new(X, 92) });
+        _restingPanel = Add(new Node());
+        _blur = Add(new BoostersBlurController(destroyBoosterUISystem));
+        // Other regions of a large board may lie behind the HUD, and must not cover what is raised.
+        _raisedPanel = Add(new Node { Sorting = config.InGameUISortingLayer });
+        foreach (var (booster, text, y) in Places)
+        {
+            var button = buttonFactory.Create(booster, _restingPanel);
+            button.Position = new(X, y);
+            _boosters.Add(booster, (button, _raisedPanel.Add(CreateDescription(text, theme))));
+        }
+    }
+
+    /// <summary>Dims the HUD, but for this booster's button and its description.</summary>
+    public void Raise(Booster booster) => Show(booster, isArmed: true);
+
+    public void Lower(Booster booster) => Show(booster, isArmed: false);
+
+    private static Sprite CreateDescription(string text, Theme theme) => new("kit/card")
+    {
+        Size = new(356, 256),
+        Position = new(X, -395),
+        Alpha = 0,
+        Children =
+        {
+            new Ribbon(Texts.Get($"play.{text}"), 440, theme) { Scale = new(0.7f), Anchor = Anchors.Top, Position = new(0, -12) },
+            new Label(Texts.Get($"play.{text}-use"), TextStyles.Body(33)) { Fill = new(30, 62, 30, 30) },
+        },
+    };
+
+    private void Show(Booster booster, bool isArmed)
+    {
+        if (!_boosters.TryGetValue(booster, out var parts))
+            throw new ArgumentOutOfRangeException(nameof(booster), booster, null);
+        (isArmed ? _raisedPanel : _restingPanel).Add(parts.Button).ShowArmed(isArmed);
+        _blur.Show(isArmed, FadeSeconds);
+        parts.Description.KillTweens();
+        parts.Description.FadeTo(isArmed ? 1 : 0, FadeSeconds);
+    }
+}

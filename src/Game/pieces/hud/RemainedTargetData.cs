@@ -1,0 +1,4 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>A goal that is not reached yet.</summary>
+public sealed record RemainedTargetData(TargetItem TargetItem, int Total, int Remained);

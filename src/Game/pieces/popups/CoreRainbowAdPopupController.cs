@@ -1,0 +1,31 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Offers a rainbow at the start of the next attempt for an ad.</summary>
+public sealed class CoreRainbowAdPopupController(
+    PopupController controller,
+    CoreSceneStateManager screens,
+    UIEventManager uiEventManager,
+    AdNetworkManager ads,
+    PreferencesManager preferencesManager,
+    PreLevelData preLevelData,
+    GameClock clock)
+    : LevelAdPopup(
+        controller,
+        screens,
+        uiEventManager,
+        Texts.Get("play.ad-rainbow-title"),
+        new AdOffer("icons/power-rainbow", 1, Texts.Get("play.ad-rainbow")))
+{
+    public override void OnClose() => LeadTo(CoreSceneState.RetryLevelPopup);
+
+    protected override void OnWatchClick() => ads.RequestRainbowRewardedAd(OnAdComplete);
+
+    private void OnAdComplete()
+    {
+        preferencesManager.AdNetworkData.RainbowForAdLastUsedTime = clock.Now;
+        preLevelData.IsRainbowByAdActive = true;
+        Close();
+    }
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<CoreRainbowAdPopupController>(scope);
+}

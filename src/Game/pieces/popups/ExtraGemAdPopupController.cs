@@ -1,0 +1,29 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Offers a few gems for an ad on the way out of a won level.</summary>
+public sealed class ExtraGemAdPopupController(
+    PopupController controller,
+    CoreSceneStateManager screens,
+    UIEventManager uiEventManager,
+    AdNetworkManager ads,
+    AdNetworkConfig config,
+    ExtraGemOffer offer)
+    : LevelAdPopup(
+        controller,
+        screens,
+        uiEventManager,
+        Texts.Get("play.ad-gems-title"),
+        new AdOffer("shop/gems-2", config.ExtraGemByAdCount, Texts.Get("play.ad-gems", config.ExtraGemByAdCount)))
+{
+    public override void OnClose() => LeadTo(CoreSceneState.Exit);
+
+    protected override void OnWatchClick() => ads.RequestExtraGemRewardedAd(OnAdComplete);
+
+    private void OnAdComplete()
+    {
+        offer.Grant();
+        Close();
+    }
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<ExtraGemAdPopupController>(scope);
+}

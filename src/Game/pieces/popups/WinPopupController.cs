@@ -1,0 +1,88 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Celebrates a win with its coins and, when one is due, its chest. It stays until the scene ends.</summary>
+public sealed class WinPopupController : PopupCanvas
+{
+    private const float VeilAlpha = 0.72f;
+    private const float ButtonFadeSeconds = 0.5f;
+    private const float ContentsFadeSeconds = 0.2f;
+
+    private readonly CoreSceneStateManager _screens;
+    private readonly IslandTreasureManager _treasureManager;
+    private readonly ExtraGemOffer _extraGemOffer;
+    private readonly WinCelebration _contents;
+    private readonly TextButton _continueButton;
+    private readonly TextButton _collectButton;
+
+    public WinPopupController(
+        CoreSceneStateManager screens,
+        LevelModel level,
+        LevelData levelData,
+        WinData winData,
+        IslandTreasureManager treasureManager,
+        ExtraGemOffer extraGemOffer,
+        LevelAnalyticsSystem levelAnalyticsSystem,
+        CoreLevelAnalyticsData analyticsData,
+        AnalyticsEventEmitter analytics,
+        ShopPackages shopPackages,
+        PreferencesManager preferencesManager,
+        UISFXManager uiSfxManager,
+        AnimationsConfig animations)
+    {
+        _screens = screens;
+        _treasureManager = treasureManager;
+        _extraGemOffer = extraGemOffer;
+        BlocksPointer = true;
+        Add(new Solid(Palette.Veil) { Fill = Insets.None, Alpha = 0 }).FadeTo(VeilAlpha, ButtonFadeSeconds);
+        _contents = Add(new WinCelebration(level, winData.Reward, preferencesManager.ResourcesData.Coins));
+        _continueButton = _contents.Add(CreateButton("Continue", "common.continue", OnContinueClick));
+        _collectButton = Add(CreateButton("Collect", "play.collect", OnCollectClick));
+
+        levelAnalyticsSystem.Operate();
+        var boughtMoves = Enumerable.Range(1, analyticsData.PurchasedExtraMoves).Sum(turn => shopPackages.GetExtraMove(turn).Moves);
+        analyticsData.RemainedMoves = levelData.FinalRemainedMoves - boughtMoves;
+        analytics.CoreProgress.Win(level, levelData.FinalRemainedMoves);
+        uiSfxManager.PlayWinSFX();
+        After(animations.WinContinueButtonDelay, () => Offer(_continueButton));
+    }
+
+    /// <summary>A button that is hidden until it is offered, and acts once.</summary>
+    private static TextButton CreateButton(string name, string caption, Action onClick)
+    {
+        var button = new TextButton(name, Texts.Get(caption)) { Size = new(420, 136), Position = new(0, -420), IsActive = false, Alpha = 0 };
+        button.Clicked += () =>
+        {
+            button.RemoveListeners();
+            onClick();
+        };
+        return button;
+    }
+
+    private static void Offer(Button button)
+    {
+        button.IsActive = true;
+        button.FadeTo(1, ButtonFadeSeconds);
+    }
+
+    private void OnContinueClick()
+    {
+        _contents.Close(ContentsFadeSeconds);
+        if (_treasureManager.ShouldUnlockCurrentTreasure)
+            Offer(_collectButton);
+        else
+            ShowExtraGemAdPopup();
+    }
+
+    private void OnCollectClick()
+    {
+        _collectButton.IsInteractable = false;
+        _treasureManager.OpenTreasure();
+        _treasureManager.ResetTreasureData();
+        ShowExtraGemAdPopup();
+    }
+
+    private void ShowExtraGemAdPopup() =>
+        _screens.ChangeState(_extraGemOffer.HasExtraGemByAdConditions() ? CoreSceneState.ExtraGemAdPopup : CoreSceneState.Exit);
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<WinPopupController>(scope);
+}

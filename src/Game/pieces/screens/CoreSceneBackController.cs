@@ -1,0 +1,35 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Gives the back key its meaning on each of the level's screens.</summary>
+public sealed class CoreSceneBackController(
+    InputSystem input,
+    GameBackController gameBackController,
+    UIEventManager uiEventManager,
+    CoreSceneStateManager screens,
+    BoosterData boosterData,
+    DestroyBoosterUISystem destroyBoosterUISystem) : Component
+{
+    protected override void Update()
+    {
+        if (!input.WasPressed(Key.Escape) || uiEventManager.IsLoadingActive || gameBackController.OnBack() || IsScreenCovered())
+            return;
+        switch (screens.CurrentState)
+        {
+            case CoreSceneState.Board when boosterData.IsBoosterActive:
+                destroyBoosterUISystem.Cancel();
+                break;
+            case CoreSceneState.Board:
+                screens.ChangeState(CoreSceneState.ExitConfirmation);
+                break;
+            case CoreSceneState.Settings or CoreSceneState.ExitConfirmation:
+                screens.ChangeState(CoreSceneState.Board);
+                break;
+            case CoreSceneState.WinPopup or CoreSceneState.RetryLevelPopup:
+                screens.ChangeState(CoreSceneState.Exit);
+                break;
+        }
+    }
+
+    /// <summary>A popup over the screen, such as the one that sells a booster, has the key to itself.</summary>
+    private bool IsScreenCovered() => Stage.Root.FindAll<Popup>().Exists(popup => popup is not ScreenPopup && popup.IsActiveInTree);
+}

@@ -1,0 +1,72 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Shows what is left to do and what leaving costs.</summary>
+public sealed class ExitPopupController : ScreenPopup
+{
+    private readonly LoseData _loseData;
+
+    public ExitPopupController(
+        PopupController controller,
+        CoreSceneStateManager screens,
+        LevelModel level,
+        LevelData levelData,
+        TargetData targetData,
+        LevelOutcome outcome,
+        LoseData loseData,
+        LoseSystem loseSystem,
+        BonusSystem bonusSystem,
+        LifeManager lifeManager,
+        CoreLevelAnalyticsData analyticsData,
+        AnalyticsEventEmitter analytics,
+        RemainedTargetItemController.Factory goalFactory,
+        UIEventManager uiEventManager)
+        : base(controller, screens)
+    {
+        _loseData = loseData;
+        var isFree = lifeManager.HasInfiniteLife.Value;
+        var cancel = new TextButton("Cancel", Texts.Get("play.stay"));
+        var confirm = new TextButton("Confirm", Texts.Get("play.leave"), ButtonColor.Red);
+        var goals = goalFactory.CreateRow(showsTotal: true);
+        goals.Position = new(0, -45);
+        AddPanel(new Panel(Texts.Get("play.exit-title"), new(940, 760), Theme.Of(level.LevelDifficulty))
+        {
+            Children =
+            {
+                new Sprite(isFree ? "icons/heart-infinite" : "icons/heart-broken") { Size = new(180), Position = new(270, 175) },
+                new Label(Texts.Get(isFree ? "play.exit-free" : "play.exit-cost"), TextStyles.Body(46))
+                {
+                    Size = new(520, 170),
+                    Position = new(-100, 175),
+                },
+                goals,
+                new Row(spacing: 40) { Position = new(0, -245), Children = { cancel, confirm } },
+            },
+        });
+        uiEventManager.SetButtonListener(cancel, Close);
+        uiEventManager.SetButtonListener(confirm, OnConfirmClick);
+
+        void OnConfirmClick()
+        {
+            // The move that was still playing when the popup opened has won the level.
+            if (outcome.IsWon)
+            {
+                bonusSystem.Skip();
+                return;
+            }
+
+            analyticsData.RemainedTargets = targetData.LevelRemainedTargetItems;
+            analytics.CoreProgress.Exit(level, levelData.Moves.Value);
+            loseSystem.Operate(ignoreWarning: false, isExitFromLevel: true, Close);
+        }
+    }
+
+    public override void OnClose()
+    {
+        _loseData.WarningController?.Close();
+        _loseData.IsExitWarningShown = false;
+    }
+
+    public override void OnCloseComplete() => LeadTo(CoreSceneState.Board);
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<ExitPopupController>(scope);
+}

@@ -1,0 +1,36 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Shows the level's goals for a moment before play.</summary>
+public sealed class LevelTargetController : ScreenPopup
+{
+    public LevelTargetController(
+        PopupController controller,
+        CoreSceneStateManager screens,
+        LevelModel level,
+        TargetIconController.Factory iconFactory,
+        AnimationsConfig animations)
+        : base(controller, screens)
+    {
+        var goals = new Row(spacing: 28) { Position = new(0, -55) };
+        var caption = Texts.Get(level.LevelDifficulty switch
+        {
+            LevelDifficulty.Hard => "play.goals-hard",
+            LevelDifficulty.SuperHard => "play.goals-super-hard",
+            _ => "play.goals-normal",
+        });
+        var panel = AddPanel(new Panel(Texts.Get("play.level", level.LevelNumber), new(940, 480), Theme.Of(level.LevelDifficulty), false)
+        {
+            // A click on the panel closes it like one beside it.
+            IgnoresPointer = true,
+            Children = { new Label(caption, TextStyles.Line(46)) { Size = new(760, 70), Position = new(0, 100) }, goals },
+        });
+        AddParrot(panel, "talk");
+        foreach (var goal in level.Targets)
+            iconFactory.Create(goal, goals);
+        After(animations.LevelTargetShowDuration, Close);
+    }
+
+    public override void OnCloseComplete() => LeadTo(CoreSceneState.Board);
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<LevelTargetController>(scope);
+}

@@ -1,0 +1,11 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Goes back to the map.</summary>
+public sealed class ExitState(GameStateManager gameStateManager, CoreSceneData sceneData) : LevelState
+{
+    public override void Initialize()
+    {
+        sceneData.IsLeaving = true;
+        gameStateManager.ChangeState(Pebblemoor.GameState.Map);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Shows the goals; play starts when it is left.</summary>
+public sealed class LevelTargetState(LevelTargetController.Factory factory, CoreGameStateManager levelStates)
+    : PopupState<LevelTargetController>(factory)
+{
+    public override void Dispose()
+    {
+        base.Dispose();
+        levelStates.DisposeState(GameState.WaitForStart);
+    }
+}
