@@ -11,7 +11,7 @@ public sealed class WinPopupController : PopupCanvas
     private readonly IslandTreasureManager _treasureManager;
     private readonly ExtraGemOffer _extraGemOffer;
     private readonly WinCelebration _contents;
-    private readonly TextButton _continueButton;
+    private readonly RopeController _rope;
     private readonly TextButton _collectButton;
 
     public WinPopupController(
@@ -20,6 +20,7 @@ public sealed class WinPopupController : PopupCanvas
         LevelData levelData,
         WinData winData,
         IslandTreasureManager treasureManager,
+        RopeController.Factory ropeFactory,
         ExtraGemOffer extraGemOffer,
         LevelAnalyticsSystem levelAnalyticsSystem,
         CoreLevelAnalyticsData analyticsData,
@@ -35,7 +36,8 @@ public sealed class WinPopupController : PopupCanvas
         BlocksPointer = true;
         Add(new Solid(Palette.Veil) { Fill = Insets.None, Alpha = 0 }).FadeTo(VeilAlpha, ButtonFadeSeconds);
         _contents = Add(new WinCelebration(level, winData.Reward, preferencesManager.ResourcesData.Coins));
-        _continueButton = _contents.Add(CreateButton("Continue", "common.continue", OnContinueClick));
+        _rope = ropeFactory.Create(this);
+        var continueButton = _contents.Add(CreateButton("Continue", "common.continue", OnContinueClick));
         _collectButton = Add(CreateButton("Collect", "play.collect", OnCollectClick));
 
         levelAnalyticsSystem.Operate();
@@ -43,7 +45,7 @@ public sealed class WinPopupController : PopupCanvas
         analyticsData.RemainedMoves = levelData.FinalRemainedMoves - boughtMoves;
         analytics.CoreProgress.Win(level, levelData.FinalRemainedMoves);
         uiSfxManager.PlayWinSFX();
-        After(animations.WinContinueButtonDelay, () => Offer(_continueButton));
+        After(animations.WinContinueButtonDelay, () => Offer(continueButton));
     }
 
     /// <summary>A button that is hidden until it is offered, and acts once.</summary>
@@ -68,7 +70,7 @@ public sealed class WinPopupController : PopupCanvas
     {
         _contents.Close(ContentsFadeSeconds);
         if (_treasureManager.ShouldUnlockCurrentTreasure)
-            Offer(_collectButton);
+            _rope.Chest.OpenChest(() => Offer(_collectButton));
         else
             ShowExtraGemAdPopup();
     }
