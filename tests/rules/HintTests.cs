@@ -110,6 +110,16 @@ public sealed class HintTests
         level.RunUntil(LevelState.AutoShuffle, withinSeconds: 2.1f);
     }
 
+    [Fact]
+    public void InATutorialTheHintIsTheMoveOnTheHighlightedCells()
+    {
+        using var level = Boards.Start("r r b r - g g b g", "step Swap\n  use 5,0..8,0");
+
+        level.Game.Run(2.1f);
+
+        Assert.Equal(". . . . . o o . <", Wiggles(level));
+    }
+
     private static string Wiggles(LevelDriver level)
     {
         var model = level.Get<LevelModel>();

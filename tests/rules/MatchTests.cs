@@ -73,4 +73,16 @@ public sealed class MatchTests
         Assert.True(level.Get<BoosterData>().IsArmed(Booster.Hand));
         Assert.False(level.Get<GamePlayData>().IsAutoShuffle);
     }
+
+    [Fact]
+    public void ABoardThatTheHandLeavesWithoutAMoveIsShuffled()
+    {
+        using var level = Boards.Start("r r g r b");
+        level.Arm(Booster.Hand);
+
+        level.Swap(3, 0, Side.Right);
+
+        Assert.Equal(("r r g b r", 20), (level.Rows(), level.Moves));
+        level.RunUntil(LevelState.AutoShuffle, withinSeconds: 3);
+    }
 }
