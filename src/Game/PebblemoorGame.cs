@@ -5,7 +5,8 @@ namespace Pebblemoor;
 /// <summary>Puts the game together: its project container and its scenes. Every host starts it here.</summary>
 public static class PebblemoorGame
 {
-    private static readonly SceneDefinition Splash = new("Splash", bindings => bindings.Single<SplashLoadingController>(), UsesProject: false);
+    private static readonly SceneDefinition Splash =
+        new("Splash", bindings => bindings.Single<SplashLoadingController>(), UsesProject: false);
 
     public static Stage Start(LaunchOptions launch, PreferenceStore preferences, ILogger logger, TimeProvider wallClock) => new(new StageOptions
     {

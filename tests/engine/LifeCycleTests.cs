@@ -10,6 +10,16 @@ public sealed class LifeCycleTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void WhatAWakingParentAddsToItsSleepingChildWakesToo()
+    {
+        using var game = StageDriver.Bare();
+        game.Step();
+        var parent = game.Scene.Add(new LateParent());
+        game.Step();
+        Assert.Single(parent.Grandchild.Children);
+    }
+
+    [Fact]
     public void AnObjectWakesInTheCallThatAddsItAndStartsBeforeItsFirstUpdate()
     {
         var parent = new Probe("parent", _calls) { Children = { new Probe("hidden", _calls) { IsActive = false } } };
@@ -132,5 +142,19 @@ public sealed class LifeCycleTests : IDisposable
     private sealed class Service(List<string> calls) : IInitializable
     {
         public void Initialize() => calls.Add("initialise");
+    }
+
+    private sealed class LateParent : Node
+    {
+        public LateParent() => Add(new Node());
+
+        public Node Grandchild { get; } = new Sprouting();
+
+        protected override void Awake() => Children[0].Add(Grandchild);
+
+        private sealed class Sprouting : Node
+        {
+            protected override void Awake() => Add(new Node());
+        }
     }
 }

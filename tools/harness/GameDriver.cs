@@ -15,7 +15,7 @@ public sealed partial class GameDriver(
 {
     public LaunchOptions Launch { get; } = launch ?? new LaunchOptions();
 
-    /// <summary>Ends this game and starts another on its save, after some time away. A kill keeps only what finished frames wrote.</summary>
+    /// <summary>Ends this game and, after some time away, starts another on its save. A kill keeps only finished frames.</summary>
     public GameDriver Restart(TimeSpan away = default, bool kill = false)
     {
         var saveAtKill = Storage.Copy();

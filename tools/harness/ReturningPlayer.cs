@@ -1,16 +1,10 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>Starts games for a player who has seen the film and done nothing else.</summary>
+/// <summary>Starts games for a player who is past the film and has done nothing else.</summary>
 public static class ReturningPlayer
 {
-    public static GameDriver Start(LaunchOptions? launch = null, FakeWallClock? clock = null)
-    {
-        var storage = new MemoryPreferenceStorage();
-        var store = new PreferenceStore(storage);
-        store.SetString(PreferenceKeys.GameData, """{"IsCinematicSeen":true}""");
-        store.Flush();
-        return new GameDriver(launch, storage, clock).ReachMap();
-    }
+    public static GameDriver Start(LaunchOptions? launch = null, FakeWallClock? clock = null) =>
+        new GameDriver(launch, clock: clock).ReachMap();
 
     /// <summary>Plays until the map is up and the local services have given their start-up answers.</summary>
     public static GameDriver ReachMap(this GameDriver game)

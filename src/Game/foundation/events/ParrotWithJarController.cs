@@ -1,6 +1,6 @@
 namespace Pebblemoor;
 
-/// <summary>The parrot and its jar on the rope, with the time left of their event. After a win the jar fills before the player's eyes.</summary>
+/// <summary>The parrot and its jar on the rope, with the time left of their event. A win adds a pebble.</summary>
 public sealed class ParrotWithJarController(
     PreferencesManager preferencesManager,
     GameStateManager gameStateManager,

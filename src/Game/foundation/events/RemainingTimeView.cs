@@ -21,6 +21,8 @@ public sealed class RemainingTimeView(Observable<TimeSpan> remainingTime) : Node
             return;
 
         _shownSeconds = (long)time.TotalSeconds;
-        _pill.Label.Text = time.Days > 0 ? Texts.Get("events.days", time.Days + 1) : time.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        _pill.Label.Text = time.Days > 0
+            ? Texts.Get("events.days", time.Days + 1)
+            : time.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
     }
 }

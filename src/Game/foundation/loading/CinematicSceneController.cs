@@ -1,7 +1,8 @@
 namespace Pebblemoor;
 
 /// <summary>The film's scene: it plays the film, notes that it was seen and goes on to the map.</summary>
-public sealed class CinematicSceneController(PreferencesManager preferencesManager, SceneManager scenes, MusicManager musicManager) : Curtain
+public sealed class CinematicSceneController(PreferencesManager preferencesManager, SceneManager scenes, MusicManager musicManager)
+    : Curtain
 {
     public const string SceneName = "CinematicTrailer";
 
