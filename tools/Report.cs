@@ -12,7 +12,10 @@ public static class Report
     /// <returns>The exit code.</returns>
     public static int Finish(object figures, bool foundFault)
     {
-        Console.WriteLine(JsonSerializer.Serialize(figures, Json));
+        Line(figures);
         return foundFault ? 1 : 0;
     }
+
+    /// <summary>A line of the same form before the last, for a command that reports on many things.</summary>
+    public static void Line(object figures) => Console.WriteLine(JsonSerializer.Serialize(figures, Json));
 }

@@ -33,9 +33,11 @@ public sealed class LevelDriver(GameDriver game) : IDisposable
         Open(LaunchOf(text, seed, number), prepare).WaitForBoard();
 
     /// <summary>Starts a game and plays until its level's board has been built, which is before the screen of goals has closed.</summary>
-    public static LevelDriver Open(LaunchOptions launch, Action<GameDriver>? prepare = null)
+    public static LevelDriver Open(LaunchOptions launch, Action<GameDriver>? prepare = null) => Open(new GameDriver(launch), prepare);
+
+    /// <inheritdoc cref="Open(LaunchOptions, Action{GameDriver})"/>
+    public static LevelDriver Open(GameDriver game, Action<GameDriver>? prepare = null)
     {
-        var game = new GameDriver(launch);
         game.Step();
         prepare?.Invoke(game);
         game.RunUntil(() => game.Scene.Name == nameof(GameScene.CoreGame));
@@ -63,11 +65,11 @@ public sealed class LevelDriver(GameDriver game) : IDisposable
     public string At(int x, int y) => BoardText.Of(Inventory, new Int2(x, y));
 
     /// <summary>Plays until the board takes input again, or the level is won or out of moves.</summary>
-    public LevelDriver WaitForBoard(float withinSeconds = 120)
+    public LevelDriver WaitForBoard(float withinSeconds = 120, Func<bool>? unless = null)
     {
         var (states, play) = (Get<CoreGameStateManager>(), Get<GamePlayData>());
         Game.RunUntil(
-            () => states.CurrentState is LevelState.Win or LevelState.Lose || (play.CanPlay.Value && !IsCurtained()),
+            () => states.CurrentState is LevelState.Win or LevelState.Lose || (play.CanPlay.Value && !IsCurtained()) || unless?.Invoke() == true,
             withinSeconds,
             $"the board waits (it was in {states.CurrentState})");
         return this;

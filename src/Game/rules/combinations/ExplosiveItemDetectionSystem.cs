@@ -31,7 +31,7 @@ public sealed class ExplosiveItemDetectionSystem(GamePlayData gamePlayData, Inte
 
     private static ExplosiveItemType KindOf(ItemData? item) => item?.Item.explosiveItemType ?? None;
 
-    private static ExplosiveItemType Combine(ExplosiveItemType first, ExplosiveItemType second) =>
+    public static ExplosiveItemType Combine(ExplosiveItemType first, ExplosiveItemType second) =>
         FindRelatedCombinationalExplosiveItem(first, second) is not None and var kind
             ? kind
             : FindRelatedCombinationalExplosiveItem(second, first);
