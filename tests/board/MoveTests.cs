@@ -136,4 +136,16 @@ public sealed class MoveTests
 
         Assert.Equal((LevelState.Win, ". . . g - s b y"), (level.State, level.Rows()));
     }
+
+    [Fact]
+    public void TheHandSwapsTwoExplosivesLikeAnyItems()
+    {
+        using var level = Boards.Start("B R", number: 40);
+        level.Get<PreferencesManager>().ResourcesData.HandBoosterCount = 1;
+        level.Game.Click("HandButton");
+        level.Swap(0, 0, Side.Right);
+
+        Assert.Equal(("R B", 20), (level.Rows(), level.Moves));
+        level.CheckNothingIsLeftBehind();
+    }
 }

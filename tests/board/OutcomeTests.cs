@@ -51,4 +51,41 @@ public sealed class OutcomeTests
         Assert.True(save.CoreGameData is { CurrentLevel: 2, LoseCountInCurrentLevel: 1, HasStartedLevel: false });
         Assert.Equal(lives - 1, save.ResourcesData.Lives);
     }
+
+    [Fact]
+    public void TheRoadToALossWarnsThenOffersAnAdAndThenTakesTheLastLife()
+    {
+        using var level = Boards.Start("r r g r", number: 400);
+        var (save, lose, screens) = (Save(level.Game), level.Get<LoseSystem>(), level.Get<CoreSceneStateManager>());
+        (save.ResourcesData.Lives, save.ResourcesData.Gems) = (1, 0);
+        (save.ProgressionEventsData.IsParrotEventActive, save.ProgressionEventsData.ParrotEventStep) = (true, 2);
+        var losses = 0;
+
+        lose.Operate(false, true, () => losses++);
+        Assert.Equal((true, CoreSceneState.Board), (level.Get<LoseData>().IsExitWarningShown, screens.CurrentState));
+        lose.Operate(false, true, () => losses++);
+        Assert.Equal((0, CoreSceneState.ExtraMoveAdPopup), (losses, screens.CurrentState));
+        lose.Operate(false, true, () => losses++);
+        Assert.Equal((1, CoreSceneState.Exit, 0), (losses, screens.CurrentState, save.ResourcesData.Lives));
+        Assert.True(level.Get<CoreMetaData>().ShowLivesPopup);
+    }
+
+    [Fact]
+    public void AnAdsMoveAndRainbowServeOneLevelAndTheUnlockLevelTopsUpItsBooster()
+    {
+        var hammerLevel = ContentStore.Default.Load<DesignConfigs>("config/design").HammerBossterUnlockLevel;
+        using var level = Boards.Start("r g b", number: hammerLevel, prepare: game =>
+        {
+            var choices = game.Get<PreLevelData>();
+            choices.HasReceivedAdRewardedPreLevelExtraMove = true;
+            choices.IsRainbowByAdActive = choices.IsPowerUpActive[PowerUpType.Rainbow] = true;
+            (Save(game).ResourcesData.HammerBoosterCount, Save(game).ResourcesData.RainbowPowerUpCount) = (1, 2);
+        });
+
+        Assert.Equal(21, level.Moves);
+        Assert.Matches("^(W g b|r g W)$", level.Board);
+        Assert.True(Save(level.Game).ResourcesData is { HammerBoosterCount: 3, RainbowPowerUpCount: 2 });
+        Assert.True(level.Get<PreLevelData>() is { HasReceivedAdRewardedPreLevelExtraMove: false, IsRainbowByAdActive: false });
+        Assert.DoesNotContain(true, level.Get<PreLevelData>().IsPowerUpActive.Values);
+    }
 }
