@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Pebblemoor.Tools;
+
+/// <summary>The level files of a content folder, read without starting a game.</summary>
+public sealed class LevelShelf(ContentStore content)
+{
+    /// <summary>The map ends the game after this level.</summary>
+    public const int LastLevel = 450;
+
+    private readonly LevelReader _reader = new(content.Load<Items>("config/items"), content.Load<LevelDefaults>("config/level-defaults"));
+
+    public IEnumerable<int> Numbers =>
+        content.List("levels", ".txt").Select(name => int.Parse(name["Level".Length..], CultureInfo.InvariantCulture)).Order();
+
+    public LevelModel Load(int number) => content.Load(LevelModelManager.FileOf(number), text => Read(text, number));
+
+    public LevelModel Read(string text, int number) => _reader.Read(text, number);
+
+    public string TextOf(int number) => content.ReadText(LevelModelManager.FileOf(number));
+
+    public void Save(int number, string text) => File.WriteAllText(content.PathOf(LevelModelManager.FileOf(number)), text);
+}
