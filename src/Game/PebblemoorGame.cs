@@ -20,7 +20,7 @@ public static class PebblemoorGame
             // The first scene listed is the one that opens; a game started for one level opens on nothing and goes there.
             .. launch.Level is null ? [] : new SceneDefinition[] { new("Launch", _ => { }) },
             .. launch.SkipsOpening ? [] : new[] { Splash },
-            new("MainWorld", _ => { }),
+            new("MainWorld", MetaSceneInstaller.InstallBindings),
             new("CoreGame", CoreGameInstaller.InstallBindings),
             new(CinematicSceneController.SceneName, bindings => bindings.Single<CinematicSceneController>()),
         ],
@@ -33,6 +33,7 @@ public static class PebblemoorGame
         ProjectConfigsInstaller.InstallBindings(bindings);
         ProjectInstaller.InstallBindings(bindings);
         UIInstaller.InstallBindings(bindings);
+        MapProjectInstaller.InstallBindings(bindings);
         LevelDesignInstaller.InstallBindings(bindings);
         launch.Overrides?.Invoke(bindings);
     }

@@ -40,6 +40,9 @@ public class PopupController(UIEventManager uiEventManager, UIEffectManager uiEf
         });
     }
 
+    /// <summary>Makes this the popup that the back key closes, as it is from its opening until another opens.</summary>
+    public void TakeBackKey() => uiEventManager.SetBackAction(OnBack);
+
     internal BlurBackgroundController CreateBlur(bool isCameraOverlay) => _blur = isCameraOverlay
         ? new BlurBackgroundCameraOverlayController(uiEventManager, uiEffectManager)
         : new BlurBackgroundController(uiEventManager, uiEffectManager);
@@ -59,7 +62,7 @@ public class PopupController(UIEventManager uiEventManager, UIEffectManager uiEf
             return;
 
         uiEventManager.SetButtonListener(CloseButton, OnClose);
-        uiEventManager.SetBackAction(OnBack);
+        TakeBackKey();
         OnOpen();
     }
 

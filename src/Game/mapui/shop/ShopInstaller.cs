@@ -9,7 +9,12 @@ public static class ShopInstaller
     {
         bindings
             .Single<ShopData>()
-            .Single<ShopStateManager>();
+            .Single<ShopStateManager>()
+            .Single<ShopHelper>()
+            .Single<ShopView>()
+            .Template<ShopCanvasController>()
+            .Template<OfferPackageController>()
+            .Template<GemPackageController>();
         BindState<NullState>(ShopStateEntity.Null);
         BindState<DefaultState>(ShopStateEntity.Default);
         BindState<PurchaseState>(ShopStateEntity.Purchase);

@@ -4,7 +4,7 @@ namespace Pebblemoor.Shop;
 
 /// <summary>The shop's state machine, which both scenes and the offers' popups share.</summary>
 public sealed class ShopStateManager(
-    ShopData data, AnalyticsEventEmitter analytics, IIndex<ShopStateEntity, IStateEntity> states, IShopView? view = null)
+    ShopData data, AnalyticsEventEmitter analytics, IIndex<ShopStateEntity, IStateEntity> states, IShopView view)
 {
     private readonly ReactiveProperty<ShopStateEntity> _currentState = new();
     private readonly ReactiveProperty<ShopStateEntity> _previousState = new();
@@ -51,7 +51,7 @@ public sealed class ShopStateManager(
     public void RequestClose()
     {
         if (_currentState.Value == ShopStateEntity.Default)
-            view?.Close();
+            view.Close();
     }
 
     /// <summary>The shop's screen is gone.</summary>

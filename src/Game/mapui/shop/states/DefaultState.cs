@@ -2,13 +2,13 @@ namespace Pebblemoor.Shop;
 
 /// <summary>The shop is on show; opening it also collects any purchase that was interrupted.</summary>
 public sealed class DefaultState(
-    ShopData data, IAPManager store, PreferencesManager preferences, AnalyticsEventEmitter analytics, IShopView? view = null) : ShopState
+    ShopData data, IAPManager store, PreferencesManager preferences, AnalyticsEventEmitter analytics, IShopView view) : ShopState
 {
     public override void Initialize()
     {
         if (data.IsShopShowing)
             return;
-        view?.Open();
+        view.Open();
         store.QueryInventory();
         data.IsShopShowing = true;
         preferences.AnalyticsData.UserShopOpenFrequency++;

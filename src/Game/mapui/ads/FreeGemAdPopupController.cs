@@ -1,0 +1,48 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Shows the gems that a video has earned, and grants them however it is closed.</summary>
+public sealed class FreeGemAdPopupController(
+    PopupController controller,
+    MetaSceneStateManager states,
+    AdNetworkConfig config,
+    ResourceManager resourceManager,
+    UIEventManager uiEventManager) : Popup(controller)
+{
+    public override void OnClose()
+    {
+        Grant();
+        states.ChangeState(MetaSceneState.Default);
+    }
+
+    protected override void Awake()
+    {
+        var collect = new TextButton("Collect", Texts.Get("map.collect")) { Position = new(0, -240) };
+        var amount = Texts.Number(config.RewardedGemsCount) + Texts.Get("common.times");
+        AddPanel(new Panel(Texts.Get("map.free-gem-title"), new(800, 740))
+        {
+            Children =
+            {
+                new Showcase("shop/gems-3", 360) { Position = new(0, 110) },
+                new Label(amount, TextStyles.OnArt(76)) { Size = new(200, 100), Position = new(190, 10) },
+                new Label(Texts.Get("map.free-gem-text", config.RewardedGemsCount), TextStyles.Line(48))
+                {
+                    Size = new(640, 80),
+                    Position = new(0, -115),
+                },
+                collect,
+                Mascot.BesidePanel("cheer"),
+            },
+        });
+        uiEventManager.SetButtonListener(collect, Close);
+    }
+
+    protected override void OnQuit()
+    {
+        if (!Controller.IsClosing)
+            Grant();
+    }
+
+    private void Grant() => resourceManager.GrantItems([new ShopItem(ResourceType.Gem, config.RewardedGemsCount)]);
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<FreeGemAdPopupController>(scope);
+}

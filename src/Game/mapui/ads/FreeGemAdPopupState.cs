@@ -1,0 +1,7 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The gems for a watched video are on show.</summary>
+public sealed class FreeGemAdPopupState(FreeGemAdPopupController.Factory factory) : MapScreenState
+{
+    public override void Initialize() => factory.Create();
+}

@@ -1,0 +1,30 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Offers a life for a video.</summary>
+public sealed class FreeLifeAdPopupController(
+    PopupController controller,
+    MetaSceneStateManager states,
+    PreferencesManager preferences,
+    LifeManager lifeManager,
+    AdNetworkManager ads,
+    UIEventManager uiEventManager,
+    GameClock clock) : Popup(controller)
+{
+    public override void OnClose() => states.ChangeState(MetaSceneState.Default);
+
+    protected override void Awake()
+    {
+        var offer = new AdOffer("icons/heart", 1, Texts.Get("map.free-life-text"));
+        AddPanel(new Panel(Texts.Get("map.free-life-title"), offer.Size) { Children = { offer, Mascot.BesidePanel("talk") } });
+        uiEventManager.SetButtonListener(offer.WatchButton, () => ads.RequestFreeLifeRewardedAd(OnAdComplete));
+    }
+
+    private void OnAdComplete()
+    {
+        preferences.AdNetworkData.FreeLifeForAdLastUsedTime = clock.Now;
+        lifeManager.ChangeLivesCount(1, sendEvent: false);
+        Close();
+    }
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<FreeLifeAdPopupController>(scope);
+}

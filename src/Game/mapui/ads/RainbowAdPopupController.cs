@@ -1,0 +1,30 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Offers a player who keeps losing a level a rainbow to start it with, for a video.</summary>
+public sealed class RainbowAdPopupController(
+    PopupController controller,
+    MetaSceneStateManager states,
+    PreferencesManager preferences,
+    PreLevelData preLevelData,
+    AdNetworkManager ads,
+    UIEventManager uiEventManager,
+    GameClock clock) : Popup(controller)
+{
+    public override void OnClose() => states.ChangeState(MetaSceneState.LevelStatus);
+
+    protected override void Awake()
+    {
+        var offer = new AdOffer("icons/power-rainbow", 1, Texts.Get("map.rainbow-text"));
+        AddPanel(new Panel(Texts.Get("map.rainbow-title"), offer.Size) { Children = { offer, Mascot.BesidePanel("talk") } });
+        uiEventManager.SetButtonListener(offer.WatchButton, () => ads.RequestRainbowRewardedAd(OnAdComplete));
+    }
+
+    private void OnAdComplete()
+    {
+        preferences.AdNetworkData.RainbowForAdLastUsedTime = clock.Now;
+        preLevelData.IsRainbowByAdActive = true;
+        Close();
+    }
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<RainbowAdPopupController>(scope);
+}

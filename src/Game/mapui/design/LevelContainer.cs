@@ -1,0 +1,12 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Every level's design, in order, read when first asked for.</summary>
+public sealed class LevelContainer(ContentStore content, LevelReader reader)
+{
+    public IReadOnlyList<LevelModel> Levels => field ??=
+    [
+        .. Enumerable.InfiniteSequence(1, 1)
+            .TakeWhile(number => content.Exists(LevelModelManager.FileOf(number)))
+            .Select(number => content.Load(LevelModelManager.FileOf(number), text => reader.Read(text, number))),
+    ];
+}

@@ -1,0 +1,59 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The map's HUD: the bars along the top, the rope on the left, and the offers and the play button on the right.</summary>
+public sealed class MainCanvasController : Canvas
+{
+    private const float SideOffset = 560;
+    private const float TopOffset = 180;
+
+    private readonly AnimationConfig _moveAnimation;
+    private readonly (Node Side, Vector2 Outside)[] _sides;
+
+    public MainCanvasController(
+        MetaSceneStateManager states,
+        UIEventManager uiEventManager,
+        UIAnimationsConfig animations,
+        PlayButtonController playButton,
+        LifeBarController lifeBar,
+        CoinBarController coinBar,
+        GemBarController gemBar,
+        StarterOfferButtonController starterOfferButton,
+        RuzoOfferButtonController ruzoOfferButton,
+        VideoButtonController videoButton,
+        RopeController.Factory ropeFactory)
+    {
+        _moveAnimation = animations.MetaHUDMoveOutAnimation;
+        var settings = new PictureButton("Settings", "kit/round-button", "icons/settings") { Size = new(124) };
+        uiEventManager.SetButtonListener(settings, () => states.ChangeState(MetaSceneState.Settings));
+
+        var left = AddSide();
+        ropeFactory.Create(left);
+        var top = AddSide();
+        top.Add(new Row(spacing: 56) { Dock = Anchors.TopRight, Position = new(-44, -18), Children = { settings, lifeBar, coinBar, gemBar } });
+        var right = AddSide();
+        right.Add(new Column(spacing: 14)
+        {
+            Dock = Anchors.TopRight,
+            Position = new(-18, -176),
+            Children = { starterOfferButton, ruzoOfferButton, videoButton },
+        });
+        right.Add(playButton);
+        _sides = [(left, new(-SideOffset, 0)), (top, new(0, TopOffset)), (right, new(SideOffset, 0))];
+    }
+
+    /// <summary>Slides everything off the screen's edges.</summary>
+    public void MoveOutObjects() => Slide(isInside: false);
+
+    public void MoveInObjects() => Slide(isInside: true);
+
+    private Node AddSide() => Add(new Node("Side") { Size = Size });
+
+    private void Slide(bool isInside)
+    {
+        foreach (var (side, outside) in _sides)
+        {
+            side.KillTweens();
+            side.MoveTo(isInside ? Vector2.Zero : outside, _moveAnimation.Duration, _moveAnimation.Easing);
+        }
+    }
+}

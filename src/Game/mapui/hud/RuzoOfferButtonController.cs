@@ -1,0 +1,18 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Counts down the limited offer while it runs; a click opens it.</summary>
+public sealed class RuzoOfferButtonController : SideButton
+{
+    public RuzoOfferButtonController(
+        RuzoLiveOpsManager liveOps, PreferencesManager preferences, ShopData shopData, UIEventManager uiEventManager, MetaSceneStateManager states)
+        : base("RuzoOffer", "shop/bundle-5", 160)
+    {
+        Caption.Follow(liveOps.RuzoOfferRemainingTime, Countdown.DaysOrHours);
+        preferences.LiveOpsData.IsRuzoOfferActiveRx.Subscribe(isActive => IsActive = isActive).AddTo(this);
+        uiEventManager.SetButtonListener(this, () =>
+        {
+            shopData.OpenMethod = EventTriggerMethod.Button;
+            states.ChangeState(MetaSceneState.RuzoOffer);
+        });
+    }
+}

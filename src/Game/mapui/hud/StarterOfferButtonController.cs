@@ -1,0 +1,18 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Counts down the timed offer while one runs; a click opens it.</summary>
+public sealed class StarterOfferButtonController : SideButton
+{
+    public StarterOfferButtonController(
+        OfferManager offerManager, PreferencesManager preferences, ShopData shopData, UIEventManager uiEventManager, MetaSceneStateManager states)
+        : base("StarterOffer", "shop/offer", 170)
+    {
+        Caption.Follow(offerManager.ChargeRemainingTime, Countdown.Hours);
+        preferences.GameData.IsOfferActiveRx.Subscribe(isActive => IsActive = isActive).AddTo(this);
+        uiEventManager.SetButtonListener(this, () =>
+        {
+            shopData.OpenMethod = EventTriggerMethod.Button;
+            states.ChangeState(MetaSceneState.StarterOffer);
+        });
+    }
+}

@@ -1,0 +1,55 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Gives gems for a video, and then rests for some hours.</summary>
+public sealed class VideoButtonController(
+    PreferencesManager preferences,
+    AdNetworkConfig config,
+    AdNetworkManager ads,
+    AnalyticsEventEmitter analytics,
+    UIEventManager uiEventManager,
+    MetaSceneStateManager states,
+    GameClock clock) : SideButton("FreeGems", "icons/video", 100)
+{
+    private bool _isCharging;
+
+    private TimeSpan ChargeRemainingTime => preferences.AdNetworkData.FreeGemByAdLastUsedTime.AddMinutes(config.DeactiveMinutes) - clock.Now;
+
+    protected override void Awake()
+    {
+        IsActive = preferences.CoreGameData.CurrentLevel > config.FreeGemAdLevelThreshold;
+        if (!IsActive)
+            return;
+
+        Add(new Sprite("icons/gem") { Size = new(66), Position = new(-54, 62), Rotation = 14 });
+        StartRoutine(Charge());
+        uiEventManager.SetButtonListener(this, OnClick);
+        if (!_isCharging)
+            analytics.AdNetwork.OnAdReady(AdZone.FreeGem);
+    }
+
+    private void OnClick()
+    {
+        if (!_isCharging)
+            ads.RequestFreeGemRewardedAd(OnAdComplete);
+    }
+
+    private void OnAdComplete()
+    {
+        preferences.AdNetworkData.FreeGemByAdLastUsedTime = clock.Now;
+        StartRoutine(Charge());
+        states.ChangeState(MetaSceneState.FreeGemAdPopup);
+    }
+
+    private IEnumerator<Wait> Charge()
+    {
+        _isCharging = true;
+        while (ChargeRemainingTime > TimeSpan.Zero)
+        {
+            Caption.Text = Countdown.Hours(ChargeRemainingTime);
+            yield return Wait.Seconds(1);
+        }
+
+        _isCharging = false;
+        Caption.Text = Texts.Get("map.free");
+    }
+}

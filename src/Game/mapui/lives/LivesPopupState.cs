@@ -1,0 +1,7 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The lives popup is up.</summary>
+public sealed class LivesPopupState(LivesPopupController.Factory factory) : MapScreenState
+{
+    public override void Initialize() => factory.Create();
+}

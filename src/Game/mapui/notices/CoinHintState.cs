@@ -1,0 +1,7 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The hint about coins is up.</summary>
+public sealed class CoinHintState(CoinHintController.Factory factory) : MapScreenState
+{
+    public override void Initialize() => factory.Create();
+}

@@ -1,0 +1,7 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>A newly unlocked booster or power-up is introduced.</summary>
+public sealed class NewPowerUpPopupState(NewItemUnlocks newItems, NewPowerUpPopupController.Factory factory) : MapScreenState
+{
+    public override void Initialize() => factory.Create(newItems.TakeNewItem());
+}

@@ -1,0 +1,65 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>One package of the limited offer, chosen by what the player has spent. It can be bought once those before it have been.</summary>
+public sealed class RuzoOfferCardController : Node
+{
+    private const int MostItems = 4;
+    private const int MinutesInAnHour = 60;
+
+    public RuzoOfferCardController(
+        RuzoOfferType offerType,
+        PreferencesManager preferences,
+        ShopPackages shopPackages,
+        ShopStateManager shop,
+        UIHelper uiHelper,
+        UIEventManager uiEventManager)
+    {
+        var band = preferences.AnalyticsData.UserPurchaseAmount switch
+        {
+            <= 0 => shopPackages.RuzoOffers1,
+            <= 50000 => shopPackages.RuzoOffers2,
+            <= 100000 => shopPackages.RuzoOffers3,
+            _ => shopPackages.RuzoOffers4,
+        };
+        var (package, frame, picture) = offerType switch
+        {
+            RuzoOfferType.Bronze => (band[0], "shop/arch-bronze", "shop/bundle-1"),
+            RuzoOfferType.Silver => (band[1], "shop/arch-silver", "shop/bundle-3"),
+            _ => (band[2], "shop/arch-gold", "shop/bundle-5"),
+        };
+        var gems = package.Items.FirstOrDefault(item => item.ResourceType == ResourceType.Gem);
+
+        Size = new(380, 690);
+        Add(new Sprite(frame) { Fill = Insets.None });
+        Add(new Sprite(picture) { Size = new(260), Position = new(0, 180) });
+        Add(new Label(package.Name, TextStyles.OnArt(40)) { Size = new(310, 56), Position = new(0, 56) });
+        Add(new Pill("icons/gem", Texts.Number(gems?.Count ?? 0), 230) { Position = new(-12, -10), IsActive = gems is not null });
+        var items = Add(new Sprite("kit/field") { Size = new(330, 132), Position = new(0, -120) }).Add(new Row(spacing: 12));
+        foreach (var item in package.Items.Where(item => item != gems).Take(MostItems))
+            items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(item.ResourceType), AmountOf(item), 70));
+
+        var price = Add(new PriceButton(package, new(310, 94)) { Position = new(0, -276) });
+        var padlock = price.Add(new Sprite("icons/lock") { Size = new(72), Position = new(-146, 10) });
+        var discount = Add(new DiscountBadge(package, 136) { Position = new(138, 262) });
+        var tick = Add(new Sprite("icons/tick") { Size = new(130), Position = new(0, -256) });
+
+        uiEventManager.SetButtonListener(price.Button, () => shop.Buy(package), hasDeActiveDelay: false);
+        preferences.LiveOpsData.RuzoLastPurchasePackageNumberRx.Subscribe(lastBought =>
+        {
+            tick.IsActive = lastBought >= package.SortOrder;
+            price.IsActive = !tick.IsActive;
+            discount.IsActive = !tick.IsActive && package.HasDiscount;
+            price.Button.IsInteractable = package.SortOrder == lastBought + 1;
+            padlock.IsActive = !price.Button.IsInteractable;
+        }).AddTo(this);
+    }
+
+    private static string AmountOf(ShopItem item) => item switch
+    {
+        { ResourceType: not ResourceType.InfiniteLife } => Texts.Number(item.Count),
+        { Count: <= MinutesInAnHour } => Texts.Get("map.minutes", item.Count),
+        _ => Texts.Get("map.hours", item.Count / MinutesInAnHour),
+    };
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<RuzoOfferType, RuzoOfferCardController>(scope);
+}

@@ -1,0 +1,11 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The limited offer's popup is up.</summary>
+public sealed class RuzoOfferState(ShopData shopData, RuzoOfferController.Factory factory) : MapScreenState
+{
+    public override void Initialize()
+    {
+        factory.Create();
+        shopData.OpenSource = ShopOpenSource.MetaSpecialIcon;
+    }
+}

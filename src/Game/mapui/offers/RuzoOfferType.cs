@@ -1,0 +1,10 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The three cards of the limited offer.</summary>
+public enum RuzoOfferType
+{
+    None,
+    Bronze,
+    Silver,
+    Gold,
+}

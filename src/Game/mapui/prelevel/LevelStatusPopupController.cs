@@ -1,0 +1,48 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The last screen before a level.</summary>
+public sealed class LevelStatusPopupController(
+    PopupController controller,
+    MetaSceneStateManager states,
+    GameStateManager gameStateManager,
+    PreferencesManager preferences,
+    PreLevelData preLevelData,
+    AdNetworkManager ads,
+    AdNetworkConfig config,
+    GameClock clock,
+    LevelStatusPopupView.Factory viewFactory) : MapPopup(controller, states), ILevelStatusPopupController
+{
+    private AdNetworkData Saved => preferences.AdNetworkData;
+
+    public void OnPlayButtonClick()
+    {
+        // Closing now would run the popup chain behind the loading screen, and its popups would count as seen.
+        KeepOpen();
+        gameStateManager.ChangeState(GameState.CoreGame);
+    }
+
+    public void OnExtraMoveAdButtonClick(Action callback) => ads.RequestPreLevelExtraMoveRewardedAd(() =>
+    {
+        callback();
+        Saved.PreLevelExtraMovesByAdLastUsedTime = clock.Now;
+        Saved.ReceivedPreLevelExtraMovesInADay++;
+        preLevelData.HasReceivedAdRewardedPreLevelExtraMove = true;
+    });
+
+    public bool HasExtraMoveAdConditions()
+    {
+        if ((clock.Now - Saved.PreLevelExtraMovesByAdLastUsedTime).Days > 0)
+            Saved.ReceivedPreLevelExtraMovesInADay = 0;
+
+        // A second video for moves that are already waiting would earn nothing.
+        return !preLevelData.HasReceivedAdRewardedPreLevelExtraMove
+            && preferences.CoreGameData.LoseCountInCurrentLevel == 0
+            && preferences.CoreGameData.CurrentLevel > config.PreLevelExtraMovesAdLevelLimit
+            && Saved.ReceivedPreLevelExtraMovesInADay < config.PreLevelExtraMovesAdInADayLimit
+            && preferences.AnalyticsData.UserPurchaseAmount < config.PreLevelExtraMovesAdPurchaseLimit;
+    }
+
+    protected override void Awake() => Controller.CloseButton = viewFactory.Create(this, Content).Panel.CloseButton;
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<LevelStatusPopupController>(scope);
+}

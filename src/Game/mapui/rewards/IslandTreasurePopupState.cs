@@ -1,0 +1,7 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The popup that announces a new treasure chest is up.</summary>
+public sealed class IslandTreasurePopupState(IslandTreasurePopupController.Factory factory) : MapScreenState
+{
+    public override void Initialize() => factory.Create();
+}

@@ -1,0 +1,7 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The parrot event's popup is up.</summary>
+public sealed class ParrotProgressionEventState(ParrotProgressionEventController.Factory factory) : MapScreenState
+{
+    public override void Initialize() => factory.Create();
+}

@@ -1,0 +1,70 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>A gift box that flies to a point of the screen, bursts open and lays out what it holds.</summary>
+public sealed class RewardBoxController(RewardItemController.Factory rewardItemFactory, string skin) : Rig("map/reward-box", skin)
+{
+    public const int MostItems = 5;
+
+    /// <summary>The share of its size that a large box keeps when it opens.</summary>
+    public const float LargeBoxShrink = 0.6f;
+
+    private const int OrdersInFront = 5;
+    private const float ShrinkSeconds = 0.5f;
+    private const float ItemDelay = 2.5f;
+
+    /// <summary>Where on the screen it opens; without one, where it stands.</summary>
+    public Vector2? TargetPoint { get; init; }
+
+    /// <summary>What the items are put under; without one, the box.</summary>
+    public Node? ItemsParent { get; init; }
+
+    public float ItemScale { get; init; } = 1;
+
+    public void PlayIdleAnimation(bool isFull)
+    {
+        if (isFull)
+            Play("idle_closed_today", loop: true);
+    }
+
+    public void IdleRewardBoxAnimation() => Play("idle_closed");
+
+    /// <summary>Calls back once the items are on show. With none, or more than there are badges, it stays closed.</summary>
+    public void OpenBoxWithBadge(IReadOnlyList<ShopItem> items, Action? callback, bool isLargeBox)
+    {
+        if (items.Count is 0 or > MostItems)
+            return;
+
+        Sorting = EffectiveSorting with { Order = Parent!.EffectiveSorting.Order + OrdersInFront };
+        AimAtTarget();
+        if (isLargeBox)
+        {
+            this.TweenValue(Scale.X, Scale.X * LargeBoxShrink, ShrinkSeconds, scale =>
+            {
+                Scale = new(scale);
+                AimAtTarget();
+            });
+        }
+
+        Play("opening");
+        Queue("idle_opened", loop: true);
+        Play($"badge_opening_{items.Count}", track: 1);
+        Queue($"badges_idle_{items.Count}", track: 1);
+        After(ItemDelay, () =>
+        {
+            foreach (var (index, item) in items.Index())
+            {
+                var badge = Add(new BoneFollower());
+                badge.Follow(this, $"badge{index + 1}");
+                rewardItemFactory.Create(item, badge, ItemsParent ?? this).Scale = new(ItemScale);
+            }
+
+            callback?.Invoke();
+        });
+    }
+
+    private void AimAtTarget()
+    {
+        if (TargetPoint is { } point)
+            Aim("target", Stage.Camera.ScreenToWorld(point));
+    }
+}

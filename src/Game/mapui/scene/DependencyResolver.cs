@@ -1,0 +1,21 @@
+using Autofac;
+
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The way to the map's services and design data for objects that the map's container does not construct.</summary>
+public sealed record DependencyResolver(
+    PreferencesManager PreferencesManager,
+    MetaSFXManager MetaSFXManager,
+    UISFXManager UISFXManager,
+    MetaSceneStateManager SceneStateManager,
+    ResourceManager ResourceManager,
+    AnalyticsEventEmitter AnalyticsEmitter,
+    MetaRewardsData MetaRewardData,
+    UIHelper UiHelper,
+    MainCanvasController MainCanvasController,
+    LevelContainer LevelContainer)
+{
+    /// <summary>The loaded map's resolver; null in any other scene.</summary>
+    public static DependencyResolver? Instance =>
+        Stage.Current.Scenes.Scene is { IsBuilt: true } scene ? scene.Container.ResolveOptional<DependencyResolver>() : null;
+}

@@ -1,0 +1,13 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>Binds the map's views and design data that a level's popups show too.</summary>
+public static class MapProjectInstaller
+{
+    public static void InstallBindings(Bindings bindings)
+    {
+        DesignDataInstaller.InstallBindings(bindings);
+        bindings
+            .Template<LevelStatusPopupView>()
+            .Template<PowerUpButtonController>();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The settings in two tabs: name, sound and credits on one, and the social links on the other.</summary>
+public sealed class SettingsController(
+    PopupController controller,
+    MetaSceneStateManager states,
+    PreferencesManager preferences,
+    UIEventManager uiEventManager,
+    NameInputPopupController.Factory nameInputFactory,
+    SettingsSocialEntryController.Factory socialEntryFactory) : Popup(controller)
+{
+    private readonly List<(Button Button, Sprite Face, Node Page)> _tabs = [];
+    private bool _showCredit;
+
+    public override void OnClose() => states.ChangeState(_showCredit ? MetaSceneState.Credit : MetaSceneState.Default);
+
+    protected override void Awake()
+    {
+        var panel = AddPanel(new Panel(Texts.Get("map.settings-title"), new(900, 820)) { Children = { Mascot.BesidePanel("idle") } });
+        AddTab(panel, "SettingsTab", "map.settings-tab", 185, SettingsPage());
+        AddTab(panel, "SocialTab", "map.social-tab", -185, SocialPage());
+        ShowTab(_tabs[0].Page);
+    }
+
+    private void AddTab(Panel panel, string name, string textKey, float x, Node page)
+    {
+        var face = new Sprite("kit/button-grey") { Fill = Insets.None };
+        var button = panel.Add(new Button(name)
+        {
+            Size = new(350, 96),
+            Position = new(x, 258),
+            ShowsFeedback = false,
+            Children = { face, new Label(Texts.Get(textKey), TextStyles.OnArt(40)) { Fill = new(26, 10, 26, 22) } },
+        });
+        _tabs.Add((button, face, panel.Add(page)));
+        uiEventManager.SetButtonListener(button, () => ShowTab(page), hasDeActiveDelay: false);
+    }
+
+    private void ShowTab(Node chosen)
+    {
+        foreach (var (button, face, page) in _tabs)
+        {
+            page.IsActive = page == chosen;
+            button.IsInteractable = !page.IsActive;
+            face.Picture = page.IsActive ? "kit/button-gold" : "kit/button-grey";
+        }
+    }
+
+    private Node SettingsPage()
+    {
+        var name = new Label(Texts.Get("map.no-name"), TextStyles.Line(42)) { Fill = new(90, 12, 40, 12) };
+        var editName = new PictureButton("EditName", "kit/round-button-blue", "icons/pencil") { Size = new(112), Position = new(-305, 136) };
+        var credits = new TextButton("Credits", Texts.Get("map.credits"), ButtonColor.Blue) { Size = new(350, 104) };
+        var language = new TextButton("Language", Texts.Get("map.language"), ButtonColor.Blue) { Size = new(350, 104) };
+
+        preferences.SettingsData.NameRx.Where(saved => saved.Length > 0).Subscribe(saved => name.Text = saved).AddTo(this);
+        uiEventManager.SetButtonListener(editName, () => nameInputFactory.Create());
+        uiEventManager.SetButtonListener(language, null);
+        uiEventManager.SetButtonListener(credits, () =>
+        {
+            _showCredit = true;
+            Close();
+        });
+        return new Node
+        {
+            Children =
+            {
+                new Sprite("kit/field") { Size = new(690, 96), Position = new(10, 136), Children = { name } },
+                editName,
+                new SoundSwitches(preferences, uiEventManager) { Position = new(0, -72) },
+                new Row(spacing: 20) { Position = new(0, -286), Children = { credits, language } },
+            },
+        };
+    }
+
+    private Node SocialPage()
+    {
+        var entries = new Row(spacing: 30) { Position = new(0, -115) };
+        socialEntryFactory.Create(SocialType.Instagram, entries);
+        socialEntryFactory.Create(SocialType.Telegram, entries);
+        return new Node
+        {
+            Children = { new Label(Texts.Get("map.social-note"), TextStyles.Body(38)) { Size = new(720, 100), Position = new(0, 145) }, entries },
+        };
+    }
+
+    public sealed class Factory(ILifetimeScope scope) : Factory<SettingsController>(scope);
+}

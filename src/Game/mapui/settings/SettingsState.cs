@@ -1,0 +1,7 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The settings are up.</summary>
+public sealed class SettingsState(SettingsController.Factory factory) : MapScreenState
+{
+    public override void Initialize() => factory.Create();
+}

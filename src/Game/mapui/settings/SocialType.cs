@@ -1,0 +1,9 @@
+namespace Pebblemoor.MetaScene;
+
+/// <summary>The places where a player can follow the game.</summary>
+public enum SocialType
+{
+    None,
+    Instagram,
+    Telegram,
+}
