@@ -69,7 +69,7 @@ public sealed class LevelScreensPage : IGalleryPage
     private static void Win(IShots shots, string difficulty)
     {
         var hasChest = difficulty == "normal";
-        using var level = LevelDriver.Start($"difficulty {difficulty}\ngoals red 3\n{Board}", number: hasChest ? 8 : 3);
+        using var level = LevelDriver.Start($"difficulty {difficulty}\ngoals red 3\n{Board}", number: hasChest ? 9 : 3);
         level.Drag(4, 6, Side.Bottom);
         level.RunUntil(CoreGame.GameState.BonusTime);
         Take(shots, $"complete-{difficulty}", level, 0.9f);

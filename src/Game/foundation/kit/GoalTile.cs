@@ -9,7 +9,7 @@ public abstract class GoalTile : Node
         Add(new Sprite("kit/well") { Size = new(164), Dock = Anchors.Top, Children = { new Sprite(picture) { Fill = new(20, 14, 20, 26) } } });
         Add(new Sprite("kit/pill")
         {
-            Size = new(148, 62),
+            Size = new(164, 62),
             Dock = Anchors.Bottom,
             Children = { new Label(count, new TextStyle(42, Palette.Cream)) { Fill = new(16, 6, 16, 8) } },
         });

@@ -20,13 +20,19 @@ public sealed class BoosterButtonController(
     private const float PopSeconds = 0.2f;
 
     private static readonly Vector2 Corner = new(54, -50);
-    private static readonly Color LockedTint = new(0.55f, 0.55f, 0.6f, 0.45f);
+    private static readonly Color LockedTint = new(0.5f, 0.5f, 0.56f, 0.5f);
 
     private readonly Spinning _rays = new("kit/rays", degreesPerSecond: -40) { Size = new(360), Alpha = 0 };
     private readonly Badge _count = new() { Position = Corner };
     private readonly Badge _plus = new("+", "kit/badge-green") { Position = Corner };
-    private readonly Sprite _lockMask = new("icons/lock") { Size = new(84), Position = new(0, 4) };
-    private readonly Button _lockDescription = new("LockDescription") { Size = new(280, 140), Position = new(240, 0), IsActive = false };
+    private readonly Sprite _lockMask = new("icons/lock") { Size = new(76), Position = Corner };
+    private readonly Button _lockDescription = new("LockDescription")
+    {
+        Size = new(280, 140),
+        Position = new(0, -175),
+        Sorting = new Sorting(SortingLayer.Interface, 1),
+        IsActive = false,
+    };
 
     private ResourceType Resource => resourceHelper.GetBoosterResourceType(booster);
 
@@ -61,7 +67,7 @@ public sealed class BoosterButtonController(
             Children = { _lockMask, _count, _plus },
         });
         _lockDescription.Add(new Sprite("kit/bubble") { Fill = Insets.None });
-        _lockDescription.Add(new Sprite("kit/bubble-tail") { Anchor = Anchors.Left, Rotation = -90 });
+        _lockDescription.Add(new Sprite("kit/bubble-tail") { Anchor = Anchors.Top, Rotation = 180 });
         _lockDescription.Add(new Label(Texts.Get("play.opens-at", UnlockLevel), TextStyles.Body(34)) { Fill = new(26, 20, 26, 22) });
         Add(_lockDescription);
 

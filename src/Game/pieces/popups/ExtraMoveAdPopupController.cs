@@ -19,7 +19,7 @@ public sealed class ExtraMoveAdPopupController(
         screens,
         uiEventManager,
         Texts.Get("play.ad-moves-title"),
-        new AdOffer("icons/moves", config.RewardedExtraMovesCount, Texts.Get("play.ad-moves", config.RewardedExtraMovesCount)))
+        new AdOffer("screens/moves", config.RewardedExtraMovesCount, Texts.Get("play.ad-moves", config.RewardedExtraMovesCount)))
 {
     public override void OnClose()
     {

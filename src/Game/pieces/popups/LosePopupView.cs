@@ -60,7 +60,7 @@ public sealed class LosePopupView : Node
     private void SetupExtraMoveOffer(ExtraMoveOffer offer)
     {
         _offerText.Text = Texts.Get("play.extra-moves", offer.Moves);
-        _badges.Add(new ItemBadgeController("icons/moves", offer.Moves));
+        _badges.Add(new ItemBadgeController("screens/moves", offer.Moves));
         foreach (var (kind, count) in offer.ExplosiveItemTypes.CountBy(kind => kind))
         {
             _badges.Add(new Sprite("icons/plus") { Size = new(56) });

@@ -17,8 +17,8 @@ public sealed class WinCelebration : Node
         _balance = balance;
         Size = Screen.Size;
         Alpha = 0;
-        var praise = TextStyles.Outlined(104, Palette.Ink) with { Color = Palette.Brass };
-        Add(new Spinning("kit/rays") { Size = new(1700), Position = new(0, 60) });
+        var praise = TextStyles.Outlined(116, Palette.Ink) with { Color = Palette.Brass, OutlineWidth = 7 };
+        Add(new Spinning("kit/rays") { Size = new(1700), Position = new(0, 60), IsAdditive = true, Alpha = 0.8f });
         _panel = Add(new Panel(Texts.Get("play.level", level.LevelNumber), new(800, 580), Theme.Of(level.LevelDifficulty), false)
         {
             Position = new(0, -40),
@@ -28,7 +28,7 @@ public sealed class WinCelebration : Node
                 new Label(Texts.Get("play.won"), praise) { Size = new(620, 150), Position = new(0, 115) },
                 new Sprite("kit/well") { Size = new(600, 230), Position = new(0, -100) },
                 new Sprite("rewards/coins") { Size = new(290, 254), Position = new(135, -80) },
-                new Label(Texts.Number(reward), TextStyles.OnArt(112)) { Name = "Reward", Size = new(260, 150), Position = new(-140, -100) },
+                new Label(Texts.Number(reward), TextStyles.Line(128)) { Name = "Reward", Size = new(260, 150), Position = new(-140, -100) },
             },
         });
         _panel.Add(new Rig("characters/parrot") { Anchor = Anchors.BottomLeft, Position = new(-170, 0), Scale = new(1.15f) })

@@ -3,9 +3,11 @@ namespace Pebblemoor.CoreGame.Pieces;
 /// <summary>Celebrates a win with its coins and, when one is due, its chest. It stays until the scene ends.</summary>
 public sealed class WinPopupController : PopupCanvas
 {
-    private const float VeilAlpha = 0.72f;
+    private const float VeilAlpha = 0.78f;
     private const float ButtonFadeSeconds = 0.5f;
     private const float ContentsFadeSeconds = 0.2f;
+
+    private static readonly Color Sky = Color.Parse("#0a3a96");
 
     private readonly CoreSceneStateManager _screens;
     private readonly IslandTreasureManager _treasureManager;
@@ -34,7 +36,7 @@ public sealed class WinPopupController : PopupCanvas
         _treasureManager = treasureManager;
         _extraGemOffer = extraGemOffer;
         BlocksPointer = true;
-        Add(new Solid(Palette.Veil) { Fill = Insets.None, Alpha = 0 }).FadeTo(VeilAlpha, ButtonFadeSeconds);
+        Add(new Solid(Sky) { Fill = Insets.None, Alpha = 0 }).FadeTo(VeilAlpha, ButtonFadeSeconds);
         _contents = Add(new WinCelebration(level, winData.Reward, preferencesManager.ResourcesData.Coins));
         _rope = ropeFactory.Create(this);
         var continueButton = _contents.Add(CreateButton("Continue", "common.continue", OnContinueClick));

@@ -1,0 +1,61 @@
+namespace Pebblemoor.Tests;
+
+/// <summary>A small level for the tests of its screens, and the shortest ways to its two ends.</summary>
+internal static class ScreenLevels
+{
+    /// <summary>No ad is offered this early.</summary>
+    public const int Early = 3;
+
+    /// <summary>Every booster is open and every ad may be offered.</summary>
+    public const int Late = 42;
+
+    private const string Board = """
+        board
+          ? ? ? ? ?
+          ? ? ? ? ?
+          ? ? ? ? ?
+          b y r b y
+          r r g y b
+        """;
+
+    public static LevelDriver Start(string statements = "", int number = Early, Action<GameDriver>? prepare = null, int seed = 0) =>
+        LevelDriver.Start($"{Board}\n{statements}", seed, number, prepare);
+
+    extension(LevelDriver level)
+    {
+        public ResourcesData Owned => level.Saved.ResourcesData;
+
+        /// <summary>Begins the move that matches three red beads.</summary>
+        public void BeginMatch() => level.Drag(2, 1, Side.Bottom);
+
+        public void BeginLastMove()
+        {
+            level.Get<LevelData>().Moves.Value = 1;
+            level.BeginMatch();
+        }
+
+        public void RunOutOfMoves()
+        {
+            level.Game.RunUntil(() => !level.Game.Shows<ScreenPopup>());
+            level.Get<LevelData>().Moves.Value = 1;
+            level.PlayAnyMove();
+            level.WaitForPopup<LosePopupController>();
+        }
+
+        /// <summary>Wins a level whose goal is three red beads, and skips the bonus phase.</summary>
+        public void Win()
+        {
+            level.BeginMatch();
+            level.Press("Skip");
+        }
+
+        public void WatchAd()
+        {
+            level.Press("Watch");
+            level.Game.RunUntil(() => !level.Get<UIEventManager>().IsLoadingActive);
+        }
+
+        public int CountOnBoard(params ExplosiveItemType[] kinds) =>
+            level.Inventory.Item.IndexToItem.Values.Count(item => kinds.Contains(item.Item.explosiveItemType));
+    }
+}
