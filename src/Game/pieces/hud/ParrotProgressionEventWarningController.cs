@@ -15,7 +15,7 @@ public sealed class ParrotProgressionEventWarningController : PopupCanvas
         Add(new Button("ParrotWarning")
         {
             Size = new(400, 580),
-            Position = new(725, -70),
+            Position = new(-725, -70),
             Children =
             {
                 new Sprite("kit/card") { Fill = Insets.None },

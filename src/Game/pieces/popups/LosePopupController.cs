@@ -25,7 +25,7 @@ public sealed class LosePopupController : ScreenPopup
         _loseData = loseData;
         _loseSystem = loseSystem;
         _analytics = analytics;
-        AddParrot(Content.Add(view).Panel, "sad");
+        Content.Add(view);
         uiEventManager.SetButtonListener(view.BuyButton, OnBuyMoveClick);
         uiEventManager.SetButtonListener(view.GiveUpButton, OnGiveUpClick);
         uiEventManager.SetButtonListener(view.Panel.CloseButton, OnGiveUpClick);

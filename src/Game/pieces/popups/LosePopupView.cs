@@ -32,6 +32,7 @@ public sealed class LosePopupView : Node
                 goals,
                 new Sprite("kit/card-gold") { Size = new(820, 280), Position = new(0, -55), Children = { _badges, _offerText } },
                 new Row(spacing: 30) { Position = new(0, -278), Children = { BuyButton, GiveUpButton } },
+                Mascot.BesidePanel("sad"),
             },
         });
         var gems = Add(new Pill("icons/gem") { Dock = Anchors.TopRight, Position = new(-80, -50) });

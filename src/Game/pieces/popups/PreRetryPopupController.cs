@@ -19,7 +19,7 @@ public sealed class PreRetryPopupController : ScreenPopup
                 play,
             },
         });
-        AddParrot(panel, "sad");
+        panel.Add(Mascot.BesidePanel("sad"));
         uiEventManager.SetButtonListener(play, OnPlayButtonClick);
     }
 

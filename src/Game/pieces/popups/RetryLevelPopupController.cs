@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Starts the level again, with the power-ups that the player chooses.</summary>
-public sealed class RetryLevelPopupController : ScreenPopup
+public sealed class RetryLevelPopupController : ScreenPopup, ILevelStatusPopupController
 {
     private readonly GameStateManager _gameStateManager;
     private readonly CoreSceneData _sceneData;
@@ -11,15 +11,12 @@ public sealed class RetryLevelPopupController : ScreenPopup
         CoreSceneStateManager screens,
         GameStateManager gameStateManager,
         CoreSceneData sceneData,
-        LevelModel level,
-        UIEventManager uiEventManager)
+        LevelStatusPopupView.Factory viewFactory)
         : base(controller, screens)
     {
         _gameStateManager = gameStateManager;
         _sceneData = sceneData;
-        var play = new TextButton("Play", Texts.Get("play.again"));
-        AddPanel(new Panel(Texts.Get("play.level", level.LevelNumber), new(800, 400), Theme.Of(level.LevelDifficulty)) { Children = { play } });
-        uiEventManager.SetButtonListener(play, OnPlayButtonClick);
+        Controller.CloseButton = viewFactory.Create(this, Content).Panel.CloseButton;
     }
 
     public void OnPlayButtonClick()
@@ -28,6 +25,13 @@ public sealed class RetryLevelPopupController : ScreenPopup
             return;
         _sceneData.IsLeaving = true;
         _gameStateManager.ChangeState(Pebblemoor.GameState.CoreGame);
+    }
+
+    /// <summary>Moves for an ad are offered only before a level's first attempt.</summary>
+    public bool HasExtraMoveAdConditions() => false;
+
+    public void OnExtraMoveAdButtonClick(Action callback)
+    {
     }
 
     public override void OnClose() => LeadTo(CoreSceneState.Exit);

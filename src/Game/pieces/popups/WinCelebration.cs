@@ -12,7 +12,7 @@ public sealed class WinCelebration : Node
     private readonly int _balance;
 
     /// <param name="balance">The player's coins, the reward among them.</param>
-    public WinCelebration(LevelModel level, int reward, int balance)
+    public WinCelebration(LevelModel level, int reward, int balance, BuildingUnlockData? newBuilding)
     {
         _balance = balance;
         Size = Screen.Size;
@@ -31,8 +31,9 @@ public sealed class WinCelebration : Node
                 new Label(Texts.Number(reward), TextStyles.Line(128)) { Name = "Reward", Size = new(260, 150), Position = new(-140, -100) },
             },
         });
-        _panel.Add(new Rig("characters/parrot") { Anchor = Anchors.BottomLeft, Position = new(-170, 0), Scale = new(1.15f) })
-            .Play("cheer", loop: true);
+        _panel.Add(new Mascot("cheer") { Anchor = Anchors.BottomRight, Position = new(220, 40), Scale = new(1.1f) });
+        if (newBuilding is not null)
+            _panel.Add(CreateNewItem(newBuilding));
         _title = Add(new Rig("screens/win-title") { Position = new(0, 385) });
         _purse = Add(new Pill("icons/coin", Texts.Number(balance - reward), 280) { Dock = Anchors.TopRight, Position = new(-80, -50) });
         _coins = Add(new Rig("screens/win-coins") { Position = new(135, -120) });
@@ -54,4 +55,17 @@ public sealed class WinCelebration : Node
         _coins.Aim("target", _purse.Icon.WorldPosition);
         _coins.Play("rotate", onComplete: () => _purse.Label.Text = Texts.Number(_balance));
     }
+
+    private static Sprite CreateNewItem(BuildingUnlockData building) => new("kit/card-gold")
+    {
+        Name = "NewItem",
+        Size = new(250, 300),
+        Anchor = Anchors.BottomLeft,
+        Position = new(-145, 170),
+        Children =
+        {
+            new Showcase(building.Sprite, 170) { Position = new(0, 30) },
+            new Label(Texts.Get("play.new-building"), TextStyles.Line(32)) { Size = new(200, 50), Position = new(0, -95) },
+        },
+    };
 }

@@ -21,6 +21,7 @@ public sealed class WinPopupController : PopupCanvas
         LevelModel level,
         LevelData levelData,
         WinData winData,
+        BuildingsUnlockData buildings,
         IslandTreasureManager treasureManager,
         RopeController.Factory ropeFactory,
         ExtraGemOffer extraGemOffer,
@@ -37,7 +38,8 @@ public sealed class WinPopupController : PopupCanvas
         _extraGemOffer = extraGemOffer;
         BlocksPointer = true;
         Add(new Solid(Sky) { Fill = Insets.None, Alpha = 0 }).FadeTo(VeilAlpha, ButtonFadeSeconds);
-        _contents = Add(new WinCelebration(level, winData.Reward, preferencesManager.ResourcesData.Coins));
+        var newBuilding = buildings.GetBuildingToUnlockData(level.LevelNumber);
+        _contents = Add(new WinCelebration(level, winData.Reward, preferencesManager.ResourcesData.Coins, newBuilding));
         _rope = ropeFactory.Create(this);
         var continueButton = _contents.Add(CreateButton("Continue", "common.continue", OnContinueClick));
         _collectButton = Add(CreateButton("Collect", "play.collect", OnCollectClick));

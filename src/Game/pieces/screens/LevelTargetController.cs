@@ -24,7 +24,7 @@ public sealed class LevelTargetController : ScreenPopup
             IgnoresPointer = true,
             Children = { new Label(caption, TextStyles.Line(46)) { Size = new(760, 70), Position = new(0, 100) }, goals },
         });
-        AddParrot(panel, "talk");
+        panel.Add(Mascot.BesidePanel("talk"));
         foreach (var goal in level.Targets)
             iconFactory.Create(goal, goals);
         After(animations.LevelTargetShowDuration, Close);

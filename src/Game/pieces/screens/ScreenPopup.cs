@@ -19,8 +19,4 @@ public abstract class ScreenPopup(PopupController controller, CoreSceneStateMana
         if (!IsDismissed)
             screens.ChangeState(next);
     }
-
-    /// <summary>Stands the parrot beside the left edge of a panel, playing one of its moods.</summary>
-    protected static void AddParrot(Panel panel, string mood) =>
-        panel.Add(new Rig("characters/parrot") { Anchor = Anchors.BottomLeft, Position = new(-95, 0) }).Play(mood, loop: true);
 }
