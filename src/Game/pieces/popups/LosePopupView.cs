@@ -5,7 +5,7 @@ public sealed class LosePopupView : Node
 {
     private readonly UISFXManager _uiSfxManager;
     private readonly UIHelper _uiHelper;
-    private readonly Row _badges = new(spacing: 6) { Position = new(0, 38) };
+    private readonly Row _badges = new(spacing: 26) { Position = new(0, 38) };
     private readonly Label _offerText = new("", TextStyles.Line(42)) { Size = new(720, 60), Position = new(0, -72) };
 
     public LosePopupView(
