@@ -121,6 +121,23 @@ public sealed class EventWidgetTests
         Assert.True(credits.IsDestroyed);
     }
 
+    [Fact]
+    public void OnTheMapTheChestsPopupAndTheCreditsLeadBackToTheirScreens()
+    {
+        using var game = MapPlayer.Start(level: 7);
+        var screens = game.Get<MetaSceneStateManager>();
+        game.Run(1);
+        game.Tap("Treasure");
+        Assert.True(game.Shows<IslandTreasurePopupController>());
+        game.Tap("Continue");
+        Assert.Equal((MetaSceneState.Default, MetaSceneState.Default), (screens.PreviousState, screens.CurrentState));
+
+        game.Tap("Settings", "Credits");
+        Assert.True(game.Shows<CreditController>());
+        game.Tap("Close");
+        Assert.Equal(MetaSceneState.Settings, screens.CurrentState);
+    }
+
     private static ProjectDriver InLevel()
     {
         var game = new ProjectDriver();
