@@ -5,12 +5,8 @@ public sealed class EventsPage : IGalleryPage
 {
     public void Play(IShots shots)
     {
-        using var game = new GameDriver();
-        game.Step();
-        game.Scene.Add(new Canvas(SortingLayer.Highlight)).Add(new Sprite("backdrops/island"));
-        game.EnterTreasure(levelsWon: 2);
-        game.EnterParrotEvent(step: 4, iteration: 1, hoursLeft: 7);
-        var rope = game.HangRope();
+        using var game = MapPlayer.Start(level: 36, prepare: game => game.EnterParrotEvent(step: 4, iteration: 1, hoursLeft: 7));
+        var rope = game.WaitFor<RopeController>();
         Take("rope");
 
         game.Click(rope.Chest.Button);
