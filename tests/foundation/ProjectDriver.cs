@@ -4,7 +4,7 @@ namespace Pebblemoor.Tests;
 public sealed class ProjectDriver : StageDriver
 {
     public ProjectDriver(MemoryPreferenceStorage? storage = null, FakeWallClock? clock = null)
-        : base((preferences, log, wallClock) => new Stage(Options(preferences, log, wallClock)), storage, clock) => Step();
+        : base(Start, storage, clock) => Step();
 
     public PreferencesManager Saved => Get<PreferencesManager>();
 
@@ -35,26 +35,15 @@ public sealed class ProjectDriver : StageDriver
         Step();
     }
 
-    /// <summary>Ends this game and starts another on its save. A kill keeps only what finished frames wrote.</summary>
-    public ProjectDriver Restart(TimeSpan away = default, bool kill = false)
-    {
-        var saveAtKill = Storage.Copy();
-        Dispose();
-        WallClock.Advance(away);
-        return new ProjectDriver(kill ? saveAtKill : Storage.Copy(), WallClock);
-    }
+    /// <summary>Ends this game and starts another on its save, after some time away.</summary>
+    public ProjectDriver Restart(TimeSpan away = default, bool kill = false) => new(Leave(away, kill), WallClock);
 
-    private static StageOptions Options(PreferenceStore preferences, RecordingLog log, FakeWallClock clock)
+    private static Stage Start(PreferenceStore preferences, RecordingLog log, FakeWallClock clock) => new(new StageOptions
     {
-        if (!preferences.HasKey(PreferenceKeys.GameData))
-            preferences.SetString(PreferenceKeys.GameData, """{"IsCinematicSeen":true}""");
-        return new StageOptions
-        {
-            Preferences = preferences,
-            Logger = log,
-            WallClock = clock,
-            InstallProject = bindings => PebblemoorGame.InstallProject(bindings, new LaunchOptions()),
-            Scenes = [new(nameof(GameScene.MainWorld), _ => { }), new(nameof(GameScene.CoreGame), _ => { })],
-        };
-    }
+        Preferences = preferences,
+        Logger = log,
+        WallClock = clock,
+        InstallProject = bindings => PebblemoorGame.InstallProject(bindings, new LaunchOptions { SkipsOpening = true }),
+        Scenes = [new(nameof(GameScene.MainWorld), _ => { }), new(nameof(GameScene.CoreGame), _ => { })],
+    });
 }

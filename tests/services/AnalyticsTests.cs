@@ -19,7 +19,7 @@ public sealed class AnalyticsTests : IDisposable
         DiscountPercentage = 50,
     };
 
-    private readonly GameDriver _game = ReturningPlayer.Start();
+    private readonly GameDriver _game = GameDriver.OnMap();
 
     private CoreLevelAnalyticsData Attempt => _game.Get<CoreLevelAnalyticsData>();
 

@@ -7,7 +7,7 @@ public sealed class BackendTests
     [Fact]
     public void OutOfTheBoxTheDailyRewardComesDueAndBothEventsRecur()
     {
-        var game = ReturningPlayer.Start();
+        var game = GameDriver.OnMap();
         game.Get<DailyRewardManager>().GrantDailyReward();
         var firstEvents = Saved(game).NetworkData.OrvastInfoData!.CohortConfig;
 
@@ -25,7 +25,7 @@ public sealed class BackendTests
     [InlineData("Cancel", false)]
     public void AnOptionalUpdateLeavesTheGameRunning(string button, bool opensStore)
     {
-        using var game = ReturningPlayer.Start(new LaunchOptions { Services = new() { Backend = { Status = "UPDATE" } } });
+        using var game = GameDriver.OnMap(new LaunchOptions { Services = new() { Backend = { Status = "UPDATE" } } });
         Assert.Contains(game.Get<Messages>().Update.Message, game.TextsOf());
 
         game.Click(button);
@@ -39,7 +39,7 @@ public sealed class BackendTests
     public void AForcedUpdateQuitsWithOrWithoutAStore(bool hasStore)
     {
         var settings = new ServiceSettings { Backend = { Status = "FORCE_UPDATE" }, Store = { Installed = hasStore } };
-        using var game = ReturningPlayer.Start(new LaunchOptions { Services = settings });
+        using var game = GameDriver.OnMap(new LaunchOptions { Services = settings });
 
         game.Dismiss(messages => messages.ForceUpdate);
 
@@ -101,7 +101,7 @@ public sealed class BackendTests
     public async Task AnHttpErrorCarriesTheServersMessage(string body, string message)
     {
         using var server = new LoopbackServer(403, body);
-        using var game = ReturningPlayer.Start();
+        using var game = GameDriver.OnMap();
         var request = new ApiRequest(RequestMethod.GET, $"{server.Address}/x", Params: new Dictionary<string, string> { ["a b"] = "c&d" });
         Exception? error = null;
 
@@ -114,7 +114,7 @@ public sealed class BackendTests
 
     private static PreferencesManager Saved(GameDriver game) => game.Get<PreferencesManager>();
 
-    private static GameDriver StartAgainst(LoopbackServer server, int timeoutSeconds = 60) => ReturningPlayer.Start(new LaunchOptions
+    private static GameDriver StartAgainst(LoopbackServer server, int timeoutSeconds = 60) => GameDriver.OnMap(new LaunchOptions
     {
         Services = new() { Backend = { Address = server.Address } },
         Overrides = bindings => bindings.Instance(new NetworkConfig { NetworkRequestTimeout = timeoutSeconds }),

@@ -92,5 +92,5 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(Enumerable.Range(100 - kept.Count, kept.Count), kept);
     }
 
-    private GameDriver Start() => ReturningPlayer.Start(new LaunchOptions { DataFolder = _folder });
+    private GameDriver Start() => GameDriver.OnMap(new LaunchOptions { DataFolder = _folder });
 }

@@ -10,7 +10,7 @@ public sealed class LinkTests
     [InlineData("javascript:alert(1)", null)]
     public void OnlyWebPagesAreOpened(string address, string? opened)
     {
-        using var game = ReturningPlayer.Start();
+        using var game = GameDriver.OnMap();
 
         game.Get<LinkOpener>().Open(address);
 
@@ -22,7 +22,7 @@ public sealed class LinkTests
     [InlineData(false, null)]
     public void TheRatingPageOpensOnlyWhenThereIsAStore(bool isInstalled, string? opened)
     {
-        using var game = ReturningPlayer.Start(new LaunchOptions { Services = new() { Store = { Installed = isInstalled } } });
+        using var game = GameDriver.OnMap(new LaunchOptions { Services = new() { Store = { Installed = isInstalled } } });
 
         game.Get<StoreAppHelper>().OpenRateAppPage();
 

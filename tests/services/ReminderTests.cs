@@ -5,7 +5,7 @@ public sealed class ReminderTests
     [Fact]
     public void EachStartMovesTheRetentionRemindersInsteadOfAddingMore()
     {
-        var first = ReturningPlayer.Start(clock: new FakeWallClock { UtcNow = new(2026, 3, 29, 23, 0, 0, TimeSpan.Zero) });
+        var first = GameDriver.OnMap(clock: new FakeWallClock { UtcNow = new(2026, 3, 29, 23, 0, 0, TimeSpan.Zero) });
         using var game = first.Restart(away: TimeSpan.FromHours(10)).ReachMap();
 
         var timeOfDay = game.Get<Messages>().RetentionNotification.DeliveryTime.WithoutDays();
@@ -15,7 +15,7 @@ public sealed class ReminderTests
     [Fact]
     public void RemindersReplaceTheirOwnKindAndLastUntilTheyAreClearedOrPast()
     {
-        var game = ReturningPlayer.Start();
+        var game = GameDriver.OnMap();
         var (now, messages) = (game.Stage.Clock.Now, game.Get<Messages>());
         foreach (var seconds in new[] { 60, 3600 })
         {
@@ -35,7 +35,7 @@ public sealed class ReminderTests
     [Fact]
     public void PushMessagingStartsWithoutLoggingItsToken()
     {
-        using var game = ReturningPlayer.Start();
+        using var game = GameDriver.OnMap();
 
         Assert.Contains("Received a registration token", game.Log.Lines);
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("local-push-token"));

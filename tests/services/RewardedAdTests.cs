@@ -13,7 +13,7 @@ public sealed class RewardedAdTests
     [InlineData(AdZone.PreLevelExtraMove, "pre_level_extra_moves", null)]
     public void AWatchedAdRewardsItsOwnCallerOnce(AdZone zone, string scenario, string? reportedReward)
     {
-        using var game = ReturningPlayer.Start();
+        using var game = GameDriver.OnMap();
         var ads = game.Get<AdNetworkManager>();
         Action<Action> request = zone switch
         {
@@ -41,7 +41,7 @@ public sealed class RewardedAdTests
     [InlineData("AdStay", 1)]
     public void ClosingEarlyAsksFirstAndTheCountdownWaitsForTheAnswer(string answer, int rewards)
     {
-        using var game = ReturningPlayer.Start();
+        using var game = GameDriver.OnMap();
         game.Get<AdNetworkManager>().RequestFreeGemRewardedAd(Reward);
         game.Run(1);
 
@@ -60,7 +60,7 @@ public sealed class RewardedAdTests
     [InlineData(AdAnswer.NoNetwork, 0)]
     public void ARequestWithoutAnAdEndsInItsMessage(AdAnswer answer, int notAvailableReports)
     {
-        using var game = ReturningPlayer.Start(new LaunchOptions { Services = new() { Ads = { Answer = answer } } });
+        using var game = GameDriver.OnMap(new LaunchOptions { Services = new() { Ads = { Answer = answer } } });
 
         game.Get<AdNetworkManager>().RequestFreeGemRewardedAd(Reward);
 
@@ -76,7 +76,7 @@ public sealed class RewardedAdTests
     public void AnAdThatGoesWrongEndsInExactlyOneMessage(string trouble)
     {
         var network = new BrokenNetwork();
-        using var game = ReturningPlayer.Start(new() { Overrides = bindings => bindings.Instance<IRewardedAdNetwork>(network) });
+        using var game = GameDriver.OnMap(new() { Overrides = bindings => bindings.Instance<IRewardedAdNetwork>(network) });
         game.Get<AdNetworkManager>().RequestFreeGemRewardedAd(Reward);
         var (handlers, ad) = (network.Handlers!, new RewardedAd("free-gem", "1"));
 

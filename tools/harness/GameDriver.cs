@@ -2,7 +2,7 @@ namespace Pebblemoor.Tools;
 
 /// <summary>The real game, from its first frame, under a <see cref="StageDriver"/>. Any number can run at once.</summary>
 /// <remarks>It opens on the map, unless <c>playsOpening</c> asks for the splash and the film that a player gets.</remarks>
-public sealed partial class GameDriver(
+public sealed class GameDriver(
     LaunchOptions? launch = null,
     MemoryPreferenceStorage? storage = null,
     FakeWallClock? clock = null,
@@ -15,12 +15,19 @@ public sealed partial class GameDriver(
 {
     public LaunchOptions Launch { get; } = launch ?? new LaunchOptions();
 
-    /// <summary>Ends this game and, after some time away, starts another on its save. A kill keeps only finished frames.</summary>
-    public GameDriver Restart(TimeSpan away = default, bool kill = false)
+    /// <summary>A new game that has <see cref="ReachMap">reached the map</see>.</summary>
+    public static GameDriver OnMap(LaunchOptions? launch = null, FakeWallClock? clock = null) =>
+        new GameDriver(launch, clock: clock).ReachMap();
+
+    /// <summary>Plays until the map is up and the local services have given their start-up answers.</summary>
+    public GameDriver ReachMap()
     {
-        var saveAtKill = Storage.Copy();
-        Dispose();
-        WallClock.Advance(away);
-        return new GameDriver(Launch with { Level = null }, kill ? saveAtKill : Storage.Copy(), WallClock, playsOpening);
+        RunUntil(() => Scene.Name == nameof(GameScene.MainWorld) && !Stage.Scenes.IsLoading);
+        Run(1);
+        return this;
     }
+
+    /// <summary>Ends this game and starts another on its save, after some time away.</summary>
+    public GameDriver Restart(TimeSpan away = default, bool kill = false) =>
+        new(Launch with { Level = null }, Leave(away, kill), WallClock, playsOpening);
 }

@@ -2,12 +2,15 @@ using Autofac;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>Plays a stage without a window, on a fake clock, with real pointer events. Disposing it fails on any unexpected error.</summary>
+/// <summary>Plays a stage without a window, on a fake clock, with real pointer events; disposing it fails on an unexpected error.</summary>
 public class StageDriver : IDisposable
 {
     private readonly Stage _stage;
 
-    protected StageDriver(Func<PreferenceStore, RecordingLog, FakeWallClock, Stage> start, MemoryPreferenceStorage? storage, FakeWallClock? clock)
+    protected StageDriver(
+        Func<PreferenceStore, RecordingLog, FakeWallClock, Stage> start,
+        MemoryPreferenceStorage? storage,
+        FakeWallClock? clock)
     {
         Storage = storage ?? new MemoryPreferenceStorage();
         WallClock = clock ?? new FakeWallClock();
@@ -102,7 +105,7 @@ public class StageDriver : IDisposable
     {
         var point = node.ScreenBounds.Center;
         if (!CanClick(node))
-            throw new HarnessException($"{node} cannot be clicked at {point}: there is {Stage.Input.HitTest(point)?.ToString() ?? "nothing"}.");
+            throw new HarnessException($"A click on {node} at {point} hits {Stage.Input.HitTest(point)?.ToString() ?? "nothing"}.");
         ClickAt(point);
     }
 
@@ -160,5 +163,14 @@ public class StageDriver : IDisposable
         var report = $"The game logged {Log.Errors.Count} errors:\n{string.Join('\n', Log.Errors.Take(5))}";
         Log.Errors.Clear();
         throw new HarnessException(report);
+    }
+
+    /// <summary>Ends this game, lets some time pass and gives its save. A kill keeps only what finished frames wrote.</summary>
+    protected MemoryPreferenceStorage Leave(TimeSpan away, bool kill)
+    {
+        var saveAtKill = Storage.Copy();
+        Dispose();
+        WallClock.Advance(away);
+        return kill ? saveAtKill : Storage.Copy();
     }
 }

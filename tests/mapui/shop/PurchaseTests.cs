@@ -11,7 +11,7 @@ public sealed class PurchaseTests : IDisposable
 
     public PurchaseTests()
     {
-        _game = ReturningPlayer.Start(new() { Services = _settings, Overrides = bindings => bindings.Instance<IShopView>(_view) });
+        _game = GameDriver.OnMap(new() { Services = _settings, Overrides = bindings => bindings.Instance<IShopView>(_view) });
         _startingGems = Saved.ResourcesData.Gems;
     }
 

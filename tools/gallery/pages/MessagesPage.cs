@@ -5,7 +5,7 @@ public sealed class MessagesPage : IGalleryPage
 {
     public void Play(IShots shots)
     {
-        using var game = ReturningPlayer.Start();
+        using var game = GameDriver.OnMap();
         var messages = game.Get<UIMessageManager>();
         Show("message-store-not-available", () => messages.ShowStoreNotAvailable());
         Show("message-purchase-successful", () => messages.ShowSuccessfulPurchase());

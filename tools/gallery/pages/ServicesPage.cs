@@ -5,7 +5,7 @@ public sealed class ServicesPage : IGalleryPage
 {
     public void Play(IShots shots)
     {
-        using var game = ReturningPlayer.Start();
+        using var game = GameDriver.OnMap();
         game.Get<ShopStateManager>().Buy(game.Get<ShopPackages>().StarterOfferPackage);
         game.Run(1);
         shots.Take("store-dialog", game.Stage);
