@@ -8,7 +8,7 @@ public static class PebblemoorGame
     private static readonly SceneDefinition Splash =
         new("Splash", bindings => bindings.Single<SplashLoadingController>(), UsesProject: false);
 
-    public static Stage Start(LaunchOptions launch, PreferenceStore preferences, ILogger logger, TimeProvider wallClock) => new(new StageOptions
+    public static Stage Start(LaunchOptions launch, PreferenceStore preferences, ILogger logger, TimeProvider wallClock) => new(new()
     {
         Preferences = preferences,
         Logger = logger,
@@ -34,6 +34,8 @@ public static class PebblemoorGame
         ProjectInstaller.InstallBindings(bindings);
         UIInstaller.InstallBindings(bindings);
         MapProjectInstaller.InstallBindings(bindings);
+        EventWidgetsInstaller.InstallBindings(bindings);
+        ShopInstaller.InstallBindings(bindings);
         LevelDesignInstaller.InstallBindings(bindings);
         launch.Overrides?.Invoke(bindings);
     }

@@ -4,6 +4,20 @@ namespace Pebblemoor.Tests;
 public sealed class SessionTests
 {
     [Fact]
+    public void TheServicesStartUpInTheirOrder()
+    {
+        Type[] expected =
+        [
+            typeof(GameStateManager), typeof(MusicManager), typeof(OrvastRequestManager), typeof(IslandTreasureManager),
+            typeof(DailyRewardManager), typeof(OfferManager), typeof(RetentionNotificationManager), typeof(MetricsEventEmitter),
+            typeof(VideoAdNetworkManager), typeof(UIEventManager), typeof(UIHelper),
+        ];
+        using var game = new ProjectDriver();
+
+        Assert.Equal(expected, game.Get<IEnumerable<IInitializable>>().Select(service => service.GetType()).Where(expected.Contains));
+    }
+
+    [Fact]
     public void EveryChangeButTheFirstLoadsItsSceneAndARetryIsToldApart()
     {
         using var game = new ProjectDriver();

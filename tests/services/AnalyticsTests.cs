@@ -37,7 +37,7 @@ public sealed class AnalyticsTests : IDisposable
             DefaultSet());
 
         (Saved.LiveOpsData.IsRuzoOfferActive, Saved.ProgressionEventsData.IsParrotEventActive, Attempt.MatchId) = (true, true, 42);
-        _game.Get<LifeManager>().AddInfiniteHeart(30);
+        _game.Get<ResourceManager>().AddInfiniteHeart(30);
         Assert.Contains("activity_source=parrot_event_ruzo_offer", DefaultSet());
         Assert.EndsWith("currency5_0=5 cohort_version=2 market_id=1 match_id=42", DefaultSet());
 

@@ -10,6 +10,7 @@ public sealed class Mixer
     public const float Silence = -80;
 
     private readonly Dictionary<string, MixerGroup> _groups = [];
+    private readonly Dictionary<string, MixerGroup> _exposed = [];
     private readonly List<AudioSource> _sources = [];
     private readonly List<AudioClip> _preloaded = [];
 
@@ -18,6 +19,12 @@ public sealed class Mixer
     public IReadOnlyList<AudioSource> Sources => _sources;
 
     internal MixerOutput? Output { get; private set; }
+
+    /// <summary>The level, in decibels, that was <see cref="Expose">exposed</see> under this name.</summary>
+    public float this[string parameter] { get => _exposed[parameter].Level; set => _exposed[parameter].Level = value; }
+
+    /// <summary>Gives a name to the level of the group at a path.</summary>
+    public void Expose(string parameter, string path) => _exposed[parameter] = Group(path);
 
     /// <summary>Returns the group at a path such as "Master/Music", making it and its parents at 0 decibels when they are new.</summary>
     public MixerGroup Group(string path)

@@ -13,7 +13,6 @@ public static class ProjectInstaller
             .Template<SceneLoadingController>()
             .Template<CinematicLoadingController>();
         AudioInstaller.InstallBindings(bindings);
-        EventWidgetsInstaller.InstallBindings(bindings);
         ServicesInstaller.InstallBackend(bindings);
         bindings
             .Single<PreferencesManager>()
@@ -37,8 +36,6 @@ public static class ProjectInstaller
             .Single<SessionController>()
             .Single<GameBackController>()
             .Single<DebuggerManager>();
-        EventWidgetsInstaller.InstallBindings(bindings);
         ServicesInstaller.InstallBindings(bindings);
-        ShopInstaller.InstallBindings(bindings);
     }
 }

@@ -3,19 +3,30 @@ namespace Pebblemoor;
 /// <summary>Plays every sound of the game, each item on a player of its own, and sets the levels of the mixer's groups.</summary>
 public sealed class AudioManager : Node, IAudioManager
 {
+    private static readonly Dictionary<AudioOutputType, (string Path, string Parameter)> Channels = new()
+    {
+        [AudioOutputType.Music] = ("Master/Music", "MusicVolume"),
+        [AudioOutputType.Voice] = ("Master/Voice", "VoiceVolume"),
+        [AudioOutputType.UISFX] = ("Master/SFX", "SFXVolume"),
+        [AudioOutputType.CoreSFX] = ("Master/CoreSFX", "CoreSFXVolume"),
+        [AudioOutputType.MetaSFX] = ("Master/MetaSFX", "MetaSFXVolume"),
+    };
+
     private readonly List<AudioManagerItem> _audioManagerItems = [];
-    private readonly Dictionary<MixerGroup, Tween> _levelFades = [];
-    private readonly AudioManagerItem.Factory _audioManagerItemFactory;
+    private readonly Dictionary<string, Tween> _levelFades = [];
+    private readonly AudioManagerPool _pool;
     private readonly AudioConfigs _audioConfigs;
 
     public AudioManager(AudioConfigs audioConfigs)
     {
         _audioConfigs = audioConfigs;
-        _audioManagerItemFactory = new AudioManagerItem.Factory(this, audioConfigs);
+        _pool = new AudioManagerPool(this, audioConfigs);
+        foreach (var (path, parameter) in Channels.Values)
+            Stage.Mixer.Expose(parameter, path);
 
         // Mute until the saved settings are applied, so that someone who switched the sound off never hears a start-up.
-        foreach (var outputType in Enum.GetValues<AudioOutputType>().Where(outputType => outputType != AudioOutputType.Voice))
-            GroupOf(outputType).Level = Mixer.Silence;
+        foreach (var outputType in Channels.Keys.Where(outputType => outputType != AudioOutputType.Voice))
+            Stage.Mixer[ChannelOf(outputType).Parameter] = Mixer.Silence;
     }
 
     public void Play(AudioItem item) => Play(item, 0);
@@ -35,13 +46,13 @@ public sealed class AudioManager : Node, IAudioManager
     /// <summary>Slides the level of a whole group to <paramref name="decibels"/>; its sounds play on even when it is silent.</summary>
     public void SetAudioMixerGroupVolume(AudioOutputType outputType, float decibels)
     {
-        var group = GroupOf(outputType);
-        _levelFades.GetValueOrDefault(group)?.Kill();
-        _levelFades[group] = this.TweenValue(
-            group.Level, decibels, _audioConfigs.AudioFadeOutDuration, level => group.Level = level, Ease.OutQuad);
+        var (mixer, parameter) = (Stage.Mixer, ChannelOf(outputType).Parameter);
+        _levelFades.GetValueOrDefault(parameter)?.Kill();
+        _levelFades[parameter] = this.TweenValue(
+            mixer[parameter], decibels, _audioConfigs.AudioFadeOutDuration, level => mixer[parameter] = level, Ease.OutQuad);
     }
 
-    public MixerGroup GetAudioMixerGroup(AudioItem item) => GroupOf(item.AudioOutputType);
+    public MixerGroup GetAudioMixerGroup(AudioItem item) => Stage.Mixer.Group(ChannelOf(item.AudioOutputType).Path);
 
     public AudioManagerItem? FindCurrentAudioManagerItem(AudioItem item) => _audioManagerItems.Find(player => player.AudioItem == item);
 
@@ -59,20 +70,15 @@ public sealed class AudioManager : Node, IAudioManager
         var group = GetAudioMixerGroup(item);
         if (FindCurrentAudioManagerItem(item) is not { } player)
         {
-            player = _audioManagerItemFactory.Create(item);
+            player = _pool.Spawn(item);
             _audioManagerItems.Add(player);
         }
 
         player.Play(group, delay);
     }
 
-    private MixerGroup GroupOf(AudioOutputType outputType) => Stage.Mixer.Group(outputType switch
-    {
-        AudioOutputType.Music => "Master/Music",
-        AudioOutputType.Voice => "Master/Voice",
-        AudioOutputType.UISFX => "Master/SFX",
-        AudioOutputType.CoreSFX => "Master/CoreSFX",
-        AudioOutputType.MetaSFX => "Master/MetaSFX",
-        _ => throw new ArgumentOutOfRangeException(nameof(outputType), outputType, "There is no mixer group for this output type."),
-    });
+    private static (string Path, string Parameter) ChannelOf(AudioOutputType outputType) =>
+        Channels.TryGetValue(outputType, out var channel)
+            ? channel
+            : throw new ArgumentOutOfRangeException(nameof(outputType), outputType, "There is no mixer group for this output type.");
 }

@@ -6,7 +6,7 @@ public sealed class AudioManagerItem : Node
     private readonly AudioConfigs _audioConfigs;
     private Tween? _fadeOut;
 
-    private AudioManagerItem(AudioConfigs audioConfigs)
+    internal AudioManagerItem(AudioConfigs audioConfigs)
     {
         _audioConfigs = audioConfigs;
         AudioSource = Stage.Mixer.CreateSource();
@@ -42,18 +42,5 @@ public sealed class AudioManagerItem : Node
         });
     }
 
-    /// <summary>Hands out players, each bound to an item, from a pool under a group node.</summary>
-    public sealed class Factory(Node group, AudioConfigs audioConfigs)
-    {
-        private const int InitialPlayers = 7;
-
-        private readonly Pool<AudioManagerItem> _pool = new(group, InitialPlayers, () => new AudioManagerItem(audioConfigs));
-
-        public AudioManagerItem Create(AudioItem item)
-        {
-            var player = _pool.Take();
-            player.AudioItem = item;
-            return player;
-        }
-    }
+    internal void OnSpawned(AudioItem item) => AudioItem = item;
 }

@@ -18,8 +18,6 @@ public sealed class LifeManager(
 
     private ResourcesData Resources => preferencesManager.ResourcesData;
     private int MissingLives => designConfigs.MaxLife - Resources.Lives;
-    private bool IsInsideInfiniteLife => Resources.InfiniteLifeStartTime <= clock.Now && clock.Now < Resources.InfiniteLifeEndTime;
-
     /// <summary>Adds or removes lives within 0 and the maximum; <paramref name="sendEvent"/> reports a gain as charged.</summary>
     public void ChangeLivesCount(int amount, bool sendEvent)
     {
@@ -44,19 +42,10 @@ public sealed class LifeManager(
         ChangeLivesCount(-1, sendEvent: false);
     }
 
-    /// <summary>Extends the running infinite life, or starts it now.</summary>
-    public void AddInfiniteHeart(int minutes)
-    {
-        if (!IsInsideInfiniteLife)
-            Resources.InfiniteLifeStartTime = Resources.InfiniteLifeEndTime = clock.Now;
-        Resources.InfiniteLifeEndTime += TimeSpan.FromMinutes(minutes);
-        HasInfiniteLife.OnNext(true);
-    }
-
     protected override void Awake()
     {
         CreditChargedLives();
-        HasInfiniteLife.Value = IsInsideInfiniteLife;
+        HasInfiniteLife.Value = Resources.HasInfiniteLifeAt(clock.Now);
     }
 
     protected override void Update()

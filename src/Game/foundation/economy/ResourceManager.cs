@@ -7,7 +7,8 @@ public sealed class ResourceManager(
     DesignConfigs designConfigs,
     LifeManager lifeManager,
     ResourceHelper resourceHelper,
-    AnalyticsEventEmitter analytics)
+    AnalyticsEventEmitter analytics,
+    GameClock clock)
 {
     private ResourcesData Resources => preferencesManager.ResourcesData;
 
@@ -16,7 +17,7 @@ public sealed class ResourceManager(
     {
         if (type != ResourceType.Coin)
             throw new ArgumentOutOfRangeException(nameof(type), type, null);
-        Resources.Coins += amount;
+        ChangeCoinAmount(amount);
     }
 
     /// <summary>Takes the gems if the player has them; the caller gives the moves and reports the purchase.</summary>
@@ -44,7 +45,7 @@ public sealed class ResourceManager(
         if (!(type.IsBooster() || type.IsPowerUp()) || !TrySpendGems(item.Price))
             return false;
 
-        ChangeItemAmount(type, count);
+        PurchasePowerUp(item.Items[0]);
         analytics.Resource.BuyBoosterOrPowerUp(type, count, item.Price, type.IsPowerUp());
         return true;
     }
@@ -70,14 +71,26 @@ public sealed class ResourceManager(
         return true;
     }
 
-    public void ConsumePowerUp(PowerUpType type) => Consume(resourceHelper.GetPowerUpResourceType(type));
-
-    public void ConsumeBooster(Booster booster) => Consume(resourceHelper.GetBoosterResourceType(booster));
-
-    private void Consume(ResourceType type)
+    public void ConsumePowerUp(PowerUpType type)
     {
-        ChangeItemAmount(type, -1);
-        analytics.Resource.SinkBoosterOrPowerUp(type, 1, type.IsPowerUp());
+        ChangePowerUpAmount(type, -1);
+        analytics.Resource.SinkBoosterOrPowerUp(resourceHelper.GetPowerUpResourceType(type), 1, true);
+    }
+
+    public void ConsumeBooster(Booster booster)
+    {
+        ChangeBoosterAmount(booster, -1);
+        analytics.Resource.SinkBoosterOrPowerUp(resourceHelper.GetBoosterResourceType(booster), 1, false);
+    }
+
+    /// <summary>Extends the running infinite life, or starts it now.</summary>
+    public void AddInfiniteHeart(int minutes)
+    {
+        if (!Resources.HasInfiniteLifeAt(clock.Now))
+            Resources.InfiniteLifeStartTime = Resources.InfiniteLifeEndTime = clock.Now;
+
+        Resources.InfiniteLifeEndTime += TimeSpan.FromMinutes(minutes);
+        lifeManager.HasInfiniteLife.OnNext(true);
     }
 
     private void Grant(ShopItem item)
@@ -90,12 +103,21 @@ public sealed class ResourceManager(
                 ChangeGemAmount(item.Count);
                 break;
             case ResourceType.InfiniteLife:
-                lifeManager.AddInfiniteHeart(item.Count);
+                AddInfiniteHeart(item.Count);
                 break;
-            case var type when type.IsPowerUp() || type.IsBooster():
-                ChangeItemAmount(type, item.Count);
+            default:
+                PurchasePowerUp(item);
                 break;
         }
+    }
+
+    /// <summary>Adds power-ups or boosters, and passes over any other kind.</summary>
+    private void PurchasePowerUp(ShopItem item)
+    {
+        if (item.ResourceType.IsPowerUp())
+            ChangePowerUpAmount(resourceHelper.GetResourcePowerUpType(item.ResourceType), item.Count);
+        else if (item.ResourceType.IsBooster())
+            ChangeBoosterAmount(resourceHelper.GetResourceBoosterType(item.ResourceType), item.Count);
     }
 
     private bool TrySpendGems(int price)
@@ -106,20 +128,27 @@ public sealed class ResourceManager(
         return true;
     }
 
+    private void ChangeCoinAmount(int amount) => Resources.Coins += amount;
+
     private void ChangeGemAmount(int amount)
     {
         Resources.Gems += amount;
         uiSfxManager.PlayIncreaseGemSFX();
     }
 
-    private void ChangeItemAmount(ResourceType type, int amount) => _ = type switch
+    private void ChangePowerUpAmount(PowerUpType type, int amount) => _ = type switch
     {
-        ResourceType.BombBlasterPowerUp => Resources.BombBlasterPowerUpCount += amount,
-        ResourceType.RainbowPowerUp => Resources.RainbowPowerUpCount += amount,
-        ResourceType.DoubleRocketPowerUp => Resources.DoubleRocketPowerUpCount += amount,
-        ResourceType.HammerBooster => Resources.HammerBoosterCount += amount,
-        ResourceType.HandBooster => Resources.HandBoosterCount += amount,
-        ResourceType.LineBlastBooster => Resources.LineBlastBoosterCount += amount,
+        PowerUpType.BombBlaster => Resources.BombBlasterPowerUpCount += amount,
+        PowerUpType.Rainbow => Resources.RainbowPowerUpCount += amount,
+        PowerUpType.DoubleRocket => Resources.DoubleRocketPowerUpCount += amount,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+
+    private void ChangeBoosterAmount(Booster booster, int amount) => _ = booster switch
+    {
+        Booster.Hand => Resources.HandBoosterCount += amount,
+        Booster.LineBlast => Resources.LineBlastBoosterCount += amount,
+        Booster.Hammer => Resources.HammerBoosterCount += amount,
+        _ => throw new ArgumentOutOfRangeException(nameof(booster), booster, null),
     };
 }

@@ -8,6 +8,7 @@ public sealed class ParrotProgressionEventController(
     ParrotProgressionEventManager eventManager,
     ProgressionEventsConfig config,
     UIHelper uiHelper,
+    Sprites sprites,
     SceneManager scenes) : Popup(controller)
 {
     private readonly Rig _jar = new("events/parrot-popup") { Position = new(-290, -134) };
@@ -49,7 +50,7 @@ public sealed class ParrotProgressionEventController(
             Size = new(158, 330),
             Children =
             {
-                new Sprite($"parrot/jar-{index + 1}") { Size = new(110, 134), Position = new(0, 80) },
+                new Sprite(sprites.GetJar(index + 1)) { Size = new(110, 134), Position = new(0, 80) },
                 new GridLayout(2, new(6, -2)) { Pivot = Anchors.Top, Position = new(0, 10), Children = { gifts } },
             },
         };

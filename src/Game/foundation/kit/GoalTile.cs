@@ -6,7 +6,7 @@ public abstract class GoalTile : Node
     protected GoalTile(string picture, string count)
     {
         Size = new(164, 190);
-        Add(new Sprite("kit/well") { Size = new(164), Dock = Anchors.Top, Children = { new Sprite(picture) { Fill = new(20, 14, 20, 26) } } });
+        Add(new Sprite("kit/well") { Size = new(164), Dock = Anchors.Top }).Add(new Sprite(picture) { Fill = new(20, 14, 20, 26) });
         Add(new Sprite("kit/pill")
         {
             Size = new(164, 62),

@@ -1,10 +1,10 @@
 namespace Pebblemoor;
 
-/// <summary>The base of every popup: a veil, and over it the <see cref="Content"/> that its <see cref="Controller"/> fades in and out.</summary>
+/// <summary>The base of every popup: a veil, and over it the <see cref="Content"/> that fades in and out.</summary>
 public abstract class Popup : PopupCanvas, IPopupController
 {
     /// <param name="controller">Injected: every popup gets its own.</param>
-    /// <param name="isCameraOverlay">The veil lies an order of its own behind the popup, so that other things can stand between them.</param>
+    /// <param name="isCameraOverlay">The veil is sorted apart, so that other things can stand between it and the popup.</param>
     protected Popup(PopupController controller, bool isCameraOverlay = false)
     {
         Controller = Attach(controller);

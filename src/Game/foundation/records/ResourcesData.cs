@@ -131,6 +131,8 @@ public sealed class ResourcesData : SavedRecord<ResourcesDataModel>
         set => Set(ref Model.UnitItemCoinInventoryFailedFrequency, value);
     }
 
+    public bool HasInfiniteLifeAt(DateTime time) => InfiniteLifeStartTime <= time && time < InfiniteLifeEndTime;
+
     /// <summary>The live count of a power-up or booster.</summary>
     public ReadOnlyReactiveProperty<int> GetCountRx(ResourceType type) => type switch
     {

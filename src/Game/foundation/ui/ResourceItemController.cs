@@ -5,8 +5,8 @@ public sealed class ResourceItemController : Node
 {
     public ResourceItemController(ResourceType resourceType, int count, UIHelper uiHelper)
     {
-        var number = Texts.Number(count);
-        var amount = resourceType == ResourceType.InfiniteLife ? $"{number} {Texts.Get("common.minutes")}" : number + Texts.Get("common.times");
+        var unit = resourceType == ResourceType.InfiniteLife ? $" {Texts.Get("common.minutes")}" : Texts.Get("common.times");
+        var amount = Texts.Number(count) + unit;
         Size = new(150, 180);
         Add(new Sprite(uiHelper.GetResourceTypeSprite(resourceType)) { Size = new(130), Dock = Anchors.Top });
         Add(new Label(amount, TextStyles.OnArt(42)) { Size = new(150, 56), Dock = Anchors.Bottom });

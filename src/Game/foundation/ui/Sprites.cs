@@ -41,4 +41,14 @@ public sealed record Sprites
     public required string ParrotProgressionEventJar3 { get; init; }
     public required string ParrotProgressionEventJar4 { get; init; }
     public required string ParrotProgressionEventJar5 { get; init; }
+
+    /// <summary>The jar of a step of the parrot's event, from 1 to 5.</summary>
+    public string GetJar(int step) => step switch
+    {
+        2 => ParrotProgressionEventJar2,
+        3 => ParrotProgressionEventJar3,
+        4 => ParrotProgressionEventJar4,
+        5 => ParrotProgressionEventJar5,
+        _ => ParrotProgressionEventJar1,
+    };
 }

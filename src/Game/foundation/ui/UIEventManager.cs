@@ -10,6 +10,8 @@ public sealed class UIEventManager(
     UISFXManager uiSfxManager,
     LoadingController.Factory loadingFactory) : IInitializable
 {
+    private static readonly AudioOutputType[] Effects = [AudioOutputType.UISFX, AudioOutputType.CoreSFX, AudioOutputType.MetaSFX];
+
     private Action? _backAction;
     private LoadingController? _loading;
 
@@ -22,10 +24,8 @@ public sealed class UIEventManager(
     {
         project.StartRoutine(WatchBackKey());
         var settings = preferencesManager.SettingsData;
-        settings.IsMusicOnRx.Subscribe(isOn => SetLevel(isOn, audioConfigs.MusicMaxVolume, AudioOutputType.Music)).AddTo(project);
-        settings.IsSoundOnRx
-            .Subscribe(isOn => SetLevel(isOn, audioConfigs.SFXMaxVolume, AudioOutputType.UISFX, AudioOutputType.CoreSFX, AudioOutputType.MetaSFX))
-            .AddTo(project);
+        settings.IsMusicOnRx.Subscribe(isOn => SetLevel(isOn, audioConfigs.MusicMaxVolume, [AudioOutputType.Music])).AddTo(project);
+        settings.IsSoundOnRx.Subscribe(isOn => SetLevel(isOn, audioConfigs.SFXMaxVolume, Effects)).AddTo(project);
     }
 
     public void SetButtonListener(Button? button, Action? callback, bool hasDeActiveDelay = true, float delay = 0.5f)
@@ -73,7 +73,7 @@ public sealed class UIEventManager(
         }
     }
 
-    private void SetLevel(bool isOn, float levelWhenOn, params ReadOnlySpan<AudioOutputType> outputs)
+    private void SetLevel(bool isOn, float levelWhenOn, ReadOnlySpan<AudioOutputType> outputs)
     {
         foreach (var output in outputs)
             audioManager.SetAudioMixerGroupVolume(output, isOn ? levelWhenOn : Mixer.Silence);

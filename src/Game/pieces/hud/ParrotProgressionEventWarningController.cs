@@ -35,14 +35,7 @@ public sealed class ParrotProgressionEventWarningController : PopupCanvas
         this.FadeTo(0, FadeOutSeconds).OnComplete(Destroy);
     }
 
-    public string GetJarSprite(int step) => step switch
-    {
-        2 => _sprites.ParrotProgressionEventJar2,
-        3 => _sprites.ParrotProgressionEventJar3,
-        4 => _sprites.ParrotProgressionEventJar4,
-        5 => _sprites.ParrotProgressionEventJar5,
-        _ => _sprites.ParrotProgressionEventJar1,
-    };
+    public string GetJarSprite(int step) => _sprites.GetJar(step);
 
     protected override void Awake() => this.FadeTo(1, FadeInSeconds);
 
