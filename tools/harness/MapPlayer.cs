@@ -13,7 +13,7 @@ public static class MapPlayer
     /// <param name="launch">How the game starts.</param>
     public static GameDriver Start(int level, Action<GameDriver>? prepare = null, bool isQuiet = true, LaunchOptions? launch = null)
     {
-        var game = ReturningPlayer.Start(launch);
+        var game = GameDriver.OnMap(launch);
         game.Saved().CoreGameData.CurrentLevel = level;
         game.Get<IslandTreasureManager>().CheckTreasureActivation();
         game.KeepLevel(game.Get<LevelModelManager>().GetCurrentLevelModel() is null ? LevelDifficulty.Normal : null);
