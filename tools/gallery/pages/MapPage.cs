@@ -47,7 +47,7 @@ public sealed class MapPage : IGalleryPage
         Show(game, shots, "map-lives", "Close");
         Show(game, shots, "map-free-life-ad", "Close");
         game.Tap("Close");
-        game.Get<LifeManager>().AddInfiniteHeart(90);
+        game.Get<ResourceManager>().AddInfiniteHeart(90);
         Show(game, shots, "map-lives-infinite", "LifeBar");
         game.Tap("Close");
         game.WatchAd("FreeGems");
