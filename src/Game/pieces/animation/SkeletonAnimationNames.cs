@@ -10,6 +10,7 @@ public static class SkeletonAnimationNames
     public const string Idle = "idle";
     public const string IdleLayer1 = "idle_1";
     public const string Transition1To0 = "transition_1_to_0";
+    public const string End = "end";
     public const string BounceDown = "bounce_down";
     public const string BounceUp = "bounce_up";
     public const string BounceLeft = "bounce_left";

@@ -13,54 +13,71 @@ public sealed class StaticItemInstaller(
         var view = new StaticItemFacade(data.StaticItem);
         view.Strategies = data.StaticItem.StaticItemType switch
         {
-            StaticItemType.Box => PieceStrategies.Breakable(new BreakStrategy(view), Layers(6)),
-            StaticItemType.Chain => PieceStrategies.Breakable(new BreakStrategy(view), Layers(2)),
-            StaticItemType.Jelly => Jelly(new JellyStrategy(view, data, inventory)),
+            StaticItemType.Box => new()
+            {
+                Hit = new BoxHitStrategy(view),
+                TargetHit = new BoxTargetHitStrategy(view),
+                Layer = new BoxLayerStrategy(view),
+            },
+            StaticItemType.Jelly => Jelly(view, data),
+            StaticItemType.Chain => new()
+            {
+                Hit = new ChainHitStrategy(view),
+                TargetHit = new ChainTargetHitStrategy(view),
+                Layer = new ChainLayerStrategy(view),
+            },
             StaticItemType.AppleBasket => AppleBasket(view, data),
-            StaticItemType.Suds => Suds(view),
-            StaticItemType.SurpriseBox => new() { Hit = new SurpriseBoxHitStrategy(view, data, surpriseBoxContents), Layer = Layers(5) },
+            StaticItemType.Suds => new()
+            {
+                Hit = new SudsHitStrategy(view),
+                TargetHit = new SudsTargetHitStrategy(view),
+                OnSpawn = new SudsOnSpawnStrategy(view),
+            },
+            StaticItemType.SurpriseBox => new()
+            {
+                Hit = new SurpriseBoxHitStrategy(view, data, surpriseBoxContents),
+                Layer = new SurpriseBoxLayerStrategy(view),
+            },
             StaticItemType.Statue => new()
             {
-                Hit = new VanishStrategy(view),
+                Hit = new StatueHitStrategy(view),
                 TargetHit = new StatueTargetHitStrategy(view, goalFlight),
                 Layer = new StatueLayerStrategy(view),
             },
             StaticItemType.HotdogMaker => HotdogMaker(view),
-            StaticItemType.SudsMaker => new() { Hit = new ClipHitStrategy(view, "making") },
+            StaticItemType.SudsMaker => new() { Hit = new SudsMakerHitStrategy(view) },
             StaticItemType.RollerShutter => RollerShutter(view, data),
-            StaticItemType.CannedFishBox => new() { Layer = Layers(4) },
+            StaticItemType.CannedFishBox => new() { Layer = new CannedFishBoxLayerStrategy(view) },
             var other => throw new ArgumentOutOfRangeException(nameof(data), other, null),
         };
         return view;
-
-        PeelingLayerStrategy Layers(int top) => new(view, top);
-    }
-
-    private static PieceStrategies Jelly(JellyStrategy jelly) => new() { Hit = jelly, Layer = jelly };
-
-    private static PieceStrategies Suds(StaticItemFacade view)
-    {
-        var pop = new BreakStrategy(view, "destroy");
-        return new() { Hit = pop, TargetHit = pop, OnSpawn = new SudsOnSpawnStrategy(view) };
     }
 
     private static PieceStrategies RollerShutter(StaticItemFacade view, StaticItemData data)
     {
         view.Attach(new RollerShutterController(data));
-        return new() { Hit = new ClipHitStrategy(view, SkeletonAnimationNames.Transition1To0), Layer = new PeelingLayerStrategy(view, 9) };
+        return new() { Hit = new RollerShutterHitStrategy(view), Layer = new RollerShutterLayerStrategy(view) };
+    }
+
+    private PieceStrategies Jelly(StaticItemFacade view, StaticItemData data)
+    {
+        var layers = new JellyLayerStrategy(view, data, inventory);
+        return new() { Hit = new JellyHitStrategy(view, layers), Layer = layers };
     }
 
     private PieceStrategies AppleBasket(StaticItemFacade view, StaticItemData data)
     {
         var fishes = view.Attach(new AppleBasketController(view.Rig, data.Layer, generalConfig));
-        var basket = new AppleBasketStrategy(view, data, fishes, inventory, goalFlight);
-        return new() { Hit = basket, TargetHit = basket };
+        return new()
+        {
+            Hit = new AppleBasketHitStrategy(view, data, fishes, inventory),
+            TargetHit = new AppleBasketTargetHitStrategy(view, data, fishes, inventory, goalFlight),
+        };
     }
 
     private PieceStrategies HotdogMaker(StaticItemFacade view)
     {
         view.Attach(new HotdogMakerController(view, hotdogDelivery));
-        var maker = new HotdogMakerStrategy(view);
-        return new() { Hit = maker, Layer = maker };
+        return new() { Hit = new HotdogMakerHitStrategy(view), Layer = new HotdogMakerLayerStrategy(view) };
     }
 }

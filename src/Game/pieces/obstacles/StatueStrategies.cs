@@ -19,3 +19,6 @@ public sealed class StatueTargetHitStrategy(StaticItemFacade statue, GoalFlight 
 {
     public void TargetHit(Action? callback = null) => goalFlight.Collect(statue, goalFlight.IconOf(TargetItem.Statue), callback);
 }
+
+/// <summary>A freed statue that is no goal is gone at once.</summary>
+public sealed class StatueHitStrategy(StaticItemFacade statue) : VanishStrategy(statue);

@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>The piece plays a clip, and its view stays.</summary>
-public sealed class ClipHitStrategy(PieceFacade piece, string clip) : IHitStrategy
+public class ClipHitStrategy(PieceFacade piece, string clip) : IHitStrategy
 {
     public void Hit() => piece.EntitySkeletonAnimationController.Play(clip);
 }

@@ -1,0 +1,7 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>A roller shutter rolls up by one cell for each layer.</summary>
+public sealed class RollerShutterLayerStrategy(StaticItemFacade shutter) : PeelingLayerStrategy(shutter, topLayer: 9);
+
+/// <summary>A roller shutter rolls up its last cell, and its view stays.</summary>
+public sealed class RollerShutterHitStrategy(StaticItemFacade shutter) : ClipHitStrategy(shutter, SkeletonAnimationNames.Transition1To0);
