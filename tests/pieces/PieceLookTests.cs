@@ -53,6 +53,20 @@ public sealed class PieceLookTests
     }
 
     [Fact]
+    public void ACannedFishBoxShowsItsLayersAndOutlastsAHit()
+    {
+        using var level = PieceBoard.Start("z z / z z", "legend\n  z canned-fish-box");
+        var view = level.PieceAt(0, 0);
+        Assert.Equal("idle_4", view.Rig.ClipOn());
+
+        view.LayerStrategy.ChangeLayer(1, isInitial: false);
+        view.HitStrategy.Hit();
+
+        Assert.Equal("transition_2_to_1 idle_1", level.ClipsOf(view.Rig));
+        Assert.True(view.IsActiveInTree);
+    }
+
+    [Fact]
     public void ACollectedBeadArcsOverTheInterfaceAndItsViewComesBackFreshInAnotherColour()
     {
         using var level = PieceBoard.Start("ri");

@@ -56,6 +56,20 @@ public sealed class BlastTests
         level.Settle();
     }
 
+    [Theory]
+    [InlineData("3,4:H 4,4:B 4,5:B", "bomb", 3)]
+    [InlineData("0,1:R 1,1:H 6,6:B", "bomb", 1)]
+    [InlineData("0,1:R 1,1:B 6,6:W", "rainbow", 1)]
+    // This rocket is still in flight when a column's blaster is planted on its cell.
+    [InlineData("3,4:H 4,4:B 5,4:R", "rocket", 1)]
+    public void AnItemUnderAPlantedOneFiresOnce(string pieces, string goal, int counted)
+    {
+        using var level = Field(pieces, $"goals {goal} 50").DragRight(pieces[0] - '0', pieces[2] - '0').Finish();
+        Assert.Equal(50 - counted, level.Goals.Values.Single());
+        Assert.DoesNotContain(level.Board, char.IsUpper);
+        level.Settle();
+    }
+
     [Fact]
     public void ABombHitsItsOwnCellFirstAndBreaksOnlyTheWallsInsideItsArea()
     {

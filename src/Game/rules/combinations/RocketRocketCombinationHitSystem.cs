@@ -13,7 +13,7 @@ public sealed class RocketRocketCombinationHitSystem(
     {
         var extraRockets = levelData.HasDoubleRocket ? 3 : 2;
         var flying = 1 + extraRockets;
-        rocketHitHandler.Handle(coord, hasCarpet, slotHitHandler.RocketHit, OnLanded, isCombination: true);
+        rocketHitHandler.Handle(coord, hasCarpet, OnRocketMoveFinished, OnLanded, isCombination: true);
         for (var i = 0; i < extraRockets; i++)
             LaunchExtraRocket(coord, hasCarpet, OnLanded);
 
@@ -28,12 +28,17 @@ public sealed class RocketRocketCombinationHitSystem(
     {
         var rocket = temporaryItems.Show(ExplosiveItemType.Rocket, coord);
         var target = rocketTargetHandler.GetTargetSlot(coord, hasCarpet);
-        var flight = rocketHitHandler.Launch(rocket, target, onClipEnded: () =>
+        var flight = rocketHitHandler.HitTargetSlot(rocket, target, onClipEnded: () =>
         {
             temporaryItems.Spend(rocket.Index);
-            slotHitHandler.RocketHit(target, hasCarpet);
-            callback();
+            OnRocketMoveFinished(target, hasCarpet, callback);
         });
         flight.Animation.AddEventCallback(() => particleManager.PlayRocketTargetParticle(target));
+    }
+
+    private void OnRocketMoveFinished(Int2 target, bool hasCarpet, Action callback)
+    {
+        slotHitHandler.RocketHit(target, hasCarpet);
+        callback();
     }
 }

@@ -10,8 +10,12 @@ public sealed class ExplosiveItemHitSystem(
     EncouragementSystem encouragementSystem,
     HitTimeoutHandler hitTimeoutHandler,
     TemporaryItems temporaryItems,
+    Inventory inventory,
     IIndex<ExplosiveItemType, IExplosiveHitSystem> systems) : ISystem
 {
+    // The cells where a planted item lies on an explosive item that has yet to fire.
+    private readonly HashSet<Int2> _plantedOverLiveItems = [];
+
     private Action? _callback;
     private int _callbackCount;
     private bool _isIterationOver = true;
@@ -39,7 +43,9 @@ public sealed class ExplosiveItemHitSystem(
     {
         temporaryItems.Show(kind, coord);
         Queue.Remove(coord);
-        gamePlayData.AlreadyHitExplosiveItems.Remove(coord);
+        var hasFired = gamePlayData.AlreadyHitExplosiveItems.Remove(coord);
+        if (!hasFired && inventory.Item.FindItem(coord)?.Item.ItemType == ItemType.ExplosiveItem)
+            _plantedOverLiveItems.Add(coord);
         gamePlayData.AddExplosiveItemToHit(coord, kind, hasCarpet, countAsTarget: false, isBonusSystem: false);
     }
 
@@ -50,6 +56,7 @@ public sealed class ExplosiveItemHitSystem(
         _callback = null;
         _callbackCount = 0;
         _isIterationOver = true;
+        _plantedOverLiveItems.Clear();
         temporaryItems.DisposeLeftovers();
     }
 
@@ -61,7 +68,7 @@ public sealed class ExplosiveItemHitSystem(
             var (coord, entry) = Queue.First();
             Fire(coord, entry);
 
-            // A combination of line blasters has by now put a blaster of its own in this place.
+            // The blast may have put another entry in this place: a blaster that it planted, or the item that lay under it.
             if (ReferenceEquals(Queue.GetValueOrDefault(coord), entry))
                 Queue.Remove(coord);
         }
@@ -77,7 +84,12 @@ public sealed class ExplosiveItemHitSystem(
         if (!systems.TryGetValue(kind, out var system))
             throw new ArgumentOutOfRangeException(nameof(entry), kind, null);
 
-        gamePlayData.AlreadyHitExplosiveItems[coord] = kind;
+        // A cell fires once; a planted item leaves that turn to the item under it, which its blast is about to hit.
+        if (_plantedOverLiveItems.Remove(coord))
+            Queue.Remove(coord);
+        else
+            gamePlayData.AlreadyHitExplosiveItems[coord] = kind;
+
         _callbackCount++;
         hitTimeoutHandler.HandleTimeout(kind, system.GetTimeout(coord));
         system.Operate(coord, entry.HasCarpet, () => OnHitFinished(pass));

@@ -13,36 +13,35 @@ public static class ExplosivesInstaller
             .Single<ExplosiveItemDetectionSystem>()
             .Single<TemporaryItems>()
             .Single<BlastEffects>()
+            .Single<LineBlast>()
             .Single<RocketHitHandler>()
             .Single<RocketTargetHandler>()
-            .Single<RocketTargetHandlers>()
+            .Single<RocketTargets>()
+            .Single<RocketDelivery>()
             .Single<RainbowHitHandler>()
             .Single<RainbowColorPicker>()
             .Single<RainbowController>()
+            .Single<RainbowCharges>()
             .Template<BlasterWarHeadController>();
 
         Kind<RainbowHitSystem>(Rainbow);
         Kind<BombHitSystem>(Bomb);
-        Kind<LineBlasterHitSystem>(VerticalLineBlaster, new[] { Side.Bottom, Side.Top });
-        Kind<LineBlasterHitSystem>(HorizontalLineBlaster, new[] { Side.Right, Side.Left });
+        Kind<VerticalBlasterHitSystem>(VerticalLineBlaster);
+        Kind<HorizontalBlasterHitSystem>(HorizontalLineBlaster);
         Kind<RocketHitSystem>(Rocket);
         Kind<RocketRocketCombinationHitSystem>(RocketRocketCombination);
-        Kind<RocketPayloadCombinationHitSystem>(RocketVerticalBlasterCombination, VerticalLineBlaster);
-        Kind<RocketPayloadCombinationHitSystem>(RocketHorizontalBlasterCombination, HorizontalLineBlaster);
-        Kind<RocketPayloadCombinationHitSystem>(RocketBombCombination, Bomb);
+        Kind<RocketVerticalBlasterCombinationHitSystem>(RocketVerticalBlasterCombination);
+        Kind<RocketHorizontalBlasterCombinationHitSystem>(RocketHorizontalBlasterCombination);
+        Kind<RocketBombCombinationHitSystem>(RocketBombCombination);
         Kind<BlasterBlasterCombinationHitSystem>(BlasterBlasterCombination);
         Kind<BlasterBombCombinationHitSystem>(BlasterBombCombination);
         Kind<BombBombCombinationHitSystem>(BombBombCombination);
-        Kind<RainbowPayloadCombinationHitSystem>(RainbowRocketCombination, Rocket);
-        Kind<RainbowPayloadCombinationHitSystem>(RainbowBlastCombination, LineBlaster);
-        Kind<RainbowPayloadCombinationHitSystem>(RainbowBombCombination, Bomb);
+        Kind<RainbowRocketCombinationHitSystem>(RainbowRocketCombination);
+        Kind<RainbowBlastCombinationHitSystem>(RainbowBlastCombination);
+        Kind<RainbowBombCombinationHitSystem>(RainbowBombCombination);
         Kind<RainbowRainbowCombinationHitSystem>(RainbowRainbowCombination);
 
-        // A system that serves several kinds takes what tells them apart as its first parameter.
-        void Kind<T>(ExplosiveItemType kind, object? variant = null)
-            where T : IExplosiveHitSystem => bindings.Builder.RegisterType<T>()
-            .Keyed<IExplosiveHitSystem>(kind)
-            .WithParameters(variant is null ? [] : [new PositionalParameter(0, variant)])
-            .SingleInstance();
+        void Kind<T>(ExplosiveItemType kind)
+            where T : IExplosiveHitSystem => bindings.Builder.RegisterType<T>().Keyed<IExplosiveHitSystem>(kind).SingleInstance();
     }
 }

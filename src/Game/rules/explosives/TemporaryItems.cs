@@ -21,7 +21,7 @@ public sealed class TemporaryItems(Inventory inventory, Items items, ItemGenerat
         inventory.Item.RemoveItemData(index);
     }
 
-    /// <summary>Hits the cell that a bomb or a line blaster fires from. An explosive item under a temporary one is left in place.</summary>
+    /// <summary>Hits the cell that a bomb or a line blaster fires from. An explosive item under a temporary one is set off.</summary>
     public void HitOwnCell(Int2 coord, SlotHitData hit)
     {
         var isTemporary = inventory.Item.HasTempIndexInCoord(coord);

@@ -32,46 +32,15 @@ public sealed class RainbowHitHandler(
         Int2 rainbowCoord, bool hasCarpet, Action<Int2, Action> showItem, Action<Int2, bool> hitSlot, Action callback, bool isCombination)
     {
         var cells = _coordsToHit.Remove(rainbowCoord, out var chosen) ? chosen : FindCoordsToHit();
-        if (inventory.Item.FindItem(rainbowCoord) is { } item)
-            scene.StartRoutine(Steps(new FiringItem(item, config.FlyingRocketSortingOrder + 1)));
-        else
-            callback();
-
-        IEnumerator<Wait> Steps(FiringItem rainbow)
+        if (inventory.Item.FindItem(rainbowCoord) is not { } item)
         {
-            rainbow.Animation.Play(SkeletonAnimationNames.RAINBOW_ACTIVE_START);
-            rainbow.Animation.AddToPlayList(SkeletonAnimationNames.RAINBOW_ACTIVE_IDLE, loop: true);
-            coreSfxManager.PlayRainbowSFX();
-
-            var markers = new Dictionary<Int2, RainbowTargetController>();
-            var simpleHitCoords = new HashSet<Int2>();
-            var showing = 0;
-            foreach (var cell in InRandomOrder(cells).Where(inventory.Item.HasCoord))
-            {
-                showing++;
-                markers[cell] = rainbowController.CreateTarget(rainbowCoord, cell);
-                markers[cell].AttackTarget();
-                if (isCombination && IsHeld(cell))
-                    simpleHitCoords.Add(cell);
-                (simpleHitCoords.Contains(cell) ? BeadShowItem : showItem)(cell, () => showing--);
-                yield return Wait.Seconds(config.RainbowDelay);
-            }
-
-            while (showing > 0)
-                yield return Wait.Frame;
-
-            foreach (var cell in InRandomOrder(cells))
-            {
-                markers.GetValueOrDefault(cell)?.TargetExplosion();
-                (simpleHitCoords.Contains(cell) ? BeadHitSlot : hitSlot)(cell, hasCarpet);
-                yield return Wait.Frame;
-            }
-
-            effects.BurstRainbow(rainbowCoord);
-            slotHitHandler.SimpleHit(rainbowCoord, hasCarpet);
-            rainbow.RestoreIfSpared(inventory);
             callback();
+            return;
         }
+
+        var rainbow = new FiringItem(item, config.FlyingRocketSortingOrder + 1);
+        var firing = new Firing(rainbow, rainbowCoord, cells, hasCarpet, isCombination);
+        scene.StartRoutine(ShowSlotsItem(firing, showItem).Concat(HitSlots(firing, hitSlot, callback)).GetEnumerator());
     }
 
     /// <summary>Swells the item on a cell.</summary>
@@ -102,9 +71,58 @@ public sealed class RainbowHitHandler(
         }
     }
 
+    /// <summary>Ends when every cell has been marked and every show has reported, however short a show is.</summary>
+    private IEnumerable<Wait> ShowSlotsItem(Firing firing, Action<Int2, Action> showItem)
+    {
+        firing.Rainbow.Animation.Play(SkeletonAnimationNames.RAINBOW_ACTIVE_START);
+        firing.Rainbow.Animation.AddToPlayList(SkeletonAnimationNames.RAINBOW_ACTIVE_IDLE, loop: true);
+        coreSfxManager.PlayRainbowSFX();
+
+        var showing = 0;
+        foreach (var cell in InRandomOrder(firing.Cells).Where(inventory.Item.HasCoord))
+        {
+            showing++;
+            firing.Markers[cell] = rainbowController.CreateTarget(firing.Coord, cell);
+            firing.Markers[cell].AttackTarget();
+            if (firing.IsCombination && IsHeld(cell))
+                firing.SimpleHitCoords.Add(cell);
+            (firing.SimpleHitCoords.Contains(cell) ? BeadShowItem : showItem)(cell, OnItemShowFinished);
+            yield return Wait.Seconds(config.RainbowDelay);
+        }
+
+        while (showing > 0)
+            yield return Wait.Frame;
+
+        void OnItemShowFinished() => showing--;
+    }
+
+    private IEnumerable<Wait> HitSlots(Firing firing, Action<Int2, bool> hitSlot, Action callback)
+    {
+        foreach (var cell in InRandomOrder(firing.Cells))
+        {
+            firing.Markers.GetValueOrDefault(cell)?.TargetExplosion();
+            (firing.SimpleHitCoords.Contains(cell) ? BeadHitSlot : hitSlot)(cell, firing.HasCarpet);
+            yield return Wait.Frame;
+        }
+
+        effects.BurstRainbow(firing.Coord);
+        slotHitHandler.SimpleHit(firing.Coord, firing.HasCarpet);
+        firing.Rainbow.RestoreIfSpared(inventory);
+        callback();
+    }
+
     private List<Int2> FindCoordsToHit() => colorPicker.FindBeadsWithTheColor(colorPicker.GetRelatedBeadColor());
 
     private bool IsHeld(Int2 cell) =>
         inventory.StaticItem.FindStaticItem(cell) is { StaticItem.BlockMatching: false }
         || inventory.Item.FindItemAddOn(cell) is { ItemAddOn.BlockParentItemForRainbowCombinationHit: true };
+
+    /// <summary>One rainbow under way; several may run at once.</summary>
+    private sealed record Firing(FiringItem Rainbow, Int2 Coord, List<Int2> Cells, bool HasCarpet, bool IsCombination)
+    {
+        public Dictionary<Int2, RainbowTargetController> Markers { get; } = [];
+
+        /// <summary>The cells whose beads a combination hits plainly.</summary>
+        public HashSet<Int2> SimpleHitCoords { get; } = [];
+    }
 }

@@ -5,6 +5,10 @@ public sealed class RainbowHitSystem(RainbowHitHandler rainbowHitHandler, Explos
 {
     public float GetTimeout(Int2 coord) => rainbowHitHandler.GetTimeout(coord) + config.RainbowHitTimeout;
 
-    public void Operate(Int2 coord, bool hasCarpet, Action callback) => rainbowHitHandler.Operate(
-        coord, hasCarpet, rainbowHitHandler.BeadShowItem, rainbowHitHandler.BeadHitSlot, callback, isCombination: false);
+    public void Operate(Int2 coord, bool hasCarpet, Action callback) =>
+        rainbowHitHandler.Operate(coord, hasCarpet, ShowItem, HitSlot, callback, isCombination: false);
+
+    private void ShowItem(Int2 cell, Action done) => rainbowHitHandler.BeadShowItem(cell, done);
+
+    private void HitSlot(Int2 cell, bool hasCarpet) => rainbowHitHandler.BeadHitSlot(cell, hasCarpet);
 }

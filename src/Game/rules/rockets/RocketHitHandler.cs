@@ -16,10 +16,10 @@ public sealed class RocketHitHandler(
 
     /// <param name="coord">The rocket's cell.</param>
     /// <param name="hasCarpet">It spreads carpet even if it stands on none.</param>
-    /// <param name="onArrival">What it does to its target, given that cell and whether it spreads carpet.</param>
-    /// <param name="callback">Runs after that, or at once when the rocket is gone.</param>
+    /// <param name="onArrival">What it does to its target, given that cell, whether it spreads carpet, and the callback.</param>
+    /// <param name="callback">Is handed to that action, or runs at once when the rocket is gone.</param>
     /// <param name="isCombination">It was swapped with another rocket.</param>
-    public void Handle(Int2 coord, bool hasCarpet, Action<Int2, bool> onArrival, Action callback, bool isCombination)
+    public void Handle(Int2 coord, bool hasCarpet, Action<Int2, bool, Action> onArrival, Action callback, bool isCombination)
     {
         if (inventory.Item.FindItem(coord) is not { } rocket)
         {
@@ -30,22 +30,16 @@ public sealed class RocketHitHandler(
         hasCarpet |= inventory.Slot.GetSlot(coord).HasCarpet;
         coreSfxManager.PlayRocketTakeOffSFX();
         var landTwin = levelData.HasDoubleRocket ? HandleDoubleRocket(coord, hasCarpet) : null;
-        var target = rocketTargetHandler.GetTargetSlot(coord, hasCarpet);
-        HitAdjacentSlots(coord, hasCarpet, isCombination);
-        var flight = Launch(rocket, target, isCombination ? CombinedFlightClip : SkeletonAnimationNames.RocketStart);
-        flight.Animation.AddEventCallback(() =>
+        HandleSingleRocket(rocket, coord, hasCarpet, isCombination, target =>
         {
-            particleManager.PlayRocketTargetParticle(target);
-            slotHitHandler.SimpleHit(coord, hasCarpet);
-            flight.RestoreIfSpared(inventory);
             landTwin?.Invoke();
-            onArrival(target, hasCarpet);
-            callback();
+            onArrival(target, hasCarpet, callback);
         });
     }
 
     /// <summary>Sends a rocket's view on its way; the first event of its clip is its arrival.</summary>
-    public FiringItem Launch(ItemData rocket, Int2 target, string clip = SkeletonAnimationNames.RocketStart, Action? onClipEnded = null)
+    public FiringItem HitTargetSlot(
+        ItemData rocket, Int2 target, string clip = SkeletonAnimationNames.RocketStart, Action? onClipEnded = null)
     {
         if (rocket.Facade.Get<RocketTargetBoneController>() is not { } bone)
             throw new InvalidOperationException($"Bug on {inventory.Item.GetItemCoord(rocket.Index)}");
@@ -60,13 +54,29 @@ public sealed class RocketHitHandler(
     {
         var target = rocketTargetHandler.GetTargetSlot(coord, hasCarpet);
         var twin = temporaryItems.Show(ExplosiveItemType.Rocket, coord);
-        Launch(twin, target);
+        HitTargetSlot(twin, target);
         return () =>
         {
             particleManager.PlayRocketTargetParticle(target);
             temporaryItems.Spend(twin.Index);
             slotHitHandler.RocketHit(target, hasCarpet);
         };
+    }
+
+    private void HandleSingleRocket(ItemData rocket, Int2 coord, bool hasCarpet, bool isCombination, Action<Int2> onArrival)
+    {
+        var target = rocketTargetHandler.GetTargetSlot(coord, hasCarpet);
+        HitAdjacentSlots(coord, hasCarpet, isCombination);
+        var flight = HitTargetSlot(rocket, target, isCombination ? CombinedFlightClip : SkeletonAnimationNames.RocketStart);
+        flight.Animation.AddEventCallback(OnSingleRocketMoveFinished);
+
+        void OnSingleRocketMoveFinished()
+        {
+            particleManager.PlayRocketTargetParticle(target);
+            slotHitHandler.SimpleHit(coord, hasCarpet);
+            flight.RestoreIfSpared(inventory);
+            onArrival(target);
+        }
     }
 
     private void HitAdjacentSlots(Int2 coord, bool hasCarpet, bool isCombination)

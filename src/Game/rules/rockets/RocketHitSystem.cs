@@ -4,5 +4,11 @@ namespace Pebblemoor.CoreGame.Rules;
 public sealed class RocketHitSystem(RocketHitHandler rocketHitHandler, SlotHitHandler slotHitHandler) : IExplosiveHitSystem
 {
     public void Operate(Int2 coord, bool hasCarpet, Action callback) =>
-        rocketHitHandler.Handle(coord, hasCarpet, slotHitHandler.RocketHit, callback, isCombination: false);
+        rocketHitHandler.Handle(coord, hasCarpet, OnRocketMoveFinished, callback, isCombination: false);
+
+    private void OnRocketMoveFinished(Int2 target, bool hasCarpet, Action callback)
+    {
+        slotHitHandler.RocketHit(target, hasCarpet);
+        callback();
+    }
 }

@@ -9,7 +9,7 @@ public sealed class RocketTargetHandler(
     LevelData levelData,
     LevelModel levelModel,
     GamePlayData gamePlayData,
-    RocketTargetHandlers handlers)
+    RocketTargets targets)
 {
     private const int MaxDraws = 19;
     private const double BestGoalChance = 0.65;
@@ -32,7 +32,7 @@ public sealed class RocketTargetHandler(
 
         var target = Draw(goal, self);
         Chosen.Add(target);
-        return target != Int2.invalid ? target : handlers.GetRandomOccupiedSlot();
+        return target != Int2.invalid ? target : targets.GetRandomOccupiedSlot();
     }
 
     /// <summary>Picks a goal and takes one off its budget for this move. Beads come after all else, and explosive items last.</summary>
@@ -53,6 +53,30 @@ public sealed class RocketTargetHandler(
         return chosen;
     }
 
+    public IRocketTargetHandler GetTargetHandler(TargetItem goal) => goal switch
+    {
+        None => new RandomRocketTargetHandler(targetData, targets),
+        _ when IsBead(goal) => new BeadRocketTargetHandler(targets),
+        DropDownDoughnut => new DropDownRocketTargetHandler(targetData),
+        RainbowRocketLineblasterBomb => new RainbowRocketLineBlasterBombRocketTargetHandler(targets),
+        Carpet => new CarpetRocketTargetHandler(targets),
+        Box => new BoxRocketTargetHandler(targets),
+        Cherry => new CherryRocketTargetHandler(targets),
+        Chain => new ChainRocketTargetHandler(targets),
+        Cookie => new CookieRocketTargetHandler(targets),
+        AppleBasket => new AppleBasketRocketTargetHandler(targets),
+        Suds => new SudsRocketTargetHandler(targets),
+        Rocket => new RocketRocketTargetHandler(targets),
+        Rainbow => new RainbowRocketTargetHandler(targets),
+        Ice => new IceRocketTargetHandler(targets),
+        Oil => new OilRocketTargetHandler(targets),
+        Statue => new StatueRocketTargetHandler(targets),
+        Pistachio => new PistachioRocketTargetHandler(targets),
+        Bomb => new BombRocketTargetHandler(targets),
+        HotdogMaker => new HotdogMakerRocketTargetHandler(targets),
+        _ => throw new ArgumentOutOfRangeException(nameof(goal), goal, null),
+    };
+
     private static bool IsBead(TargetItem goal) => goal is BlueBead or GreenBead or PinkBead or PurpleBead or RedBead or YellowBead;
 
     private static bool IsExplosive(TargetItem goal) => goal is Rainbow or Rocket or Bomb or RainbowRocketLineblasterBomb;
@@ -70,7 +94,7 @@ public sealed class RocketTargetHandler(
         var goals = targetData.GetRegionAndNonRegionSpecificRemainedTargetData().Keys.ToList();
         if (!hasCarpet)
             goals.Remove(Carpet);
-        if (goals.Contains(DropDownDoughnut) && handlers.HotdogMakers.Any())
+        if (goals.Contains(DropDownDoughnut) && targets.HotdogMakers.Any())
             goals.Add(HotdogMaker);
         if (targetData.AvailableDropDownItemsCount == 0)
             goals.Remove(DropDownDoughnut);
@@ -79,13 +103,13 @@ public sealed class RocketTargetHandler(
 
     private TargetItem ChooseTargetWithProbability(List<TargetItem> goals)
     {
-        var best = goals.MaxBy(goal => handlers.GetTargetHandler(goal).GetTargetCount(goal));
+        var best = goals.MaxBy(goal => GetTargetHandler(goal).GetTargetCount(goal));
         return Dice.Rules.NextDouble() <= BestGoalChance ? best : goals.First(goal => goal != best);
     }
 
     private Int2 Draw(TargetItem goal, Int2 self)
     {
-        var handler = handlers.GetTargetHandler(goal);
+        var handler = GetTargetHandler(goal);
         for (var draw = 0; draw < MaxDraws; draw++)
         {
             var cell = handler.GetTargetSlot(goal);

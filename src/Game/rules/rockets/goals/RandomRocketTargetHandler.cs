@@ -1,13 +1,13 @@
 namespace Pebblemoor.CoreGame.Rules;
 
 /// <summary>Serves a rocket that has no goal to aim at: each obstacle once a move, and then any cell that holds something.</summary>
-public sealed class RandomRocketTargetHandler(TargetData targetData, Func<Int2> getRandomOccupiedSlot) : IRocketTargetHandler
+public sealed class RandomRocketTargetHandler(TargetData targetData, RocketTargets targets) : IRocketTargetHandler
 {
     public Int2 GetTargetSlot(TargetItem targetItem)
     {
         var obstacles = targetData.AvailableStaticItemsForRocket;
         if (obstacles.Count == 0)
-            return getRandomOccupiedSlot();
+            return targets.GetRandomOccupiedSlot();
         var cell = Utils.Random(obstacles);
         obstacles.Remove(cell);
         return cell;

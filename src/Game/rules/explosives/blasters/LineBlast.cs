@@ -1,40 +1,31 @@
 namespace Pebblemoor.CoreGame.Rules;
 
-/// <summary>Fires a line blaster: its own cell at once, then a war head each way along its row or column.</summary>
-/// <param name="directions">Where the war heads fly, in the order in which they leave.</param>
-public sealed class LineBlasterHitSystem(
-    IReadOnlyList<Side> directions,
+/// <summary>The steps of a line blaster, whichever way it points.</summary>
+public sealed class LineBlast(
     Inventory inventory,
     LevelData levelData,
     TemporaryItems temporaryItems,
     BlasterWarHeadController.Factory warHeadFactory,
     BlastEffects effects,
     CoreSFXManager coreSfxManager,
-    ExplosiveItemsConfig config) : IExplosiveHitSystem
+    ExplosiveItemsConfig config)
 {
-    public float GetTimeout(Int2 coord) =>
-        config.LineBlastInitialDelay + config.LineBlastDelay * directions.Max(direction => DistanceToEdge(coord, direction));
+    /// <summary>The seconds that a war head takes to the edge of the region.</summary>
+    public float GetFlightTime(Int2 coord, Side direction) =>
+        config.LineBlastInitialDelay + config.LineBlastDelay * DistanceToEdge(coord, direction);
 
-    public void Operate(Int2 coord, bool hasCarpet, Action callback)
+    /// <summary>Hits the blaster's own cell, and gives the hit that its war heads carry on.</summary>
+    public SlotHitData HitBlaster(Int2 coord, bool hasCarpet, IReadOnlyList<Side> sides)
     {
         hasCarpet |= inventory.Slot.GetSlot(coord).HasCarpet;
-        var hit = new SlotHitData { ContainsCarpet = hasCarpet, IsExplosive = true, HasSideTouch = true, SidesToExplode = directions };
+        var hit = new SlotHitData { ContainsCarpet = hasCarpet, IsExplosive = true, HasSideTouch = true, SidesToExplode = sides };
         coreSfxManager.PlayLineBlasterSFX();
         effects.FlashMuzzle(coord);
         temporaryItems.HitOwnCell(coord, hit with { ShouldIgnoreAlreadyHitOnCoord = true });
-
-        var flying = directions.Count;
-        foreach (var direction in directions)
-            SendWarHead(coord, direction, hit, OnWarHeadFinished);
-
-        void OnWarHeadFinished()
-        {
-            if (--flying == 0)
-                callback();
-        }
+        return hit;
     }
 
-    private void SendWarHead(Int2 coord, Side direction, SlotHitData hit, Action callback)
+    public void SendWarHead(Int2 coord, Side direction, SlotHitData hit, Action callback)
     {
         var slotsToHit = new OrderedMap<SlotData, SlotHitData>();
         var isStopped = false;
