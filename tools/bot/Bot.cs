@@ -19,4 +19,7 @@ public static class Bot
     /// <summary>The moves in which <see cref="Measure"/> reaches the goals; null when the cap is not enough or the play fails.</summary>
     public static int? MovesNeeded(string levelText, int number, int seed, int cap) =>
         Measure(levelText, number, seed, cap) is { IsWon: true, Fault: null } play ? play.MovesUsed : null;
+
+    /// <summary>Plays a level that is already open until it is won or its moves run out.</summary>
+    public static void PlayOn(LevelDriver level) => new BotPlay(level.Game.Launch, Policy.Greedy).PlayMoves(level);
 }

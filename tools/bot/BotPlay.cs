@@ -48,7 +48,7 @@ internal sealed class BotPlay(LaunchOptions launch, Policy policy)
 
     private static bool IsWon(LevelDriver level) => level.Get<LevelOutcome>().IsWon;
 
-    private void PlayMoves(LevelDriver level)
+    public void PlayMoves(LevelDriver level)
     {
         var (levelData, gate) = (level.Get<LevelData>(), level.Get<BoardGate>());
         var (legalMoves, greedy, pupil) = (new LegalMoves(level), new GreedyPolicy(level), new TutorialFollower(level));

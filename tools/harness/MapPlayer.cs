@@ -16,7 +16,6 @@ public static class MapPlayer
         var game = GameDriver.OnMap(launch);
         game.Saved().CoreGameData.CurrentLevel = level;
         game.Get<IslandTreasureManager>().CheckTreasureActivation();
-        game.KeepLevel(game.Get<LevelModelManager>().GetCurrentLevelModel() is null ? LevelDifficulty.Normal : null);
         if (isQuiet)
             game.MarkPopupsSeen();
         prepare?.Invoke(game);
@@ -65,15 +64,17 @@ public static class MapPlayer
         game.Run(SettleSeconds);
     }
 
-    /// <summary>Puts the first level's design, at this difficulty, in place of the current level's.</summary>
-    public static void KeepLevel(this StageDriver game, LevelDifficulty? difficulty)
+    /// <summary>Starts the timed offer that fits the player, without the rest before it.</summary>
+    public static void StartTimedOffer(this StageDriver game)
     {
-        if (difficulty is null)
-            return;
+        game.Saved().GameData.OfferDeadline = game.Stage.Clock.Now.AddDays(-1);
+        game.Get<OfferManager>().StartOffer();
+    }
 
-        var level = game.Get<LevelReader>().Read(game.Stage.Content.ReadText(LevelModelManager.FileOf(1)), game.Saved().CoreGameData.CurrentLevel);
-        level.LevelDifficulty = difficulty.Value;
-        game.Get<LevelModelManager>().Keep(level);
+    public static void StartLimitedOffer(this StageDriver game)
+    {
+        game.Saved().LiveOpsData.RuzoOfferDeadline = game.Stage.Clock.Now.AddHours(40);
+        game.Saved().LiveOpsData.IsRuzoOfferActive = true;
     }
 
     private static void MarkPopupsSeen(this StageDriver game)

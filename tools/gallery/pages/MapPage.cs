@@ -33,11 +33,12 @@ public sealed class MapPage : IGalleryPage
 
     private static void RoadIntoALevel(IShots shots)
     {
-        using var game = MapPlayer.Start(40, game => game.KeepLevel(LevelDifficulty.Hard));
+        using var game = MapPlayer.Start(40);
+        GoToNext(game, LevelDifficulty.Hard);
         game.Saved().ResourcesData.DoubleRocketPowerUpCount = 0;
         Show(game, shots, "map-pre-level-hard", "Play", "RainbowPowerUp");
         game.Tap("Close");
-        game.KeepLevel(LevelDifficulty.SuperHard);
+        GoToNext(game, LevelDifficulty.SuperHard);
         Show(game, shots, "map-pre-level-super-hard", "Play");
         game.Tap("Close");
 
@@ -60,7 +61,7 @@ public sealed class MapPage : IGalleryPage
         {
             game.Get<RuzoLiveOpsManager>().IsOfferActive();
             game.EnterParrotEvent(step: 2, iteration: 0);
-            game.WallClock.Advance(TimeSpan.FromHours(1));
+            game.StartTimedOffer();
             game.Get<LifeManager>().ConsumeLife();
         });
         game.Run(4);
@@ -91,7 +92,8 @@ public sealed class MapPage : IGalleryPage
 
     private static void Notices(IShots shots)
     {
-        using var game = MapPlayer.Start(9);
+        using var game = MapPlayer.Start(451);
+        shots.Take("map-end-of-game", game.Stage);
         game.Get<NewPowerUpPopupController.Factory>().Create(ResourceType.HammerBooster);
         game.Run(1);
         shots.Take("map-new-item", game.Stage);
@@ -99,6 +101,12 @@ public sealed class MapPage : IGalleryPage
         game.Get<MetaSceneStateManager>().ChangeState(MetaSceneState.RatingPopup);
         game.Run(1.5f);
         shots.Take("map-rating", game.Stage);
+    }
+
+    private static void GoToNext(GameDriver game, LevelDifficulty difficulty)
+    {
+        while (game.Get<LevelModelManager>().GetCurrentLevelModel()!.LevelDifficulty != difficulty)
+            game.Saved().CoreGameData.CurrentLevel++;
     }
 
     private static void Show(GameDriver game, IShots shots, string name, params string[] buttons)

@@ -11,7 +11,9 @@ public abstract class BalanceBar : Button
         pill.Add(PlusIcon());
         Size = pill.Size;
         balance.Subscribe(amount => pill.Label.Text = Texts.Number(amount)).AddTo(this);
-        balance.Skip(1).Subscribe(_ => pill.Icon.TweenValue(1.4f, 1, 0.4f, scale => pill.Icon.Scale = new(scale), Ease.OutBack)).AddTo(this);
+        balance.Skip(1)
+            .Subscribe(_ => pill.Icon.TweenValue(1.4f, 1, 0.4f, scale => pill.Icon.Scale = new(scale), Ease.OutBack))
+            .AddTo(this);
     }
 
     /// <summary>The green plus over a bar's left end.</summary>

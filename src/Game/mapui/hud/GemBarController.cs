@@ -3,7 +3,8 @@ namespace Pebblemoor.MetaScene;
 /// <summary>Shows the gems; a click opens the shop.</summary>
 public sealed class GemBarController : BalanceBar
 {
-    public GemBarController(PreferencesManager preferences, UIEventManager uiEventManager, ShopStateManager shop, AnalyticsEventEmitter analytics)
+    public GemBarController(
+        PreferencesManager preferences, UIEventManager uiEventManager, ShopStateManager shop, AnalyticsEventEmitter analytics)
         : base("GemBar", "icons/gem", preferences.ResourcesData.GemsRx) => uiEventManager.SetButtonListener(this, () =>
         {
             analytics.Design.ShopOpenOnGemBarClick();

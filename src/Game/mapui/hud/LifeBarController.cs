@@ -12,7 +12,8 @@ public sealed class LifeBarController : Node
     {
         var pill = Add(new Pill("icons/heart", Texts.Get("map.full"), width: 290));
         Size = pill.Size;
-        var quantity = pill.Icon.Add(new Label("", TextStyles.Outlined(46, Theme.Normal.RibbonShade)) { Size = new(60), Position = new(0, 5) });
+        var onHeart = TextStyles.Outlined(46, Theme.Normal.RibbonShade);
+        var quantity = pill.Icon.Add(new Label("", onHeart) { Size = new(60), Position = new(0, 5) });
         var chargeTime = pill.Add(new Label("", pill.Label.TextStyle) { Fill = new(52, 10, 70, 12) });
         var infiniteTime = pill.Add(new Label("", pill.Label.TextStyle) { Fill = pill.Label.Fill });
         var plus = BalanceBar.PlusIcon();

@@ -29,7 +29,12 @@ public sealed class MainCanvasController : Canvas
         var left = AddSide();
         ropeFactory.Create(left);
         var top = AddSide();
-        top.Add(new Row(spacing: 56) { Dock = Anchors.TopRight, Position = new(-44, -18), Children = { settings, lifeBar, coinBar, gemBar } });
+        top.Add(new Row(spacing: 56)
+        {
+            Dock = Anchors.TopRight,
+            Position = new(-44, -18),
+            Children = { settings, lifeBar, coinBar, gemBar },
+        });
         var right = AddSide();
         right.Add(new Column(spacing: 14)
         {

@@ -15,7 +15,9 @@ public sealed class PlayButtonController : Button
         _states = states;
         var number = preferences.CoreGameData.CurrentLevel;
         var level = levelModelManager.GetCurrentLevelModel();
-        var caption = level is not null ? Texts.Get("map.level", number) : Texts.Get(number > LastLevelEver ? "map.end-of-game" : "map.coming-soon");
+        var caption = level is not null
+            ? Texts.Get("map.level", number)
+            : Texts.Get(number > LastLevelEver ? "map.end-of-game" : "map.coming-soon");
         var (picture, shade) = level?.LevelDifficulty switch
         {
             null => ("map/play-grey", Palette.Lapis),

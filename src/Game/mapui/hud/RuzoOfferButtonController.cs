@@ -4,8 +4,12 @@ namespace Pebblemoor.MetaScene;
 public sealed class RuzoOfferButtonController : SideButton
 {
     public RuzoOfferButtonController(
-        RuzoLiveOpsManager liveOps, PreferencesManager preferences, ShopData shopData, UIEventManager uiEventManager, MetaSceneStateManager states)
-        : base("RuzoOffer", "shop/bundle-5", 160)
+        RuzoLiveOpsManager liveOps,
+        PreferencesManager preferences,
+        ShopData shopData,
+        UIEventManager uiEventManager,
+        MetaSceneStateManager states)
+        : base("RuzoOffer", "shop/bundle-5", 120)
     {
         Caption.Follow(liveOps.RuzoOfferRemainingTime, Countdown.DaysOrHours);
         preferences.LiveOpsData.IsRuzoOfferActiveRx.Subscribe(isActive => IsActive = isActive).AddTo(this);

@@ -9,7 +9,7 @@ public abstract class SideButton : Button
         : base(name)
     {
         Size = new(176, 184);
-        Add(new Sprite("kit/round-button-blue") { Size = new(148), Position = new(0, 18) });
+        Add(new Sprite("kit/round-button-blue") { Size = new(160), Position = new(0, 18) });
         _picture = Add(new Sprite(picture) { Size = new(pictureSize), Position = new(0, 26), Rotation = -4 });
         Caption = Add(new Sprite("kit/tag") { Size = new(172, 54), Dock = Anchors.Bottom })
             .Add(new Label("", TextStyles.Outlined(30, Theme.Normal.RibbonShade)) { Fill = new(16, 6, 16, 10) });

@@ -4,8 +4,12 @@ namespace Pebblemoor.MetaScene;
 public sealed class StarterOfferButtonController : SideButton
 {
     public StarterOfferButtonController(
-        OfferManager offerManager, PreferencesManager preferences, ShopData shopData, UIEventManager uiEventManager, MetaSceneStateManager states)
-        : base("StarterOffer", "shop/offer", 170)
+        OfferManager offerManager,
+        PreferencesManager preferences,
+        ShopData shopData,
+        UIEventManager uiEventManager,
+        MetaSceneStateManager states)
+        : base("StarterOffer", "shop/offer", 128)
     {
         Caption.Follow(offerManager.ChargeRemainingTime, Countdown.Hours);
         preferences.GameData.IsOfferActiveRx.Subscribe(isActive => IsActive = isActive).AddTo(this);

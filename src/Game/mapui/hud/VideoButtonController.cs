@@ -12,7 +12,8 @@ public sealed class VideoButtonController(
 {
     private bool _isCharging;
 
-    private TimeSpan ChargeRemainingTime => preferences.AdNetworkData.FreeGemByAdLastUsedTime.AddMinutes(config.DeactiveMinutes) - clock.Now;
+    private TimeSpan ChargeRemainingTime =>
+        preferences.AdNetworkData.FreeGemByAdLastUsedTime.AddMinutes(config.DeactiveMinutes) - clock.Now;
 
     protected override void Awake()
     {

@@ -6,10 +6,14 @@ public sealed class LivesPopupView : Node
     private readonly Action _follow;
 
     public LivesPopupView(
-        LivesPopupController controller, PreferencesManager preferences, LifeManager lifeManager, DesignConfigs design, UIEventManager uiEventManager)
+        LivesPopupController controller,
+        PreferencesManager preferences,
+        LifeManager lifeManager,
+        DesignConfigs design,
+        UIEventManager uiEventManager)
     {
-        var buy = new TextButton("Buy", Texts.Number(controller.LifeOffer.Price), icon: "icons/gem") { Position = new(0, -270) };
-        var play = new TextButton("PlayOn", Texts.Get("map.lives-play"), icon: "icons/play") { Position = new(0, -270) };
+        var buy = new TextButton("Buy", Texts.Number(controller.LifeOffer.Price), icon: "icons/gem") { Position = new(0, -280) };
+        var play = new TextButton("PlayOn", Texts.Get("map.lives-play"), icon: "icons/play") { Position = new(0, -280) };
         var charging = Face("icons/heart", "map.lives-refill", buy, lifeManager.ChargeRemainingTime, Countdown.Minutes);
         var infinite = Face("icons/heart-infinite", "map.lives-infinite", play, lifeManager.InfiniteLifeRemainingTime, Countdown.Hours);
         var count = charging.Find<Showcase>()!.Picture.Add(
@@ -20,7 +24,8 @@ public sealed class LivesPopupView : Node
 
         uiEventManager.SetButtonListener(buy, controller.Buy);
         uiEventManager.SetButtonListener(play, controller.Play);
-        _follow = () => preferences.ResourcesData.LivesRx.CombineLatest(lifeManager.HasInfiniteLife, ValueTuple.Create).Subscribe(Show).AddTo(this);
+        var lives = preferences.ResourcesData.LivesRx.CombineLatest(lifeManager.HasInfiniteLife, ValueTuple.Create);
+        _follow = () => lives.Subscribe(Show).AddTo(this);
 
         void Show((int Lives, bool IsInfinite) now)
         {

@@ -32,15 +32,17 @@ public sealed class CoinHintController(PopupController controller, MetaSceneStat
     private void AddStep(Sequence chain, Node picture, string textKey, float x, Vector2 arrowPosition, float arrowDegrees)
     {
         var step = animations.CoinHintAnimation;
+        var caption = new Label(Texts.Get(textKey), TextStyles.Line(44)) { Size = new(370, 70), Position = new(0, -180) };
         var card = Content.Add(new Sprite("kit/card")
         {
             Size = new(440, 500),
             Position = new(x, 10),
             Scale = Vector2.Zero,
-            Children = { picture, new Label(Texts.Get(textKey), TextStyles.Line(44)) { Size = new(370, 70), Position = new(0, -180) } },
+            Children = { picture, caption },
         });
         picture.Position = new(0, 44);
-        var arrow = Content.Add(new Sprite("icons/arrow") { Size = new(110), Position = arrowPosition, Rotation = arrowDegrees, Alpha = 0 });
+        var arrow = Content.Add(new Sprite("icons/arrow") { Size = new(110), Position = arrowPosition, Rotation = arrowDegrees });
+        arrow.Alpha = 0;
 
         chain.Then(() => card.ScaleTo(1, step.Duration, step.Easing, step.Delay))
             .With(() => card.RotateTo(Turn, step.Duration, step.Easing, step.Delay))

@@ -1,8 +1,8 @@
 namespace Pebblemoor.MetaScene;
 
 /// <summary>Asks whether to quit the game. Every way of closing it but yes is a no.</summary>
-public sealed class ExitConfirmationPopupController(Action confirm, Action cancel, PopupController controller, UIEventManager uiEventManager)
-    : Popup(controller)
+public sealed class ExitConfirmationPopupController(
+    Action confirm, Action cancel, PopupController controller, UIEventManager uiEventManager) : Popup(controller)
 {
     private bool _isConfirmed;
 

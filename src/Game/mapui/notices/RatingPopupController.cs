@@ -21,7 +21,7 @@ public sealed class RatingPopupController(
 
     protected override void Awake()
     {
-        var confirm = new TextButton("Confirm", Texts.Get("map.rating-confirm")) { Size = new(420, 120), Position = new(0, -280) };
+        var confirm = new TextButton("Confirm", Texts.Get("map.rating-confirm")) { Size = new(420, 120), Position = new(0, -290) };
         var stars = new Rig("map/rating-stars") { Position = new(0, 30) };
         AddPanel(new Panel(Texts.Get("map.rating-title"), new(880, 820))
         {

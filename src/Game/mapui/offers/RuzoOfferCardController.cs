@@ -1,6 +1,6 @@
 namespace Pebblemoor.MetaScene;
 
-/// <summary>One package of the limited offer, chosen by what the player has spent. It can be bought once those before it have been.</summary>
+/// <summary>One package of the limited offer, chosen by what the player has spent, and on sale after those before it.</summary>
 public sealed class RuzoOfferCardController : Node
 {
     private const int MostItems = 4;

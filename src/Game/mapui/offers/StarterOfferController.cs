@@ -19,7 +19,7 @@ public sealed class StarterOfferController(
         var gems = package.Items.Where(item => item.ResourceType == ResourceType.Gem).Sum(item => item.Count);
         var items = new Row(spacing: 6) { Position = new(-250, -10) };
         var timer = new Pill("icons/clock", width: 290) { Position = new(325, -265) };
-        var price = new PriceButton(package, new(480, 130), "shop.grouped-price") { Position = new(-250, -262) };
+        var price = new PriceButton(package, new(480, 130)) { Position = new(-250, -262) };
         AddPanel(new Panel(package.Name, new(1300, 800), Theme.Hard)
         {
             Children =
@@ -28,11 +28,11 @@ public sealed class StarterOfferController(
                 new Showcase(shopHelper.GetPicture(package), 440) { Position = new(340, -10) },
                 new DiscountBadge(package, 220) { Position = new(540, 235) },
                 timer,
-                new Showcase("shop/gems-2", 230) { Position = new(-80, 215) },
-                new Label(Texts.Get("shop.grouped", gems), TextStyles.Outlined(104, Theme.Hard.RibbonShade))
+                new Showcase("shop/gems-2", 280) { Position = new(-50, 222) },
+                new Label(Texts.Get("shop.gems", gems), TextStyles.Line(76) with { Color = Theme.Hard.RibbonShade })
                 {
-                    Size = new(340, 130),
-                    Position = new(-365, 200),
+                    Size = new(390, 120),
+                    Position = new(-375, 196),
                 },
                 new Sprite("kit/well") { Size = new(ItemsWidth + 40, 220), Position = items.Position },
                 items,
@@ -46,7 +46,8 @@ public sealed class StarterOfferController(
         uiEventManager.SetButtonListener(price.Button, () => shop.Buy(package));
     }
 
-    protected override void Start() => preferences.GameData.IsOfferActiveRx.Where(isActive => !isActive).Subscribe(_ => Close()).AddTo(this);
+    protected override void Start() =>
+        preferences.GameData.IsOfferActiveRx.Where(isActive => !isActive).Subscribe(_ => Close()).AddTo(this);
 
     public sealed class Factory(ILifetimeScope scope) : Factory<ShopPackage, StarterOfferController>(scope);
 }

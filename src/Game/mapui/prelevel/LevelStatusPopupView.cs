@@ -33,7 +33,7 @@ public sealed class LevelStatusPopupView : Node
             },
         });
         if (level.LevelDifficulty != LevelDifficulty.Normal)
-            Panel.Add(DifficultyMark(level.LevelDifficulty));
+            Panel.Add(DifficultyMark(Texts.Get(level.LevelDifficulty == LevelDifficulty.Hard ? "map.hard" : "map.super-hard")));
 
         level.Targets.ForEach(goal => targetIconFactory.Create(goal, goals));
         goals.Scale = new(Math.Min(1, GoalsWidth / goals.Size.X));
@@ -53,7 +53,7 @@ public sealed class LevelStatusPopupView : Node
 
     public Mascot Mascot { get; }
 
-    private static Sprite DifficultyMark(LevelDifficulty difficulty) => new("kit/burst")
+    private static Sprite DifficultyMark(string text) => new("kit/burst")
     {
         Size = new(200),
         Anchor = Anchors.TopRight,
@@ -61,10 +61,7 @@ public sealed class LevelStatusPopupView : Node
         Rotation = -12,
         Children =
         {
-            new Label(Texts.Get(difficulty == LevelDifficulty.Hard ? "map.hard" : "map.super-hard"), TextStyles.OnArt(44) with { Wraps = true })
-            {
-                Size = new(124, 112),
-            },
+            new Label(text, TextStyles.OnArt(44) with { Wraps = true }) { Size = new(124, 112) },
         },
     };
 

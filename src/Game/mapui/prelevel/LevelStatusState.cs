@@ -1,6 +1,6 @@
 namespace Pebblemoor.MetaScene;
 
-/// <summary>The road into a level: perhaps a rainbow for a video, then the lives popup for a player with none, or the pre-level popup.</summary>
+/// <summary>The road into a level: perhaps a rainbow for a video, then the pre-level popup, or the lives popup without lives.</summary>
 public sealed class LevelStatusState(
     MetaSceneStateManager states,
     MetaSceneData sceneData,

@@ -12,7 +12,8 @@ public sealed class DailyRewardController(
 {
     private readonly List<DayCardController> _dayCardControllers = [];
     private readonly TextButton _openButton = new("Open", Texts.Get("map.daily-open")) { Size = new(400, 124), Position = new(0, -395) };
-    private readonly TextButton _continueButton = new("Collect", Texts.Get("map.collect")) { Size = new(400, 124), Position = new(0, -440) };
+    private readonly TextButton _continueButton =
+        new("Collect", Texts.Get("map.collect")) { Size = new(400, 124), Position = new(0, -440) };
     private readonly Solid _blurOverlay = new(Palette.Veil) { Fill = Insets.None, Alpha = 0 };
 
     protected override void Awake()
@@ -36,6 +37,7 @@ public sealed class DailyRewardController(
 
         Content.Add(_blurOverlay);
         Content.Add(_continueButton).IsActive = false;
+        _continueButton.Sorting = EffectiveSorting with { Order = EffectiveSorting.Order + RewardBoxController.OrdersInFront };
         decorations.Play("daily_start");
         _openButton.Clicked += OnOpenClick;
         _continueButton.Clicked += OnContinueClick;

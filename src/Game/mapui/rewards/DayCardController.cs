@@ -12,7 +12,11 @@ public sealed class DayCardController : Node
     private readonly RewardBoxController _rewardBoxController;
 
     public DayCardController(
-        int day, PreferencesManager preferences, ShopPackages shopPackages, UIHelper uiHelper, RewardItemController.Factory rewardItemFactory)
+        int day,
+        PreferencesManager preferences,
+        ShopPackages shopPackages,
+        UIHelper uiHelper,
+        RewardItemController.Factory rewardItemFactory)
     {
         _rewards = shopPackages.DailyRewards[day - 1].RewardItems;
         _isLastDay = day == DailyRewardManager.StreakLength;

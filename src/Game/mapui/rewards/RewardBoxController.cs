@@ -8,7 +8,9 @@ public sealed class RewardBoxController(RewardItemController.Factory rewardItemF
     /// <summary>The share of its size that a large box keeps when it opens.</summary>
     public const float LargeBoxShrink = 0.6f;
 
-    private const int OrdersInFront = 5;
+    /// <summary>How far in front of its parent an opening box is drawn.</summary>
+    public const int OrdersInFront = 5;
+
     private const float ShrinkSeconds = 0.5f;
     private const float ItemDelay = 2.5f;
 

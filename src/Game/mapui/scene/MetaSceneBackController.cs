@@ -1,14 +1,16 @@
 namespace Pebblemoor.MetaScene;
 
 /// <summary>Gives the back key to the shop or the top popup, and on the bare map asks whether to quit.</summary>
-public sealed class MetaSceneBackController(InputSystem input, GameBackController gameBackController, MetaSceneStateManager states) : Component
+public sealed class MetaSceneBackController(InputSystem input, GameBackController gameBackController, MetaSceneStateManager states)
+    : Component
 {
     protected override void Update()
     {
         if (!input.WasPressed(Key.Escape))
             return;
 
-        var top = Stage.Root.FindAll<Canvas>().Where(canvas => canvas.IsActiveInTree && canvas.EffectiveSorting.Layer >= SortingLayer.Popup)
+        var top = Stage.Root.FindAll<Canvas>()
+            .Where(canvas => canvas.IsActiveInTree && canvas.EffectiveSorting.Layer >= SortingLayer.Popup)
             .MaxBy(canvas => (canvas.EffectiveSorting.Layer, canvas.EffectiveSorting.Order));
         if (top?.EffectiveSorting.Layer > SortingLayer.Popup || gameBackController.OnBack())
             return;

@@ -49,7 +49,11 @@ public sealed class SettingsController(
     private Node SettingsPage()
     {
         var name = new Label(Texts.Get("map.no-name"), TextStyles.Line(42)) { Fill = new(90, 12, 40, 12) };
-        var editName = new PictureButton("EditName", "kit/round-button-blue", "icons/pencil") { Size = new(112), Position = new(-305, 136) };
+        var editName = new PictureButton("EditName", "kit/round-button-blue", "icons/pencil")
+        {
+            Size = new(112),
+            Position = new(-305, 136),
+        };
         var credits = new TextButton("Credits", Texts.Get("map.credits"), ButtonColor.Blue) { Size = new(350, 104) };
         var language = new TextButton("Language", Texts.Get("map.language"), ButtonColor.Blue) { Size = new(350, 104) };
 
@@ -78,10 +82,8 @@ public sealed class SettingsController(
         var entries = new Row(spacing: 30) { Position = new(0, -115) };
         socialEntryFactory.Create(SocialType.Instagram, entries);
         socialEntryFactory.Create(SocialType.Telegram, entries);
-        return new Node
-        {
-            Children = { new Label(Texts.Get("map.social-note"), TextStyles.Body(38)) { Size = new(720, 100), Position = new(0, 145) }, entries },
-        };
+        var note = new Label(Texts.Get("map.social-note"), TextStyles.Body(38)) { Size = new(720, 100), Position = new(0, 145) };
+        return new Node { Children = { note, entries } };
     }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<SettingsController>(scope);

@@ -7,6 +7,6 @@ public sealed class ItemAmount : Node
     {
         Size = new(size, size * 1.45f);
         Add(new Sprite(picture) { Size = new(size), Dock = Anchors.Top });
-        Add(new Label(amount, TextStyles.Line(Math.Min(32, size * 0.48f))) { Size = new(size * 1.15f, size * 0.48f), Dock = Anchors.Bottom });
+        Add(new Label(amount, TextStyles.Line(32)) { Size = new(size * 1.15f, size * 0.48f), Dock = Anchors.Bottom });
     }
 }

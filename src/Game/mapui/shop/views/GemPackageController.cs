@@ -11,11 +11,16 @@ public sealed class GemPackageController : Node
             return;
 
         Add(new Sprite("kit/card") { Fill = Insets.None });
-        Add(new Sprite(shopHelper.GetPicture(package)) { Size = new(250), Position = new(0, 72) });
-        Add(new Label(Texts.Number(gems.Count), TextStyles.Outlined(56, Theme.Hard.RibbonShade))
+        Add(new Sprite(shopHelper.GetPicture(package))
         {
-            Size = new(260, 70),
-            Position = new(0, package.HasDiscount ? -6 : -42),
+            Size = new(300, package.HasDiscount ? 170 : 205),
+            Pivot = Anchors.Top,
+            Position = new(0, 118),
+        });
+        Add(new Label(Texts.Number(gems.Count), TextStyles.Line(54) with { Color = Theme.Hard.RibbonShade })
+        {
+            Size = new(170, 66),
+            Position = new(0, 142),
         });
         var price = Add(new PriceButton(package, new(290, 90)) { Position = new(0, -128) });
         Add(new DiscountBadge(package, 116) { Position = new(130, 148) });

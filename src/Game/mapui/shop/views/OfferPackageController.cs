@@ -5,7 +5,8 @@ public sealed class OfferPackageController : Node
 {
     private const float ImageHeightOffset = 8;
 
-    private static readonly string[] Frames = ["kit/arch", "kit/arch", "kit/arch-hard", "kit/arch-hard", "kit/arch-super-hard", "shop/arch-gold"];
+    private static readonly string[] Frames =
+        ["kit/arch", "kit/arch", "kit/arch-hard", "kit/arch-hard", "kit/arch-super-hard", "shop/arch-gold"];
 
     private static readonly ResourceType[] Helpers =
     [
@@ -16,7 +17,8 @@ public sealed class OfferPackageController : Node
         ResourceType.HandBooster,
     ];
 
-    public OfferPackageController(ShopPackage package, ShopStateManager shop, ShopHelper shopHelper, UIHelper uiHelper, UIEventManager uiEventManager)
+    public OfferPackageController(
+        ShopPackage package, ShopStateManager shop, ShopHelper shopHelper, UIHelper uiHelper, UIEventManager uiEventManager)
     {
         Package = package;
         Size = new(440, 800);

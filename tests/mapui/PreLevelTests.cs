@@ -1,0 +1,127 @@
+namespace Pebblemoor.Tests;
+
+public sealed class PreLevelTests
+{
+    [Fact]
+    public void ANewPlayerPlaysLevelAfterLevelWithTheMouse()
+    {
+        using var game = GameDriver.OnMap();
+        var coins = game.Resources().Coins;
+
+        for (var number = 1; number <= 2; number++)
+        {
+            Assert.Contains(Texts.Get("map.level", number), game.TextsOf(game.Find<PlayButtonController>()));
+            game.Tap("Play", "Start");
+            var level = LevelDriver.Open(game);
+            Assert.Null(DependencyResolver.Instance);
+            Bot.PlayOn(level);
+            game.WaitFor<WinPopupController>(withinSeconds: 180);
+            level.Press("Continue");
+            game.RunUntil(() => game.Scene.Name == nameof(GameScene.MainWorld) && !game.Shows<SceneLoadingController>());
+            game.AssertOnBareMap();
+            Assert.Same(game.Get<MetaSceneStateManager>(), DependencyResolver.Instance!.SceneStateManager);
+        }
+
+        Assert.Equal(3, game.Saved().CoreGameData.CurrentLevel);
+        Assert.True(game.Resources().Coins > coins);
+        Assert.Contains(Texts.Number(game.Resources().Coins), game.TextsOf(game.Find<CoinBarController>()));
+    }
+
+    [Fact]
+    public void EscapeOnTheWayIntoALevelSpendsNoPopupOfTheChain()
+    {
+        using var game = MapPlayer.Start(9);
+        game.Tap("Play");
+        game.Saved().GameData.IsHammerPopupShown = false;
+
+        game.Click("Start");
+        game.Press(Key.Escape);
+        game.RunUntil(() => game.Scene.Name == nameof(GameScene.CoreGame));
+
+        Assert.False(game.Saved().GameData.IsHammerPopupShown);
+    }
+
+    [Fact]
+    public void PastTheLastLevelThereIsNoWayIn()
+    {
+        using var game = MapPlayer.Start(451, game => game.Get<ResourceManager>().AddInfiniteHeart(30));
+        Assert.Contains(Texts.Get("map.end-of-game"), game.TextsOf(game.Find<PlayButtonController>()));
+
+        game.Tap("Play");
+        game.AssertOnBareMap();
+        game.Tap("LifeBar", "PlayOn");
+        game.AssertOnBareMap();
+    }
+
+    [Fact]
+    public void APowerUpIsLockedArmedOrBought()
+    {
+        using var game = MapPlayer.Start(16, game => game.Resources().BombBlasterPowerUpCount = 0);
+        var armed = game.Get<PreLevelData>().IsPowerUpActive;
+
+        game.Tap("Play", "RainbowPowerUp", "DoubleRocketPowerUp");
+        Assert.Contains(Texts.Get("map.locked-until", 21), game.TextsOf());
+        Assert.DoesNotContain(Texts.Get("map.locked-until", 17), game.TextsOf());
+        Assert.DoesNotContain(true, armed.Values);
+
+        game.Tap("BombBlasterPowerUp", "Buy");
+        Assert.True(armed[PowerUpType.BombBlaster]);
+        game.Tap("BombBlasterPowerUp");
+        Assert.False(armed[PowerUpType.BombBlaster]);
+        Assert.Equal(["3"], game.TextsOf(game.Stage.Root.Find("BombBlasterPowerUp")));
+
+        game.Escape();
+        game.AssertOnBareMap();
+    }
+
+    [Theory]
+    [InlineData(34, 0, 0, 0, 0, true)]
+    [InlineData(33, 0, 0, 0, 0, false)]
+    [InlineData(34, 1, 0, 0, 0, false)]
+    [InlineData(34, 0, 2, 23, 0, false)]
+    [InlineData(34, 0, 2, 25, 0, true)]
+    [InlineData(34, 0, 0, 0, 100000, false)]
+    public void ExtraMovesAreOfferedWithinTheirLimits(int level, int losses, int watched, int hoursAgo, int spent, bool isOffered)
+    {
+        using var game = MapPlayer.Start(level);
+        var saved = game.Saved();
+        saved.CoreGameData.LoseCountInCurrentLevel = losses;
+        saved.AdNetworkData.ReceivedPreLevelExtraMovesInADay = watched;
+        saved.AdNetworkData.PreLevelExtraMovesByAdLastUsedTime = game.Stage.Clock.Now.AddHours(-hoursAgo);
+        saved.AnalyticsData.UserPurchaseAmount = spent;
+
+        game.Tap("Play");
+
+        Assert.Equal(isOffered, game.ShowsNode("ExtraMoveAd"));
+    }
+
+    [Fact]
+    public void TheExtraMovesVideoPaysOnce()
+    {
+        using var game = MapPlayer.Start(34);
+        game.Tap("Play");
+
+        game.WatchAd("ExtraMoveAd");
+        Assert.False(game.ShowsNode("ExtraMoveAd"));
+        game.Tap("Close", "Play");
+
+        Assert.False(game.ShowsNode("ExtraMoveAd"));
+        Assert.True(game.Get<PreLevelData>().HasReceivedAdRewardedPreLevelExtraMove);
+        Assert.Equal(1, game.Saved().AdNetworkData.ReceivedPreLevelExtraMovesInADay);
+    }
+
+    [Fact]
+    public void ARainbowWonByVideoStaysArmed()
+    {
+        using var game = MapPlayer.Start(20, game => game.Saved().CoreGameData.LoseCountInCurrentLevel = 2);
+        game.Tap("Play");
+
+        game.WatchAd("Watch");
+        game.Tap("RainbowPowerUp");
+
+        game.AssertOn<LevelStatusPopupController>(MetaSceneState.LevelStatus);
+        Assert.True(game.Get<PreLevelData>().IsRainbowByAdActive);
+        Assert.False(game.Get<PreLevelData>().IsPowerUpActive[PowerUpType.Rainbow]);
+        Assert.NotNull(game.Stage.Root.Find("RainbowPowerUp")!.Find("icons/tick"));
+    }
+}

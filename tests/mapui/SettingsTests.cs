@@ -1,0 +1,90 @@
+namespace Pebblemoor.Tests;
+
+public sealed class SettingsTests
+{
+    [Theory]
+    [InlineData("دریا")]
+    [InlineData("Darya 7")]
+    public void TheNameAndTheSwitchesHoldAfterARestart(string name)
+    {
+        using var first = MapPlayer.Start(1);
+        first.Tap("Settings", "Music", "Sound", "EditName");
+        first.Type(name);
+        first.Tap("Confirm", "EditName");
+        first.Type("x");
+        first.Tap("Cancel");
+
+        using var game = first.Restart().ReachMap();
+        game.Tap("Settings");
+
+        Assert.Contains(name, game.TextsOf());
+        Assert.Equal((false, false), (game.Saved().SettingsData.IsMusicOn, game.Saved().SettingsData.IsSoundOn));
+    }
+
+    [Fact]
+    public void CreditsAndTheNamePopupReturnToTheSettings()
+    {
+        using var game = MapPlayer.Start(1);
+
+        game.Tap("Settings", "Credits");
+        game.AssertOn<CreditController>(MetaSceneState.Credit);
+        game.Tap("Close");
+        game.Run(1);
+        game.Tap("EditName");
+        game.Escape();
+        game.AssertOn<SettingsController>(MetaSceneState.Settings);
+
+        game.Escape();
+        game.AssertOnBareMap();
+    }
+
+    [Fact]
+    public void TheSocialCardsAndTheRatingOpenTheirPages()
+    {
+        using var game = MapPlayer.Start(25);
+        var (links, browser) = (game.Get<ProjectConfigs>(), game.Get<NoBrowser>());
+
+        game.Tap("Settings", "SocialTab", nameof(SocialType.Instagram));
+        Assert.Equal(links.InstagramLink, browser.LastPage?.AbsoluteUri);
+        game.Tap(nameof(SocialType.Telegram));
+        Assert.Equal(links.TelegramLink, browser.LastPage?.AbsoluteUri);
+
+        game.Get<CoreMetaData>().HasWonLastLevel = true;
+        game.Tap("Close", "Confirm");
+        Assert.StartsWith(game.Get<ServiceSettings>().Store.RatingPagePrefix, browser.LastPage?.AbsoluteUri);
+        Assert.Single(game.EventsNamed("rate_us_confirm"));
+        game.AssertOnBareMap();
+    }
+
+    [Fact]
+    public void TheCoinHintCanBeLeftOnceItHasBeenTold()
+    {
+        using var game = MapPlayer.Start(1);
+
+        game.Tap("CoinBar", "Continue");
+        game.AssertOn<CoinHintController>(MetaSceneState.CoinHint);
+        game.Run(2);
+        game.Tap("Continue");
+
+        game.AssertOnBareMap();
+    }
+
+    [Fact]
+    public void TheHudSlidesAwayAndComesBackEvenFromHalfway()
+    {
+        using var game = MapPlayer.Start(1);
+        var (hud, play) = (game.Find<MainCanvasController>()!, game.Find<PlayButtonController>()!);
+        var home = play.ScreenBounds;
+
+        hud.MoveOutObjects();
+        game.Step(5);
+        hud.MoveOutObjects();
+        game.Run(1);
+        Assert.All(hud.FindAll<Button>().Where(button => button.IsActiveInTree), button =>
+            Assert.True(button.ScreenBounds.Intersect(Screen.Bounds).IsEmpty));
+
+        hud.MoveInObjects();
+        game.Run(1);
+        Assert.Equal(home, play.ScreenBounds);
+    }
+}
