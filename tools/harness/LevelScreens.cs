@@ -14,7 +14,8 @@ public static class LevelScreens
         {
             var (game, events) = (level.Game, level.Get<UIEventManager>());
             game.RunUntil(
-                () => !events.IsButtonCallbackDeActive && game.Stage.Root.FindAll<Node>().Exists(node => node.Name == name && game.CanClick(node)),
+                () => !events.IsButtonCallbackDeActive
+                    && game.Stage.Root.FindAll<Node>().Exists(node => node.Name == name && game.CanClick(node)),
                 what: $"\"{name}\" can be clicked");
             game.Click(name);
         }

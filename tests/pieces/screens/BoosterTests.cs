@@ -23,7 +23,8 @@ public sealed class BoosterTests
         level.WaitForBoard();
 
         Assert.Equal(expected, level.Rows());
-        Assert.Equal((2, 20, false), (level.Owned.GetCountRx(resource).CurrentValue, level.Moves, level.Get<BoosterData>().IsBoosterActive));
+        Assert.Equal((2, 20), (level.Owned.GetCountRx(resource).CurrentValue, level.Moves));
+        Assert.False(level.Get<BoosterData>().IsBoosterActive);
     }
 
     [Theory]
@@ -122,7 +123,7 @@ public sealed class BoosterTests
         Assert.Equal((owned, owned), (level.CountOnBoard(ExplosiveItemType.Bomb), level.CountOnBoard(ExplosiveItemType.Rainbow)));
         Assert.Equal(owned, level.CountOnBoard(ExplosiveItemType.HorizontalLineBlaster, ExplosiveItemType.VerticalLineBlaster));
         Assert.Equal(owned > 0, level.Get<LevelData>().HasDoubleRocket);
-        Assert.Equal((0, 0, 0), (level.Owned.BombBlasterPowerUpCount, level.Owned.RainbowPowerUpCount, level.Owned.DoubleRocketPowerUpCount));
+        Assert.True(level.Owned is { BombBlasterPowerUpCount: 0, RainbowPowerUpCount: 0, DoubleRocketPowerUpCount: 0 });
     }
 
     [Theory]

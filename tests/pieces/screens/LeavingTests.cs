@@ -21,7 +21,8 @@ public sealed class LeavingTests
     public void AGoalThatComesBackShowsItsNumberAgain()
     {
         using var level = ScreenLevels.Start("goals red 12");
-        var (counter, count) = (level.Game.Find<TargetItemController>()!, level.Get<TargetData>().RemainedTargetItemsTextView[TargetItem.RedBead]);
+        var counter = level.Game.Find<TargetItemController>()!;
+        var count = level.Get<TargetData>().RemainedTargetItemsTextView[TargetItem.RedBead];
 
         count.Value = 0;
         Assert.Empty(level.Game.TextsOf(counter));
@@ -54,7 +55,8 @@ public sealed class LeavingTests
         using var level = LevelDriver.Start($"goals red 90, blue 90, green 90, pink 90\nboard{rows}");
         var boardEdge = level.ScreenPointOf(new Int2(width - 1, 0)).X + level.Game.Stage.Camera.PixelsPerUnit * 0.7f;
 
-        var pictures = level.Get<CoreSceneCanvasController>().FindAll<Sprite>().Where(sprite => sprite is { IsActiveInTree: true, Alpha: > 0 });
+        var pictures = level.Get<CoreSceneCanvasController>().FindAll<Sprite>()
+            .Where(sprite => sprite is { IsActiveInTree: true, Alpha: > 0 });
         Assert.All(pictures.Select(sprite => sprite.ScreenBounds), bounds =>
         {
             Assert.True(bounds.Min.X >= boardEdge || bounds.Max.X <= -boardEdge);

@@ -63,7 +63,7 @@ public sealed class WinningTests
         level.Game.Run(5);
 
         Assert.Equal((CoreSceneState.WinPopup, 5), (level.CurrentScreen, level.Owned.Lives));
-        Assert.Equal((ScreenLevels.Early + 1, 0), (level.Saved.CoreGameData.CurrentLevel, level.Saved.CoreGameData.LoseCountInCurrentLevel));
+        Assert.True(level.Saved.CoreGameData is { CurrentLevel: ScreenLevels.Early + 1, LoseCountInCurrentLevel: 0 });
     }
 
     [Theory]
@@ -76,7 +76,8 @@ public sealed class WinningTests
         using var level = ScreenLevels.Start(Goal, LastLevelOfFirstChest);
         var (coins, gems) = (level.Owned.Coins, level.Owned.Gems);
         var reward = level.Get<LevelModel>().BaseReward;
-        var chestGems = level.Get<ShopPackages>().IslandTreasures[0].RewardItems.Single(item => item.ResourceType == ResourceType.Gem).Count;
+        var chest = level.Get<ShopPackages>().IslandTreasures[0];
+        var chestGems = chest.RewardItems.Single(item => item.ResourceType == ResourceType.Gem).Count;
         level.Win();
 
         foreach (var act in acts.Split(' '))

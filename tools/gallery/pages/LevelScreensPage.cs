@@ -108,7 +108,8 @@ public sealed class LevelScreensPage : IGalleryPage
 
     private static void Boosters(IShots shots)
     {
-        using var level = LevelDriver.Start(Board, number: 27, prepare: game => game.Get<PreferencesManager>().ResourcesData.HammerBoosterCount = 1);
+        using var level = LevelDriver.Start(Board, number: 27);
+        level.Saved.ResourcesData.HammerBoosterCount = 1;
         level.Press("HandButton");
         Take(shots, "booster-locked", level);
         level.Press("HandButton");

@@ -11,7 +11,7 @@ public abstract class GoalTile : Node
         {
             Size = new(164, 62),
             Dock = Anchors.Bottom,
-            Children = { new Label(count, new TextStyle(42, Palette.Cream)) { Fill = new(16, 6, 16, 8) } },
+            Children = { new Label(count, new TextStyle(38, Palette.Cream)) { Fill = new(20, 8, 20, 6) } },
         });
     }
 }

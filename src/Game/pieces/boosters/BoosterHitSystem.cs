@@ -22,7 +22,8 @@ public sealed class BoosterHitSystem(
         {
             case Booster.Hand:
                 // The swap was its whole effect.
-                record.AverageRemainedTargetOnGloveBooster = Average(record.AverageRemainedTargetOnGloveBooster, record.ConsumedGloveBooster++);
+                record.AverageRemainedTargetOnGloveBooster =
+                    Average(record.AverageRemainedTargetOnGloveBooster, record.ConsumedGloveBooster++);
                 break;
             case Booster.LineBlast:
                 record.AverageRemainedTargetOnSledgehammerBooster =

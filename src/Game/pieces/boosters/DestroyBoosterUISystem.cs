@@ -17,7 +17,7 @@ public sealed class DestroyBoosterUISystem(
         boosterData.Reset();
     }
 
-    /// <summary>The player's wish to put the booster back. It is too late once the hand is swapping, and a lesson cannot do without it.</summary>
+    /// <summary>Puts the booster back, unless the hand is already swapping or a lesson needs it.</summary>
     public void Cancel()
     {
         if (levelStates.CurrentState != GameState.Swap && !tutorialData.IsInProgress)

@@ -29,8 +29,9 @@ public abstract class StrikeSystem(
         var pattern = new Pattern { IsExplosive = true };
         foreach (var coord in Reach(tapped))
         {
+            var hasCarpet = inventory.Slot.GetSlot(coord).HasCarpet;
             if (FindFirable(coord) is { } kind)
-                gamePlayData.AddExplosiveItemToHit(coord, kind, inventory.Slot.GetSlot(coord).HasCarpet, countAsTarget: true, isBonusSystem: false);
+                gamePlayData.AddExplosiveItemToHit(coord, kind, hasCarpet, countAsTarget: true, isBonusSystem: false);
             else
                 pattern.MainNodes.Add(coord);
         }

@@ -6,7 +6,8 @@ public sealed class RemainedTargetItemController(RemainedTargetData data, bool s
     showsTotal ? Texts.Get("play.of-total", data.Remained, data.Total) : Texts.Number(data.Remained))
 {
     /// <summary>Makes the list of a level's missing goals.</summary>
-    public sealed class Factory(ILifetimeScope scope, TargetData targetData, LevelModel level) : FactoryBase<RemainedTargetItemController>(scope)
+    public sealed class Factory(ILifetimeScope scope, TargetData targetData, LevelModel level)
+        : FactoryBase<RemainedTargetItemController>(scope)
     {
         public Row CreateRow(bool showsTotal)
         {

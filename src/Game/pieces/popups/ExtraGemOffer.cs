@@ -1,7 +1,11 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Decides which wins are followed by the offer of gems for an ad, and pays it.</summary>
-public sealed class ExtraGemOffer(PreferencesManager preferencesManager, ResourceManager resourceManager, AdNetworkConfig config, GameClock clock)
+public sealed class ExtraGemOffer(
+    PreferencesManager preferencesManager,
+    ResourceManager resourceManager,
+    AdNetworkConfig config,
+    GameClock clock)
 {
     private const float Chance = 0.4f;
 

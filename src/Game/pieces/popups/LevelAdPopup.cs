@@ -3,7 +3,12 @@ namespace Pebblemoor.CoreGame.Pieces;
 /// <summary>A screen that offers a reward for an ad. It stays open until an ad is watched to its end or the player closes it.</summary>
 public abstract class LevelAdPopup : ScreenPopup
 {
-    protected LevelAdPopup(PopupController controller, CoreSceneStateManager screens, UIEventManager uiEventManager, string title, AdOffer offer)
+    protected LevelAdPopup(
+        PopupController controller,
+        CoreSceneStateManager screens,
+        UIEventManager uiEventManager,
+        string title,
+        AdOffer offer)
         : base(controller, screens)
     {
         AddPanel(new Panel(title, offer.Size) { Children = { offer } });

@@ -5,10 +5,18 @@ public sealed class PreRetryPopupController : ScreenPopup
 {
     private bool _isPlayAgain;
 
-    public PreRetryPopupController(PopupController controller, CoreSceneStateManager screens, LevelModel level, UIEventManager uiEventManager)
+    public PreRetryPopupController(
+        PopupController controller,
+        CoreSceneStateManager screens,
+        LevelModel level,
+        UIEventManager uiEventManager)
         : base(controller, screens)
     {
-        var play = new TextButton("PlayAgain", Texts.Get("play.again"), icon: "icons/retry") { Size = new(460, 124), Position = new(0, -222) };
+        var play = new TextButton("PlayAgain", Texts.Get("play.again"), icon: "icons/retry")
+        {
+            Size = new(500, 124),
+            Position = new(0, -222),
+        };
         var panel = AddPanel(new Panel(Texts.Get("play.level", level.LevelNumber), new(800, 720), Theme.Of(level.LevelDifficulty))
         {
             Children =

@@ -55,7 +55,13 @@ public sealed class WinPopupController : PopupCanvas
     /// <summary>A button that is hidden until it is offered, and acts once.</summary>
     private static TextButton CreateButton(string name, string caption, Action onClick)
     {
-        var button = new TextButton(name, Texts.Get(caption)) { Size = new(420, 136), Position = new(0, -420), IsActive = false, Alpha = 0 };
+        var button = new TextButton(name, Texts.Get(caption))
+        {
+            Size = new(420, 136),
+            Position = new(0, -420),
+            IsActive = false,
+            Alpha = 0,
+        };
         button.Clicked += () =>
         {
             button.RemoveListeners();

@@ -1,8 +1,10 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Starts the level with a bomb and a line blaster.</summary>
-public sealed class BombBlasterPowerUpSystem(PreferencesManager preferencesManager, ResourceManager resourceManager, ExplosivePlanter planter)
-    : ISystem
+public sealed class BombBlasterPowerUpSystem(
+    PreferencesManager preferencesManager,
+    ResourceManager resourceManager,
+    ExplosivePlanter planter) : ISystem
 {
     public void Operate(Action? callback = null)
     {

@@ -1,7 +1,8 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>A screen that offers an ad and reports the offer.</summary>
-public abstract class AdPopupState<TPopup>(Factory<TPopup> factory, AdZone zone, AnalyticsEventEmitter analytics) : PopupState<TPopup>(factory)
+public abstract class AdPopupState<TPopup>(Factory<TPopup> factory, AdZone zone, AnalyticsEventEmitter analytics)
+    : PopupState<TPopup>(factory)
     where TPopup : ScreenPopup
 {
     public override void Initialize()

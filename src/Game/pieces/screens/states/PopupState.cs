@@ -22,4 +22,5 @@ public sealed class SettingsState(SettingsPopupController.Factory factory) : Pop
 public sealed class PreRetryPopupState(PreRetryPopupController.Factory factory) : PopupState<PreRetryPopupController>(factory);
 
 /// <summary>The offer of a rainbow for an ad, before a retry.</summary>
-public sealed class CoreRainbowAdPopupState(CoreRainbowAdPopupController.Factory factory) : PopupState<CoreRainbowAdPopupController>(factory);
+public sealed class CoreRainbowAdPopupState(CoreRainbowAdPopupController.Factory factory)
+    : PopupState<CoreRainbowAdPopupController>(factory);
