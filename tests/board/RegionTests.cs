@@ -53,12 +53,15 @@ public sealed class RegionTests
         Assert.InRange(corner.Y, 250, Screen.Height / 2 - 30);
     }
 
-    [Fact]
-    public void TheFrameHasOnePieceOnEveryPointOfTheOutline()
+    [Theory]
+    [InlineData("normal", "")]
+    [InlineData("hard", "-hard")]
+    [InlineData("super-hard", "-super-hard")]
+    public void TheFrameHasOnePieceOfItsDifficultyOnEveryPointOfTheOutline(string difficulty, string suffix)
     {
-        using var level = Boards.Start("r - - / - g b / - y p");
-        var pieces = level.Get<BoardRoot>().BorderContainer.FindAll<Sprite>()
-            .Select(piece => $"{piece.Position.X},{piece.Position.Y} {piece.Picture!["board/border-".Length..]} {piece.Rotation}");
+        using var level = Boards.Start("r - - / - g b / - y p", $"difficulty {difficulty}");
+        var pieces = level.Get<BoardRoot>().BorderContainer.FindAll<Sprite>().Select(piece =>
+            $"{piece.Position.X},{piece.Position.Y} {piece.Picture!["board/border-".Length..^suffix.Length]} {piece.Rotation}");
 
         Assert.Equal(
             [

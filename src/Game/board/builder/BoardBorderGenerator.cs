@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Board;
 
-/// <summary>Draws the frame round the board, one piece on each corner point of its outline.</summary>
-public sealed class BoardBorderGenerator(LevelData levelData, LayoutsConfig layouts, BoardRoot boardRoot)
+/// <summary>Draws the frame round the board in the colour of its difficulty, one piece on each corner point of its outline.</summary>
+public sealed class BoardBorderGenerator(LevelModel levelModel, LevelData levelData, LayoutsConfig layouts, BoardRoot boardRoot)
 {
     /// <summary>The design pixels of one cell.</summary>
     private const float CellPixels = 128;
@@ -58,7 +58,7 @@ public sealed class BoardBorderGenerator(LevelData levelData, LayoutsConfig layo
         if (piece is not var (picture, angle))
             return;
         var width = layouts.SlotSize.X;
-        boardRoot.BorderContainer.Add(new Sprite(picture)
+        boardRoot.BorderContainer.Add(new Sprite(picture + Theme.Of(levelModel.LevelDifficulty).Suffix)
         {
             Position = new Vector2(layouts.SlotsBorderPadding) + width * (Vector2)coord + width / 2 * (Vector2)corner.ToInt2(),
             Rotation = angle,
