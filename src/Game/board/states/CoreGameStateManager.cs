@@ -11,7 +11,14 @@ public sealed class CoreGameStateManager(IIndex<GameState, IStateEntity> states)
 
     public GameState PreviousState { get; private set; }
 
-    public void Initialize() => ChangeState(GameState.Creation);
+    public void Initialize()
+    {
+        // The states and their systems are made while the level loads, so that the first move does not stutter.
+        foreach (var state in Enum.GetValues<GameState>())
+            states.TryGetValue(state, out _);
+
+        ChangeState(GameState.Creation);
+    }
 
     public void ChangeState(GameState state)
     {

@@ -11,11 +11,22 @@ public abstract class LevelState : IStateEntity
 }
 
 /// <summary>A state whose whole work is one system, which enters the next state itself.</summary>
-public sealed class SystemState<TSystem>(TSystem system) : LevelState
-    where TSystem : ISystem
+public abstract class SystemState(ISystem system) : LevelState
 {
     public override void Initialize() => system.Operate();
 }
+
+/// <summary>Rearranges a board that offers no move.</summary>
+public sealed class AutoShuffleState(AutoShuffleSystem system) : SystemState(system);
+
+/// <summary>Tries the swap that the player has asked for.</summary>
+public sealed class SwapState(BoardSwapSystem system) : SystemState(system);
+
+/// <summary>Acts on the slot that the player has tapped.</summary>
+public sealed class TapState(TapSystem system) : SystemState(system);
+
+/// <summary>Plays the next round of the bonus phase.</summary>
+public sealed class BonusTimeState(BonusSystem system) : SystemState(system);
 
 /// <summary>Stands behind the values that no road of the level enters.</summary>
 public sealed class ReservedState : LevelState

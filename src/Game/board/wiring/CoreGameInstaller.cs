@@ -28,9 +28,9 @@ public static class CoreGameInstaller
         State<InitializeTutorialState>(GameState.InitializeTutorial);
         State<WaitingState>(GameState.Waiting);
         State<NextTutorialStepState>(GameState.NextTutorialStep);
-        State<SystemState<AutoShuffleSystem>>(GameState.AutoShuffle);
-        State<SystemState<BoardSwapSystem>>(GameState.Swap);
-        State<SystemState<TapSystem>>(GameState.Tap);
+        State<AutoShuffleState>(GameState.AutoShuffle);
+        State<SwapState>(GameState.Swap);
+        State<TapState>(GameState.Tap);
         State<ReservedState>(GameState.MatchDetection);
         State<ReservedState>(GameState.NoMatch);
         State<SwapBackState>(GameState.SwapBack);
@@ -40,7 +40,7 @@ public static class CoreGameInstaller
         State<TargetCheckingState>(GameState.TargetChecking);
         State<RegionChangeState>(GameState.RegionChange);
         State<ReservedState>(GameState.OutOfMove);
-        State<SystemState<BonusSystem>>(GameState.BonusTime);
+        State<BonusTimeState>(GameState.BonusTime);
         State<WinState>(GameState.Win);
         State<LoseState>(GameState.Lose);
 
