@@ -45,6 +45,27 @@ public sealed class BuilderTests
     }
 
     [Fact]
+    public void ThePoolsAreFilledBeforePlayByTheSizeOfTheLevel()
+    {
+        using var level = Boards.Start("r g b y / K . . ._", "colors red green blue yellow\ngoals doughnut 3");
+        var spare = level.Game.Scene.Children.ToLookup(group => group.Name, group => group.Children.Count);
+
+        string[] groups = ["BeadPool", "CookiePool", "DropDownPool", "BombPool", "CherryPool", "Particles"];
+        Assert.Equal([8 - 4, 4 - 1, 3, 15, 0, 2], groups.SelectMany(group => spare[group]));
+    }
+
+    [Fact]
+    public void AnItemWhoseViewFailsTwiceIsLeftOutAndPlayGoesOn()
+    {
+        using var level = Boards.Start("r .");
+        level.Get<ItemGenerator>().GenerateItem(level.Get<Items>().RedBead with { SkeletonDataAsset = "missing" }, new Int2(1, 0));
+
+        Assert.Equal(("r .", 2), (level.Board, level.Game.Log.Errors.Count));
+        level.Game.ExpectError("missing");
+        level.CheckNothingIsLeftBehind();
+    }
+
+    [Fact]
     public void AChangeOfTheBoardWaitsForTheWorkerThatReadsIt()
     {
         using var level = Boards.Start("r g");

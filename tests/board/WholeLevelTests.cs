@@ -47,18 +47,22 @@ public sealed class WholeLevelTests
     {
         var game = Play(text, seed: 1, end);
 
-        Assert.Equal(game, Play(text, seed: 1, end));
+        Assert.Equal(game, Play(text, seed: 1, end, looksDiffer: true));
         Assert.NotEqual(game, Play(text, seed: 2, end));
     }
 
-    private static List<string> Play(string text, int seed, LevelState end)
+    private static List<string> Play(string text, int seed, LevelState end, bool looksDiffer = false)
     {
         using var level = LevelDriver.Start(text, seed);
         var boards = new List<string>();
         while (level.State == LevelState.Waiting && boards.Count < 100)
         {
             level.CheckViews();
-            boards.Add(level.Board);
+            boards.Add($"{level.Moves} {string.Join(' ', level.Goals)}\n{level.Board}");
+
+            // A window draws from the dice for looks more often, and that must not reach the rules.
+            if (looksDiffer)
+                Dice.Cosmetic.Next();
             level.PlayAnyMove();
         }
 

@@ -93,12 +93,28 @@ public sealed class ItemGenerator(
 
     private bool Register(ItemData data, bool isTemporary)
     {
-        var spawner = itemFactory.Create(data);
+        // The view gets a second try before the item is given up.
+        if ((TrySpawn(data) ?? TrySpawn(data)) is not { } spawner)
+            return false;
+
         data.Facade = spawner.GetItemFacade();
         if (inventory.Item.AddItem(data.InitialCoord, data.Index, data, isTemporary))
             return true;
         spawner.Dispose();
         return false;
+    }
+
+    private ItemSpawner? TrySpawn(ItemData data)
+    {
+        try
+        {
+            return itemFactory.Create(data);
+        }
+        catch (Exception exception) when (exception is not ArgumentOutOfRangeException)
+        {
+            Log.Exception(exception);
+            return null;
+        }
     }
 
     private bool RegisterAddOn(int itemIndex, ItemAddOn addOn, int layer)

@@ -74,6 +74,9 @@ public sealed class GravitySystem(
         else
             itemGenerator.GenerateItem(item.ItemType, destination, item.ItemIndex);
 
+        if (!inventory.Item.HasIndex(item.ItemIndex))
+            return;
+
         _applyGravityCallbacksCounter++;
         inventory.Item.GetItem(item.ItemIndex).Facade.ItemGravityController
             .ApplyGravityAnimation(item.TransportHistory, item.ShouldBeGenerated, item.InitialPosition, destination, onAnimationEnded);

@@ -40,29 +40,47 @@ public sealed class ItemSpawner(ItemFacade item, Inventory inventory) : IDisposa
         pool.Return(item);
     }
 
-    /// <summary>Hands out item views from one pool a kind; all bead colours share one.</summary>
-    public sealed class Factory(Scene scene, ItemInstaller installer)
+    /// <summary>Hands out item views from one pool a kind, filled before play begins; all bead colours share one.</summary>
+    public sealed class Factory
     {
         private readonly Dictionary<(ItemType, ExplosiveItemType), Pool<ItemFacade>> _pools = [];
 
+        public Factory(Scene scene, ItemInstaller installer, Items items, LevelModel levelModel)
+        {
+            var slots = levelModel.GetMaximumSlotCountInRegions();
+            AddPool("BeadPool", items.Beads[0], slots);
+            AddPool("BombPool", items.Bomb, 15);
+            AddPool("RocketPool", items.Rocket, 15);
+            AddPool("VerticalLineBlasterPool", items.VerticalLineBlaster, 10);
+            AddPool("HorizontalLineBlasterPool", items.HorizontalLineBlaster, 10);
+            AddPool("RainbowPool", items.Rainbow, 5);
+            AddPool("DropDownPool", items.Doughnut, levelModel.GetDropDownsCount());
+            AddPool("CherryPool", items.Cherry, 0);
+            AddPool("CookiePool", items.Cookie, slots / 2);
+            AddPool("PistachioPool", items.Pistachio, 0);
+
+            void AddPool(string name, Item design, int initialSize) => _pools.Add(
+                KindOf(design),
+                new Pool<ItemFacade>(scene.Add(new Node(name) { IgnoresPointer = true }), initialSize, () => installer.Build(design)));
+        }
+
         public ItemSpawner Create(ItemData itemData)
         {
-            var pool = PoolOf(itemData.Item);
-            var spawner = pool.Take().itemSpawner;
-            spawner.OnSpawned(itemData, pool);
-            return spawner;
+            var pool = _pools.GetValueOrDefault(KindOf(itemData.Item))
+                ?? throw new ArgumentOutOfRangeException(nameof(itemData), KindOf(itemData.Item), null);
+            var view = pool.Take();
+            try
+            {
+                view.itemSpawner.OnSpawned(itemData, pool);
+                return view.itemSpawner;
+            }
+            catch
+            {
+                pool.Return(view);
+                throw;
+            }
         }
 
-        private Pool<ItemFacade> PoolOf(Item design)
-        {
-            var kind = (design.ItemType, design.explosiveItemType);
-            if (!_pools.TryGetValue(kind, out var pool))
-                _pools[kind] = pool = CreatePool(design);
-
-            return pool;
-        }
-
-        private Pool<ItemFacade> CreatePool(Item design) =>
-            new(scene.Add(new Node($"{design.ItemType}Pool") { IgnoresPointer = true }), initialSize: 0, () => installer.Build(design));
+        private static (ItemType, ExplosiveItemType) KindOf(Item design) => (design.ItemType, design.explosiveItemType);
     }
 }

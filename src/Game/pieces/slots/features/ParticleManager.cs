@@ -1,12 +1,15 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Plays pooled particle effects on slots.</summary>
-public sealed class ParticleManager(Scene scene, Inventory inventory)
+public sealed class ParticleManager(Scene scene, Inventory inventory, LevelModel levelModel)
 {
-    private Pool<RocketTargetParticleController> RocketTargets =>
-        field ??= new(scene.Add(new Node("Particles")), initialSize: 0, () => new RocketTargetParticleController());
+    // Enough for a rainbow that turns every bead of one colour into a rocket.
+    private readonly Pool<RocketTargetParticleController> _rocketTargets = new(
+        scene.Add(new Node("Particles")),
+        levelModel.GetMaximumSlotCountInRegions() / levelModel.LevelBeadsColor.Count,
+        () => new RocketTargetParticleController());
 
-    public void PlayRocketTargetParticle(Int2 coord) => RocketTargets.Take().OnSpawned(inventory.Slot.GetSlot(coord), RocketTargets);
+    public void PlayRocketTargetParticle(Int2 coord) => _rocketTargets.Take().OnSpawned(inventory.Slot.GetSlot(coord), _rocketTargets);
 }
 
 /// <summary>The flash where a rocket comes down.</summary>
