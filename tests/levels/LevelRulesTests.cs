@@ -33,6 +33,8 @@ public sealed class LevelRulesTests
     [InlineData("b g y b", Sound + "\nno-generator 2,3", "cell 2,3 heads a gravity lane without a generator")]
     [InlineData("b g y b", Sound + "\nportal 1,0 to 1,3", "cell 1,2 lies on a cycle")]
     [InlineData("k> pv y b/p^ k< k p", Sound, "cell 0,4 lies on a cycle")]
+    [InlineData("b g y b/1 1 1 k/p k p y", Sound + "\nportal 1,0 to 2,3", "cell 1,2 lies on a cycle")]
+    [InlineData("T g y b", "region 0,0..3,3\ngoals red 5\nregion 0,0\ngoals red 5", "region 1 can be finished with a statue standing")]
     [InlineData("S S y b", Sound, "cell 0,2 can never be refilled")]
     [InlineData("b g y b", "region 0,0..3,2\n" + Sound, "cell 0,3 is in no region")]
     [InlineData("b g y b", "region 0,0..3,2\ngoals red 5\nregion 0,3..3,3\ngoals red 5", "cell 0,2 touches another region")]

@@ -60,6 +60,50 @@ public sealed class BoardSurvey(LevelModel level)
             reached.Contains(coord) && !(wallsStand && _walls.Contains((coord, coord + level[coord].OutgoingGravityDirection)));
     }
 
+    /// <summary>The cells that an item can leave and come back to by falls, portals and diagonal slides.</summary>
+    /// <remarks>Only cells that can run dry take a slide, so the cells that a generator always fills are left out.</remarks>
+    public IEnumerable<Int2> Circling()
+    {
+        // Suds and what a surprise box releases can come to block any cell.
+        var roaming = level.Regions.Where(region => region.SlotsCoord.Exists(coord =>
+            level[coord].StaticItem?.StaticItemType is StaticItemType.Suds or StaticItemType.SudsMaker or StaticItemType.SurpriseBox));
+        var exposed = roaming.SelectMany(region => region.SlotsCoord).ToHashSet();
+        var dry = _slots.Where(coord => !IsGenerator(coord) && (exposed.Contains(coord) || !IsAlwaysFed(coord))).ToHashSet();
+        return level.GetSlotsCoord().Where(coord => dry.Contains(coord) && LeadsBackTo(coord));
+
+        bool LeadsBackTo(Int2 start)
+        {
+            var (seen, open) = (new HashSet<Int2>(), new Stack<Int2>([start]));
+            while (!seen.Contains(start) && open.TryPop(out var coord))
+            {
+                foreach (var source in SourcesOf(coord).Where(source => dry.Contains(source) && seen.Add(source)))
+                    open.Push(source);
+            }
+
+            return seen.Contains(start);
+        }
+    }
+
+    /// <summary>Whether a straight lane without an obstacle or a wall leads to the cell from a generator.</summary>
+    private bool IsAlwaysFed(Int2 coord)
+    {
+        for (var steps = 0; steps < _slots.Count && !IsGenerator(coord); steps++)
+        {
+            if (FeederOf(coord) is not { } feeder || level[feeder].HasStaticItem || _walls.Contains((feeder, coord)))
+                return false;
+
+            coord = feeder;
+        }
+
+        return IsGenerator(coord);
+    }
+
+    private IEnumerable<Int2> SourcesOf(Int2 coord)
+    {
+        var incoming = level[coord].IncomingGravityDirection;
+        return incoming.Slanted().Append(incoming).Select(side => coord + side).Append(FeederOf(coord) ?? Int2.invalid);
+    }
+
     private bool WouldMatch(Int2 coord, BeadColor color, Int2 vacated)
     {
         return SideUtil.StraightSides.Any(side => Has(coord + side)

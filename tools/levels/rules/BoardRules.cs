@@ -28,24 +28,16 @@ internal sealed class BoardRules(LevelModel level)
     private IEnumerable<string> Lanes()
     {
         var refilled = _survey.Refilled(cell => cell.Holds(StaticItemType.SudsMaker), wallsStand: false);
+        var circling = _survey.Circling().ToHashSet();
         foreach (var cell in level.Slots)
         {
             if (!_survey.IsGenerator(cell.Coord) && _survey.FeederOf(cell.Coord) is null)
                 yield return At(cell.Coord, "heads a gravity lane without a generator");
-            else if (FeedsItself(cell.Coord))
-                yield return At(cell.Coord, "lies on a cycle of gravity or portals");
+            else if (circling.Contains(cell.Coord))
+                yield return At(cell.Coord, "lies on a cycle of falls, slides or portals");
             else if (!refilled.Contains(cell.Coord) && !cell.Holds(StaticItemType.SudsMaker))
                 yield return At(cell.Coord, "can never be refilled");
         }
-    }
-
-    private bool FeedsItself(Int2 start)
-    {
-        var seen = new HashSet<Int2>();
-        var feeder = _survey.FeederOf(start);
-        while (feeder is { } coord && seen.Add(coord))
-            feeder = _survey.FeederOf(coord);
-        return seen.Contains(start);
     }
 
     // Gravity, the shuffle and suds all ignore the borders of regions.

@@ -51,6 +51,11 @@ internal sealed class PieceRules(LevelModel level)
         foreach (var coord in region.HotdogMakersData.SelectMany(maker => maker.SpawnCoords).Except(region.SlotsCoord))
             yield return At(coord, "is sent hotdogs from another region");
 
+        // The clearing of a finished region is no explosive hit, and a statue takes no other.
+        var statues = cells.FindAll(cell => cell.Holds(StaticItemType.Statue));
+        if (region != level.Regions[^1] && statues.Count > (region.Targets.Find(goal => goal.Type == TargetItem.Statue)?.Count ?? 0))
+            yield return In(region, "can be finished with a statue standing");
+
         // Suds grow over a pistachio and destroy it uncounted.
         var hasPistachios = cells.Exists(cell => cell.Holds(ItemType.Pistachio)) || level.Supplies(ItemType.Pistachio, [region]);
         if (hasPistachios && cells.Find(cell => cell.Holds(StaticItemType.Suds) || cell.Holds(StaticItemType.SudsMaker)) is { } suds)
