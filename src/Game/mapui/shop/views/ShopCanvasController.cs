@@ -15,7 +15,7 @@ public sealed class ShopCanvasController(
     private const int FirstGemPacks = 3;
     private const int MostOfEach = 6;
     private const float ItemsFadeDuration = 0.25f;
-    private const float ShelfMargin = 70;
+    private const float ShelfMargin = 24;
     private const float ShelfHeight = 850;
 
     private readonly ScrollView _scrollView = new(new Node("Shelf")) { Size = new(Screen.Width, ShelfHeight), Position = new(0, -95) };
@@ -42,7 +42,9 @@ public sealed class ShopCanvasController(
         var cohort = preferences.NetworkData.Cohort;
         var shelf = _scrollView.Content;
         shelf.DestroyChildren();
-        var cards = shelf.Add(new Row(spacing: 30));
+
+        // The full shelf is packed so that a card peeks in at the edge, and shows that it scrolls.
+        var cards = shelf.Add(new Row(spacing: isExpanded ? 6 : 30));
         foreach (var package in shopPackages.GetOfferPackages(cohort).Take(isExpanded ? MostOfEach : FirstBundles))
             bundleFactory.Create(package, cards);
 
