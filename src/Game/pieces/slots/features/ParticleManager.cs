@@ -1,15 +1,21 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Plays pooled particle effects on slots.</summary>
-public sealed class ParticleManager(Scene scene, Inventory inventory, LevelModel levelModel)
+public sealed class ParticleManager : Node
 {
-    // Enough for a rainbow that turns every bead of one colour into a rocket.
-    private readonly Pool<RocketTargetParticleController> _rocketTargets = new(
-        scene.Add(new Node("Particles")),
-        levelModel.GetMaximumSlotCountInRegions() / levelModel.LevelBeadsColor.Count,
-        () => new RocketTargetParticleController());
+    private readonly Inventory _inventory;
+    private readonly Pool<RocketTargetParticleController> _rocketTargets;
 
-    public void PlayRocketTargetParticle(Int2 coord) => _rocketTargets.Take().OnSpawned(inventory.Slot.GetSlot(coord), _rocketTargets);
+    public ParticleManager(Inventory inventory, LevelModel levelModel)
+        : base("Particles")
+    {
+        // Enough for a rainbow that turns every bead of one colour into a rocket.
+        var initialSize = levelModel.GetMaximumSlotCountInRegions() / levelModel.LevelBeadsColor.Count;
+        _rocketTargets = new(this, initialSize, () => new RocketTargetParticleController());
+        _inventory = inventory;
+    }
+
+    public void PlayRocketTargetParticle(Int2 coord) => _rocketTargets.Take().OnSpawned(_inventory.Slot.GetSlot(coord), _rocketTargets);
 }
 
 /// <summary>The flash where a rocket comes down.</summary>
