@@ -125,6 +125,29 @@ public sealed class BlastTests
         Assert.Equal(50 - counted, level.Goals.Values.Single());
     }
 
+    [Theory]
+    [InlineData("R", "V", "combination")]
+    [InlineData("R", "H", "combination")]
+    [InlineData("R", "B", "combination")]
+    [InlineData("H", "B", "combination")]
+    [InlineData("W", "W", "encourage")]
+    [InlineData("R", "R", null)]
+    [InlineData("B", "B", null)]
+    [InlineData("W", "B", null)]
+    public void SomeCombinationsEarnAWordOfPraise(string dragged, string resting, string? word)
+    {
+        using var level = Field($"3,4:{dragged} 4,4:{resting}", "goals pink 9").DragRight(3, 4);
+        Assert.Equal(word, level.Game.Scene.FindAll<EncouragementController>().SingleOrDefault()?.AnimationName.Split('_')[0]);
+    }
+
+    [Fact]
+    public void ATemporaryItemThatNothingFiredGoesWithTheBlast()
+    {
+        using var level = Field("4,4:B").Tap(4, 4);
+        level.Get<TemporaryItems>().Show(ExplosiveItemType.Bomb, Int2.zero);
+        level.Settle();
+    }
+
     [Fact]
     public void ABlastThatNeverEndsDoesNotHoldUpLaterOnes()
     {

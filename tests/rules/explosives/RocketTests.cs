@@ -118,6 +118,23 @@ public sealed class RocketTests
     }
 
     [Fact]
+    public void TwoRocketsWaitForTheMainOneWhenItIsTheLastToLand()
+    {
+        using var level = Field("0,1:R 1,1:R 4,8:2 6,8:2 8,8:2", "goals box 3").DragRight(0, 1);
+        level.ItemAt(1, 1).Rig.TimeScale = 0.5f;
+        Assert.Equal(3, level.Finish().Board.Count(symbol => symbol == '1'));
+        level.Settle();
+    }
+
+    [Fact]
+    public void AGoalWithNoLayersOnRecordWeighsNothing()
+    {
+        using var level = Field("1,1:R", "goals box 1");
+        level.Get<TargetData>().RegionIndexToAllBoxesLayers.Clear();
+        Assert.Equal(0, level.Get<RocketTargetHandler>().GetTargetHandler(TargetItem.Box).GetTargetCount(TargetItem.Box));
+    }
+
+    [Fact]
     public void APayloadAlsoFiresFromACellThatHasFiredAlready()
     {
         // The take-off starts a chain that fires the blaster at the cell to which this level sends the rocket.
