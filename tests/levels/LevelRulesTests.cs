@@ -14,7 +14,8 @@ public sealed class LevelRulesTests
         ["the goals shown are not the totals"] = level => level.Targets[0] = level.Targets[0] with { Count = 6 },
         ["HotdogMaker is no goal"] = level => level.Regions[0].Targets.Add(new RegionTargetData(TargetItem.HotdogMaker, 1)),
         ["cell 0,0 has Red, a colour that the level lacks"] = level => level.LevelBeadsColor.Remove(BeadColor.Red),
-        ["cell 0,3 is part of an incomplete multi-slot"] = level => level[new Int2(1, 4)].MultiSlotStaticItem = MultiSlotStaticItemData.None,
+        ["cell 0,3 is part of an incomplete multi-slot"] = level =>
+            level[new Int2(1, 4)].MultiSlotStaticItem = MultiSlotStaticItemData.None,
     };
 
     public static TheoryData<string> Damages => [.. Damage.Keys];

@@ -96,6 +96,7 @@ internal sealed class BoardMiniature : Node
     private Sprite Put(string picture, Vector2 cell, float size = 1)
     {
         var middle = new Vector2(_level.GameFieldSizeX - 1, _level.GameFieldSizeY - 1) / 2;
-        return Add(new Sprite(picture) { Position = (cell - middle) * _cell - new Vector2(0, CaptionHeight / 2), Size = new Vector2(_cell * size) });
+        var position = (cell - middle) * _cell - new Vector2(0, CaptionHeight / 2);
+        return Add(new Sprite(picture) { Position = position, Size = new Vector2(_cell * size) });
     }
 }

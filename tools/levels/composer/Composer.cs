@@ -24,7 +24,7 @@ public sealed class Composer
         _outlines = content.Load("composer/outlines.txt", Drawing.ParseAll);
         _motifs = content.Load("composer/motifs.txt", Drawing.ParseAll);
         var texts = _shelf.Numbers.ToDictionary(number => number, _shelf.TextOf);
-        Numbers = [.. wanted.Where(number => texts.GetValueOrDefault(number, Recipe.Mark).StartsWith(Recipe.Mark, StringComparison.Ordinal))];
+        Numbers = [.. wanted.Where(number => !texts.TryGetValue(number, out var text) || Recipe.IsComposed(text))];
         foreach (var number in texts.Keys.Except(Numbers))
             _journey.Add(_shelf.Load(number), texts[number]);
     }
@@ -51,7 +51,7 @@ public sealed class Composer
         throw new InvalidOperationException($"No outline, motif and theme make a level {number}.");
     }
 
-    /// <summary>The recipe's level at one rung of the ladder of strengths; none when there is no such rung, or no good level on it.</summary>
+    /// <summary>The recipe's level at one rung of the ladder of strengths; none when that rung gives no good level.</summary>
     public string? Write(Recipe recipe, int strength, int moves = UntriedMoves) => Draft(recipe, strength, moves)?.Text;
 
     // An idea gets many boards, or the themes that fit most boards would crowd out the others.
@@ -63,7 +63,8 @@ public sealed class Composer
         var motifs = _motifs.FindAll(motif => motif.Tags.Intersect(idea.Theme.Motifs).Any());
         for (var board = 0; board < BoardsPerIdea; board++)
         {
-            var rooms = Enumerable.Range(0, isSuite ? 2 : 1).Select(_ => (outlines[dice.Next(outlines.Count)], motifs[dice.Next(motifs.Count)]));
+            var rooms = Enumerable.Range(0, isSuite ? 2 : 1)
+                .Select(_ => (outlines[dice.Next(outlines.Count)], motifs[dice.Next(motifs.Count)]));
             var recipe = idea with { Rooms = [.. rooms] };
             if (!_journey.IsFresh(recipe) || Draft(recipe, FirstStrength(recipe), UntriedMoves) is not var (text, level))
                 continue;

@@ -16,14 +16,16 @@ internal sealed class Journey
 
     public void Add(LevelModel level, string text)
     {
-        var ingredients = text.StartsWith(Recipe.Mark, StringComparison.Ordinal) ? text[..text.IndexOf('\n')].Split(' ', ',') : [];
+        var ingredients = Recipe.IsComposed(text) ? text[..text.IndexOf('\n')].Split(' ', ',') : [];
         _stops[level.LevelNumber] = new Stop(level.Outline(), level.Layout(), [.. level.Targets.Select(goal => goal.Type)], ingredients);
         foreach (var mechanic in level.HasTutorial ? level.Mechanics() : [])
             _taughtAt[mechanic] = Math.Min(level.LevelNumber, _taughtAt.GetValueOrDefault(mechanic, int.MaxValue));
     }
 
-    public bool IsFresh(Recipe recipe) => IsRested(recipe.Number, recipe.Theme.Name, ThemeRest) && recipe.Rooms.All(room =>
-        IsRested(recipe.Number, room.Outline.Name, OutlineRest) && IsRested(recipe.Number, room.Motif.Name, MotifRest));
+    public bool IsFresh(Recipe recipe) => IsRested(recipe.Number, recipe.Theme.Name, ThemeRest)
+        && recipe.Rooms.DistinctBy(room => room.Outline).DistinctBy(room => room.Motif).Count() == recipe.Rooms.Count
+        && recipe.Rooms.All(room => IsRested(recipe.Number, room.Outline.Name, OutlineRest))
+        && recipe.Rooms.All(room => IsRested(recipe.Number, room.Motif.Name, MotifRest));
 
     /// <summary>Whether a level uses only what has been taught, practises what is new, and differs from the others.</summary>
     public bool Welcomes(LevelModel level)
@@ -41,7 +43,8 @@ internal sealed class Journey
             stop.Outline == outline || (!isPractice && level.Targets.Exists(goal => stop.Goals.Contains(goal.Type))));
     }
 
-    private bool IsRested(int number, string ingredient, int rest) => !Around(number, rest).Any(stop => stop.Ingredients.Contains(ingredient));
+    private bool IsRested(int number, string ingredient, int rest) =>
+        !Around(number, rest).Any(stop => stop.Ingredients.Contains(ingredient));
 
     private IEnumerable<Stop> Around(int number, int reach) =>
         Enumerable.Range(number - reach, 2 * reach + 1).Where(other => other != number).Select(_stops.GetValueOrDefault).OfType<Stop>();

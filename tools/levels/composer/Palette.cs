@@ -15,7 +15,8 @@ public sealed record Palette(
 /// <summary>One rung of the ladder on which a level is eased or hardened without changing its layout.</summary>
 /// <param name="Layers">Added to the layers that the motif gives each piece.</param>
 /// <param name="Amount">Scales the goals that the board does not fix.</param>
-public sealed record Strength(int Colors, int Layers, float Amount);
+/// <param name="Beads">A goal of so many beads, for a level of one room that has none.</param>
+public sealed record Strength(int Colors, int Layers, float Amount, int Beads = 0);
 
 /// <summary>A piece that motifs are painted in.</summary>
 /// <param name="Symbols">Its cell in a level file, from the thinnest to the thickest.</param>

@@ -10,8 +10,7 @@ public sealed record Recipe(
     IReadOnlyList<(Drawing Outline, Drawing Motif)> Rooms,
     int Seed)
 {
-    /// <summary>How a composed file starts. Any other file is hand-made, and the composer leaves it alone.</summary>
-    public const string Mark = "# Composed:";
+    private const string Mark = "# Composed:";
 
     public string Heading => $"{Mark} {Theme.Name}, {string.Join(", ", Rooms.Select(room => $"{room.Motif.Name} on {room.Outline.Name}"))}";
 
@@ -22,4 +21,7 @@ public sealed record Recipe(
         Twist.FallsRight => Side.Right,
         _ => Side.Bottom,
     };
+
+    /// <summary>Whether the composer wrote a level file. Any other is hand-made, and it leaves that alone.</summary>
+    public static bool IsComposed(string text) => text.StartsWith(Mark, StringComparison.Ordinal);
 }

@@ -36,8 +36,9 @@ internal sealed class RecipeWriter(Palette palette)
         foreach (var room in rooms)
         {
             lines.Add("");
+            var slots = room.Cells.Select(cell => cell.Key).ToList();
             if (rooms.Count > 1)
-                lines.Add($"region {room.Cells.Min(cell => cell.Key.x)},0..{room.Cells.Max(it => it.Key.x)},{room.Cells.Max(it => it.Key.y)}");
+                lines.Add($"region {slots.Min(slot => slot.x)},0..{slots.Max(slot => slot.x)},{slots.Max(slot => slot.y)}");
             lines.AddRange([$"goals {room.Goals}", .. room.Statements]);
         }
 

@@ -9,6 +9,9 @@ internal sealed class Room(Palette palette, Recipe recipe, Strength strength, Dr
     private const string Doughnut = "doughnut";
     private const int MinDoughnutLane = 6;
     private const int CoreLayers = 2;
+    private const int StallCells = 4;
+    private const int BeadsPerGift = 7;
+    private const int BeadsPerGoalPiece = 2;
 
     private static readonly Dictionary<char, Side> Shutters = new() { ['>'] = Side.Right, ['<'] = Side.Left, ['v'] = Side.Bottom };
 
@@ -28,12 +31,16 @@ internal sealed class Room(Palette palette, Recipe recipe, Strength strength, Dr
     /// <summary>Paints the motif and adds all that the theme and the twist need; false when they do not fit this room.</summary>
     public bool Furnish(string goalColor)
     {
+        if (recipe.Theme.Core is not null && !marks.ContainsValue('o'))
+            return false;
         foreach (var (cell, mark) in marks)
             Paint(cell, mark);
         if (_goals.ContainsKey("carpet"))
             _goals["carpet"] = _cells.Count - _goals["carpet"];
         foreach (var (goal, count) in recipe.Theme.Goals)
             _goals[goal == "bead" ? goalColor : goal] = _goals.GetValueOrDefault(goal) + Scale(count);
+        if (strength.Beads > 0 && recipe.Rooms.Count == 1)
+            _goals.TryAdd(goalColor, strength.Beads);
 
         AddPortals();
         AddSurprises();
@@ -72,7 +79,7 @@ internal sealed class Room(Palette palette, Recipe recipe, Strength strength, Dr
             Statements.Add($"surprise {palette.Surprises[_dice.Next(palette.Surprises.Count)]}");
     }
 
-    /// <summary>Fences the motif's flanks, or roofs it; one way in always stays open.</summary>
+    /// <summary>Fences the motif's flanks, or roofs it, but never both.</summary>
     private bool AddWalls()
     {
         if (recipe.Twist != Twist.Walls)
@@ -101,14 +108,15 @@ internal sealed class Room(Palette palette, Recipe recipe, Strength strength, Dr
 
     private bool AddStalls(int count)
     {
-        var left = Holding("stall").Select(Place).OrderBy(cell => (cell.y, cell.x)).ToList();
+        var parts = Holding("stall").Select(Place).OrderBy(cell => (cell.y, cell.x)).ToList();
         var targets = _cells.Keys.Where(cell => _cells[cell] == Bead && cell.y == outline.Size.y / 2).ToList();
-        var each = Math.Max(1, count * 4 / Math.Max(4, left.Count));
-        _doughnutsAtOnce = _goals[Doughnut] = each * (left.Count / 4);
-        while (left is [var main, ..])
+        var stalls = Math.Max(1, parts.Count / StallCells);
+        var each = Math.Max(1, count / stalls);
+        _doughnutsAtOnce = _goals[Doughnut] = each * stalls;
+        while (parts is [var main, ..])
         {
             Statements.Add($"hotdogs {each} from {main.x},{main.y} to {Area(targets)}");
-            left.RemoveAll(cell => cell.IsItHit(main.x, main.y, main.x + 1, main.y + 1));
+            parts.RemoveAll(cell => cell.IsItHit(main.x, main.y, main.x + 1, main.y + 1));
         }
 
         return targets.Count > 0;
@@ -133,8 +141,8 @@ internal sealed class Room(Palette palette, Recipe recipe, Strength strength, Dr
             return true;
 
         // A chute stands above its cell, so it needs room on the screen.
-        var heads = PickHeads(head => head.y < 8);
-        var beads = recipe.Theme.Chute is null ? 7 : 2;
+        var heads = PickHeads(head => head.y < Taste.MaxHeight - 1);
+        var beads = recipe.Theme.Chute is null ? BeadsPerGift : BeadsPerGoalPiece;
         Statements.Add($"generator {Area(heads)}\n  looks {item}\n  first {item}\n  drops bead {beads}, {item} 1");
         return heads.Count > 0;
     }
@@ -154,7 +162,8 @@ internal sealed class Room(Palette palette, Recipe recipe, Strength strength, Dr
 
     private List<Int2> Marked(char mark) => [.. outline.Cells.Keys.Where(cell => outline.Cells[cell] == mark).OrderBy(cell => cell.x)];
 
-    private IEnumerable<Int2> Holding(string material) => _cells.Keys.Where(cell => palette.Materials[material].Symbols.Contains(_cells[cell]));
+    private IEnumerable<Int2> Holding(string material) =>
+        _cells.Keys.Where(cell => palette.Materials[material].Symbols.Contains(_cells[cell]));
 
     private string Area(IEnumerable<Int2> cells) => string.Join(' ', cells.Select(Place).Select(cell => $"{cell.x},{cell.y}"));
 

@@ -1,9 +1,10 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>What the composer asks of a board beyond the rules: that it fits the screen, does not look bare, and leaves room to play.</summary>
+/// <summary>Beyond the rules, the composer asks that a board fits the screen, does not look bare, and leaves room to play.</summary>
 internal static class Taste
 {
-    private const int MaxHeight = 9;
+    public const int MaxHeight = 9;
+
     private const int MinPieces = 7;
     private const int MinGoal = 4;
     private const int MinFirstMoves = 3;

@@ -5,10 +5,10 @@ namespace Pebblemoor.Tools;
 internal sealed class Trial(Composer composer, int plays, Action<PlayResult, string> report)
 {
     // Narrower than the moves that a level may have, because a few plays only give an estimate.
-    private const int FewestMoves = 16;
+    private const int FewestMoves = 17;
     private const int MostMoves = 32;
     private const int Cap = 40;
-    private const int MaxRungs = 4;
+    private const int MaxRungs = 5;
     private const int FirstSeed = 2_000_000;
 
     /// <summary>The level's text; none when no strength suits the recipe.</summary>
@@ -26,8 +26,8 @@ internal sealed class Trial(Composer composer, int plays, Action<PlayResult, str
                 return composer.Write(recipe, rung, moves);
             rung += moves switch
             {
+                < FewestMoves * 2 / 3 when composer.Write(recipe, rung + 2) is not null => 2,
                 < FewestMoves => 1,
-                > Cap when rung > 1 => -2,
                 _ => -1,
             };
         }
