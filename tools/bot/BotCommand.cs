@@ -25,7 +25,7 @@ public sealed class BotCommand : PlaysCommand
         foreach (var plays in Play(command, (level, seed) => Bot.Play(level, seed, policy, trace), $"--policy {policy}".ToLowerInvariant()))
         {
             var level = plays[0].Level;
-            scores.Add(new LevelScore(level, Campaign.DesignOf(level).LevelDifficulty, plays.Length, plays.Count(play => play.IsWon)));
+            scores.Add(new LevelScore(level, Shelf.Load(level).LevelDifficulty, plays.Length, plays.Count(play => play.IsWon)));
             Report.Line(scores[^1]);
             all.AddRange(plays);
         }

@@ -2,8 +2,8 @@ using LevelState = Pebblemoor.CoreGame.GameState;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>One play of one level, in a game of its own.</summary>
-internal sealed class BotPlay(LaunchOptions launch, Policy policy)
+/// <summary>One play of a level whose board has just been built.</summary>
+internal sealed class BotPlay
 {
     /// <summary>So many turns in a row that cost no move, such as shuffles, mean that the level will never go on.</summary>
     private const int MostIdleTurns = 20;
@@ -11,123 +11,123 @@ internal sealed class BotPlay(LaunchOptions launch, Policy policy)
     /// <summary>The board takes input while a new piece is still growing into its place, but not for longer than this.</summary>
     private const float SettlingSeconds = 1;
 
-    private readonly Random _random = new(launch.Seed ^ 0x5EED);
-    private readonly List<string> _failedChecks = [];
-    private int _movesUsed;
+    /// <summary>The last effects of a level have ended by then.</summary>
+    private const float AfterglowSeconds = 1.5f;
 
-    /// <summary>Moves in place of the level's own, for a play that only counts them: in long frames, unchecked, with no bonus phase.</summary>
-    public int? MeasuringCap { get; init; }
+    private readonly LevelDriver _level;
+    private readonly LevelData _levelData;
+    private readonly LevelOutcome _outcome;
+    private readonly LegalMoves _legalMoves;
+    private readonly RestCheck _restCheck;
+    private readonly TutorialFollower _tutorial;
+    private readonly Func<List<LegalMove>, LegalMove> _choose;
+
+    public BotPlay(LevelDriver level, Policy policy)
+    {
+        (_level, _levelData, _outcome) = (level, level.Get<LevelData>(), level.Get<LevelOutcome>());
+        _legalMoves = new LegalMoves(level);
+        _restCheck = new RestCheck(level, _legalMoves);
+        _tutorial = new TutorialFollower(level);
+
+        // A stream of its own, or its choices would follow the game's draws.
+        var random = new Random(level.Game.Launch.Seed ^ 0x5EED);
+        _choose = policy == Policy.Greedy ? new GreedyPolicy(level, random).Choose : moves => moves[random.Next(moves.Count)];
+    }
 
     public Action<string>? Trace { get; init; }
 
-    public PlayResult Run()
+    public int MovesUsed { get; private set; }
+
+    public bool IsWon => _outcome.IsWon;
+
+    /// <summary>The first check that failed; later ones would only repeat it.</summary>
+    public string? FailedCheck { get; private set; }
+
+    /// <summary>Plays until the goals are reached or the moves have run out.</summary>
+    public void PlayMoves()
     {
-        var result = new PlayResult(launch.Level!.Value, launch.Seed);
-        var game = new GameDriver(launch);
-        if (MeasuringCap is not null)
-            game.FrameSeconds = GameClock.LongestFrame;
-
-        LevelDriver? level = null;
-        try
-        {
-            level = LevelDriver.Open(game);
-            PlayMoves(level);
-            if (MeasuringCap is null)
-                WatchTheEnd(level);
-            result = result with { IsWon = IsWon(level) };
-        }
-        catch (Exception exception)
-        {
-            var reason = exception is HarnessException ? exception.Message : exception.ToString();
-            result = result with { Stuck = $"After {_movesUsed} moves: {reason}\n{level?.Board}" };
-        }
-
-        game.Stage.Dispose();
-        return result with { MovesUsed = _movesUsed, GameSeconds = game.Stage.Clock.Time, Errors = [.. game.Log.Errors, .. _failedChecks] };
-    }
-
-    private static bool IsWon(LevelDriver level) => level.Get<LevelOutcome>().IsWon;
-
-    public void PlayMoves(LevelDriver level)
-    {
-        var (levelData, gate) = (level.Get<LevelData>(), level.Get<BoardGate>());
-        var (legalMoves, greedy, pupil) = (new LegalMoves(level), new GreedyPolicy(level), new TutorialFollower(level));
-        var outcome = level.Get<LevelOutcome>();
-        var allMoves = levelData.Moves.Value = MeasuringCap ?? levelData.Moves.Value;
+        var allMoves = _levelData.Moves.Value;
         for (var idleTurns = 0; idleTurns < MostIdleTurns; idleTurns++)
         {
-            level.WaitForBoard(unless: () => outcome.IsWon);
-            var movesUsed = allMoves - levelData.Moves.Value;
-            if (movesUsed > _movesUsed)
-                (_movesUsed, idleTurns) = (movesUsed, 0);
-            if (outcome.IsWon || level.State == LevelState.Lose)
+            _level.WaitForBoard(unless: () => IsWon);
+            if (allMoves - _levelData.Moves.Value > MovesUsed)
+                (MovesUsed, idleTurns) = (allMoves - _levelData.Moves.Value, 0);
+            if (IsWon || _level.State == LevelState.Lose)
                 return;
 
-            gate.Join();
-            CheckViews(level);
-            Trace?.Invoke($"\n{level.Moves} moves left for {string.Join(' ', level.Goals)}\n{level.Board}");
-            if (pupil.TryFollow())
+            CheckBoard();
+            Trace?.Invoke($"\n{_levelData.Moves.Value} moves left for {string.Join(' ', _level.Goals)}\n{_level.Board}");
+            if (_tutorial.TryFollow())
                 continue;
 
-            var moves = legalMoves.Find().FindAll(pupil.Allows);
-            if (moves.Count == 0)
-                level.RunUntil(LevelState.AutoShuffle, withinSeconds: 10);
+            if (_legalMoves.Find().FindAll(_tutorial.Allows) is [_, ..] moves)
+                Make(_choose(moves));
             else
-                Make(level, policy == Policy.Greedy ? greedy.Choose(moves, _random) : moves[_random.Next(moves.Count)]);
+                _level.RunUntil(LevelState.AutoShuffle, withinSeconds: 10);
         }
 
         throw new HarnessException($"{MostIdleTurns} turns in a row brought no move.");
     }
 
-    private void Make(LevelDriver level, LegalMove move)
+    /// <summary>Sits through the bonus phase to the win's popup, or waits for that of the loss.</summary>
+    public void WatchTheEnd()
     {
-        Trace?.Invoke($"{move.Cell} {(move.Side == Side.Null ? "fired" : move.Side)}");
-        var movesBefore = level.Moves;
-        if (move.Side == Side.Null)
+        var game = _level.Game;
+        if (IsWon)
         {
-            level.Click(move.Cell.x, move.Cell.y);
-            level.Click(move.Cell.x, move.Cell.y);
+            _level.RunUntil(LevelState.Win, withinSeconds: 180);
+            game.WaitFor<WinPopupController>();
         }
         else
         {
-            level.Drag(move.Cell.x, move.Cell.y, move.Side);
+            game.WaitFor<LosePopupController>();
         }
 
-        var levelData = level.Get<LevelData>();
-        level.Game.RunUntil(() => levelData.Moves.Value < movesBefore, 5, $"the board takes the legal move {move.Cell} {move.Side}");
+        game.Run(AfterglowSeconds);
+        Note(ViewCheck.LeftBehind(_level.Inventory, game.Scene).Concat(_restCheck.StaleGoals()));
     }
 
-    private void CheckViews(LevelDriver level)
+    private void Make(LegalMove move)
     {
-        if (MeasuringCap is not null || _failedChecks.Count > 0)
+        var ((x, y), movesBefore) = (move.Cell, _levelData.Moves.Value);
+        var name = $"{move.Cell} {(move.Side == Side.Null ? "double tap" : move.Side)}";
+        Trace?.Invoke(name);
+        if (move.Side == Side.Null)
+        {
+            _level.Click(x, y);
+            _level.Click(x, y);
+        }
+        else
+        {
+            _level.Drag(x, y, move.Side);
+        }
+
+        _level.Game.RunUntil(() => _levelData.Moves.Value < movesBefore, withinSeconds: 5, $"the board takes the legal move {name}");
+    }
+
+    private void CheckBoard()
+    {
+        if (FailedCheck is not null)
             return;
 
-        var inventory = level.Inventory;
-        for (var waited = 0f; ViewCheck.Misplaced(inventory).FirstOrDefault() is { } fault; waited += level.Game.FrameSeconds)
+        var (game, misplaced) = (_level.Game, ViewCheck.Misplaced(_level.Inventory));
+        _level.Get<BoardGate>().Join();
+        Note(_restCheck.Faults());
+        for (var waited = 0f; misplaced.Any(); waited += game.FrameSeconds)
         {
             if (waited > SettlingSeconds)
             {
-                _failedChecks.Add($"After {_movesUsed} moves: {fault}\n{level.Board}");
+                Note(misplaced);
                 return;
             }
 
-            level.Game.Step();
+            game.Step();
         }
     }
 
-    private void WatchTheEnd(LevelDriver level)
+    private void Note(IEnumerable<string> faults)
     {
-        if (IsWon(level))
-        {
-            level.RunUntil(LevelState.Win, withinSeconds: 180);
-            level.Game.WaitFor<WinPopupController>();
-        }
-        else
-        {
-            level.Game.WaitFor<LosePopupController>();
-        }
-
-        level.Game.Run(SettlingSeconds);
-        _failedChecks.AddRange(ViewCheck.LeftBehind(level.Inventory, level.Game.Scene).Take(1));
+        if (faults.FirstOrDefault() is { } fault)
+            FailedCheck ??= $"After {MovesUsed} moves: {fault}\n{_level.Board}";
     }
 }

@@ -3,7 +3,7 @@ using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
 namespace Pebblemoor.Tools;
 
 /// <summary>Picks the move that looks best at a glance, as a decent casual player does; it foresees no fall and no new piece.</summary>
-internal sealed class GreedyPolicy(LevelDriver level)
+internal sealed class GreedyPolicy(LevelDriver level, Random random)
 {
     /// <summary>Breaks ties, and lets near ties go either way.</summary>
     private const float Whim = 0.3f;
@@ -14,7 +14,7 @@ internal sealed class GreedyPolicy(LevelDriver level)
     private readonly TargetData _targets = level.Get<TargetData>();
     private readonly Appraisal _appraisal = new(level);
 
-    public LegalMove Choose(List<LegalMove> moves, Random random)
+    public LegalMove Choose(List<LegalMove> moves)
     {
         _appraisal.Read();
         return moves.SelectMany(WithBothWaysOfACombination).MaxBy(move => Score(move) + Whim * random.NextSingle())!;

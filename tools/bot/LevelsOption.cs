@@ -3,7 +3,7 @@ using System.CommandLine.Parsing;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>The <c>--levels</c> of a command: numbers and ranges such as "1-30,41", and by default every level there is.</summary>
+/// <summary>The <c>--levels</c> of a command: numbers and ranges such as "1-30,41".</summary>
 public sealed class LevelsOption : Option<int[]>
 {
     public LevelsOption()
@@ -14,9 +14,6 @@ public sealed class LevelsOption : Option<int[]>
         Arity = ArgumentArity.ExactlyOne;
         CustomParser = Parse;
     }
-
-    public int[] Of(ParseResult command) =>
-        command.GetValue(this) is [_, ..] named ? named : [.. Enumerable.Range(1, int.MaxValue).TakeWhile(Exists)];
 
     private static bool Exists(int number) => ContentStore.Default.Exists(LevelModelManager.FileOf(number));
 

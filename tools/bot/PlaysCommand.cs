@@ -1,8 +1,9 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>A command that plays some levels many times over.</summary>
+/// <summary>A command that plays some levels many times over, on all cores.</summary>
 public abstract class PlaysCommand : Command
 {
     private readonly LevelsOption _levels = new();
@@ -25,6 +26,8 @@ public abstract class PlaysCommand : Command
         SetAction(Run);
     }
 
+    protected LevelShelf Shelf { get; } = new(ContentStore.Default);
+
     protected abstract int Run(ParseResult command);
 
     /// <summary>The plays that the command line asks for, level by level; each that goes wrong is told with its seed.</summary>
@@ -32,7 +35,15 @@ public abstract class PlaysCommand : Command
     /// <param name="replayOptions">What else this command needs to repeat a play.</param>
     protected IEnumerable<PlayResult[]> Play(ParseResult command, Func<int, int, PlayResult> play, string replayOptions)
     {
-        foreach (var plays in Campaign.Play(_levels.Of(command), command.GetValue(_plays), command.GetValue(_seed), play))
+        var (count, firstSeed) = (command.GetValue(_plays), command.GetValue(_seed));
+        var levels = command.GetValue(_levels) is [_, ..] named ? named : Shelf.Numbers;
+        var orders = levels.SelectMany(level => Enumerable.Range(0, count).Select(index => (Level: level, Seed: firstSeed + index)));
+        var results = Partitioner.Create(orders, EnumerablePartitionerOptions.NoBuffering)
+            .AsParallel()
+            .AsOrdered()
+            .WithMergeOptions(ParallelMergeOptions.NotBuffered)
+            .Select(order => play(order.Level, order.Seed));
+        foreach (var plays in results.Chunk(count))
         {
             foreach (var failed in plays.Where(result => result.Fault is not null))
             {

@@ -17,16 +17,16 @@ public sealed partial class TuneCommand : PlaysCommand
     protected override int Run(ParseResult command)
     {
         var (levels, failedPlays, outOfRange) = (0, 0, new List<int>());
-        foreach (var plays in Play(command, (level, seed) => Bot.Measure(Campaign.TextOf(level), level, seed, MoveBudget.Cap), "--dry-run"))
+        foreach (var plays in Play(command, (level, seed) => Bot.Measure(Shelf.TextOf(level), level, seed, MoveBudget.Cap), "--dry-run"))
         {
             var (level, needed) = (plays[0].Level, plays.Select(play => play.IsWon ? play.MovesUsed : (int?)null).ToList());
-            var difficulty = Campaign.DesignOf(level).LevelDifficulty;
+            var difficulty = Shelf.Load(level).LevelDifficulty;
             var wanted = MoveBudget.Choose(level, difficulty, needed);
             var moves = Math.Clamp(wanted, MoveBudget.FewestMoves, MoveBudget.MostMoves);
             var winRate = Math.Round(MoveBudget.WinRateWith(moves, needed), 2);
             Report.Line(new { level, Difficulty = $"{difficulty}", wanted, moves, winRate, NeverWon = needed.Count(play => play is null) });
             if (!command.GetValue(_dryRun))
-                Write(level, moves);
+                Shelf.Save(level, MovesLine().Replace(Shelf.TextOf(level), $"moves {moves}"));
 
             levels++;
             failedPlays += plays.Count(play => play.Fault is not null);
@@ -36,9 +36,6 @@ public sealed partial class TuneCommand : PlaysCommand
 
         return Report.Finish(new { levels, failedPlays, outOfRange }, foundFault: failedPlays > 0 || outOfRange.Count > 0);
     }
-
-    private static void Write(int level, int moves) => File.WriteAllText(
-        ContentStore.Default.PathOf(LevelModelManager.FileOf(level)), MovesLine().Replace(Campaign.TextOf(level), $"moves {moves}"));
 
     [GeneratedRegex(@"^moves +\d+", RegexOptions.Multiline)]
     private static partial Regex MovesLine();

@@ -43,6 +43,15 @@ public sealed class LegalMoves
         return moves;
     }
 
+    /// <summary>A match lies on the board as it is, which a waiting board never has.</summary>
+    public bool HasReadyMatch()
+    {
+        var matches = new List<Pattern>();
+        _region.Read();
+        _finder.FindMatchedChunks(matches);
+        return matches.Count > 0;
+    }
+
     private LegalMove? TrySwap(Int2 cell, Side side)
     {
         var other = cell + side;
