@@ -48,6 +48,21 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void SkippingTheFilmDoesNotDismissTheMessageBehindIt()
+    {
+        var launch = new LaunchOptions { Services = new() { Backend = { Status = "UPDATE" } } };
+        using var game = new GameDriver(launch, playsOpening: true);
+        game.WaitFor<FilmPlayer>();
+        game.WaitFor<ConfirmationPopupController>();
+        game.Run(1);
+
+        game.Press(Key.Escape);
+        game.ReachMap();
+
+        Assert.True(game.Shows<ConfirmationPopupController>());
+    }
+
+    [Fact]
     public void TheLoadingScreenLeadsIntoALevelWithAHintAndBackWithout()
     {
         const string Level = """

@@ -121,9 +121,23 @@ public sealed class PopupTests : IDisposable
         _game.Saved.SettingsData.IsSoundOn = false;
         _game.Run(2);
 
-        string[] groups = ["Music", "SFX", "CoreSFX", "MetaSFX"];
+        string[] parameters = ["MusicVolume", "VoiceVolume", "SFXVolume", "CoreSFXVolume", "MetaSFXVolume"];
         Assert.Equal(
-            [levels.MusicMaxVolume, Mixer.Silence, Mixer.Silence, Mixer.Silence],
-            groups.Select(group => _game.Stage.Mixer.Group($"Master/{group}").Level));
+            [levels.MusicMaxVolume, 0, Mixer.Silence, Mixer.Silence, Mixer.Silence],
+            parameters.Select(parameter => _game.Stage.Mixer[parameter]));
     }
+
+    [Fact]
+    public void SomethingCanStandBetweenAPopupAndItsOverlayVeil()
+    {
+        var popup = _game.Scene.Add(new OverlayPopup(_game.Get<PopupController>()));
+        var between = _game.Scene.Add(new Canvas(SortingLayer.Popup, popup.EffectiveSorting.Order - 1)).Add(new TextButton("Between", ""));
+        _game.Run(0.5f);
+        Assert.True(_game.CanClick(between));
+
+        _game.ClickAt(OnTheVeil);
+        Assert.True(popup.Controller.IsClosing);
+    }
+
+    private sealed class OverlayPopup(PopupController controller) : Popup(controller, isCameraOverlay: true);
 }

@@ -68,10 +68,13 @@ public sealed class UIEventManager(
         while (true)
         {
             yield return Wait.Frame;
-            if (input.WasPressed(Key.Escape) && !IsLoadingActive)
+            if (input.WasPressed(Key.Escape) && !IsLoadingActive && !IsCurtainDrawn())
                 Log.Guard(_backAction);
         }
     }
+
+    /// <summary>A popup behind the film or the loading screen can't be seen, so the key is not meant for it.</summary>
+    private bool IsCurtainDrawn() => project.Stage.Root.FindAll<Curtain>().Count > 0;
 
     private void SetLevel(bool isOn, float levelWhenOn, ReadOnlySpan<AudioOutputType> outputs)
     {
