@@ -38,6 +38,20 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void APopupHearsOfEachStageOnce()
+    {
+        var popup = _game.Scene.Add(new Probe(_game.Get<PopupController>(), _calls));
+        _game.Run(0.5f);
+
+        _game.Press(Key.Escape);
+        popup.Close();
+        _game.Run(1);
+        popup.Close();
+
+        Assert.Equal(["entered", "closing", "closed"], _calls);
+    }
+
+    [Fact]
     public void TheBackKeyDoesNothingDuringTheEntranceOrUnderTheLoadingOverlay()
     {
         var uiEvents = _game.Get<UIEventManager>();
@@ -130,7 +144,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void SomethingCanStandBetweenAPopupAndItsOverlayVeil()
     {
-        var popup = _game.Scene.Add(new OverlayPopup(_game.Get<PopupController>()));
+        var popup = _game.Scene.Add(new Probe(_game.Get<PopupController>(), _calls, isCameraOverlay: true));
         var between = _game.Scene.Add(new Canvas(SortingLayer.Popup, popup.EffectiveSorting.Order - 1)).Add(new TextButton("Between", ""));
         _game.Run(0.5f);
         Assert.True(_game.CanClick(between));
@@ -139,5 +153,13 @@ public sealed class PopupTests : IDisposable
         Assert.True(popup.Controller.IsClosing);
     }
 
-    private sealed class OverlayPopup(PopupController controller) : Popup(controller, isCameraOverlay: true);
+    private sealed class Probe(PopupController controller, List<string> calls, bool isCameraOverlay = false)
+        : Popup(controller, isCameraOverlay)
+    {
+        public override void OnEnterComplete() => calls.Add("entered");
+
+        public override void OnClose() => calls.Add("closing");
+
+        public override void OnCloseComplete() => calls.Add("closed");
+    }
 }
