@@ -1,3 +1,5 @@
+using Autofac;
+
 namespace Pebblemoor.Tests;
 
 public sealed class OpeningTests
@@ -45,6 +47,17 @@ public sealed class OpeningTests
         second.Run(2);
         Assert.Equal(comesAgain ? CinematicSceneController.SceneName : "MainWorld", second.Scene.Name);
         Assert.Equal([comesAgain ? "music/film" : "music/map"], Music(second));
+    }
+
+    [Fact]
+    public void TheOpeningIsReportedAfterTheMapHasStarted()
+    {
+        using var game = new GameDriver(playsOpening: true);
+        var project = game.Stage.Scenes.Project;
+
+        game.RunUntil(() => project.IsBuilt && project.Container.Resolve<PreferencesManager>().AnalyticsData.IsFirstAppOpenDone);
+
+        Assert.Equal("MainWorld", game.Scene.Name);
     }
 
     [Fact]
