@@ -50,18 +50,27 @@ public sealed class BoosterTests
         Assert.Equal(("r r g r", hammers, CoreSceneState.Board), (level.Rows(), level.Owned.HammerBoosterCount, level.CurrentScreen));
     }
 
-    [Fact]
-    public void EscapeClosesTheBuyPopupAndStaysInTheLevel()
+    [Theory]
+    [InlineData(false, "Escape")]
+    [InlineData(true, "Escape")]
+    [InlineData(true, "Buy")]
+    public void TheBuyPopupArmsOrClosesAndStaysInTheLevel(bool visitsShop, string act)
     {
         using var level = Start("r r g r");
-        level.Owned.HammerBoosterCount = 0;
+        level.Owned.HammerBoosterCount = level.Owned.Gems = 0;
         level.Press("HammerButton");
         level.WaitForPopup<BuyItemPopupController>();
+        if (visitsShop)
+        {
+            level.Press("Buy");
+            level.CloseShop();
+        }
 
-        level.Game.Press(Key.Escape);
-        level.Game.Run(0.5f);
+        level.Owned.Gems = 1000;
+        level.Act(act);
 
         Assert.Equal((CoreSceneState.Board, false), (level.CurrentScreen, level.Game.Shows<BuyItemPopupController>()));
+        Assert.Equal(act == "Buy", level.Get<BoosterData>().IsBoosterActive);
     }
 
     [Fact]
@@ -79,7 +88,8 @@ public sealed class BoosterTests
     [Theory]
     [InlineData("Hammer", "b H y", ". . .")]
     [InlineData("Hammer", "b HX y", "b Hx y")]
-    [InlineData("LineBlast", "b g y / V p b", ". . . / . . y")]
+    [InlineData("LineBlast", ". . . / b . y", ". . . / . . y")]
+    [InlineData("LineBlast", ". . . / b . y", "b . y / . . .")]
     public void ABlowFiresTheExplosivesThatNothingHolds(string name, string rows, string expected)
     {
         using var level = Start(rows);

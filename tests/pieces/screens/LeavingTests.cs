@@ -1,3 +1,6 @@
+using Autofac;
+using Autofac.Core;
+
 namespace Pebblemoor.Tests;
 
 /// <summary>The goals' screen, the HUD, the settings and the ways out of a level in play.</summary>
@@ -15,6 +18,23 @@ public sealed class LeavingTests
         level.Game.Run(0.3f);
 
         Assert.Equal((CoreSceneState.Board, CoreGame.GameState.Waiting), (level.CurrentScreen, level.State));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 12, 7 })]
+    [InlineData(2, new[] { 7 })]
+    public void AGoalsIconIsTriedTwiceAndThenLeftOut(int failures, int[] shown)
+    {
+        using var level = ScreenLevels.Open("goals red 12, blue 7", bindings => bindings.Builder.RegisterType<TargetIconController>()
+            .OnPreparing(_ =>
+            {
+                if (failures-- > 0)
+                    throw new DependencyResolutionException("Not now.");
+            }));
+
+        var icons = level.WaitForPopup<LevelTargetController>().FindAll<TargetIconController>();
+
+        Assert.Equal(shown, icons.Select(icon => icon.TargetData.Count));
     }
 
     [Fact]

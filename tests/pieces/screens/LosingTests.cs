@@ -24,21 +24,33 @@ public sealed class LosingTests
         }
     }
 
-    [Fact]
-    public void TooFewGemsOpenTheShopAndEscapeComesBackToTheOffer()
+    [Theory]
+    [InlineData("Buy", CoreSceneState.Board, 5)]
+    [InlineData("GiveUp", CoreSceneState.PreRetryPopup, 4)]
+    [InlineData("Escape", CoreSceneState.PreRetryPopup, 4)]
+    public void TooFewGemsOpenTheShopAndTheOfferStillWorksAfterIt(string act, CoreSceneState screen, int lives)
     {
         using var level = ScreenLevels.Start();
         level.Owned.Gems = 1;
         level.RunOutOfMoves();
 
         level.Press("Buy");
-        level.Game.Run(1);
-        Assert.True(level.Get<ShopData>().IsShopShowing);
-        level.Game.Press(Key.Escape);
-        level.Game.Run(1);
-
-        Assert.False(level.Get<ShopData>().IsShopShowing);
+        level.CloseShop();
         Assert.Equal((CoreSceneState.LosePopup, 1, 5), (level.CurrentScreen, level.Owned.Gems, level.Owned.Lives));
+
+        level.Owned.Gems = 1000;
+        level.Act(act);
+        Assert.Equal((screen, lives), (level.CurrentScreen, level.Owned.Lives));
+    }
+
+    [Fact]
+    public void TheOfferReadsAsASumOfItsMovesAndItems()
+    {
+        using var level = ScreenLevels.Start();
+        level.Get<LoseData>().LastBoughtExtraMove = 2;
+        level.RunOutOfMoves();
+
+        Assert.Contains("5 حرکت اضافه + 1 بمب خطی + 1 بمب", level.Game.TextsOf());
     }
 
     [Fact]
@@ -71,13 +83,7 @@ public sealed class LosingTests
         foreach (var (index, act) in acts.Split(' ').Index())
         {
             Assert.Equal((5, index > 0), (level.Owned.Lives, level.Game.Shows<ParrotProgressionEventWarningController>()));
-            if (act == "Escape")
-                level.Game.Press(Key.Escape);
-            else if (act == "Background")
-                level.Game.ClickAt(new(0, 530));
-            else
-                level.Press(act);
-            level.Game.Run(1);
+            level.Act(act);
         }
 
         Assert.Equal((CoreSceneState.PreRetryPopup, 4), (level.CurrentScreen, level.Owned.Lives));

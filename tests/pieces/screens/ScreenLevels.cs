@@ -21,6 +21,13 @@ internal static class ScreenLevels
     public static LevelDriver Start(string statements = "", int number = Early, Action<GameDriver>? prepare = null, int seed = 0) =>
         LevelDriver.Start($"{Board}\n{statements}", seed, number, prepare);
 
+    /// <summary>Opens the level, with some of the project's bindings replaced, and does not wait for its first move.</summary>
+    public static LevelDriver Open(string statements, Action<Bindings> overrides)
+    {
+        var launch = LevelDriver.LaunchOf($"{Board}\n{statements}", number: Early);
+        return LevelDriver.Open(launch with { Overrides = launch.Overrides + overrides });
+    }
+
     extension(LevelDriver level)
     {
         public ResourcesData Owned => level.Saved.ResourcesData;
@@ -47,6 +54,25 @@ internal static class ScreenLevels
         {
             level.BeginMatch();
             level.Press("Skip");
+        }
+
+        /// <summary>Presses "Escape", the "Background" or the button of that name, and lets the popups settle.</summary>
+        public void Act(string act)
+        {
+            if (act == "Escape")
+                level.Game.Press(Key.Escape);
+            else if (act == "Background")
+                level.Game.ClickAt(new(0, 530));
+            else
+                level.Press(act);
+            level.Game.Run(1);
+        }
+
+        public void CloseShop()
+        {
+            level.WaitForPopup<ShopCanvasController>();
+            level.Act("Escape");
+            Assert.False(level.Get<ShopData>().IsShopShowing);
         }
 
         public void WatchAd()

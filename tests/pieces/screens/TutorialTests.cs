@@ -40,12 +40,14 @@ public sealed class TutorialTests
         Assert.True(level.Game.CanClick(level.Game.Scene.Find("SettingsButton")!));
     }
 
-    [Fact]
-    public void ALessonsBoosterIsFreeAndCannotBePutBack()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void ALessonsBoosterIsFreeAndCannotBePutBack(int hammers)
     {
         const string steps = "step one\n  use\n  raise HammerButton\nstep two\n  use 1,0\n  raise HammerButton\n  hand tap 1,0";
         using var level = Boards.Start("r b g", steps, number: ScreenLevels.Late);
-        var hammers = level.Owned.HammerBoosterCount;
+        level.Owned.HammerBoosterCount = hammers;
 
         level.Press("HammerButton");
         level.Press("HammerButton");

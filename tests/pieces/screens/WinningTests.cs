@@ -97,11 +97,23 @@ public sealed class WinningTests
         Assert.Equal((coins + reward, gems + chestGems), (level.Owned.Coins, level.Owned.Gems));
     }
 
+    [Theory]
+    [InlineData(ScreenLevels.Early, true)]
+    [InlineData(ScreenLevels.Early + 1, false)]
+    public void TheWinShowsTheBuildingThatItsLevelUnlocks(int unlockLevel, bool isShown)
+    {
+        var buildings = new BuildingsUnlockData([new("Stall", unlockLevel, "icons/gift")]);
+        using var level = ScreenLevels.Open(Goal, bindings => bindings.Instance(buildings)).WaitForBoard();
+        level.Win();
+
+        Assert.Equal(isShown, level.Game.TextsOf().Contains(Texts.Get("play.new-building")));
+    }
+
     [Fact]
     public void SomeWinsOfferGemsForAnAdUntilTheDaysLimit()
     {
         using var level = Enumerable.Range(0, 20).Select(WinAndContinue).First(level => level is not null)!;
-        var (gems, offer) = (level.Owned.Gems, level.Get<ExtraGemOffer>());
+        var (gems, popup) = (level.Owned.Gems, level.Game.Find<WinPopupController>()!);
 
         level.WatchAd();
 
@@ -113,7 +125,7 @@ public sealed class WinningTests
         {
             level.Game.WallClock.Advance(later);
             level.Game.Step();
-            return Enumerable.Range(0, 1000).Count(_ => offer.HasExtraGemByAdConditions());
+            return Enumerable.Range(0, 1000).Count(_ => popup.HasExtraGemByAdConditions());
         }
     }
 

@@ -6,12 +6,12 @@ public abstract class GoalTile : Node
     protected GoalTile(string picture, string count)
     {
         Size = new(164, 190);
-        Add(new Sprite("kit/well") { Size = new(164), Dock = Anchors.Top }).Add(new Sprite(picture) { Fill = new(20, 14, 20, 26) });
+        Add(new Sprite("kit/well") { Size = new(164), Dock = Anchors.Top }).Add(new Sprite(picture) { Fill = new(24, 10, 24, 38) });
         Add(new Sprite("kit/pill")
         {
-            Size = new(164, 62),
+            Size = new(164, 72),
             Dock = Anchors.Bottom,
-            Children = { new Label(count, new TextStyle(38, Palette.Cream)) { Fill = new(20, 8, 20, 6) } },
+            Children = { new Label(count, new TextStyle(52, Palette.Cream)) { Fill = new(16, 6, 16, 4) } },
         });
     }
 }

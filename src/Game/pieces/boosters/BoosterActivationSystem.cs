@@ -5,18 +5,29 @@ public sealed class BoosterActivationSystem(
     Lazy<CoreSceneCanvasController> canvas,
     CoreGameStateManager levelStates,
     BoosterData boosterData,
+    HandBoosterInitialSystem handInitialSystem,
+    LineBlastBoosterInitialSystem lineBlastInitialSystem,
+    HammerBoosterInitialSystem hammerInitialSystem,
     TutorialData tutorialData,
     DestroyTutorialStepSystem destroyTutorialStepSystem,
     GeneralConfig config) : ISystem
 {
     public void Operate(Action? callback = null)
     {
-        canvas.Value.Boosters.Raise(boosterData.ActiveBooster);
         canvas.Value.Sorting = config.UnderBoardUISortingLayer;
         boosterData.IsBoosterActive = true;
+        InitialSystemOf(boosterData.ActiveBooster).Operate();
         if (!tutorialData.IsInProgress)
             return;
         destroyTutorialStepSystem.Operate();
         levelStates.ChangeState(GameState.NextTutorialStep);
     }
+
+    private BoosterInitialSystem InitialSystemOf(Booster booster) => booster switch
+    {
+        Booster.Hand => handInitialSystem,
+        Booster.LineBlast => lineBlastInitialSystem,
+        Booster.Hammer => hammerInitialSystem,
+        _ => throw new ArgumentOutOfRangeException(nameof(booster), booster, null),
+    };
 }

@@ -5,6 +5,7 @@ public sealed class BoosterButtonController(
     Booster booster,
     CoreGameStateManager levelStates,
     BoosterData boosterData,
+    BoosterStock stock,
     BoosterActivationSystem activationSystem,
     DestroyBoosterUISystem destroyBoosterUISystem,
     PreferencesManager preferencesManager,
@@ -35,8 +36,6 @@ public sealed class BoosterButtonController(
     };
 
     private ResourceType Resource => resourceHelper.GetBoosterResourceType(booster);
-
-    private ReadOnlyReactiveProperty<int> Count => preferencesManager.ResourcesData.GetCountRx(Resource);
 
     private bool IsLocked => preferencesManager.CoreGameData.CurrentLevel < UnlockLevel;
 
@@ -73,7 +72,7 @@ public sealed class BoosterButtonController(
 
         button.Clicked += OnButtonClick;
         _lockDescription.Clicked += ToggleLockDescription;
-        Count.Subscribe(count => UpdateUI(button, count)).AddTo(this);
+        stock.CountOf(booster).Subscribe(count => UpdateUI(button, count)).AddTo(this);
     }
 
     private void UpdateUI(PictureButton button, int count)
@@ -97,7 +96,7 @@ public sealed class BoosterButtonController(
 
     private void ArmOrSell()
     {
-        if (Count.CurrentValue <= 0)
+        if (!stock.HasBooster(booster))
         {
             buyPopupFactory.Create(Resource, OnButtonClick, scene);
             return;

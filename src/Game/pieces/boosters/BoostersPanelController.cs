@@ -26,7 +26,7 @@ public sealed class BoostersPanelController : Node
         GeneralConfig config)
     {
         var theme = Theme.Of(level.LevelDifficulty);
-        Add(new Sprite(theme.Picture("arch")) { Size = new(350, 1020), Scale = new(TrayScale), Position = new(X, 92) });
+        Add(new Sprite(theme.Picture("arch")) { Size = new(350, 1056), Scale = new(TrayScale), Position = new(X, 80) });
         _restingPanel = Add(new Node());
         _blur = Add(new BoostersBlurController(destroyBoosterUISystem));
         // Other regions of a large board may lie behind the HUD, and must not cover what is raised.

@@ -7,7 +7,9 @@ public sealed class ExtraGemAdPopupController(
     UIEventManager uiEventManager,
     AdNetworkManager ads,
     AdNetworkConfig config,
-    ExtraGemOffer offer)
+    PreferencesManager preferencesManager,
+    ResourceManager resourceManager,
+    GameClock clock)
     : LevelAdPopup(
         controller,
         screens,
@@ -21,7 +23,10 @@ public sealed class ExtraGemAdPopupController(
 
     private void OnAdComplete()
     {
-        offer.Grant();
+        var saved = preferencesManager.AdNetworkData;
+        saved.ExtraGemByAdLastUsedTime = clock.Now;
+        saved.ReceivedExtraGemsInADay++;
+        resourceManager.GrantItems([new ShopItem(ResourceType.Gem, config.ExtraGemByAdCount)]);
         Close();
     }
 

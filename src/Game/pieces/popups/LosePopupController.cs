@@ -55,10 +55,12 @@ public sealed class LosePopupController : ScreenPopup
     {
         // With the popup gone, a warning would leave the player nothing to answer it with.
         if (!IsDismissed)
-            _loseSystem.Operate(ignoreWarning: true, isExitFromLevel: false);
+            Lose(ignoreWarning: true);
     }
 
-    private void OnGiveUpClick() => _loseSystem.Operate(ignoreWarning: false, isExitFromLevel: false, Close);
+    private void OnGiveUpClick() => Lose(ignoreWarning: false, Close);
+
+    private void Lose(bool ignoreWarning, Action? callback = null) => _loseSystem.Operate(ignoreWarning, isExitFromLevel: false, callback);
 
     public sealed class Factory(ILifetimeScope scope) : Factory<LosePopupController>(scope);
 }

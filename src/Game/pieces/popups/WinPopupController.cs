@@ -3,6 +3,7 @@ namespace Pebblemoor.CoreGame.Pieces;
 /// <summary>Celebrates a win with its coins and, when one is due, its chest. It stays until the scene ends.</summary>
 public sealed class WinPopupController : PopupCanvas
 {
+    private const float ExtraGemAdChance = 0.4f;
     private const float VeilAlpha = 0.78f;
     private const float ButtonFadeSeconds = 0.5f;
     private const float ContentsFadeSeconds = 0.2f;
@@ -11,7 +12,9 @@ public sealed class WinPopupController : PopupCanvas
 
     private readonly CoreSceneStateManager _screens;
     private readonly IslandTreasureManager _treasureManager;
-    private readonly ExtraGemOffer _extraGemOffer;
+    private readonly PreferencesManager _preferencesManager;
+    private readonly AdNetworkConfig _adConfig;
+    private readonly GameClock _clock;
     private readonly WinCelebration _contents;
     private readonly RopeController _rope;
     private readonly TextButton _collectButton;
@@ -24,7 +27,8 @@ public sealed class WinPopupController : PopupCanvas
         BuildingsUnlockData buildings,
         IslandTreasureManager treasureManager,
         RopeController.Factory ropeFactory,
-        ExtraGemOffer extraGemOffer,
+        AdNetworkConfig adConfig,
+        GameClock clock,
         LevelAnalyticsSystem levelAnalyticsSystem,
         CoreLevelAnalyticsData analyticsData,
         AnalyticsEventEmitter analytics,
@@ -35,7 +39,9 @@ public sealed class WinPopupController : PopupCanvas
     {
         _screens = screens;
         _treasureManager = treasureManager;
-        _extraGemOffer = extraGemOffer;
+        _preferencesManager = preferencesManager;
+        _adConfig = adConfig;
+        _clock = clock;
         BlocksPointer = true;
         Add(new Solid(Sky) { Fill = Insets.None, Alpha = 0 }).FadeTo(VeilAlpha, ButtonFadeSeconds);
         var newBuilding = buildings.GetBuildingToUnlockData(level.LevelNumber);
@@ -50,6 +56,18 @@ public sealed class WinPopupController : PopupCanvas
         analytics.CoreProgress.Win(level, levelData.FinalRemainedMoves);
         uiSfxManager.PlayWinSFX();
         After(animations.WinContinueButtonDelay, () => Offer(continueButton));
+    }
+
+    public bool HasExtraGemByAdConditions()
+    {
+        if (Dice.Rules.NextSingle() > ExtraGemAdChance)
+            return false;
+        var saved = _preferencesManager.AdNetworkData;
+        if ((_clock.Now - saved.ExtraGemByAdLastUsedTime).Days >= 1)
+            saved.ReceivedExtraGemsInADay = 0;
+        return _preferencesManager.CoreGameData.CurrentLevel > _adConfig.ExtraGemAdLevelLimit
+            && saved.ReceivedExtraGemsInADay < _adConfig.ExtraGemAdInADayLimit
+            && _preferencesManager.AnalyticsData.UserPurchaseAmount < _adConfig.ExtraGemAdPurchaseLimit;
     }
 
     /// <summary>A button that is hidden until it is offered, and acts once.</summary>
@@ -94,7 +112,7 @@ public sealed class WinPopupController : PopupCanvas
     }
 
     private void ShowExtraGemAdPopup() =>
-        _screens.ChangeState(_extraGemOffer.HasExtraGemByAdConditions() ? CoreSceneState.ExtraGemAdPopup : CoreSceneState.Exit);
+        _screens.ChangeState(HasExtraGemByAdConditions() ? CoreSceneState.ExtraGemAdPopup : CoreSceneState.Exit);
 
     public sealed class Factory(ILifetimeScope scope) : Factory<WinPopupController>(scope);
 }

@@ -11,8 +11,19 @@ public sealed class CoreSceneBackController(
 {
     protected override void Update()
     {
-        if (!input.WasPressed(Key.Escape) || uiEventManager.IsLoadingActive || gameBackController.OnBack() || IsScreenCovered())
+        if (!input.WasPressed(Key.Escape) || uiEventManager.IsLoadingActive || gameBackController.OnBack())
             return;
+
+        // The shop takes the key with it when it closes over a popup.
+        var top = Stage.Root.FindAll<Popup>().Where(popup => popup.IsActiveInTree).MaxBy(popup => popup.EffectiveSorting.Order);
+        top?.Controller.TakeBackKey();
+        // A popup over the screen, such as the one that sells a booster, has the key to itself.
+        if (top is null or ScreenPopup)
+            GoBack();
+    }
+
+    private void GoBack()
+    {
         switch (screens.CurrentState)
         {
             case CoreSceneState.Board when boosterData.IsBoosterActive:
@@ -29,7 +40,4 @@ public sealed class CoreSceneBackController(
                 break;
         }
     }
-
-    /// <summary>A popup over the screen, such as the one that sells a booster, has the key to itself.</summary>
-    private bool IsScreenCovered() => Stage.Root.FindAll<Popup>().Exists(popup => popup is not ScreenPopup && popup.IsActiveInTree);
 }

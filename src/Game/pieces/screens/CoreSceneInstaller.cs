@@ -48,6 +48,8 @@ public static class CoreSceneInstaller
         .Template<RemainedTargetItemController>()
         .Template<ParrotProgressionEventWarningController>()
         .Template<ParrotEntranceAnimationController>()
+        .Template<HammerController>()
+        .Template<SledgehammerController>()
         .Template<TutorialStepController>();
 
     private static void InstallHud(Bindings bindings) => bindings
@@ -60,8 +62,13 @@ public static class CoreSceneInstaller
 
     private static void InstallSystems(Bindings bindings) => bindings
         .Single<BoosterData>()
+        .Single<BoosterStock>()
         .Single<BoosterActivationSystem>()
+        .Single<HandBoosterInitialSystem>()
+        .Single<LineBlastBoosterInitialSystem>()
+        .Single<HammerBoosterInitialSystem>()
         .Single<BoosterHitSystem>()
+        .Single<HandHitSystem>()
         .Single<HammerHitSystem>()
         .Single<SledgehammerHitSystem>()
         .Single<DestroyBoosterUISystem>()
@@ -71,7 +78,6 @@ public static class CoreSceneInstaller
         .Single<DoubleRocketPowerUpSystem>()
         .Single<ParrotProgressionEventSystem>()
         .Single<ExtraMoveSystem>()
-        .Single<ExtraGemOffer>()
         .Single<BonusSystem>()
         .Single<BonusCanvas>()
         .Config<TutorialCards>("config/tutorial-cards")

@@ -1,8 +1,12 @@
+using Autofac.Core;
+
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Shows the level's goals for a moment before play.</summary>
 public sealed class LevelTargetController : ScreenPopup
 {
+    private const int IconAttempts = 2;
+
     public LevelTargetController(
         PopupController controller,
         CoreSceneStateManager screens,
@@ -26,11 +30,28 @@ public sealed class LevelTargetController : ScreenPopup
         });
         panel.Add(Mascot.BesidePanel("talk"));
         foreach (var goal in level.Targets)
-            iconFactory.Create(goal, goals);
+            AddIcon(iconFactory, goal, goals);
         After(animations.LevelTargetShowDuration, Close);
     }
 
     public override void OnCloseComplete() => LeadTo(CoreSceneState.Board);
+
+    /// <summary>Play starts only when this popup closes, so an icon that cannot be made is left out.</summary>
+    private static void AddIcon(TargetIconController.Factory factory, RegionTargetData goal, Node parent)
+    {
+        for (var attempt = 0; attempt < IconAttempts; attempt++)
+        {
+            try
+            {
+                factory.Create(goal, parent);
+                return;
+            }
+            catch (DependencyResolutionException exception)
+            {
+                Log.Warning($"The icon of the goal {goal.Type} could not be made: {exception.Message}");
+            }
+        }
+    }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<LevelTargetController>(scope);
 }

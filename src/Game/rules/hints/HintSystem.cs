@@ -17,10 +17,10 @@ public sealed class HintSystem(
     private const int FewMoves = 3;
 
     private readonly List<Int2> _shownCoords = [];
+    private readonly List<IDisposable> _disposables = [];
     private Hint _hint = Hint.None;
     private CombinationHintEffectController? _combinationHint;
     private Routine? _showHintRoutine;
-    private IDisposable? _touches;
 
     public void Operate(Action? callback = null)
     {
@@ -28,13 +28,14 @@ public sealed class HintSystem(
         _hint = Hint.None;
         _combinationHint?.Destroy();
         _combinationHint = null;
-        _touches = gamePlayData.IsUserInteracting.Subscribe(OnUserInteraction);
+        _disposables.Add(gamePlayData.IsUserInteracting.Subscribe(OnUserInteraction));
         ShowAfterIdling();
     }
 
     public void TurnOff()
     {
-        _touches?.Dispose();
+        ObservableUtils.DisposeObservables(_disposables);
+        _disposables.Clear();
         _showHintRoutine?.Cancel();
         StopHint();
     }

@@ -1,29 +1,26 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>Applies and consumes the armed booster; during a tutorial it is free.</summary>
+/// <summary>Applies the armed booster, and frees the screen even while a hammer still swings.</summary>
 public sealed class BoosterHitSystem(
     BoosterData boosterData,
+    HandHitSystem handHitSystem,
     HammerHitSystem hammerHitSystem,
     SledgehammerHitSystem sledgehammerHitSystem,
     DestroyBoosterUISystem destroyBoosterUISystem,
     DestroyTutorialStepSystem destroyTutorialStepSystem,
-    TutorialData tutorialData,
     TargetData targetData,
-    CoreLevelAnalyticsData record,
-    ResourceManager resourceManager) : ISystem
+    CoreLevelAnalyticsData record) : ISystem
 {
     public void Operate(Action? callback = null)
     {
         boosterData.IsBoosterHit = true;
         var booster = boosterData.ActiveBooster;
-        if (!tutorialData.IsInProgress)
-            resourceManager.ConsumeBooster(booster);
         switch (booster)
         {
             case Booster.Hand:
-                // The swap was its whole effect.
                 record.AverageRemainedTargetOnGloveBooster =
                     Average(record.AverageRemainedTargetOnGloveBooster, record.ConsumedGloveBooster++);
+                handHitSystem.Operate();
                 break;
             case Booster.LineBlast:
                 record.AverageRemainedTargetOnSledgehammerBooster =

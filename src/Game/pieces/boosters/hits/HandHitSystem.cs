@@ -1,0 +1,7 @@
+namespace Pebblemoor.CoreGame.Pieces;
+
+/// <summary>Pays for the hand, whose swap was its whole effect.</summary>
+public sealed class HandHitSystem(BoosterStock stock) : ISystem
+{
+    public void Operate(Action? callback = null) => stock.Consume(Booster.Hand);
+}
