@@ -3,13 +3,13 @@ namespace Pebblemoor.Services;
 /// <summary>The simulated store's question: buy this product, for no money, or cancel.</summary>
 public sealed class PurchaseDialog : SystemDialog
 {
-    public PurchaseDialog(string productId, Action<bool> onAnswer, StoreCatalogue catalogue, UIEventManager uiEvents)
+    public PurchaseDialog(string productId, Action<bool> onAnswer, StoreCatalogue catalogue, ShopHelper shopHelper, UIEventManager uiEvents)
         : base(onAnswer)
     {
         var package = catalogue.Find(productId) ?? throw new ArgumentException($"The store does not sell \"{productId}\".");
         var buy = new TextButton("StoreBuy", Texts.Get("services.store-buy"));
         var cancel = new TextButton("StoreCancel", Texts.Get("services.store-cancel"), ButtonColor.Blue);
-        var price = Texts.Get("services.store-price", package.EffectivePrice);
+        var price = Texts.Get("shop.price", package.EffectivePrice);
         var priceStyle = TextStyles.OnArt(58) with { Color = Palette.Brass };
         Add(new Panel(Texts.Get("services.store-title"), new(980, 760), hasCloseButton: false)
         {
@@ -22,7 +22,7 @@ public sealed class PurchaseDialog : SystemDialog
                     Children =
                     {
                         new Sprite("kit/glow") { Size = new(300), Position = new(240, 0) },
-                        new Sprite(package.IconSprite) { Size = new(250, 230), Position = new(240, 4) },
+                        new Sprite(shopHelper.GetPicture(package)) { Size = new(250, 230), Position = new(240, 4) },
                         new Label(package.Name, TextStyles.OnArt(54)) { Size = new(450, 90), Position = new(-140, 55) },
                         new Label(price, priceStyle) { Size = new(450, 90), Position = new(-140, -45) },
                     },
