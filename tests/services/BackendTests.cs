@@ -86,12 +86,30 @@ public sealed class BackendTests
     public void ABackendThatIsSlowDownOrTalkingNonsenseSavesNothing(int? status, string body)
     {
         using var server = new LoopbackServer(status, body);
-        using var game = StartAgainst(server, timeoutSeconds: status is null ? 1 : 60);
+        using var game = GameDriver.OnMap(WithTimeout(status is null ? 1 : 60));
+        var (backend, saved, hasFailed) = (game.Get<OrvastRequestManager>(), Saved(game).NetworkData, false);
+        var before = (saved.OrvastInfoData, saved.ServerTime);
+        game.Get<ServiceSettings>().Backend.Address = server.Address;
 
-        Await(game, () => game.Log.Lines.Any(line => line.StartsWith("The backend gave no usable answer")));
+        backend.RegisterOnOrvastServer(backend.OnRegisterOrvastSuccess, error =>
+        {
+            backend.OnRegisterOrvastFailed(error);
+            hasFailed = true;
+        });
+        Await(game, () => hasFailed);
 
-        var saved = Saved(game).NetworkData;
-        Assert.Equal((false, null, 2026), (saved.IsRegisteredOnOrvast, saved.OrvastInfoData, saved.ServerTime.Year));
+        Assert.Equal(before, (saved.OrvastInfoData, saved.ServerTime));
+    }
+
+    [Fact]
+    public void TheMapDoesNotWaitForABackendThatNeverAnswers()
+    {
+        using var server = new LoopbackServer(status: null);
+
+        using var game = StartAgainst(server);
+
+        Assert.False(Saved(game).NetworkData.IsRegisteredOnOrvast);
+        Assert.True(game.CanClick(game.Scene.Find("Play")!));
     }
 
     [Theory]
@@ -114,11 +132,11 @@ public sealed class BackendTests
 
     private static PreferencesManager Saved(GameDriver game) => game.Get<PreferencesManager>();
 
-    private static GameDriver StartAgainst(LoopbackServer server, int timeoutSeconds = 60) => GameDriver.OnMap(new LaunchOptions
-    {
-        Services = new() { Backend = { Address = server.Address } },
-        Overrides = bindings => bindings.Instance(new NetworkConfig { NetworkRequestTimeout = timeoutSeconds }),
-    });
+    private static LaunchOptions WithTimeout(int seconds) =>
+        new() { Overrides = bindings => bindings.Instance(new NetworkConfig { NetworkRequestTimeout = seconds }) };
+
+    private static GameDriver StartAgainst(LoopbackServer server) =>
+        GameDriver.OnMap(WithTimeout(60) with { Services = new() { Backend = { Address = server.Address } } });
 
     /// <summary>The network runs on real time, so the game's frames are spaced out while it is waited for.</summary>
     private static void Await(GameDriver game, Func<bool> condition) => game.RunUntil(

@@ -73,8 +73,12 @@ public sealed class OrvastRequestManager(
             """);
     }
 
-    /// <summary>The game runs on what it saved from the last good answer; the request is not repeated.</summary>
-    public void OnRegisterOrvastFailed(Exception error) => Log.Info($"The backend gave no usable answer: {error.Message}");
+    /// <summary>The game runs on what it saved from the last good answer. Being offline is ordinary, so only nonsense is logged.</summary>
+    public void OnRegisterOrvastFailed(Exception error)
+    {
+        if (error is not HttpRequestException)
+            Log.Warning($"The backend's answer cannot be used: {error.Message}");
+    }
 
     public DateTime GetTimeFromUTC(int seconds) => clock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds));
 

@@ -9,8 +9,8 @@ public sealed class LifeNotificationManager(NotificationManager reminders, Messa
     {
         var time = clock.Now.AddSeconds(seconds);
         var reminder = new Reminder(HeartNotificationId, NotificationManager.LifeChannelName, time) { Reschedule = true };
-        reminders.Schedule(reminder, messages.LifeNotification);
-        Log.Info($"Life notif scheduled for: {time:s}");
+        if (reminders.Schedule(reminder, messages.LifeNotification))
+            Log.Info($"Life notif scheduled for: {time:s}");
     }
 
     public void ClearLifeNotifications() => reminders.Clear(HeartNotificationId);

@@ -28,10 +28,13 @@ public sealed class NotificationManager(ILocalNotifications notifications)
     }
 
     /// <summary>Plans the reminder with the options' texts, in place of a pending one with the same id.</summary>
-    public void Schedule(Reminder reminder, NotificationOptions options)
+    /// <returns>Whether it is now pending.</returns>
+    public bool Schedule(Reminder reminder, NotificationOptions options)
     {
+        var filled = SetNotificationContent(reminder, options);
         Initialize();
-        Log.Guard(() => notifications.Schedule(SetNotificationContent(reminder, options)));
+        Log.Guard(() => notifications.Schedule(filled));
+        return notifications.Pending.Contains(filled);
     }
 
     public void Clear(int id)
