@@ -28,6 +28,19 @@ public sealed class AnalyticsTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void OnlyTheVeryFirstStartIsFlagged()
+    {
+        var first = GameDriver.OnMap();
+        Assert.Equal(["first_load", "app_open"], Names(first));
+
+        using var second = first.Restart().ReachMap();
+        Assert.Equal(["app_open"], Names(second));
+
+        static IEnumerable<string> Names(GameDriver game) =>
+            game.Get<MemoryAnalyticsSink>().Records.Select(record => record["flag_name"] ?? record["activity_name"]).OfType<string>();
+    }
+
+    [Fact]
     public void EveryEventStartsWithThePlayersStateOfThatMoment()
     {
         (Saved.NetworkData.Cohort, Saved.ResourcesData.Lives, Attempt.MatchId) = ("2", 2, 0);
@@ -123,6 +136,31 @@ public sealed class AnalyticsTests : IDisposable
             "design Levels:7:Lose:ConsumedHammerBooster 2",
             $"{Page} page_number=2.5 page_name=match item_type=ingame_booster activity_type=in_match activity_name=powerup "
             + "item_name=hammer transaction_id=1 amount=-2");
+    }
+
+    [Fact]
+    public void EachKindOfHelpIsReportedUnderItsOwnNames()
+    {
+        (Attempt.AverageRemainedTargetOnSledgehammerBooster, Attempt.AverageRemainedTargetOnGloveBooster) = (4, 5);
+
+        var events = _game.Reported(analytics =>
+        {
+            analytics.CoreLevelDesign.ConsumedSledgehammerBoosters(7, 1, isWin: true);
+            analytics.CoreLevelDesign.ConsumedGloveBoosters(7, 1, isWin: true);
+            analytics.CoreLevelDesign.ConsumedRainbowPowerUps(7, 1, isWin: true);
+            analytics.CoreLevelDesign.ConsumedBombBlasterPowerUps(7, 1, isWin: true);
+            analytics.CoreLevelDesign.ConsumedDoublePlanePowerUps(7, 1, isWin: true);
+        });
+
+        Assert.Equal(
+            [
+                "Levels:7:Win:ConsumedSledgehammerBoosters shammer ingame_booster 4",
+                "Levels:7:Win:ConsumedGloveBoosters glove ingame_booster 5",
+                "Levels:7:Win:ConsumedRainbowPowerUps rainbow prepaid_powerup 0",
+                "Levels:7:Win:ConsumedBombBlasterPowerUps rocket_bomb prepaid_powerup 0",
+                "Levels:7:Win:ConsumedDoublePlanePowerUps double_plane prepaid_powerup 0",
+            ],
+            events.Chunk(2).Select(pair => $"{pair[0]["id"]} {pair[1]["item_name"]} {pair[1]["item_type"]} {pair[1]["page_number"]}"));
     }
 
     [Fact]

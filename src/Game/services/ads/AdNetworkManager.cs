@@ -3,21 +3,27 @@ namespace Pebblemoor.Services;
 /// <summary>Where screens ask for a rewarded ad; the callback runs only after the player has watched it to the end.</summary>
 public sealed class AdNetworkManager(VideoAdNetworkManager videoAds, AnalyticsEventEmitter analytics)
 {
-    public void RequestFreeLifeRewardedAd(Action onComplete) => Request(AdZone.FreeLife, onComplete);
+    public void RequestFreeLifeRewardedAd(Action onComplete) =>
+        Request(AdZone.FreeLife, videoAds.RequestFreeLifeRewardedAd, onComplete);
 
-    public void RequestRainbowRewardedAd(Action onComplete) => Request(AdZone.FreeRainbow, onComplete);
+    public void RequestRainbowRewardedAd(Action onComplete) =>
+        Request(AdZone.FreeRainbow, videoAds.RequestRainbowRewardedAd, onComplete);
 
-    public void RequestFreeGemRewardedAd(Action onComplete) => Request(AdZone.FreeGem, onComplete);
+    public void RequestFreeGemRewardedAd(Action onComplete) =>
+        Request(AdZone.FreeGem, videoAds.RequestFreeGemRewardedAd, onComplete);
 
-    public void RequestExtraMoveRewardedAd(Action onComplete) => Request(AdZone.ExtraMove, onComplete);
+    public void RequestExtraMoveRewardedAd(Action onComplete) =>
+        Request(AdZone.ExtraMove, videoAds.RequestExtraMoveRewardedAd, onComplete);
 
-    public void RequestPreLevelExtraMoveRewardedAd(Action onComplete) => Request(AdZone.PreLevelExtraMove, onComplete);
+    public void RequestPreLevelExtraMoveRewardedAd(Action onComplete) =>
+        Request(AdZone.PreLevelExtraMove, videoAds.RequestPreLevelExtraMoveRewardedAd, onComplete);
 
-    public void RequestExtraGemRewardedAd(Action onComplete) => Request(AdZone.ExtraGem, onComplete);
+    public void RequestExtraGemRewardedAd(Action onComplete) =>
+        Request(AdZone.ExtraGem, videoAds.RequestExtraGemRewardedAd, onComplete);
 
-    private void Request(AdZone zone, Action onComplete)
+    private void Request(AdZone zone, Action<Action> request, Action onComplete)
     {
-        videoAds.RequestRewardedAd(zone, onComplete);
+        request(onComplete);
         analytics.AdNetwork.OnAdRequest(zone);
     }
 }

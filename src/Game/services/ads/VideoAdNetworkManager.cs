@@ -31,12 +31,17 @@ public sealed class VideoAdNetworkManager(
         network.AdFinished += OnAdFinished;
     }
 
-    /// <summary>Requests an ad for the placement; the callback replaces that of the placement's previous request.</summary>
-    public void RequestRewardedAd(AdZone zone, Action onComplete)
-    {
-        _onComplete[zone] = onComplete;
-        RequestRewardedAd(_zones.First(entry => entry.Zone == zone).Id);
-    }
+    public void RequestFreeLifeRewardedAd(Action onComplete) => Request(AdZone.FreeLife, onComplete);
+
+    public void RequestRainbowRewardedAd(Action onComplete) => Request(AdZone.FreeRainbow, onComplete);
+
+    public void RequestFreeGemRewardedAd(Action onComplete) => Request(AdZone.FreeGem, onComplete);
+
+    public void RequestExtraMoveRewardedAd(Action onComplete) => Request(AdZone.ExtraMove, onComplete);
+
+    public void RequestPreLevelExtraMoveRewardedAd(Action onComplete) => Request(AdZone.PreLevelExtraMove, onComplete);
+
+    public void RequestExtraGemRewardedAd(Action onComplete) => Request(AdZone.ExtraGem, onComplete);
 
     public AdZone GetAdZone(string zoneId) => _zones.FirstOrDefault(entry => entry.Id == zoneId).Zone;
 
@@ -49,6 +54,13 @@ public sealed class VideoAdNetworkManager(
         AdZone.ExtraGem => new(ResourceType.Gem, config.ExtraGemByAdCount),
         _ => new(ResourceType.None, 0),
     };
+
+    /// <summary>The callback replaces that of the placement's previous request.</summary>
+    private void Request(AdZone zone, Action onComplete)
+    {
+        _onComplete[zone] = onComplete;
+        RequestRewardedAd(_zones.First(entry => entry.Zone == zone).Id);
+    }
 
     private void RequestRewardedAd(string zoneId)
     {
@@ -82,13 +94,17 @@ public sealed class VideoAdNetworkManager(
         if (result is not { Rewarded: true })
             return;
 
-        var zone = GetAdZone(result.ZoneId);
-        if (!result.Completed)
-        {
-            analytics.AdNetwork.OnAdIncomplete(zone);
-            return;
-        }
+        if (result.Completed)
+            OnAdComplete(result.ZoneId);
+        else
+            OnAdIncomplete(result.ZoneId);
+    }
 
+    private void OnAdIncomplete(string zoneId) => analytics.AdNetwork.OnAdIncomplete(GetAdZone(zoneId));
+
+    private void OnAdComplete(string zoneId)
+    {
+        var zone = GetAdZone(zoneId);
         analytics.AdNetwork.OnAdComplete(zone, GetAdReward(zone));
         _onComplete.GetValueOrDefault(zone)?.Invoke();
     }

@@ -16,7 +16,11 @@ public sealed class AttributionDesignEventEmitter(AttributionEventHelper helper,
 
     public void RateUsConfirm() => RateUs(RateUsConfirmEventToken, "rate_us_confirm");
 
-    public void SocialFlow() => helper.TrackAttributionEvent(
+    public void OnFollowTelegram() => SocialFlow();
+
+    public void OnFollowInstagram() => SocialFlow();
+
+    private void SocialFlow() => helper.TrackAttributionEvent(
         SocialFlowEventToken,
         helper.GetSocialEventParameters().With(("activity_name", "social_flow")));
 

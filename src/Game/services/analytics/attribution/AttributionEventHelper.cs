@@ -14,11 +14,10 @@ public sealed class AttributionEventHelper(
 {
     private const int MarketId = 1;
 
-    /// <summary>The next level to play.</summary>
-    public int CurrentLevel => preferences.CoreGameData.CurrentLevel;
-
     /// <summary>How many lives a full refill would add; infinite life is reported as this amount.</summary>
     public int MissingLives => design.MaxLife - Resources.Lives;
+
+    private int CurrentLevel => preferences.CoreGameData.CurrentLevel;
 
     private ResourcesData Resources => preferences.ResourcesData;
 
@@ -134,14 +133,14 @@ public sealed class AttributionEventHelper(
         return hasInfiniteLife ? parameters.With(("page_name", "infinity_heart")) : parameters;
     }
 
-    public string GetCurrentEvents() => (preferences.ProgressionEventsData.IsParrotEventActive, preferences.LiveOpsData.IsRuzoOfferActive)
-        switch
-    {
-        (true, true) => "parrot_event_ruzo_offer",
-        (true, false) => "parrot_event",
-        (false, true) => "ruzo_offer",
-        (false, false) => "",
-    };
+    public string GetCurrentEvents() =>
+        (preferences.ProgressionEventsData.IsParrotEventActive, preferences.LiveOpsData.IsRuzoOfferActive) switch
+        {
+            (true, true) => "parrot_event_ruzo_offer",
+            (true, false) => "parrot_event",
+            (false, true) => "ruzo_offer",
+            (false, false) => "",
+        };
 
     public string GetAdScenarioName(AdZone adZone) => GetAdScenario(adZone).Name;
 

@@ -12,27 +12,27 @@ public sealed class CoreLevelDesignEventEmitter(
     public void NoMove() => Send();
 
     public void ConsumedHammerBoosters(int levelNumber, int count, bool isWin) => Send(
-        () => metrics.CoreLevelDesign.Consumed("ConsumedHammerBooster", levelNumber, count, isWin),
+        () => metrics.CoreLevelDesign.ConsumedHammerBoosters(levelNumber, count, isWin),
         () => Booster(ResourceType.HammerBooster, count, level.AverageRemainedTargetOnHammerBooster));
 
     public void ConsumedSledgehammerBoosters(int levelNumber, int count, bool isWin) => Send(
-        () => metrics.CoreLevelDesign.Consumed("ConsumedSledgehammerBoosters", levelNumber, count, isWin),
+        () => metrics.CoreLevelDesign.ConsumedSledgehammerBoosters(levelNumber, count, isWin),
         () => Booster(ResourceType.LineBlastBooster, count, level.AverageRemainedTargetOnSledgehammerBooster));
 
     public void ConsumedGloveBoosters(int levelNumber, int count, bool isWin) => Send(
-        () => metrics.CoreLevelDesign.Consumed("ConsumedGloveBoosters", levelNumber, count, isWin),
+        () => metrics.CoreLevelDesign.ConsumedGloveBoosters(levelNumber, count, isWin),
         () => Booster(ResourceType.HandBooster, count, level.AverageRemainedTargetOnGloveBooster));
 
     public void ConsumedRainbowPowerUps(int levelNumber, int count, bool isWin) => Send(
-        () => metrics.CoreLevelDesign.Consumed("ConsumedRainbowPowerUps", levelNumber, count, isWin),
+        () => metrics.CoreLevelDesign.ConsumedRainbowPowerUps(levelNumber, count, isWin),
         () => PowerUp(ResourceType.RainbowPowerUp, count));
 
     public void ConsumedBombBlasterPowerUps(int levelNumber, int count, bool isWin) => Send(
-        () => metrics.CoreLevelDesign.Consumed("ConsumedBombBlasterPowerUps", levelNumber, count, isWin),
+        () => metrics.CoreLevelDesign.ConsumedBombBlasterPowerUps(levelNumber, count, isWin),
         () => PowerUp(ResourceType.BombBlasterPowerUp, count));
 
     public void ConsumedDoublePlanePowerUps(int levelNumber, int count, bool isWin) => Send(
-        () => metrics.CoreLevelDesign.Consumed("ConsumedDoublePlanePowerUps", levelNumber, count, isWin),
+        () => metrics.CoreLevelDesign.ConsumedDoublePlanePowerUps(levelNumber, count, isWin),
         () => PowerUp(ResourceType.DoubleRocketPowerUp, count));
 
     private void Booster(ResourceType type, int count, float averageRemainedTarget) =>

@@ -13,7 +13,7 @@ public sealed class DesignEventEmitter(AttributionEventEmitter attribution) : Ev
 
     public void RateUsConfirm() => Send(attribution.Design.RateUsConfirm);
 
-    public void OnFollowTelegram() => Send(attribution.Design.SocialFlow);
+    public void OnFollowTelegram() => Send(attribution.Design.OnFollowTelegram);
 
-    public void OnFollowInstagram() => Send(attribution.Design.SocialFlow);
+    public void OnFollowInstagram() => Send(attribution.Design.OnFollowInstagram);
 }
