@@ -1,7 +1,7 @@
 namespace Pebblemoor.Tools;
 
 /// <summary>Does what a tutorial step shows, from nothing but what the player sees: its hand, its arrow or its continue button.</summary>
-internal sealed class TutorialFollower(LevelDriver level)
+public sealed class TutorialFollower(LevelDriver level)
 {
     private const float ReadingSeconds = 1;
 

@@ -21,10 +21,12 @@ internal static class ScreenLevels
     public static LevelDriver Start(string statements = "", int number = Early, Action<GameDriver>? prepare = null, int seed = 0) =>
         LevelDriver.Start($"{Board}\n{statements}", seed, number, prepare);
 
+    public static LaunchOptions LaunchOf(string statements, int number) => LevelDriver.LaunchOf($"{Board}\n{statements}", number: number);
+
     /// <summary>Opens the level, with some of the project's bindings replaced, and does not wait for its first move.</summary>
     public static LevelDriver Open(string statements, Action<Bindings> overrides)
     {
-        var launch = LevelDriver.LaunchOf($"{Board}\n{statements}", number: Early);
+        var launch = LaunchOf(statements, Early);
         return LevelDriver.Open(launch with { Overrides = launch.Overrides + overrides });
     }
 
