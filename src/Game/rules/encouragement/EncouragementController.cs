@@ -34,14 +34,20 @@ public sealed class EncouragementController : Canvas
     {
         _skeletonAnimation.Position = Vector2.Clamp(Stage.Camera.WorldToScreen(_position), Reach.Min, Reach.Max);
         _skeletonAnimation.Queue(AnimationName, onComplete: Destroy);
+        this.StartRoutine(CarryWord());
     }
 
-    protected override void Update()
+    // A routine runs after the rig has advanced; in an update the word would trail its medallion by a frame.
+    private IEnumerator<Wait> CarryWord()
     {
-        _word.Position = _skeletonAnimation.LocalPositionOf("word");
-        var along = _skeletonAnimation.LocalPositionOf("word-end") - _word.Position;
-        _word.Scale = new Vector2(along.Length() / WordEndDistance);
-        _word.Rotation = float.RadiansToDegrees(MathF.Atan2(along.Y, along.X));
+        while (true)
+        {
+            _word.Position = _skeletonAnimation.LocalPositionOf("word");
+            var along = _skeletonAnimation.LocalPositionOf("word-end") - _word.Position;
+            _word.Scale = new Vector2(along.Length() / WordEndDistance);
+            _word.Rotation = float.RadiansToDegrees(MathF.Atan2(along.Y, along.X));
+            yield return Wait.Frame;
+        }
     }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<string, Vector2, EncouragementController>(scope);
