@@ -108,6 +108,21 @@ public sealed class MoveTests
     }
 
     [Fact]
+    public void AShuffleBreaksUpTheMatchesThatItMakes()
+    {
+        // One arrangement in ten lines the reds up.
+        using var level = Boards.Start("r g r / b r y");
+        for (var shuffle = 0; shuffle < 50; shuffle++)
+        {
+            level.Get<CoreGameStateManager>().ChangeState(LevelState.AutoShuffle);
+            level.WaitForBoard();
+        }
+
+        Assert.Equal((20, 3), (level.Moves, level.Board.Count(symbol => symbol == 'r')));
+        level.CheckViews();
+    }
+
+    [Fact]
     public void AShuffleWithoutBeadsEndsAtOnce()
     {
         using var level = Boards.Start("K 1");

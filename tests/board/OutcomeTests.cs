@@ -70,6 +70,24 @@ public sealed class OutcomeTests
         Assert.True(level.Get<CoreMetaData>().ShowLivesPopup);
     }
 
+    [Theory]
+    [InlineData("moves 1\ngoals red 9", true)]
+    [InlineData("goals red 9", false)]
+    public void WhatALevelUsedIsReportedOnlyWhenItWasPlayedToItsEnd(string statements, bool isReported)
+    {
+        Assert.Equal(isReported, CountRecords(hammers: 2) > CountRecords(hammers: 0));
+
+        int CountRecords(int hammers)
+        {
+            using var level = Boards.Start("r r g r", statements);
+            level.Swap(3, 0, Side.Left);
+            level.Get<CoreLevelAnalyticsData>().ConsumedHammerBooster = hammers;
+            level.Get<LevelAnalyticsSystem>().Operate();
+            Assert.False(Save(level.Game).CoreGameData.HasStartedLevel);
+            return level.Get<MemoryAnalyticsSink>().Records.Count;
+        }
+    }
+
     [Fact]
     public void AnAdsMoveAndRainbowServeOneLevelAndTheUnlockLevelTopsUpItsBooster()
     {

@@ -69,7 +69,9 @@ public sealed class LevelDriver(GameDriver game) : IDisposable
     {
         var (states, play) = (Get<CoreGameStateManager>(), Get<GamePlayData>());
         Game.RunUntil(
-            () => states.CurrentState is LevelState.Win or LevelState.Lose || (play.CanPlay.Value && !IsCurtained()) || unless?.Invoke() == true,
+            () => states.CurrentState is LevelState.Win or LevelState.Lose
+                || (play.CanPlay.Value && !IsCurtained())
+                || unless?.Invoke() == true,
             withinSeconds,
             $"the board waits (it was in {states.CurrentState})");
         return this;
