@@ -88,8 +88,8 @@ public sealed class BoosterTests
     [Theory]
     [InlineData("Hammer", "b H y", ". . .")]
     [InlineData("Hammer", "b HX y", "b Hx y")]
-    [InlineData("LineBlast", ". . . / b . y", ". . . / . . y")]
-    [InlineData("LineBlast", ". . . / b . y", "b . y / . . .")]
+    [InlineData("LineBlast", "g . p / V . y", ". . . / . . p")]
+    [InlineData("LineBlast", "g . p / VX . y", ". . . / Vx g p")]
     public void ABlowFiresTheExplosivesThatNothingHolds(string name, string rows, string expected)
     {
         using var level = Start(rows);
