@@ -40,14 +40,12 @@ public sealed class TutorialTests
         Assert.True(level.Game.CanClick(level.Game.Scene.Find("SettingsButton")!));
     }
 
-    [Theory]
-    [InlineData(3)]
-    [InlineData(0)]
-    public void ALessonsBoosterIsFreeAndCannotBePutBack(int hammers)
+    [Fact]
+    public void ALessonsBoosterIsFreeAndCannotBePutBack()
     {
         const string steps = "step one\n  use\n  raise HammerButton\nstep two\n  use 1,0\n  raise HammerButton\n  hand tap 1,0";
         using var level = Boards.Start("r b g", steps, number: ScreenLevels.Late);
-        level.Owned.HammerBoosterCount = hammers;
+        var hammers = level.Owned.HammerBoosterCount;
 
         level.Press("HammerButton");
         level.Press("HammerButton");

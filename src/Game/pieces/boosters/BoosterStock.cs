@@ -1,6 +1,6 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
-/// <summary>The boosters that the player can use: those owned, and any that a tutorial lends.</summary>
+/// <summary>The boosters that the player owns; during a tutorial they are used for free.</summary>
 public sealed class BoosterStock(
     PreferencesManager preferencesManager,
     ResourceManager resourceManager,
@@ -10,8 +10,7 @@ public sealed class BoosterStock(
     public ReadOnlyReactiveProperty<int> CountOf(Booster booster) =>
         preferencesManager.ResourcesData.GetCountRx(resourceHelper.GetBoosterResourceType(booster));
 
-    /// <summary>A lesson is shown at every attempt, and must not stop a player who has used the booster up since the first.</summary>
-    public bool HasBooster(Booster booster) => CountOf(booster).CurrentValue > 0 || tutorialData.IsInProgress;
+    public bool HasBooster(Booster booster) => CountOf(booster).CurrentValue > 0;
 
     public void Consume(Booster booster)
     {
