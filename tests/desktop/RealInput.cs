@@ -19,6 +19,10 @@ internal sealed class RealInput(VirtualDisplay display, int processId)
 
     public void ReleaseAt(Vector2 point) => Send([.. MoveTo(point), "mouseup", "1"]);
 
+    public void HoldBackButton() => Send("mousedown", "8");
+
+    public void ReleaseBackButton() => Send("mouseup", "8");
+
     public void TurnWheelUp() => Send("click", "--delay", "0", "4");
 
     /// <param name="key">An X key name, such as "Escape".</param>

@@ -39,6 +39,8 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Expect(() => _input.Click(spot), "down", "up", "click");
         Expect(_input.TurnWheelUp, "wheel 1");
         Expect(() => _input.Press("Escape"), "Escape");
+        Expect(_input.HoldBackButton, "Escape");
+        _input.ReleaseBackButton();
         Expect(() => _input.Press("a"), "a");
         _input.Resize(new ScreenSize(700, 900));
         Expect(() => _input.PressAt(spot), "down");

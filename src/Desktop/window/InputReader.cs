@@ -18,6 +18,8 @@ internal sealed class InputReader(InputSystem input)
         Raylib.PollInputEvents();
         input.MovePointer(window.Letterbox.ToDesign(Raylib.GetMousePosition()));
         ReadButton();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Side))
+            input.PressKey(Key.Escape);
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             input.TurnWheel(notches);
         ReadKeyboard();
