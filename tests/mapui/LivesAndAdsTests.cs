@@ -5,7 +5,7 @@ public sealed class LivesAndAdsTests
     [Fact]
     public void APlayerOutOfLivesIsOfferedARainbowThenARefillThenOneFreeLife()
     {
-        using var game = MapPlayer.Start(20, game => game.Saved().CoreGameData.LoseCountInCurrentLevel = 2);
+        using var game = MapPlayer.Start(20, game => game.Saved().CoreGameData.LoseCountInCurrentLevel = 3);
         game.Resources().Lives = 0;
 
         game.Tap("Play");

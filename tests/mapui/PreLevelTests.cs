@@ -1,3 +1,5 @@
+using Autofac;
+
 namespace Pebblemoor.Tests;
 
 public sealed class PreLevelTests
@@ -45,12 +47,37 @@ public sealed class PreLevelTests
     public void PastTheLastLevelThereIsNoWayIn()
     {
         using var game = MapPlayer.Start(451, game => game.Get<ResourceManager>().AddInfiniteHeart(30));
-        Assert.Contains(Texts.Get("map.end-of-game"), game.TextsOf(game.Find<PlayButtonController>()));
 
         game.Tap("Play");
         game.AssertOnBareMap();
         game.Tap("LifeBar", "PlayOn");
         game.AssertOnBareMap();
+    }
+
+    [Theory]
+    [InlineData(450, "map.coming-soon")]
+    [InlineData(451, "map.end-of-game")]
+    public void AMissingLevelIsComingSoonUpToTheLastOneEver(int level, string caption)
+    {
+        var withoutLevels = new LaunchOptions
+        {
+            Overrides = bindings => bindings.Single(context => new LevelModelManager(
+                context.Resolve<PreferencesManager>(), new ContentStore("no-levels"), context.Resolve<LevelReader>())),
+        };
+
+        using var game = MapPlayer.Start(level, launch: withoutLevels);
+
+        var play = game.Find<PlayButtonController>()!;
+        Assert.Equal([Texts.Get(caption)], game.TextsOf(play));
+        Assert.False(play.IsInteractable);
+    }
+
+    [Fact]
+    public void TheMapListsEveryLevelInOrder()
+    {
+        using var game = MapPlayer.Start(1);
+
+        Assert.Equal(Enumerable.Range(1, 450), DependencyResolver.Instance!.LevelContainer.Levels.Select(level => level.LevelNumber));
     }
 
     [Fact]
@@ -113,7 +140,7 @@ public sealed class PreLevelTests
     [Fact]
     public void ARainbowWonByVideoStaysArmed()
     {
-        using var game = MapPlayer.Start(20, game => game.Saved().CoreGameData.LoseCountInCurrentLevel = 2);
+        using var game = MapPlayer.Start(20, game => game.Saved().CoreGameData.LoseCountInCurrentLevel = 3);
         game.Tap("Play");
 
         game.WatchAd("Watch");
