@@ -4,6 +4,7 @@ global using Pebblemoor.Analytics;
 global using Pebblemoor.CoreGame.Board;
 global using Pebblemoor.CoreGame.Pieces;
 global using Pebblemoor.CoreGame.Rules;
+global using Pebblemoor.MetaGame.DesignAssets;
 global using Pebblemoor.MetaScene;
 global using Pebblemoor.Services;
 global using Pebblemoor.Shop;

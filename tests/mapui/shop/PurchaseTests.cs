@@ -5,13 +5,12 @@ namespace Pebblemoor.Tests;
 public sealed class PurchaseTests : IDisposable
 {
     private readonly ServiceSettings _settings = new();
-    private readonly CountingView _view = new();
     private GameDriver _game;
     private readonly int _startingGems;
 
     public PurchaseTests()
     {
-        _game = GameDriver.OnMap(new() { Services = _settings, Overrides = bindings => bindings.Instance<IShopView>(_view) });
+        _game = GameDriver.OnMap(new() { Services = _settings });
         _startingGems = Saved.ResourcesData.Gems;
     }
 
@@ -27,6 +26,8 @@ public sealed class PurchaseTests : IDisposable
 
     private int GemsGained => Saved.ResourcesData.Gems - _startingGems;
 
+    private int OpenShops => _game.OpenPopups().OfType<ShopCanvasController>().Count();
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -38,7 +39,7 @@ public sealed class PurchaseTests : IDisposable
         _game.Dismiss(messages => messages.PurchaseSuccessful);
 
         Assert.Equal(GemsIn(GemPack), GemsGained);
-        Assert.Equal((ShopStateEntity.Default, 1, 1), (State, _view.Opened, Saved.AnalyticsData.UserShopOpenFrequency));
+        Assert.Equal((ShopStateEntity.Default, 1, 1), (State, OpenShops, Saved.AnalyticsData.UserShopOpenFrequency));
         var report = Assert.Single(_game.EventsNamed("purchase_success"));
         Assert.Equal(("on_demand", "heart_popup", "1"), (report["page_type"], report["page_name"], report["activity_step"]));
         Assert.DoesNotContain(_game.Log.Lines, line => line.Contains(_game.Get<ShopData>().PurchaseData!.PurchaseToken));
@@ -58,7 +59,7 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal((false, 1), (Saved.GameData.IsOfferActive, Saved.LiveOpsData.RuzoLastPurchasePackageNumber));
         Assert.Equal(starter.DiscountedPrice + limited.EffectivePrice, Saved.AnalyticsData.UserPurchaseAmount);
-        Assert.Equal((ShopStateEntity.Null, 0), (State, _view.Opened));
+        Assert.Equal((ShopStateEntity.Null, 0), (State, OpenShops));
     }
 
     [Theory]
@@ -116,7 +117,7 @@ public sealed class PurchaseTests : IDisposable
         }
 
         Assert.Equal(ShopStateEntity.Default, State);
-        Shop.CloseShop();
+        _game.Escape();
         Shop.OpenShopOnButtonClick();
         _game.Run(1);
         Assert.Equal(interrupted.Sum(GemsIn), GemsGained);
@@ -149,11 +150,11 @@ public sealed class PurchaseTests : IDisposable
         _game.WaitFor<MessagePopupController>();
         Shop.RequestClose();
         _game.Dismiss(messages => messages.PurchaseError);
-        Assert.Equal(0, _view.Closed);
+        Assert.Equal(1, OpenShops);
 
         Shop.RequestClose();
 
-        Assert.Equal(1, _view.Closed);
+        Assert.Equal(0, OpenShops);
     }
 
     private static int GemsIn(ShopPackage package) =>
@@ -164,16 +165,5 @@ public sealed class PurchaseTests : IDisposable
         Shop.Buy(package);
         _game.Run(1);
         _game.Click(button);
-    }
-
-    private sealed class CountingView : IShopView
-    {
-        public int Opened { get; private set; }
-
-        public int Closed { get; private set; }
-
-        public void Open() => Opened++;
-
-        public void Close() => Closed++;
     }
 }

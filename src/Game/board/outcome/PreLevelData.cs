@@ -3,6 +3,9 @@ namespace Pebblemoor.CoreGame.Board;
 /// <summary>The choices made before a level; it outlives the scenes.</summary>
 public sealed class PreLevelData
 {
+    /// <summary>The moves that the video before a level earns.</summary>
+    public const int AdRewardedMoves = 1;
+
     public Dictionary<PowerUpType, bool> IsPowerUpActive { get; } = new()
     {
         [PowerUpType.BombBlaster] = false,

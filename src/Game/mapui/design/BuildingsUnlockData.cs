@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor.MetaGame.DesignAssets;
 
 /// <summary>The buildings that winning a level unlocks.</summary>
 public sealed record BuildingsUnlockData(IReadOnlyList<BuildingUnlockData> Buildings)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor.MetaGame.DesignAssets;
 
 /// <summary>Binds the town's design data, where both scenes can read it.</summary>
 public static class DesignDataInstaller

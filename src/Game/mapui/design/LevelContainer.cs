@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor.MetaGame.DesignAssets;
 
 /// <summary>Every level's design, in order, read when first asked for.</summary>
 public sealed class LevelContainer(ContentStore content, LevelReader reader)

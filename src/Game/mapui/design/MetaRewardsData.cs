@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor.MetaGame.DesignAssets;
 
 /// <summary>What the town pays for a completed unit and for a new XP level.</summary>
 public sealed record MetaRewardsData(IReadOnlyList<UnitRewardData> UnitRewards, IReadOnlyList<XpRewardData> XpRewards);

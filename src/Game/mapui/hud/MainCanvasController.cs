@@ -1,6 +1,7 @@
 namespace Pebblemoor.MetaScene;
 
 /// <summary>The map's HUD: the bars along the top, the rope on the left, and the offers and the play button on the right.</summary>
+/// <remarks>The town's controls have the rest: the top edge between the rope and the bars, and the bottom edge left of play.</remarks>
 public sealed class MainCanvasController : Canvas
 {
     private const float SideOffset = 560;

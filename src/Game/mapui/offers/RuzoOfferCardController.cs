@@ -34,9 +34,12 @@ public sealed class RuzoOfferCardController : Node
         Add(new Sprite(picture) { Size = new(260), Position = new(0, 180) });
         Add(new Label(package.Name, TextStyles.OnArt(40)) { Size = new(310, 56), Position = new(0, 56) });
         Add(new Pill("icons/gem", Texts.Number(gems?.Count ?? 0), 230) { Position = new(-12, -10), IsActive = gems is not null });
-        var items = Add(new Sprite("kit/field") { Size = new(330, 132), Position = new(0, -120) }).Add(new Row(spacing: 8));
+        var items = Add(new Sprite("kit/field") { Size = new(330, 132), Position = new(0, -120) }).Add(new Row(spacing: 2));
         foreach (var item in package.Items.Where(item => item != gems).Take(MostItems))
-            items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(item.ResourceType), AmountOf(item), 66));
+        {
+            var isTime = item.ResourceType == ResourceType.InfiniteLife;
+            items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(item.ResourceType), AmountOf(item), hasUnit: isTime));
+        }
 
         var price = Add(new PriceButton(package, new(276, 94)) { Position = new(0, -276) });
         var padlock = price.Add(new Sprite("icons/lock") { Size = new(72), Position = new(-140, 14) });

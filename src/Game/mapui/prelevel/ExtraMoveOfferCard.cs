@@ -22,7 +22,7 @@ public sealed class ExtraMoveOfferCard : Sprite
 
     public Button Button { get; }
 
-    public void ShowReceived()
+    public void OnAdComplete()
     {
         Button.IsActive = false;
         _preLevelExtraMoveBadge.IsActive = true;

@@ -21,13 +21,7 @@ public sealed class LevelStatusPopupController(
         gameStateManager.ChangeState(GameState.CoreGame);
     }
 
-    public void OnExtraMoveAdButtonClick(Action callback) => ads.RequestPreLevelExtraMoveRewardedAd(() =>
-    {
-        callback();
-        Saved.PreLevelExtraMovesByAdLastUsedTime = clock.Now;
-        Saved.ReceivedPreLevelExtraMovesInADay++;
-        preLevelData.HasReceivedAdRewardedPreLevelExtraMove = true;
-    });
+    public void OnExtraMoveAdButtonClick(Action callback) => ads.RequestPreLevelExtraMoveRewardedAd(() => OnAdComplete(callback));
 
     public bool HasExtraMoveAdConditions()
     {
@@ -43,6 +37,14 @@ public sealed class LevelStatusPopupController(
     }
 
     protected override void Awake() => Controller.CloseButton = viewFactory.Create(this, Content).Panel.CloseButton;
+
+    private void OnAdComplete(Action viewCallback)
+    {
+        viewCallback();
+        Saved.PreLevelExtraMovesByAdLastUsedTime = clock.Now;
+        Saved.ReceivedPreLevelExtraMovesInADay++;
+        preLevelData.HasReceivedAdRewardedPreLevelExtraMove = true;
+    }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<LevelStatusPopupController>(scope);
 }

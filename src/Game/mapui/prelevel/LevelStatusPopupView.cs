@@ -10,7 +10,6 @@ public sealed class LevelStatusPopupView : Node
         LevelModelManager levelModelManager,
         UIEventManager uiEventManager,
         AnalyticsEventEmitter analytics,
-        AdNetworkConfig adNetworkConfig,
         TargetIconController.Factory targetIconFactory,
         PowerUpButtonController.Factory powerUpFactory)
     {
@@ -44,8 +43,8 @@ public sealed class LevelStatusPopupView : Node
         if (!controller.HasExtraMoveAdConditions())
             return;
 
-        var offer = Panel.Add(new ExtraMoveOfferCard(adNetworkConfig.RewardedPreLevelExtraMovesCount) { Position = new(-620, -110) });
-        uiEventManager.SetButtonListener(offer.Button, () => controller.OnExtraMoveAdButtonClick(offer.ShowReceived));
+        var offer = Panel.Add(new ExtraMoveOfferCard(PreLevelData.AdRewardedMoves) { Position = new(-620, -110) });
+        uiEventManager.SetButtonListener(offer.Button, () => controller.OnExtraMoveAdButtonClick(offer.OnAdComplete));
         analytics.AdNetwork.OnAdReady(AdZone.PreLevelExtraMove);
     }
 

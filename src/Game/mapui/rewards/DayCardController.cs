@@ -44,7 +44,18 @@ public sealed class DayCardController : Node
             Position = new(0, _isLastDay ? 60 : 24),
             Children = { new Label(title, TextStyles.OnArt(32)) { Fill = new(18, 6, 18, 10) } },
         });
+        SetupCard(day, today, uiHelper);
+    }
 
+    public void OpenBox(Action callback)
+    {
+        _title.FadeTo(0, 1);
+        _cardSkeleton.Play("opening");
+        _rewardBoxController.OpenBoxWithBadge(_rewards, callback, _isLastDay);
+    }
+
+    private void SetupCard(int day, int today, UIHelper uiHelper)
+    {
         if (day == today)
         {
             _cardSkeleton.Play("idle_closed_today");
@@ -55,13 +66,6 @@ public sealed class DayCardController : Node
             Add(new Sprite(uiHelper.GetResourceTypeSprite(_rewards[0].ResourceType)) { Size = new(140), Position = new(0, 32) });
             Add(new Sprite("icons/tick") { Size = new(92), Position = new(68, -10) });
         }
-    }
-
-    public void OpenBox(Action callback)
-    {
-        _title.FadeTo(0, 1);
-        _cardSkeleton.Play("opening");
-        _rewardBoxController.OpenBoxWithBadge(_rewards, callback, _isLastDay);
     }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<int, DayCardController>(scope);

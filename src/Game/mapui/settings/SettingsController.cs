@@ -19,7 +19,7 @@ public sealed class SettingsController(
         var panel = AddPanel(new Panel(Texts.Get("map.settings-title"), new(900, 820)) { Children = { Mascot.BesidePanel("idle") } });
         AddTab(panel, "SettingsTab", "map.settings-tab", 185, SettingsPage());
         AddTab(panel, "SocialTab", "map.social-tab", -185, SocialPage());
-        ShowTab(_tabs[0].Page);
+        OnTabButtonClicked(_tabs[0].Page);
     }
 
     private void AddTab(Panel panel, string name, string textKey, float x, Node page)
@@ -33,10 +33,10 @@ public sealed class SettingsController(
             Children = { face, new Label(Texts.Get(textKey), TextStyles.OnArt(40)) { Fill = new(26, 10, 26, 22) } },
         });
         _tabs.Add((button, face, panel.Add(page)));
-        uiEventManager.SetButtonListener(button, () => ShowTab(page), hasDeActiveDelay: false);
+        uiEventManager.SetButtonListener(button, () => OnTabButtonClicked(page), hasDeActiveDelay: false);
     }
 
-    private void ShowTab(Node chosen)
+    private void OnTabButtonClicked(Node chosen)
     {
         foreach (var (button, face, page) in _tabs)
         {

@@ -4,7 +4,7 @@ namespace Pebblemoor.Shop;
 
 /// <summary>The shop's state machine, which both scenes and the offers' popups share.</summary>
 public sealed class ShopStateManager(
-    ShopData data, AnalyticsEventEmitter analytics, IIndex<ShopStateEntity, IStateEntity> states, IShopView view)
+    ShopData data, AnalyticsEventEmitter analytics, IIndex<ShopStateEntity, IStateEntity> states, ShopView view)
 {
     private readonly ReactiveProperty<ShopStateEntity> _currentState = new();
     private readonly ReactiveProperty<ShopStateEntity> _previousState = new();
@@ -29,12 +29,17 @@ public sealed class ShopStateManager(
         next.Initialize();
     }
 
-    public void OpenShopOnButtonClick() => Open(EventTriggerMethod.Button, ShopOpenSource.MetaShopIcon);
+    public void OpenShopOnButtonClick()
+    {
+        NoteOpening(EventTriggerMethod.Button, ShopOpenSource.MetaShopIcon);
+        ChangeState(ShopStateEntity.Default);
+    }
 
     public void OpenShopOnDemand(ShopOpenSource source)
     {
+        NoteOpening(EventTriggerMethod.OnDemand, source);
         analytics.Design.ShopOpenOnNoGem();
-        Open(EventTriggerMethod.OnDemand, source);
+        ChangeState(ShopStateEntity.Default);
     }
 
     /// <summary>Starts a purchase, from the shop's cards or from an offer's popup; the shop returns to where it was afterwards.</summary>
@@ -64,11 +69,10 @@ public sealed class ShopStateManager(
         ChangeState(ShopStateEntity.Null);
     }
 
-    private void Open(EventTriggerMethod method, ShopOpenSource source)
+    private void NoteOpening(EventTriggerMethod method, ShopOpenSource source)
     {
         data.IsShopPageExpanded = false;
         data.OpenMethod = method;
         data.OpenSource = source;
-        ChangeState(ShopStateEntity.Default);
     }
 }

@@ -3,10 +3,13 @@ namespace Pebblemoor.MetaScene;
 /// <summary>A small picture of one thing in a package, with its amount under it.</summary>
 public sealed class ItemAmount : Node
 {
-    public ItemAmount(string picture, string amount, float size)
+    private const float PictureSize = 66;
+
+    /// <param name="hasUnit">The amount is a time with its unit, which needs more room than a count.</param>
+    public ItemAmount(string picture, string amount, bool hasUnit = false)
     {
-        Size = new(size, size * 1.45f);
-        Add(new Sprite(picture) { Size = new(size), Dock = Anchors.Top });
-        Add(new Label(amount, TextStyles.Line(32)) { Size = new(size * 1.15f, size * 0.48f), Dock = Anchors.Bottom });
+        Size = new(hasUnit ? 98 : PictureSize, 96);
+        Add(new Sprite(picture) { Size = new(PictureSize), Dock = Anchors.Top });
+        Add(new Label(amount, TextStyles.Line(32)) { Size = new(Size.X + 10, 38), Position = new(0, -33) });
     }
 }

@@ -50,7 +50,7 @@ public sealed class CreationState(
 
     private void SetMoves()
     {
-        var moves = levelModel.MovesCount + (preLevelData.HasReceivedAdRewardedPreLevelExtraMove ? 1 : 0);
+        var moves = levelModel.MovesCount + (preLevelData.HasReceivedAdRewardedPreLevelExtraMove ? PreLevelData.AdRewardedMoves : 0);
         preLevelData.HasReceivedAdRewardedPreLevelExtraMove = false;
         if (preferencesManager.ProgressionEventsData is { IsParrotEventActive: true, ParrotEventStep: > 0 and var step })
             moves -= eventsConfig.ParrotEventSteps[step - 1].MoveDecreaseValue;

@@ -2,7 +2,7 @@ namespace Pebblemoor.Shop;
 
 /// <summary>The shop is on show; opening it also collects any purchase that was interrupted.</summary>
 public sealed class DefaultState(
-    ShopData data, IAPManager store, PreferencesManager preferences, AnalyticsEventEmitter analytics, IShopView view) : ShopState
+    ShopData data, IAPManager store, PreferencesManager preferences, AnalyticsEventEmitter analytics, ShopView view) : ShopState
 {
     public override void Initialize()
     {

@@ -35,7 +35,7 @@ public sealed class OfferPackageController : Node
         Add(new Pill("icons/gem", CountOf(ResourceType.Gem)) { Position = new(-12, -50) });
         var items = Add(new Sprite("kit/field") { Size = new(384, 130), Position = new(0, -165) }).Add(new Row(spacing: 4));
         foreach (var type in Helpers)
-            items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(type), CountOf(type), 66));
+            items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(type), CountOf(type)));
 
         var price = Add(new PriceButton(package, new(340, 100)) { Position = new(0, -320) });
         Add(new DiscountBadge(package, 140) { Position = new(150, 310) });
