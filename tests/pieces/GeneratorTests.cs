@@ -44,6 +44,7 @@ public sealed class GeneratorTests
         using var level = PieceBoard.Start(". .", "gravity left\ngenerator 1,0\n  looks bomb");
         var generator = level.Inventory.CoordToGenerator[Int2.right].GeneratorController!;
         Assert.Equal((270, true), (generator.Rotation, generator.WorldPosition.X > 2));
+        Assert.Equal("right", generator.Skin);
 
         level.Get<CoreGameStateManager>().ChangeState(LevelState.Gravity);
         level.Game.RunUntil(() => generator.ClipOn(1) == "export", 1);

@@ -127,6 +127,22 @@ public sealed class PieceLookTests
     }
 
     [Fact]
+    public void OnlyAPieceThatCarriesAHitParticleReportsItsEnd()
+    {
+        using var level = PieceBoard.Start("r g");
+        var particle = level.ItemAt(0, 0).Add(new ParticleSystemController("effects/rocket-impact") { IsActive = false });
+        var heard = new List<string>();
+
+        level.ItemAt(0, 0).EntityParticleSystemController.PlayHitParticle(() => heard.Add("carrier"));
+        level.ItemAt(1, 0).EntityParticleSystemController.PlayHitParticle(() => heard.Add("bare"));
+        Assert.Equal((true, 0), (particle.IsActive, heard.Count));
+        level.Game.Run(1.9f);
+
+        Assert.Equal(["carrier"], heard);
+        Assert.False(particle.IsActive);
+    }
+
+    [Fact]
     public void TheKeyBeadOfAHintLeansAndEndingTheHintDoesNotCutABurstShort()
     {
         using var level = PieceBoard.Start("r g");

@@ -9,7 +9,7 @@ public static class ItemAddOnInstaller
             throw new ArgumentOutOfRangeException(nameof(design), design.ItemAddOnType, null);
 
         var ice = new ItemAddOnFacade(design);
-        ice.Strategies = PieceStrategies.Breakable(new BreakStrategy(ice, "transition_1_0"), new IceLayerStrategy(ice));
+        ice.Strategies = new() { Hit = new IceHitStrategy(ice), TargetHit = new IceTargetHitStrategy(ice), Layer = new IceLayerStrategy(ice) };
         return ice;
     }
 }

@@ -34,8 +34,18 @@ public sealed class ItemInstaller(
             {
                 TargetHit = new CherryTargetHitStrategy(item, item.Attach(new CherryController(item.Rig)), goalFlight),
             },
-            ItemType.Cookie => PieceStrategies.Breakable(new BreakStrategy(item), new SnackLayerStrategy(item, topLayer: 4)),
-            ItemType.Pistachio => PieceStrategies.Breakable(new BreakStrategy(item), new SnackLayerStrategy(item, topLayer: 3)),
+            ItemType.Cookie => new()
+            {
+                Hit = new CookieHitStrategy(item),
+                TargetHit = new CookieTargetHitStrategy(item),
+                Layer = new CookieLayerStrategy(item),
+            },
+            ItemType.Pistachio => new()
+            {
+                Hit = new PistachioHitStrategy(item),
+                TargetHit = new PistachioTargetHitStrategy(item),
+                Layer = new PistachioLayerStrategy(item),
+            },
             _ => throw new ArgumentOutOfRangeException(nameof(design), design.ItemType, null),
         };
         return item;
@@ -51,8 +61,9 @@ public sealed class ItemInstaller(
             Hit = type switch
             {
                 ExplosiveItemType.Bomb => new BombHitStrategy(item, explosiveItemsConfig),
-                ExplosiveItemType.VerticalLineBlaster or ExplosiveItemType.HorizontalLineBlaster => new VanishStrategy(item),
-                ExplosiveItemType.Rocket or ExplosiveItemType.Rainbow => new VanishStrategy(item),
+                ExplosiveItemType.VerticalLineBlaster or ExplosiveItemType.HorizontalLineBlaster => new LineBlasterHitStrategy(item),
+                ExplosiveItemType.Rocket => new RocketHitStrategy(item),
+                ExplosiveItemType.Rainbow => new RainbowHitStrategy(item),
                 _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
             },
             OnSpawn = type == ExplosiveItemType.Rainbow

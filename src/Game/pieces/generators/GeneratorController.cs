@@ -24,6 +24,7 @@ public sealed class GeneratorController : Rig
             throw new ArgumentOutOfRangeException(nameof(data), data.GeneratorType, null);
 
         Rotation = SlotLayout.TurnFromTopTo(data.Direction);
+        Skin = data.Direction.ToString().ToLowerInvariant();
         Position = (Vector2)data.Direction.ToInt2() * offset;
         Sorting = SlotLayout.Generator;
         Play(IdleAnimations[(int)data.GeneratorType]);

@@ -68,13 +68,12 @@ public sealed class GeneratorManager(
     /// <summary>Counts one more drop-down, unless the board holds as many as the region allows or the goal still needs.</summary>
     private bool TryTakeDropDown()
     {
-        var region = levelData.CurrentRegion;
-        if (!targetData.RegionIndexToMaxConcurrentDropDowns.TryGetValue(region, out var most)
+        if (!targetData.RegionIndexToMaxConcurrentDropDowns.TryGetValue(levelData.CurrentRegion, out var most)
             || !targetData.GetRegionAndNonRegionSpecificRemainedTargetData().TryGetValue(TargetItem.DropDownDoughnut, out var needed)
             || targetData.AvailableDropDownItemsCount >= Math.Min(most, needed))
             return false;
 
-        targetData.AddDropDown(region);
+        targetData.AddDropDown();
         return true;
     }
 

@@ -16,8 +16,4 @@ public sealed record PieceStrategies
     public IHintStrategy Hint { get; init; } = DefaultStrategy.Instance;
 
     public IOnGravityFinishedStrategy OnGravityFinished { get; init; } = DefaultStrategy.Instance;
-
-    /// <summary>A piece with layers that breaks the same way whether or not it is a goal.</summary>
-    public static PieceStrategies Breakable(BreakStrategy end, ILayerStrategy layers) =>
-        new() { Hit = end, TargetHit = end, Layer = layers };
 }

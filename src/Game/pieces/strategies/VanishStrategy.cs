@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>The piece is removed at once; whatever is seen of its end belongs to the blast that used or hit it.</summary>
-public class VanishStrategy(PieceFacade piece) : IHitStrategy
+public abstract class VanishStrategy(PieceFacade piece) : IHitStrategy
 {
     public void Hit() => piece.Remove();
 }

@@ -9,8 +9,7 @@ public static class ExplosiveItemTargetData
     public static readonly ImmutableArray<ExplosiveItemType> RainbowRocketLineblasterBombRocketAllowedTypes =
         [Bomb, Rainbow, Rocket, HorizontalLineBlaster, VerticalLineBlaster];
 
-    /// <summary>The goals that firing a kind can count for, each with its units.</summary>
-    public static OrderedMap<TargetItem, int> GetExplosiveItemsRelatedTargets(ExplosiveItemType type) => type switch
+    internal static OrderedMap<TargetItem, int> WorthOf(ExplosiveItemType type) => type switch
     {
         Rainbow => Worth(any: 1, rainbows: 1),
         Bomb => Worth(any: 1, bombs: 1),

@@ -19,7 +19,7 @@ public sealed class TargetData(LevelData levelData, EncouragementSystem encourag
     public Dictionary<TargetItem, Node> TargetItemIconTransform { get; } = [];
 
     /// <summary>How many more rockets of this move may aim at each goal.</summary>
-    public OrderedMap<TargetItem, int> TargetItemToCountInAFrameForRocket { get; set; } = [];
+    public OrderedMap<TargetItem, int> TargetItemToCountInAFrameForRocket { get; private set; } = [];
 
     /// <summary>The obstacles of the current region when the move began.</summary>
     public List<Int2> AvailableStaticItemsForRocket { get; } = [];
@@ -68,6 +68,9 @@ public sealed class TargetData(LevelData levelData, EncouragementSystem encourag
         }
     }
 
+    /// <summary>Counts a drop-down that has come onto the board during play, in a region that may have had none so far.</summary>
+    public void AddDropDown() => RegionIndexToAvailableDropDownItemsCount[levelData.CurrentRegion] = AvailableDropDownItemsCount + 1;
+
     public OrderedMap<TargetItem, int> GetRegionRemainedTargetData() => RegionsRemainedTargetItems[levelData.CurrentRegion];
 
     /// <summary>A new map of the goals that count here, reached ones included: the current region's, then the level-wide ones.</summary>
@@ -114,16 +117,22 @@ public sealed class TargetData(LevelData levelData, EncouragementSystem encourag
     /// <summary>The one goal that firing an explosive item counts for: the first related one, even if it has been reached.</summary>
     public (TargetItem Kind, int Units) GetExplosiveItemTarget(ExplosiveItemType type)
     {
-        var related = ExplosiveItemTargetData.GetExplosiveItemsRelatedTargets(type);
+        var related = GetExplosiveItemsRelatedTargets(type);
         var kind = GetRegionAndNonRegionSpecificRemainedTargetData().Keys.FirstOrDefault(related.ContainsKey, TargetItem.None);
         return (kind, related.GetValueOrDefault(kind));
     }
+
+    /// <summary>The goals that firing a kind can count for, each with its units.</summary>
+    public static OrderedMap<TargetItem, int> GetExplosiveItemsRelatedTargets(ExplosiveItemType type) =>
+        ExplosiveItemTargetData.WorthOf(type);
 
     public int GetTargetDataInAFrameForRocket(TargetItem targetItem) =>
         TargetItemToCountInAFrameForRocket.GetValueOrDefault(BudgetOf(targetItem));
 
     public void SetTargetDataInAFrameForRocket(TargetItem targetItem, int value) =>
         TargetItemToCountInAFrameForRocket[BudgetOf(targetItem)] = value;
+
+    public void SetTargetDataInAFrameForRocket(OrderedMap<TargetItem, int> budget) => TargetItemToCountInAFrameForRocket = budget;
 
     private static TargetItem BudgetOf(TargetItem targetItem) =>
         targetItem == TargetItem.HotdogMaker ? TargetItem.DropDownDoughnut : targetItem;

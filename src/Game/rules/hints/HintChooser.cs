@@ -77,7 +77,7 @@ public sealed class HintChooser(GamePlayData gamePlayData, TutorialData tutorial
         {
             unpaired.RemoveAt(0);
             var toward = FirstSide(side => unpaired.Contains(coord + side) && !inventory.Slot.IsSwappingBlocked(coord, side));
-            if (unpaired.Remove(coord + toward))
+            if (toward != Side.Null && unpaired.Remove(coord + toward))
                 gamePlayData.HintCombinationExplosiveItems.Add(new(coord, coord + toward, toward, toward.MirrorSide()));
         }
     }

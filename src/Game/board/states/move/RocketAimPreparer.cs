@@ -5,7 +5,7 @@ public sealed class RocketAimPreparer(TargetData targetData, LevelData levelData
 {
     public void Prepare()
     {
-        targetData.TargetItemToCountInAFrameForRocket = targetData.GetRegionAndNonRegionSpecificRemainedTargetData();
+        targetData.SetTargetDataInAFrameForRocket(targetData.GetRegionAndNonRegionSpecificRemainedTargetData());
         targetData.AvailableStaticItemsForRocket.Clear();
         targetData.AvailableStaticItemsForRocket.AddRange(
             inventory.StaticItem.CoordToStaticItem.Keys.Where(levelData.HasCurrentRegionCoord));

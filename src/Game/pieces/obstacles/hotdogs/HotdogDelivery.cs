@@ -23,7 +23,7 @@ public sealed class HotdogDelivery(
         if ((aimedAt is not null && IsProper(aimedAt.Coord) ? aimedAt : ChooseSlot(mainCoord)) is { } slot)
         {
             itemGenerator.Value.ReplaceItem(items.Doughnut, slot.Coord);
-            targetData.Value.AddDropDown(levelData.CurrentRegion);
+            targetData.Value.AddDropDown();
         }
 
         callback?.Invoke();

@@ -70,7 +70,7 @@ public sealed class SurpriseBoxContents(
 
         itemGenerator.Value.ReplaceItem(item, coord);
         if (item.ItemType == ItemType.DropDown)
-            targetData.Value.AddDropDown(levelData.CurrentRegion);
+            targetData.Value.AddDropDown();
     }
 
     private void SpawnIce(ItemAddOn ice, Int2 coord)

@@ -11,3 +11,9 @@ public sealed class IceLayerStrategy(ItemAddOnFacade ice) : LayerStrategy(ice, t
             Peel("transition_2_1", SkeletonAnimationNames.IdleLayer1);
     }
 }
+
+/// <summary>Ice shatters.</summary>
+public class IceHitStrategy(ItemAddOnFacade ice) : BreakStrategy(ice, "transition_1_0");
+
+/// <summary>Ice that is a goal shatters where it lies, like any other.</summary>
+public sealed class IceTargetHitStrategy(ItemAddOnFacade ice) : IceHitStrategy(ice);

@@ -13,3 +13,12 @@ public sealed class BombHitStrategy(ItemFacade bomb, ExplosiveItemsConfig explos
         skeleton.Play(isDouble ? SkeletonAnimationNames.DoubleExplosion : SkeletonAnimationNames.ExplosiveItemExplosion, bomb.Remove);
     }
 }
+
+/// <summary>A line blaster gives way to its war heads.</summary>
+public sealed class LineBlasterHitStrategy(ItemFacade blaster) : VanishStrategy(blaster);
+
+/// <summary>A rocket has flown by the time that it is hit.</summary>
+public sealed class RocketHitStrategy(ItemFacade rocket) : VanishStrategy(rocket);
+
+/// <summary>A rainbow has spent its rays by the time that it is hit.</summary>
+public sealed class RainbowHitStrategy(ItemFacade rainbow) : VanishStrategy(rainbow);
