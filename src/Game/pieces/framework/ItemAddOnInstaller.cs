@@ -9,7 +9,12 @@ public static class ItemAddOnInstaller
             throw new ArgumentOutOfRangeException(nameof(design), design.ItemAddOnType, null);
 
         var ice = new ItemAddOnFacade(design);
-        ice.Strategies = new() { Hit = new IceHitStrategy(ice), TargetHit = new IceTargetHitStrategy(ice), Layer = new IceLayerStrategy(ice) };
+        ice.Strategies = new()
+        {
+            Hit = new IceHitStrategy(ice),
+            TargetHit = new IceTargetHitStrategy(ice),
+            Layer = new IceLayerStrategy(ice),
+        };
         return ice;
     }
 }
