@@ -10,6 +10,6 @@ public sealed class ItemAmount : Node
     {
         Size = new(hasUnit ? 98 : PictureSize, 96);
         Add(new Sprite(picture) { Size = new(PictureSize), Dock = Anchors.Top });
-        Add(new Label(amount, TextStyles.Line(32)) { Size = new(Size.X + 10, 38), Position = new(0, -33) });
+        Add(new Label(amount, TextStyles.Line(32)) { Size = new(Size.X - 4, 38), Position = new(0, -33) });
     }
 }
