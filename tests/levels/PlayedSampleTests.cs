@@ -6,7 +6,8 @@ public sealed class PlayedSampleTests
     private static readonly LevelShelf Shelf = new(ContentStore.Default);
 
     /// <summary>Every level that teaches something, and every twenty-fifth from where mechanics mix freely.</summary>
-    private static readonly int[] Sample = [.. Shelf.Numbers.Where(number => Shelf.Load(number).HasTutorial || (number >= 150 && number % 25 == 0))];
+    private static readonly int[] Sample =
+        [.. Shelf.Numbers.Where(number => Shelf.Load(number).HasTutorial || (number >= 150 && number % 25 == 0))];
 
     public static TheoryData<int> Levels => [.. Sample];
 

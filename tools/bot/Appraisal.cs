@@ -8,7 +8,7 @@ internal sealed class Appraisal(LevelDriver level)
     private const float LayerInTheWay = 0.8f;
     private const float PlainBead = 0.1f;
 
-    /// <summary>For a bead right beside a goal that must be reached; it halves with the distance, and draws play toward the goals.</summary>
+    /// <summary>For a bead right beside a goal that must be reached; it halves with the distance, drawing play toward the goals.</summary>
     private const float Nearness = 0.25f;
 
     private readonly Inventory _inventory = level.Inventory;

@@ -16,7 +16,7 @@ public static class Bot
             play.WatchTheEnd();
         });
 
-    /// <summary>A cheap greedy play of a level's text, to count its moves: it has up to a cap of them, long frames and no bonus phase.</summary>
+    /// <summary>A cheap greedy play of a level's text, to count its moves: up to a cap, in long frames, with no bonus phase.</summary>
     public static PlayResult Measure(string levelText, int number, int seed, int cap)
     {
         var launch = LevelDriver.LaunchOf($"shuffle-colors on\n{levelText}", seed, number);
@@ -52,7 +52,8 @@ public static class Bot
         }
         catch (Exception exception)
         {
-            stuck = $"After {play?.MovesUsed ?? 0} moves: {(exception is HarnessException ? exception.Message : exception)}\n{level?.Board}";
+            var reason = exception is HarnessException ? exception.Message : exception.ToString();
+            stuck = $"After {play?.MovesUsed ?? 0} moves: {reason}\n{level?.Board}";
         }
 
         // Not the driver's own end, which would raise the logged errors that are to be counted here.

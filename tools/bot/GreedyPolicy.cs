@@ -94,7 +94,9 @@ internal sealed class GreedyPolicy(LevelDriver level, Random random)
 
     private float OfColor(BeadColor color) => color == BeadColor.None
         ? 0
-        : _appraisal.OfMatch([.. _appraisal.Cells.Where(cell => ColorAt(cell) == color && !_inventory.Slot.IsMatchingBlocked(cell))], color);
+        : _appraisal.OfMatch(
+            [.. _appraisal.Cells.Where(cell => ColorAt(cell) == color && !_inventory.Slot.IsMatchingBlocked(cell))],
+            color);
 
     private float OfExplosiveGoal(ExplosiveItemType kind) =>
         _targets.GetExplosiveItemTarget(kind) is var (goal, units) && _appraisal.Wants(goal) ? units * ExplosiveGoalUnit : 0;

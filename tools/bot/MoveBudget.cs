@@ -25,7 +25,7 @@ public static class MoveBudget
         _ => double.Lerp(0.92, 0.72, Math.Min(1, (level - LastLearningLevel) / (double)(LastGentleLevel - LastLearningLevel))),
     };
 
-    /// <summary>The moves whose win rate is nearest to the level's, the more generous of two; they may lie outside the usual range.</summary>
+    /// <summary>The moves whose win rate is nearest the level's, the more generous of two; they may lie outside the usual range.</summary>
     /// <param name="needed">The moves of each play, null for one that did not win within <see cref="Cap"/>.</param>
     public static int Choose(int level, LevelDifficulty difficulty, IReadOnlyList<int?> needed)
     {

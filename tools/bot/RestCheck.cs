@@ -51,5 +51,6 @@ internal sealed class RestCheck(LevelDriver level, LegalMoves legalMoves)
 
     private bool HasDropDown(SlotData slot) => _inventory.Item.FindItem(slot.Coord)?.Item.ItemType == ItemType.DropDown;
 
-    private bool HasSuds(SlotData slot) => _inventory.StaticItem.FindStaticItem(slot.Coord)?.StaticItem.StaticItemType == StaticItemType.Suds;
+    private bool HasSuds(SlotData slot) =>
+        _inventory.StaticItem.FindStaticItem(slot.Coord)?.StaticItem.StaticItemType == StaticItemType.Suds;
 }

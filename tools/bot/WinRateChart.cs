@@ -41,7 +41,8 @@ public static class WinRateChart
                 Add($"""<circle cx="{X(score.Level):0.#}" cy="{Y(score.WinRate):0.#}" r="3"/>""");
             Add($"</g>");
 
-            var line = group.Select(score => (score.Level, Mean: group.Where(other => IsNear(score, other)).Average(other => other.WinRate)))
+            var line = group
+                .Select(score => (score.Level, Mean: group.Where(other => IsNear(score, other)).Average(other => other.WinRate)))
                 .Select(point => FormattableString.Invariant($"{X(point.Level):0.#},{Y(point.Mean):0.#}"));
             Add($"""<polyline fill="none" stroke="{color}" stroke-width="2.5" points="{string.Join(' ', line)}"/>""");
         }

@@ -20,7 +20,8 @@ public sealed class ContentStore(string root)
 
     public bool Exists(string file) => File.Exists(PathOf(file));
 
-    public string ReadText(string file) => Exists(file) ? File.ReadAllText(PathOf(file)) : throw new ContentException(file, "there is no such file.");
+    public string ReadText(string file) =>
+        Exists(file) ? File.ReadAllText(PathOf(file)) : throw new ContentException(file, "there is no such file.");
 
     /// <summary>The names, without folder and extension, of the files under a folder: ("art", ".svg") gives "beads/red".</summary>
     public IReadOnlyList<string> List(string folder, string extension)
@@ -36,10 +37,11 @@ public sealed class ContentStore(string root)
 
     /// <summary>The record in a JSON file, named without its extension. See <see cref="ContentJson"/> for the rules.</summary>
     public T Load<T>(string name)
-        where T : class =>
-        Load(name + ".json", static text => JsonSerializer.Deserialize<T>(text, ContentJson.Options) ?? throw new FormatException("it is null."));
+        where T : class => Load(
+            name + ".json",
+            static text => JsonSerializer.Deserialize<T>(text, ContentJson.Options) ?? throw new FormatException("it is null."));
 
-    /// <summary>A file in a format of its own. A <see cref="FormatException"/> from <paramref name="parse"/> gets the file's name.</summary>
+    /// <summary>A file in its own format. A <see cref="FormatException"/> from <paramref name="parse"/> gets the file's name.</summary>
     public T Load<T>(string file, Func<string, T> parse)
         where T : class
     {

@@ -33,7 +33,8 @@ public sealed class SpriteAsset
             Insets? slice = Numbers(reader.GetAttribute("data-slice")) switch
             {
                 null => null,
-                [var left, var top, var right, var bottom] when left + right < width && top + bottom < height => new(left, top, right, bottom),
+                [var left, var top, var right, var bottom] when left + right < width && top + bottom < height =>
+                    new(left, top, right, bottom),
                 _ => throw new FormatException("data-slice is \"left top right bottom\", and must leave a middle."),
             };
             return new SpriteAsset(name, path, new Vector2(width, height), slice);
@@ -44,6 +45,7 @@ public sealed class SpriteAsset
         }
     }
 
-    private static float[]? Numbers(string? text) =>
-        text?.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+    private static float[]? Numbers(string? text) => text?.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
+        .ToArray();
 }

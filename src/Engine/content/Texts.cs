@@ -9,7 +9,8 @@ public static class Texts
     public static string Get(string key) => Stage.Current.Content.Text(key);
 
     /// <summary>The text with {0}, {1} and so on filled in, alike in every culture.</summary>
-    public static string Get(string key, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
+    public static string Get(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Get(key), values);
 
     /// <summary>A number as text, alike in every culture. A label shows its digits in their Persian forms.</summary>
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

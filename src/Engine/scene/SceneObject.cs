@@ -154,7 +154,8 @@ public abstract class SceneObject
     }
 
     private static bool OverridesUpdate(Type type) =>
-        type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(SceneObject);
+        type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
+        != typeof(SceneObject);
 
     private void Run(Action<SceneObject> hook)
     {

@@ -20,7 +20,7 @@ public sealed class Worker : IThreadPoolWorkItem
         return worker;
     }
 
-    /// <summary>Returns when the work is done, doing it here if no thread has begun it. An error in the work is raised here, once.</summary>
+    /// <summary>Returns when the work is done, doing it here if no thread has begun it. Its error is raised here, once.</summary>
     public void Join()
     {
         RunOnce();

@@ -36,7 +36,7 @@ public abstract class Tween : IDisposable
         return this;
     }
 
-    /// <summary>Plays <paramref name="count"/> times in all. With <paramref name="yoyo"/> every other pass of a single tween runs back.</summary>
+    /// <summary>Plays <paramref name="count"/> times in all. A yoyo, unless it is a sequence, runs every other pass backwards.</summary>
     public Tween Loop(int count = Forever, bool yoyo = false)
     {
         _loopsLeft = count;

@@ -7,7 +7,7 @@ public static class Tweening
 
     extension(SceneObject target)
     {
-        /// <summary>The general form: <paramref name="begin"/> runs after the delay and returns what to do with the eased progress.</summary>
+        /// <summary>The general form: <paramref name="begin"/> runs after the delay and returns what applies the eased progress.</summary>
         public Tween Animate(float duration, Ease ease, float delay, Func<Action<float>> begin)
         {
             var tween = new ValueTween(target, duration, ease, delay, begin);

@@ -35,7 +35,8 @@ public class TextField : Node, IClickHandler, ITypingHandler
         set
         {
             field = value;
-            _label.Text = value.Length == 0 ? _placeholder : value + (char.IsAsciiLetter(value.TrimEnd().LastOrDefault()) ? LatinCaret : Caret);
+            var caret = char.IsAsciiLetter(value.TrimEnd().LastOrDefault()) ? LatinCaret : Caret;
+            _label.Text = value.Length == 0 ? _placeholder : value + caret;
             _label.Alpha = value.Length == 0 ? PlaceholderAlpha : 1;
             Changed?.Invoke(value);
         }

@@ -18,7 +18,8 @@ public sealed class SceneManager
         Project = stage.Root.Add(new Project());
 
         var builder = new ContainerBuilder();
-        foreach (var service in (object[])[stage, stage.Clock, stage.Content, stage.Preferences, stage.Mixer, stage.Input, stage.Settings, this, Project])
+        object[] services = [stage, stage.Clock, stage.Content, stage.Preferences, stage.Mixer, stage.Input, stage.Settings, this, Project];
+        foreach (var service in services)
             builder.RegisterInstance(service).AsSelf().ExternallyOwned();
         _engine = builder.Build();
 
