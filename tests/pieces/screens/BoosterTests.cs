@@ -90,6 +90,7 @@ public sealed class BoosterTests
     [InlineData("Hammer", "b HX y", "b Hx y")]
     [InlineData("LineBlast", "g . p / V . y", ". . . / . . p")]
     [InlineData("LineBlast", "g . p / VX . y", ". . . / Vx g p")]
+    [InlineData("LineBlast", "b g y / r V b", ". . . / b . y")]
     public void ABlowFiresTheExplosivesThatNothingHolds(string name, string rows, string expected)
     {
         using var level = Start(rows);
