@@ -50,7 +50,7 @@ public sealed class LosingTests
         level.Get<LoseData>().LastBoughtExtraMove = 2;
         level.RunOutOfMoves();
 
-        Assert.Contains("5 حرکت اضافه + 1 بمب خطی + 1 بمب", level.Game.TextsOf());
+        Assert.Contains("5 حرکت اضافه 1 + بمب خطی 1 + بمب", level.Game.TextsOf());
     }
 
     [Fact]
