@@ -19,7 +19,7 @@ internal static class DesktopHost
         var typesetter = Task.Run(() => new Typesetter(FontSet.FromSystem()));
         var icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
 
-        var storage = new FilePreferenceStorage(launch.DataFolder!, warning => log.LogWarning("{Warning}", warning));
+        var storage = new FilePreferenceStorage(launch.DataFolder!, trouble => log.LogError("{Trouble}", trouble));
         using var preferences = new PreferenceStore(storage);
         using var window = new Window(Title, size);
         using (var stage = PebblemoorGame.Start(launch, preferences, log, TimeProvider.System))

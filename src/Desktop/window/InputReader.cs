@@ -16,7 +16,7 @@ internal sealed class InputReader(InputSystem input)
     {
         MarkButton();
         Raylib.PollInputEvents();
-        input.MovePointer(window.Letterbox.ToDesign(Raylib.GetMousePosition()));
+        input.MovePointer(window.Pointer);
         ReadButton();
         if (Raylib.IsMouseButtonPressed(MouseButton.Side))
             input.PressKey(Key.Escape);

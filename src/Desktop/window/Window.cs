@@ -26,7 +26,11 @@ public sealed unsafe class Window : IDisposable
         RefreshRate = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(Raylib.GetMonitorRefreshRate).DefaultIfEmpty().Max();
     }
 
-    public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>In the pixels that are drawn, of which a dense display on macOS has several to each point of the window.</summary>
+    public Letterbox Letterbox => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Where the mouse is, in design pixels.</summary>
+    public Vector2 Pointer => new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToDesign(Raylib.GetMousePosition());
 
     /// <summary>Frames a second of the fastest display, or 0 if none says.</summary>
     public int RefreshRate { get; }
