@@ -24,7 +24,10 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal([Color.White, Color.Black], Drawn());
         Assert.Equal(["cell"], _clicks);
 
-        cell.Position = new(20, 0);
+        cell.Alpha = 0;
+        Assert.Throws<HarnessException>(() => _game.Click(cell));
+
+        (cell.Alpha, cell.Position) = (1, new(20, 0));
         Assert.Throws<HarnessException>(() => _game.Click(cell));
         Assert.Equal([Color.White], Drawn());
     }
@@ -66,11 +69,56 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal(["card 6"], _clicks);
     }
 
+    [Theory]
+    [InlineData("nothing", "down, begin, drag, drag, up, end")]
+    [InlineData("the pressed part is destroyed", "down, begin, drag, drag, up, end")]
+    [InlineData("the handler is hidden", "down, begin, drag, up, end")]
+    [InlineData("the handler is destroyed", "down, begin, drag")]
+    public void AGestureStaysWithTheHandlerThatItBeganOn(string mishap, string heard)
+    {
+        var handler = _canvas.Add(new Listener());
+        var part = handler.Add(new Node { Size = new(200), BlocksPointer = true });
+        var input = _game.Stage.Input;
+        input.MovePointer(Vector2.Zero);
+        input.PressPointer();
+        input.MovePointer(new(30, 0));
+        _game.Step();
+
+        handler.IsActive = mishap != "the handler is hidden";
+        (mishap switch { "the pressed part is destroyed" => part, "the handler is destroyed" => handler, _ => null })?.Destroy();
+        _game.Step();
+        input.MovePointer(new(60, 0));
+        input.ReleasePointer();
+        _game.Step();
+
+        Assert.Equal(heard, string.Join(", ", handler.Heard));
+    }
+
+    [Fact]
+    public void WhatIsHiddenUnderThePointerIsLetGoWithoutADragOrAClick()
+    {
+        var handler = _canvas.Add(new Listener { Size = new(200), BlocksPointer = true });
+        _game.Stage.Input.MovePointer(Vector2.Zero);
+        _game.Stage.Input.PressPointer();
+        _game.Step();
+
+        handler.IsActive = false;
+        _game.Stage.Input.MovePointer(new(60, 0));
+        _game.Stage.Input.ReleasePointer();
+        _game.Step();
+
+        Assert.Equal(["down", "up"], handler.Heard);
+    }
+
     [Fact]
     public void ATextFieldTakesPersianAndLatinUpToItsLength()
     {
         var field = _canvas.Add(new TextField(new TextStyle(40, Color.Black)) { MaxLength = 7 });
         _game.Type("سارا\n Sara");
+        _game.Press(Key.Backspace);
+        Assert.Equal("سارا S", field.Text);
+
+        field.IsActive = false;
         _game.Press(Key.Backspace);
         Assert.Equal("سارا S", field.Text);
     }
@@ -87,5 +135,22 @@ public sealed class InterfaceTests : IDisposable
         var list = new DrawList();
         _game.Stage.Draw(list);
         return [.. Enumerable.Range(0, list.Count).Select(index => list[index].Tint)];
+    }
+
+    private sealed class Listener : Node, IPressHandler, IDragHandler, IClickHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
+
+        public void OnBeginDrag(PointerEvent pointer) => Heard.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) => Heard.Add("drag");
+
+        public void OnEndDrag(PointerEvent pointer) => Heard.Add("end");
+
+        public void OnClick(PointerEvent pointer) => Heard.Add("click");
     }
 }

@@ -97,13 +97,16 @@ public class StageDriver : IDisposable
         return Find<T>()!;
     }
 
-    /// <summary>A click on the middle of the node would reach it.</summary>
-    public bool CanClick(Node node) => node.IsActiveInTree && Stage.Input.HitTest(node.ScreenBounds.Center)?.IsWithin(node) == true;
+    /// <summary>A click on the middle of the node would reach it, and it has not been faded out of sight.</summary>
+    public bool CanClick(Node node) =>
+        node.IsActiveInTree && !IsFadedOut(node) && Stage.Input.HitTest(node.ScreenBounds.Center)?.IsWithin(node) == true;
 
     /// <summary>Clicks the middle of the node, and fails when a player could not: it is hidden, covered or off the screen.</summary>
     public void Click(Node node)
     {
         var point = node.ScreenBounds.Center;
+        if (IsFadedOut(node))
+            throw new HarnessException($"{node} is faded out of sight.");
         if (!CanClick(node))
             throw new HarnessException($"A click on {node} at {point} hits {Stage.Input.HitTest(point)?.ToString() ?? "nothing"}.");
         ClickAt(point);
@@ -173,4 +176,6 @@ public class StageDriver : IDisposable
         WallClock.Advance(away);
         return kill ? saveAtKill : Storage.Copy();
     }
+
+    private static bool IsFadedOut(Node? node) => node is not null && (node.Alpha <= 0 || IsFadedOut(node.Parent));
 }

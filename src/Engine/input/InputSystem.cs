@@ -11,8 +11,8 @@ public sealed class InputSystem
     private readonly HashSet<Key> _pressedKeys = [];
     private Vector2 _reportedPosition = new(float.MaxValue);
     private Vector2 _pressPosition;
-    private Node? _pressed;
-    private IDragHandler? _dragged;
+    private Gesture _gesture;
+    private bool _isDragging;
     private IHoverHandler? _hovered;
 
     internal InputSystem(Stage stage) => _stage = stage;
@@ -51,10 +51,10 @@ public sealed class InputSystem
     public void PressKey(Key key) => _events.Enqueue(() =>
     {
         _pressedKeys.Add(key);
-        Alive(Focus)?.OnKey(key);
+        Shown(Focus)?.OnKey(key);
     });
 
-    public void Type(string text) => _events.Enqueue(() => Alive(Focus)?.OnText(text));
+    public void Type(string text) => _events.Enqueue(() => Shown(Focus)?.OnText(text));
 
     /// <summary>Finds what is under the pointer now. It only changes looks, so a host calls it once a drawn frame, or never.</summary>
     public void RefreshHover()
@@ -80,6 +80,9 @@ public sealed class InputSystem
     private static T? Alive<T>(T? handler)
         where T : class => handler is SceneObject { IsDestroyed: true } ? null : handler;
 
+    private static T? Shown<T>(T? handler)
+        where T : class => handler is SceneObject { IsDestroyed: true } or SceneObject { IsActiveInTree: false } ? null : handler;
+
     private PointerEvent Event(Vector2 delta = default) => new(PointerPosition, _pressPosition, delta);
 
     private void QueueMove(Vector2 position) => _events.Enqueue(() => Move(position));
@@ -88,34 +91,40 @@ public sealed class InputSystem
     {
         var delta = position - PointerPosition;
         PointerPosition = position;
-        if (Alive(_pressed) is not { } pressed)
+        if (Shown(_gesture.Drag) is not { } dragged)
             return;
 
-        if (_dragged is null && Vector2.Distance(position, _pressPosition) >= DragThreshold)
+        if (!_isDragging && Vector2.Distance(position, _pressPosition) >= DragThreshold)
         {
-            _dragged = pressed.FindAbove<IDragHandler>();
-            _dragged?.OnBeginDrag(Event(delta));
+            _isDragging = true;
+            dragged.OnBeginDrag(Event(delta));
         }
 
-        Alive(_dragged)?.OnDrag(Event(delta));
+        if (_isDragging)
+            dragged.OnDrag(Event(delta));
     }
 
     private void Press()
     {
         Release(canClick: false);
         _pressPosition = PointerPosition;
-        _pressed = HitTest(PointerPosition);
-        _pressed?.FindAbove<IPressHandler>()?.OnPointerDown(Event());
+        var hit = HitTest(PointerPosition);
+        _gesture = new Gesture(hit?.FindAbove<IPressHandler>(), hit?.FindAbove<IDragHandler>(), hit?.FindAbove<IClickHandler>());
+        _gesture.Press?.OnPointerDown(Event());
     }
 
+    // A handler that has been hidden meanwhile still hears of the end, or it would be held when it is next shown.
     private void Release(bool canClick)
     {
-        var (pressed, dragged) = (Alive(_pressed), _dragged);
-        (_pressed, _dragged) = (null, null);
-        pressed?.FindAbove<IPressHandler>()?.OnPointerUp(Event());
-        Alive(dragged)?.OnEndDrag(Event());
-        if (canClick && dragged is null && pressed?.FindAbove<IClickHandler>() is { } handler
-            && HitTest(PointerPosition)?.FindAbove<IClickHandler>() == handler)
-            handler.OnClick(Event());
+        var (gesture, wasDragging) = (_gesture, _isDragging);
+        (_gesture, _isDragging) = (default, false);
+        Alive(gesture.Press)?.OnPointerUp(Event());
+        if (wasDragging)
+            Alive(gesture.Drag)?.OnEndDrag(Event());
+        else if (canClick && gesture.Click is { } clicked && HitTest(PointerPosition)?.FindAbove<IClickHandler>() == clicked)
+            clicked.OnClick(Event());
     }
+
+    /// <summary>The handlers that a press found. They keep it until the release, whatever becomes of the node that was hit.</summary>
+    private readonly record struct Gesture(IPressHandler? Press, IDragHandler? Drag, IClickHandler? Click);
 }
