@@ -14,16 +14,26 @@ public static class Log
 
     public static void Exception(Exception exception) => Error(exception.Message, exception);
 
-    /// <summary>Runs a callback so that an error in it is logged and ends nothing else.</summary>
-    public static void Guard(Action? callback)
+    /// <summary>Runs each listener of the moment so that an error in one is logged and ends nothing else.</summary>
+    public static void Guard(Action? listeners)
     {
-        try
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(static run => run(), listener);
+    }
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {
-            callback?.Invoke();
-        }
-        catch (Exception exception)
-        {
-            Exception(exception);
+            try
+            {
+                listener(argument);
+            }
+            catch (Exception exception)
+            {
+                Exception(exception);
+            }
         }
     }
 

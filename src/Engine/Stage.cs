@@ -94,7 +94,7 @@ public sealed class Stage : IDisposable
         Tweens.Advance(Clock.DeltaTime);
         LifeCycle.RunStarts();
         Routines.Resume(atEndOfFrame: true);
-        LifeCycle.RunDestroys();
+        LifeCycle.EndFrame();
         Mixer.Advance(seconds);
         Preferences.Commit();
     }

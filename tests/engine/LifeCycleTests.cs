@@ -36,6 +36,16 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectMadeAtTheEndOfAFrameHasStartedWhenThatFrameIsDrawn()
+    {
+        var dying = _game.Scene.Add(new Node());
+        Disposable.Create(() => _game.Scene.Add(new Probe("heir", _calls))).AddTo(dying);
+        dying.Destroy();
+        _game.Step();
+        Assert.Equal(["heir awake", "heir start"], _calls);
+    }
+
+    [Fact]
     public void DestroyWaitsForTheEndOfTheFrameAndThenEndsAllThatTheObjectOwns()
     {
         var value = new ReactiveProperty<int>();
@@ -62,13 +72,14 @@ public sealed class LifeCycleTests : IDisposable
         var value = new ReactiveProperty<int>();
         value.Skip(1).Subscribe(_ => throw new InvalidOperationException("in a subscriber"));
         _game.Scene.After(0, () => throw new InvalidOperationException("in a routine"));
-        _game.Scene.FadeTo(0, 0.01f).OnComplete(() => throw new InvalidOperationException("in a tween"));
+        _game.Scene.FadeTo(0, 0.01f).OnComplete(() => throw new InvalidOperationException("in a tween"))
+            .OnComplete(() => _calls.Add("next callback"));
         _game.Scene.After(0, () => _calls.Add("next routine"));
 
         value.Value = 1;
         _game.Step();
 
-        Assert.Equal(["next routine"], _calls);
+        Assert.Equal(["next routine", "next callback"], _calls);
         _game.ExpectError("in a subscriber");
         _game.ExpectError("in a routine");
         Assert.Contains("in a tween", Assert.Throws<HarnessException>(_game.Dispose).Message);

@@ -84,6 +84,19 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void AListenerThatFailsKeepsNoOtherFromHearing()
+    {
+        _rig.Completed += _ => throw new InvalidOperationException("in a listener");
+        _rig.Completed += _ => _heard.Add("last listener");
+        _rig.Play("rest");
+
+        Run(0.1f);
+
+        Assert.Equal(["rest done", "last listener"], _heard);
+        Assert.Equal(1, _log.Errors.RemoveAll(error => error.Contains("in a listener")));
+    }
+
+    [Fact]
     public void AnEmptyClipThatReplaysItselfCompletesOnceAFrame()
     {
         _rig.Completed += _ => _rig.Play("rest");

@@ -103,6 +103,17 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void ASequencesStepOnAnotherNodeEndsWithTheSequencesOwner()
+    {
+        var (owner, moved) = (_game.Scene.Add(new Node()), _game.Scene.Add(new Node()));
+        Tween? step = null;
+        owner.Sequence().Then(() => step = moved.RotateTo(90, 1));
+        owner.Destroy();
+        _game.Step();
+        Assert.False(step!.IsPlaying);
+    }
+
+    [Fact]
     public void AWorkerDrawsFromItsOwnSeededStreamAndRaisesItsErrorAtTheJoin()
     {
         Assert.Equal(Play(draws: 1), Play(draws: 500));

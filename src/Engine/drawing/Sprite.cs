@@ -19,9 +19,6 @@ public class Sprite : Node
 
     public SpriteAsset? Asset { get; private set; }
 
-    /// <summary>Switch it off to pull a plain picture out of shape, so that it covers the whole rectangle.</summary>
-    public bool KeepsAspect { get; set; } = true;
-
     public bool IsAdditive { get; set; }
 
     public bool FlipX { get; set; }
@@ -40,7 +37,7 @@ public class Sprite : Node
         if (asset.Slice is { } slice)
             DrawSliced(flipped, asset, slice);
         else
-            flipped.DrawSprite(asset, KeepsAspect ? Rect.Around(bounds.Center, asset.Size * Fit(asset.Size)) : bounds, IsAdditive);
+            flipped.DrawSprite(asset, Rect.Around(bounds.Center, asset.Size * Fit(asset.Size)), IsAdditive);
     }
 
     private float Fit(Vector2 size) => Math.Min(Size.X / size.X, Size.Y / size.Y);

@@ -42,7 +42,7 @@ public class Particles : Node
         else if (_untilGone <= 0 && float.IsInfinity(_untilThrow))
         {
             IsUpdating = false;
-            Stopped?.Invoke();
+            Log.Guard(Stopped);
         }
     }
 

@@ -9,8 +9,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Black => new(0, 0, 0);
 
-    public static Color Clear => new(0, 0, 0, 0);
-
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
     public static Color Parse(string text)
     {

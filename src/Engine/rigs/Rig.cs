@@ -71,12 +71,6 @@ public partial class Rig : Node, ITrackListener
     /// <summary>Empties the track once its clips have played.</summary>
     public void QueueEmpty(int track = 0) => _tracks.Queue(track, null, loop: false, onComplete: null);
 
-    public void SetLoop(bool loop, int track = 0)
-    {
-        _tracks.SetLoop(track, loop);
-        IsUpdating = true;
-    }
-
     /// <summary>Empties the track now; its pose melts into that of the tracks below.</summary>
     public void FadeOut(int track, float seconds)
     {
@@ -93,13 +87,13 @@ public partial class Rig : Node, ITrackListener
         if (cue.Burst is { } burst)
             Stage.Scenes.Scene.Bursts.Add(burst, this, cue.Part == 0 ? Vector2.Zero : LocalPositionOf(cue.Part), PixelSize);
         else
-            Tell(EventFired, cue.Event!);
+            Log.Guard(EventFired, cue.Event!);
     }
 
     void ITrackListener.OnCompleted(Clip clip, Action? callback)
     {
         Log.Guard(callback);
-        Tell(Completed, clip.Name);
+        Log.Guard(Completed, clip.Name);
     }
 
     protected override void Update()
@@ -109,17 +103,5 @@ public partial class Rig : Node, ITrackListener
         // A trail is still drawing in after its clip has ended.
         if (_tracks.IsAtRest && !Data.HasTrails)
             IsUpdating = false;
-    }
-
-    private static void Tell(Action<string>? listeners, string name)
-    {
-        try
-        {
-            listeners?.Invoke(name);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
     }
 }

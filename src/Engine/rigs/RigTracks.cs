@@ -42,16 +42,6 @@ internal sealed class RigTracks(ITrackListener listener)
             (target.Waiting ??= []).Enqueue(entry);
     }
 
-    public void SetLoop(int track, bool loop)
-    {
-        if (Find(track) is not { Playing.Clip: not null } target)
-            return;
-
-        target.Playing = target.Playing with { Loop = loop };
-        if (loop && target.IsOver)
-            Begin(target, target.Playing, _now);
-    }
-
     /// <summary>Ends the track's clip without completing it; its pose gives way over <paramref name="seconds"/>.</summary>
     public void FadeOut(int track, float seconds)
     {

@@ -38,9 +38,14 @@ internal sealed class LifeCycle
         });
     }
 
-    public void RunDestroys()
+    /// <summary>Destroys and starts until nothing waits, since either may ask for the other and the frame is about to be drawn.</summary>
+    public void EndFrame()
     {
-        while (_dying.TryDequeue(out var sceneObject))
-            sceneObject.DestroyNow();
+        while (_dying.Count + _starting.Count > 0)
+        {
+            while (_dying.TryDequeue(out var sceneObject))
+                sceneObject.DestroyNow();
+            RunStarts();
+        }
     }
 }

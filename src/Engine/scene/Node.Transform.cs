@@ -95,9 +95,6 @@ public partial class Node
 
     public Vector2 LocalToWorld(Vector2 point) => Vector2.Transform(point, WorldMatrix);
 
-    public Vector2 WorldToLocal(Vector2 point) =>
-        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;
-
     protected virtual void OnResized()
     {
     }

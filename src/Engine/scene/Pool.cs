@@ -16,8 +16,6 @@ public class Pool<T>
             Return(create());
     }
 
-    public int FreeCount => _free.Count;
-
     /// <summary>An active node under the group, as its last use left it.</summary>
     public T Take()
     {

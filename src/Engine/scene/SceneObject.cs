@@ -85,7 +85,7 @@ public abstract class SceneObject
 
         IsAwake = true;
         Enlist();
-        Run(static self => self.Awake());
+        Log.Guard(static self => self.Awake(), this);
     }
 
     /// <summary>Queues the object for its start or its updates, whichever it is now ready for.</summary>
@@ -112,13 +112,13 @@ public abstract class SceneObject
             return;
 
         HasStarted = true;
-        Run(static self => self.Start());
+        Log.Guard(static self => self.Start(), this);
         Enlist();
     }
 
-    internal void RaiseUpdate() => Run(static self => self.Update());
+    internal void RaiseUpdate() => Log.Guard(static self => self.Update(), this);
 
-    internal void RaiseQuit() => Run(static self => self.OnQuit());
+    internal void RaiseQuit() => Log.Guard(static self => self.OnQuit(), this);
 
     internal virtual void DestroyNow()
     {
@@ -129,7 +129,7 @@ public abstract class SceneObject
         _owned?.ForEach(static disposable => Log.Guard(disposable.Dispose));
         _owned = null;
         if (IsAwake)
-            Run(static self => self.OnDestroy());
+            Log.Guard(static self => self.OnDestroy(), this);
     }
 
     protected virtual void Awake()
@@ -156,16 +156,4 @@ public abstract class SceneObject
     private static bool OverridesUpdate(Type type) =>
         type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
         != typeof(SceneObject);
-
-    private void Run(Action<SceneObject> hook)
-    {
-        try
-        {
-            hook(this);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
 }

@@ -33,13 +33,6 @@ public sealed class Sequence : Tween
         return null;
     });
 
-    public override void Kill()
-    {
-        base.Kill();
-        foreach (var tween in _current)
-            tween.Kill();
-    }
-
     private protected override float? PlayPass(float seconds)
     {
         while (IsPlaying && PlayStep(seconds) is { } left)
@@ -63,7 +56,7 @@ public sealed class Sequence : Tween
         {
             if (IsPlaying && make() is { } tween)
             {
-                tween.IsInSequence = true;
+                tween.Sequence = this;
                 _current.Add(tween);
             }
         }

@@ -17,12 +17,12 @@ public abstract class Tween : IDisposable
 
     public SceneObject Target { get; }
 
-    public bool IsPlaying => !IsComplete && !_isKilled && !Target.IsDestroyed;
+    public bool IsPlaying => !IsComplete && !_isKilled && !Target.IsDestroyed && Sequence?.IsPlaying != false;
 
     public bool IsComplete { get; private set; }
 
-    /// <summary>A sequence hands this tween its time, not the frame.</summary>
-    internal bool IsInSequence { get; set; }
+    /// <summary>The sequence that it is a step of: that hands it its time, not the frame, and takes it along when it ends.</summary>
+    internal Sequence? Sequence { get; set; }
 
     private protected bool IsYoyo { get; private set; }
 
@@ -45,7 +45,7 @@ public abstract class Tween : IDisposable
     }
 
     /// <summary>Stops where it is, without its callback.</summary>
-    public virtual void Kill() => _isKilled = true;
+    public void Kill() => _isKilled = true;
 
     /// <summary>Jumps to the end and calls back. An endless tween ends with its current pass.</summary>
     public void Complete()

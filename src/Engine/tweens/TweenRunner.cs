@@ -13,7 +13,7 @@ internal sealed class TweenRunner
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            if (!_tweens[i].IsInSequence)
+            if (_tweens[i].Sequence is null)
                 _tweens[i].Advance(seconds);
         }
 

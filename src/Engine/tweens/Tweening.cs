@@ -37,22 +37,11 @@ public static class Tweening
         public Tween MoveToWorld(Vector2 position, float duration, Ease ease = Usual, float delay = 0) =>
             node.Animate(duration, ease, delay, () => Between(node.WorldPosition, position, value => node.WorldPosition = value));
 
-        /// <summary>Flies through the world in an arc that is <paramref name="bulge"/> off the straight line at its middle.</summary>
-        public Tween ArcToWorld(Vector2 position, Vector2 bulge, float duration, Ease ease = Usual, float delay = 0) =>
-            node.Animate(duration, ease, delay, () =>
-            {
-                var from = node.WorldPosition;
-                return progress => node.WorldPosition = Vector2.Lerp(from, position, progress) + bulge * (4 * progress * (1 - progress));
-            });
-
         public Tween ScaleTo(float scale, float duration, Ease ease = Usual, float delay = 0) =>
             node.ScaleTo(new Vector2(scale), duration, ease, delay);
 
         public Tween ScaleTo(Vector2 scale, float duration, Ease ease = Usual, float delay = 0) =>
             node.Animate(duration, ease, delay, () => Between(node.Scale, scale, value => node.Scale = value));
-
-        public Tween ResizeTo(Vector2 size, float duration, Ease ease = Usual, float delay = 0) =>
-            node.Animate(duration, ease, delay, () => Between(node.Size, size, value => node.Size = value));
 
         public Tween RotateTo(float degrees, float duration, Ease ease = Usual, float delay = 0) =>
             node.Animate(duration, ease, delay, () => Between(node.Rotation, degrees, value => node.Rotation = value));

@@ -33,11 +33,8 @@ public class Button : Node, IClickHandler, IPressHandler, IHoverHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (!IsInteractable)
-            return;
-
-        foreach (var listener in Delegate.EnumerateInvocationList(Clicked))
-            Log.Guard(listener);
+        if (IsInteractable)
+            Log.Guard(Clicked);
     }
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => _isPressed = true;

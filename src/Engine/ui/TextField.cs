@@ -22,8 +22,6 @@ public class TextField : Node, IClickHandler, ITypingHandler
         Text = "";
     }
 
-    public event Action<string>? Changed;
-
     /// <summary>Enter was pressed.</summary>
     public event Action? Submitted;
 
@@ -38,7 +36,6 @@ public class TextField : Node, IClickHandler, ITypingHandler
             var caret = char.IsAsciiLetter(value.TrimEnd().LastOrDefault()) ? LatinCaret : Caret;
             _label.Text = value.Length == 0 ? _placeholder : value + caret;
             _label.Alpha = value.Length == 0 ? PlaceholderAlpha : 1;
-            Changed?.Invoke(value);
         }
     }
 

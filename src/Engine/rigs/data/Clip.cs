@@ -12,8 +12,6 @@ public sealed class Clip
 
     /// <summary>In order of time.</summary>
     internal Cue[] Cues { get; init; } = [];
-
-    public IEnumerable<string> Events => Cues.Select(cue => cue.Event).OfType<string>();
 }
 
 /// <summary>A moment of a clip: an event for the game, or a burst thrown from a part.</summary>
