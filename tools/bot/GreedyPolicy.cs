@@ -3,7 +3,7 @@ using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
 namespace Pebblemoor.Tools;
 
 /// <summary>Picks the move that looks best at a glance, as a decent casual player does; it foresees no fall and no new piece.</summary>
-internal sealed class GreedyPolicy(LevelDriver level, Random random)
+public sealed class GreedyPolicy(LevelDriver level, Random random)
 {
     /// <summary>Breaks ties, and lets near ties go either way.</summary>
     private const float Whim = 0.3f;

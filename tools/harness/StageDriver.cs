@@ -17,6 +17,8 @@ public class StageDriver : IDisposable
         _stage = start(new PreferenceStore(Storage), Log, WallClock);
     }
 
+    public event Action? FramePlayed;
+
     public Stage Stage
     {
         get
@@ -70,6 +72,7 @@ public class StageDriver : IDisposable
         {
             WallClock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             _stage.Tick(FrameSeconds);
+            FramePlayed?.Invoke();
         }
     }
 

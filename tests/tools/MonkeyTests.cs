@@ -1,0 +1,83 @@
+namespace Pebblemoor.Tests;
+
+/// <summary>A fixed stretch of the monkey finds nothing, and its verdicts can be trusted.</summary>
+public sealed class MonkeyTests
+{
+    /// <summary>Each is done to the game whenever the monkey reports its cue, and names what must then be found.</summary>
+    private static readonly Dictionary<string, (string Cue, Action<GameDriver> Do)> Sabotage = new()
+    {
+        ["Something broke"] = ("map screen", _ => Log.Error("Something broke")),
+        ["The balance of Gem is negative"] = ("level screen", game => game.Saved().ResourcesData.Gems = -1),
+        ["The balance of Coin is"] = ("level screen", game => game.Saved().ResourcesData.Coins++),
+        ["The balance of InfiniteLife is"] = ("level screen", game => game.Get<ResourceManager>().AddInfiniteHeart(5)),
+        ["but its causes come to"] = ("kill", game => Forget(game, PreferenceKeys.ResourcesData)),
+        ["but the save is at 1"] = ("kill", game => Forget(game, PreferenceKeys.CoreGameData)),
+        ["A life was taken"] = ("screen WinPopup", game => game.Saved().CoreGameData.HasStartedLevel = true),
+        ["and never got it"] = ("screen WinPopup", LoseTheChest),
+        ["No way to the map"] = ("the way back", game => game.Get<UIEventManager>().StartLoading()),
+        ["No way to a level"] = ("screen LevelStatus", game => game.Stage.Root.Find("Start")?.Destroy()),
+        ["the board comes to rest"] = ("the way back", Freeze),
+    };
+
+    public static TheoryData<string> Sabotages => [.. Sabotage.Keys];
+
+    [Fact]
+    public void AFixedStretchGetsAroundAndFindsNoFault()
+    {
+        var games = Enumerable.Range(0, 12).Select(seed => new MonkeyGame(seed).Play()).ToList();
+
+        Assert.All(games, game => Assert.True(game.Fault is null, $"./dev monkey --games 1 --seed {game.Seed}\n{game.Fault}"));
+        Assert.All(
+            ["win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer", "ParrotProgressionEvent"],
+            what => Assert.Contains(games.SelectMany(game => game.Reached.Keys), reached => reached.Contains(what)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sabotages))]
+    public void SabotageIsNoticed(string report)
+    {
+        // Not every game comes to the cue in a state that the sabotage can harm.
+        var faults = Enumerable.Range(0, 40).Select(seed =>
+        {
+            MonkeyGame? monkey = null;
+            monkey = new MonkeyGame(seed) { Trace = Meddle };
+            return monkey.Play().Fault;
+
+            void Meddle(string line)
+            {
+                if (line.Contains(Sabotage[report].Cue) && monkey!.Game.Scene.Name is nameof(GameScene.MainWorld) or nameof(GameScene.CoreGame))
+                    Sabotage[report].Do(monkey.Game);
+            }
+        });
+
+        Assert.Contains(faults, fault => fault?.Contains(report) == true);
+    }
+
+    [Fact]
+    public void ASeedReplaysItsGame()
+    {
+        Assert.Equal(Replay(seed: 1), Replay(seed: 1));
+        Assert.NotEqual(Replay(seed: 1), Replay(seed: 2));
+
+        static List<string> Replay(int seed)
+        {
+            var trace = new List<string>();
+            new MonkeyGame(seed) { Trace = trace.Add }.Play(inputs: 1500);
+            return trace;
+        }
+    }
+
+    private static void Forget(GameDriver game, string record) => game.Storage.Write(game.Storage.Read().Remove(record));
+
+    private static void LoseTheChest(GameDriver game)
+    {
+        game.Saved().GameData.LastUnlockedIslandTreasureLevelNumber = int.MaxValue;
+        game.Get<IslandTreasureManager>().ResetTreasureData();
+    }
+
+    private static void Freeze(GameDriver game)
+    {
+        if (game.Scene.Name == nameof(GameScene.CoreGame))
+            game.Get<GamePlayData>().CanPlay.Value = false;
+    }
+}

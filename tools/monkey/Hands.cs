@@ -1,0 +1,143 @@
+namespace Pebblemoor.Tools;
+
+/// <summary>The monkey's random mouse and keys. They only queue their events, so that several inputs can fall into one frame.</summary>
+/// <remarks>
+/// Evenly random input would leave every level and every ad within seconds. So the monkey has moods, in which it favours some gestures
+/// and buttons and shuns others: one wins levels, another goes shopping, a third hammers on Escape.
+/// </remarks>
+internal sealed class Hands
+{
+    private readonly Random _random;
+    private readonly Gesture[] _gestures;
+    private readonly Dictionary<string, float> _likings = [];
+    private float _diligence;
+
+    public Hands(Random random)
+    {
+        _random = random;
+        _gestures =
+        [
+            new("click", 8, (game, scenery) => Click(game, Target(game, scenery))),
+            new("double click", 2, (game, scenery) => Click(game, Target(game, scenery), times: 2)),
+            new("stray click", 1, (game, _) => Click(game, Anywhere())),
+            new("drag", 2, (game, scenery) => Drag(game, Target(game, scenery), Anywhere())),
+            new("press and hold", 0.3f, (game, scenery) => Hold(game, Target(game, scenery))),
+            new("let go", 0.3f, (game, scenery) => LetGo(game, Target(game, scenery))),
+            new("key", 0.7f, (game, _) => Press(game, Key.Escape)),
+            new("typing", 0.2f, (game, _) => Type(game)),
+            new("wheel", 0.2f, (game, _) => TurnWheel(game)),
+        ];
+        ChangeMood();
+    }
+
+    public void ChangeMood()
+    {
+        _likings.Clear();
+        _diligence = _random.OneOf(0.2f, 0.9f, 0.98f, 1);
+    }
+
+    /// <summary>Makes one input, and says which.</summary>
+    public string Act(GameDriver game, Scenery scenery)
+    {
+        if (scenery.LevelScreen == CoreSceneState.Board && _random.NextSingle() < _diligence && PlayBoard(game, scenery) is { } move)
+            return move;
+
+        var gesture = _random.Weighted(_gestures, gesture => gesture.Weight * Liking(gesture.Name));
+        return $"{gesture.Name} {gesture.Make(game, scenery)}";
+    }
+
+    private static string Click(GameDriver game, Spot spot, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+            Drag(game, spot, spot);
+        return spot.Name;
+    }
+
+    private static string Drag(GameDriver game, Spot from, Spot to) => $"{Hold(game, from)} to {LetGo(game, to)}";
+
+    private static string Hold(GameDriver game, Spot spot)
+    {
+        game.Stage.Input.MovePointer(spot.Point);
+        game.Stage.Input.PressPointer();
+        return spot.Name;
+    }
+
+    private static string LetGo(GameDriver game, Spot spot)
+    {
+        game.Stage.Input.MovePointer(spot.Point);
+        game.Stage.Input.ReleasePointer();
+        return spot.Name;
+    }
+
+    private static string Press(GameDriver game, Key key)
+    {
+        game.Stage.Input.PressKey(key);
+        return $"{key}";
+    }
+
+    private static Spot SpotOf(LevelDriver level, Int2 cell) => new(level.ScreenPointOf(cell), $"cell {cell}");
+
+    private string Type(GameDriver game)
+    {
+        var text = _random.OneOf("a", "سارا", " ", "\"\\{0}", "😀");
+        game.Stage.Input.Type(text);
+        return $"{text} {Press(game, _random.OneOf(Key.Enter, Key.Backspace))}";
+    }
+
+    private string TurnWheel(GameDriver game)
+    {
+        var notches = _random.Next(-5, 6);
+        game.Stage.Input.TurnWheel(notches);
+        return $"{notches}";
+    }
+
+    /// <summary>A good move while the board waits, and impatient swipes while it does not; null when something else is in the way.</summary>
+    private string? PlayBoard(GameDriver game, Scenery scenery)
+    {
+        var level = scenery.Level!;
+        var cell = AnyCell(level);
+        var move = scenery.BoardWaits ? scenery.FindMove() : new LegalMove(cell, _random.OneOf([.. SideUtil.StraightSides]), [], false);
+        if (move is null || game.Stage.Input.HitTest(level.ScreenPointOf(move.Cell))?.FindAbove<IDragHandler>() is null or ScrollView)
+            return null;
+
+        return move.Side == Side.Null
+            ? $"fire {Click(game, SpotOf(level, move.Cell), times: 2)}"
+            : $"swap {Drag(game, SpotOf(level, move.Cell), SpotOf(level, move.Cell + move.Side))}";
+    }
+
+    private Int2 AnyCell(LevelDriver level) => _random.OneOf(level.Inventory.Slot.CoordToSlot.Keys.ToList());
+
+    private Spot Anywhere()
+    {
+        var point = new Vector2(_random.Between(-0.5f, 0.5f), _random.Between(-0.5f, 0.5f)) * Screen.Size;
+        return new Spot(point, $"{point:F0}");
+    }
+
+    /// <summary>A cell of the board, or a button that can be reached.</summary>
+    private Spot Target(GameDriver game, Scenery scenery)
+    {
+        if (scenery.BoardWaits && _random.OneIn(2))
+            return SpotOf(scenery.Level!, AnyCell(scenery.Level!));
+
+        for (var buttons = scenery.Buttons; buttons.Count > 0;)
+        {
+            var button = _random.Weighted(buttons, button => Liking(button.Name));
+            if (game.CanClick(button))
+                return new Spot(button.ScreenBounds.Center, $"{button}");
+            buttons.Remove(button);
+        }
+
+        return Anywhere();
+    }
+
+    private float Liking(string name)
+    {
+        if (!_likings.TryGetValue(name, out var liking))
+            _likings[name] = liking = _random.OneOf(0.05f, 1, 1, 4) * (name is "Play" or "Start" or "Watch" ? 4 : 1);
+        return liking;
+    }
+
+    private readonly record struct Spot(Vector2 Point, string Name);
+
+    private sealed record Gesture(string Name, float Weight, Func<GameDriver, Scenery, string> Make);
+}

@@ -1,0 +1,188 @@
+using System.Text.Json;
+using Autofac;
+
+namespace Pebblemoor.Tools;
+
+/// <summary>Keeps a player's books beside the game, through every restart, and compares the two after each frame.</summary>
+/// <remarks>
+/// Wins, chests, purchases and ads are booked from their causes, at the catalogue's amounts. Spending, daily rewards and charged lives
+/// are booked from what the game reports to analytics.
+/// </remarks>
+internal sealed class Ledger(Tally tally) : IAnalyticsSink
+{
+    private const int UnlockStock = 3;
+
+    private readonly List<AnalyticsRecord> _reports = [];
+    private ILifetimeScope? _project;
+    private PreferencesManager? _saved;
+    private Balances? _balances;
+    private Scene? _scene;
+    private Attempt? _attempt;
+    private int _level;
+    private string _unconsumed = "[]";
+
+    public void InstallBindings(Bindings bindings)
+    {
+        bindings.Builder.RegisterInstance(this).As<IAnalyticsSink>();
+        bindings.Builder.RegisterBuildCallback(project => _project = project);
+    }
+
+    void IAnalyticsSink.Write(AnalyticsRecord record) => _reports.Add(record);
+
+    /// <summary>What a killed game did while the harness took it apart never happened.</summary>
+    public void EndRun(bool wasKilled)
+    {
+        (_project, _saved) = (null, null);
+        if (wasKilled)
+            _reports.Clear();
+    }
+
+    public void Audit(GameDriver game)
+    {
+        if (_project is null || game.Stage.Scenes.IsLoading && _saved is null)
+            return;
+
+        _saved ??= StartRun();
+        _reports.ForEach(BookReport);
+        _reports.Clear();
+        BookPurchases(game.Stage.Preferences.GetString(SimulatedStore.OwnedKey, "[]"));
+        BookAttempt(game);
+        _balances!.Compare(_saved.ResourcesData);
+        if (_saved.CoreGameData.CurrentLevel != _level)
+            throw new FaultException($"The player's wins lead to level {_level}, but the save is at {_saved.CoreGameData.CurrentLevel}.");
+    }
+
+    public void CheckNothingIsOwed() => _balances!.CheckNothingIsOwed();
+
+    private T Get<T>()
+        where T : notnull => _project!.Resolve<T>();
+
+    private PreferencesManager StartRun()
+    {
+        var saved = Get<PreferencesManager>();
+        Get<IRewardedAdNetwork>().AdFinished += BookAd;
+        if (_balances is null)
+        {
+            (_balances, _level) = (new Balances(saved.ResourcesData, Get<DesignConfigs>().MaxLife), saved.CoreGameData.CurrentLevel);
+            _reports.Clear();
+        }
+
+        return saved;
+    }
+
+    private void BookAd(AdResult? result)
+    {
+        if (result is not { Completed: true })
+            return;
+
+        var ads = Get<VideoAdNetworkManager>();
+        var zone = ads.GetAdZone(result.ZoneId);
+        tally.Note($"ad {zone}");
+        if (ads.GetAdReward(zone) is { ResourceType: ResourceType.Gem } gems)
+            _balances!.Owe([gems]);
+        else if (zone == AdZone.FreeLife)
+            _balances!.Book(ResourceType.Life, 1);
+    }
+
+    /// <summary>The store forgets a product when the game consumes it, so its goods must arrive in that very frame.</summary>
+    private void BookPurchases(string unconsumed)
+    {
+        if (unconsumed == _unconsumed)
+            return;
+
+        foreach (var purchase in Parse(_unconsumed).Except(Parse(unconsumed)))
+        {
+            var package = Get<StoreCatalogue>().Find(purchase.ProductId)!;
+            tally.Note($"purchase {package.PackageType}");
+            foreach (var item in package.Items)
+                _balances!.Book(item.ResourceType, item.Count);
+        }
+
+        _unconsumed = unconsumed;
+
+        static PurchaseRecord[] Parse(string json) => JsonSerializer.Deserialize<PurchaseRecord[]>(json)!;
+    }
+
+    private void BookAttempt(GameDriver game)
+    {
+        if (_scene != game.Scene && (_scene = game.Scene).Name == nameof(GameScene.CoreGame))
+        {
+            _attempt = new Attempt(game.Get<LevelModel>(), game.Get<LevelOutcome>());
+            BookUnlock(_attempt.Level.LevelNumber);
+        }
+
+        if (_attempt is not { Outcome.IsWon: true, IsBooked: false })
+            return;
+
+        _attempt.IsBooked = true;
+        _level = _attempt.Level.LevelNumber + 1;
+        tally.Note("win");
+        _balances!.Book(ResourceType.Coin, _attempt.Level.BaseReward);
+        foreach (var chest in Get<ShopPackages>().IslandTreasures.Where(chest => chest.EndLevelNumber == _level))
+        {
+            tally.Note("chest");
+            _balances.Owe(chest.RewardItems);
+        }
+    }
+
+    /// <summary>The level that teaches a booster or a power-up fills its stock.</summary>
+    private void BookUnlock(int level)
+    {
+        var design = Get<DesignConfigs>();
+        ResourceType? taught = level switch
+        {
+            _ when level == design.HammerBossterUnlockLevel => ResourceType.HammerBooster,
+            _ when level == design.SledgeHammerBossterUnlockLevel => ResourceType.LineBlastBooster,
+            _ when level == design.HandBossterUnlockLevel => ResourceType.HandBooster,
+            _ when level == design.RainbowPowerUpUnlockLevel => ResourceType.RainbowPowerUp,
+            _ when level == design.BombBlastPowerUpUnlockLevel => ResourceType.BombBlasterPowerUp,
+            _ when level == design.DoubleRocketPowerUpUnlockLevel => ResourceType.DoubleRocketPowerUp,
+            _ => null,
+        };
+        if (taught is { } type)
+            _balances!.Owe([new ShopItem(type, Math.Max(0, UnlockStock - _balances[type]))]);
+    }
+
+    private void BookReport(AnalyticsRecord report)
+    {
+        if (report.Event != "resource")
+        {
+            if (report["item_type"] is "charging_heart" or "heart")
+                BookFlow($"gained by {report["item_type"]}", ResourceType.Life, int.Parse(report["amount4"]!));
+            return;
+        }
+
+        var (reason, amount) = (report["item_type"], int.Parse(report["amount"]!));
+        if (report["currency"] == MetricsEventConstants.HeartCurrency)
+            BookLostLife();
+        else if (report["flow"] == nameof(TransactionType.Sink))
+            BookFlow($"spent on {reason}", TypeOf(report), -amount);
+        else if (reason is MetricsEventConstants.BoosterItemType or MetricsEventConstants.DailyRewardItemType)
+            BookFlow($"gained by {reason}", TypeOf(report), amount);
+
+        static ResourceType TypeOf(AnalyticsRecord report) => Enum.GetValues<ResourceType>()
+            .Where(type => type is ResourceType.Gem or ResourceType.InfiniteLife || type.IsBooster() || type.IsPowerUp())
+            .First(type => MetricsResourceEventEmitter.GetCurrency(type) == report["currency"]);
+    }
+
+    private void BookLostLife()
+    {
+        if (_attempt is not { IsBooked: false })
+            throw new FaultException("A life was taken for a level that was won, or already paid for.");
+
+        _attempt.IsBooked = true;
+        BookFlow("lost", ResourceType.Life, -1);
+    }
+
+    private void BookFlow(string how, ResourceType type, int amount)
+    {
+        tally.Note($"{type} {how}");
+        _balances!.Book(type, amount);
+    }
+
+    /// <summary>One try at a level, which ends in one win or costs one life at most.</summary>
+    private sealed record Attempt(LevelModel Level, LevelOutcome Outcome)
+    {
+        public bool IsBooked { get; set; }
+    }
+}

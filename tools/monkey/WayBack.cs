@@ -1,0 +1,118 @@
+namespace Pebblemoor.Tools;
+
+/// <summary>A calm player who takes over from the monkey: moves on a board that is up, goes to the bare map, and from there into a level.</summary>
+/// <remarks>It has only the mouse, the keys and time, and raises a <see cref="HarnessException"/> where they are not enough.</remarks>
+internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger ledger, Action<string> tell)
+{
+    private const int MostSteps = 80;
+
+    /// <summary>Long enough for a popup to open or close, and for the pause that follows a click.</summary>
+    private const float StepSeconds = 0.7f;
+
+    private const float LongestMoveSeconds = 180;
+
+    private static readonly string[] WaysOut = ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue"];
+
+    private bool IsOnBareMap => scenery().MapScreen == MetaSceneState.Default && game.CanClick(game.Find<PlayButtonController>()!);
+
+    private bool IsOnOpenBoard => scenery().BoardWaits && !game.Shows<Curtain>() && !game.Shows<PopupCanvas>();
+
+    /// <returns>False when the game quit on the way, as the monkey or the backend had asked.</returns>
+    public bool Walk()
+    {
+        game.Stage.Input.ReleasePointer();
+        game.Run(StepSeconds);
+        if (game.Stage.IsQuitRequested)
+            return false;
+
+        TryTheBoard();
+        if (!Reach("the map", () => IsOnBareMap, StepOut))
+            return false;
+
+        ledger.CheckNothingIsOwed();
+        return game.Get<LevelModelManager>().GetCurrentLevelModel() is null || Reach("a level", () => IsOnOpenBoard, StepIn);
+    }
+
+    /// <summary>Leaving a level works even when its board has frozen, so the board has to prove itself first.</summary>
+    private void TryTheBoard()
+    {
+        if (scenery() is not { LevelScreen: CoreSceneState.Board, Level: { } level } here)
+            return;
+
+        game.RunUntil(() => here.BoardWaits || here.LevelScreen != CoreSceneState.Board, LongestMoveSeconds, "the board comes to rest");
+        game.Run(StepSeconds);
+        if (!IsOnOpenBoard || level.Get<BoosterData>().IsBoosterActive || level.Get<TutorialData>().IsInProgress)
+            return;
+        if (here.FindMove() is not { Side: not Side.Null } move)
+            return;
+
+        var moves = level.Moves;
+        tell($"swap {move.Cell} {move.Side}");
+        level.Drag(move.Cell.x, move.Cell.y, move.Side);
+        game.RunUntil(() => level.Moves < moves, 5, $"the board takes the legal move {move.Cell} {move.Side}");
+    }
+
+    private bool Reach(string place, Func<bool> isThere, Action step)
+    {
+        for (var steps = 0; !game.Stage.IsQuitRequested; steps++)
+        {
+            if (isThere())
+                return true;
+            if (steps == MostSteps)
+                throw new HarnessException($"No way to {place} from {Describe()}.");
+
+            step();
+            game.Run(StepSeconds);
+        }
+
+        return false;
+    }
+
+    private void StepOut()
+    {
+        // A lesson in a booster does not let go until it is done.
+        if (IsOnOpenBoard && new TutorialFollower(scenery().Level!).TryFollow())
+            return;
+
+        var isLeavingLevel = scenery().LevelScreen == CoreSceneState.ExitConfirmation;
+        if (TryClick(isLeavingLevel ? [.. WaysOut, "Confirm", "Close"] : [.. WaysOut, "Cancel", "Close"]))
+            return;
+
+        tell("Escape");
+        game.Press(Key.Escape);
+    }
+
+    private void StepIn()
+    {
+        var resources = game.Saved().ResourcesData;
+        if (resources.Lives == 0)
+        {
+            // Waiting is the way to a life that is always open, however far the clock has been set back.
+            var wait = resources.LivesLastChargeTime.AddHours(1) - game.Stage.Clock.Now;
+            game.WallClock.Advance(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+            game.Step();
+        }
+
+        if (scenery().Level is null && !TryClick("Start", "Play") && !game.Shows<Curtain>())
+            StepOut();
+    }
+
+    private bool TryClick(params string[] names)
+    {
+        var buttons = scenery().Buttons;
+        if (names.SelectMany(name => buttons.Where(button => button.Name == name)).FirstOrDefault(game.CanClick) is not { } found)
+            return false;
+
+        tell($"click {found}");
+        game.Click(found);
+        return true;
+    }
+
+    private string Describe()
+    {
+        var here = scenery();
+        var screen = here.Level is { } level ? $"{here.LevelScreen}, {level.State}" : $"{here.MapScreen}";
+        return $"{here.Scene.Name} ({screen}), where the pointer meets {game.Stage.Input.HitTest(Vector2.Zero)?.ToString() ?? "nothing"} "
+            + $"and these buttons: {string.Join(", ", here.Buttons.Where(game.CanClick))}";
+    }
+}
