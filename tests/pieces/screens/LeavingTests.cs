@@ -127,6 +127,21 @@ public sealed class LeavingTests
         Assert.Equal(CoreSceneState.ExitConfirmation, level.CurrentScreen);
     }
 
+    [Fact]
+    public void AFirstSwapThatLandsAfterThePlayerHasLeftCostsNoSecondLife()
+    {
+        using var level = ScreenLevels.Start();
+        level.BeginMatch();
+        level.Game.Press(Key.Escape);
+        level.Press("Confirm");
+        Assert.Equal((CoreGame.GameState.Swap, 4), (level.State, level.Owned.Lives));
+        level.Game.Run(1);
+
+        using var next = level.Game.Restart().ReachMap();
+
+        Assert.Equal(4, next.Saved().ResourcesData.Lives);
+    }
+
     [Theory]
     [InlineData(CoreSceneState.Settings, "goals red 3", CoreSceneState.WinPopup)]
     [InlineData(CoreSceneState.Settings, "", CoreSceneState.LosePopup)]

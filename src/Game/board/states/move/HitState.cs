@@ -10,6 +10,7 @@ public sealed class HitState(
     GamePlayData gamePlayData,
     HitData hitData,
     LevelData levelData,
+    LevelOutcome outcome,
     TutorialData tutorialData,
     ExplosiveItemsConfig config,
     PreferencesManager preferencesManager) : LevelState
@@ -63,7 +64,8 @@ public sealed class HitState(
 
     private void MarkLevelAsStarted()
     {
-        if (levelData.HasAnyMoveDone)
+        // The first swap can land after the player has given up and paid for it.
+        if (levelData.HasAnyMoveDone || outcome.IsDecided)
             return;
         levelData.HasAnyMoveDone = true;
         preferencesManager.CoreGameData.HasStartedLevel = true;
