@@ -86,7 +86,7 @@ public sealed class LivesAndAdsTests
         if (button is not null)
             first.Tap(button);
 
-        using var game = first.Restart(TimeSpan.FromHours(1)).ReachMap();
+        using var game = first.Restart(TimeSpan.FromHours(1), kill: true).ReachMap();
 
         Assert.Equal(expected, game.Resources().Gems);
         Assert.StartsWith("01:59:5", Assert.Single(game.TextsOf(game.Find<VideoButtonController>())));

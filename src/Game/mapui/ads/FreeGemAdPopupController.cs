@@ -1,6 +1,6 @@
 namespace Pebblemoor.MetaScene;
 
-/// <summary>Shows the gems that a video has earned, and grants them however it is closed.</summary>
+/// <summary>Grants the gems that a video has earned, and shows them.</summary>
 public sealed class FreeGemAdPopupController(
     PopupController controller,
     MetaSceneStateManager states,
@@ -8,14 +8,13 @@ public sealed class FreeGemAdPopupController(
     ResourceManager resourceManager,
     UIEventManager uiEventManager) : Popup(controller)
 {
-    public override void OnClose()
-    {
-        Grant();
-        states.ChangeState(MetaSceneState.Default);
-    }
+    public override void OnClose() => states.ChangeState(MetaSceneState.Default);
 
     protected override void Awake()
     {
+        // In the same save as the video's rest, or a game that is killed with the popup up would keep the rest and lose the gems.
+        resourceManager.GrantItems([new ShopItem(ResourceType.Gem, config.RewardedGemsCount)]);
+
         var collect = new TextButton("Collect", Texts.Get("map.collect")) { Position = new(0, -240) };
         var amount = Texts.Number(config.RewardedGemsCount) + Texts.Get("common.times");
         AddPanel(new Panel(Texts.Get("map.free-gem-title"), new(800, 740))
@@ -35,14 +34,6 @@ public sealed class FreeGemAdPopupController(
         });
         uiEventManager.SetButtonListener(collect, Close);
     }
-
-    protected override void OnQuit()
-    {
-        if (!Controller.IsClosing)
-            Grant();
-    }
-
-    private void Grant() => resourceManager.GrantItems([new ShopItem(ResourceType.Gem, config.RewardedGemsCount)]);
 
     public sealed class Factory(ILifetimeScope scope) : Factory<FreeGemAdPopupController>(scope);
 }
