@@ -81,5 +81,6 @@ public sealed class SceneManager
             bindings.Instance(Scene).Instance(Scene.Camera);
             definition.Install(bindings);
         });
+        Log.Info($"Scene {definition.Name} is up.");
     }
 }

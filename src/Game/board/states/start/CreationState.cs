@@ -24,6 +24,7 @@ public sealed class CreationState(
 
     public override void Initialize()
     {
+        Log.Info($"Level {levelModel.LevelNumber} begins.");
         OpenAnalyticsRecord();
         SetMoves();
         levelData.HasWall = levelModel.Walls.Count > 0;
