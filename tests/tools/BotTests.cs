@@ -96,7 +96,7 @@ public sealed class BotTests
     [Theory]
     [InlineData(200, LevelDifficulty.Normal, 24)]
     [InlineData(200, LevelDifficulty.Hard, 19)]
-    [InlineData(200, LevelDifficulty.SuperHard, 15)]
+    [InlineData(200, LevelDifficulty.SuperHard, 16)]
     [InlineData(12, LevelDifficulty.Normal, 28)]
     public void TheBudgetGivesTheDifficultysWinRate(int level, LevelDifficulty difficulty, int moves)
     {

@@ -20,7 +20,7 @@ public static class MoveBudget
     public static double WinRateOf(int level, LevelDifficulty difficulty) => difficulty switch
     {
         _ when level <= LastLearningLevel => 1,
-        LevelDifficulty.SuperHard => 0.25,
+        LevelDifficulty.SuperHard => 0.29,
         LevelDifficulty.Hard => 0.45,
         _ => double.Lerp(0.92, 0.72, Math.Min(1, (level - LastLearningLevel) / (double)(LastGentleLevel - LastLearningLevel))),
     };
