@@ -32,6 +32,7 @@ public sealed class LevelRulesTests
     [InlineData("k k k b", Sound, "cell 1,3 is part of a ready match")]
     [InlineData("k k y b/k k p p", Sound, "cell 0,4 is part of a ready match")]
     [InlineData("b g y b", Sound + "\nno-generator 2,3", "cell 2,3 heads a gravity lane without a generator")]
+    [InlineData("b g y b", Sound + "\ngenerator 1,3\n  drops bead 7, vertical-blaster 1", "cell 1,3 drops more than one explosive in 10")]
     [InlineData("b g y b", Sound + "\nportal 1,0 to 1,3", "cell 1,2 lies on a cycle")]
     [InlineData("k> pv y b/p^ k< k p", Sound, "cell 0,4 lies on a cycle")]
     [InlineData("b g y b/1 1 1 k/p k p y", Sound + "\nportal 1,0 to 2,3", "cell 1,2 lies on a cycle")]

@@ -10,8 +10,6 @@ internal sealed class Room(Palette palette, Recipe recipe, Strength strength, Dr
     private const int MinDoughnutLane = 6;
     private const int CoreLayers = 2;
     private const int StallCells = 4;
-
-    // More than a column holds: a gift that replaces itself whenever it fires keeps the bonus phase going for minutes.
     private const int BeadsPerGift = 12;
     private const int BeadsPerGoalPiece = 2;
 

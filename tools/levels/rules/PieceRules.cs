@@ -5,7 +5,11 @@ namespace Pebblemoor.Tools;
 /// <summary>Each piece has the data that it needs, and stands with nothing that would destroy it.</summary>
 internal sealed class PieceRules(LevelModel level)
 {
-    public IEnumerable<string> Faults() => Colors().Concat(level.Slots.SelectMany(Cell)).Concat(level.Regions.SelectMany(Region));
+    /// <summary>With fewer, a blast draws its own successor so often that the bonus phase, which fires them all, runs for minutes.</summary>
+    private const int FewestDropsPerExplosive = 10;
+
+    public IEnumerable<string> Faults() =>
+        Colors().Concat(Gifts()).Concat(level.Slots.SelectMany(Cell)).Concat(level.Regions.SelectMany(Region));
 
     private IEnumerable<string> Colors()
     {
@@ -15,6 +19,12 @@ internal sealed class PieceRules(LevelModel level)
             .Where(it => it.Item2 != BeadColor.None && !level.LevelBeadsColor.Contains(it.Item2))
             .Select(it => At(it.Coord, $"has {it.Item2}, a colour that the level lacks"));
     }
+
+    private IEnumerable<string> Gifts() =>
+        from generator in level.Generators
+        let explosives = generator.GeneratorItems.Where(drop => drop.Item == ItemType.ExplosiveItem).Sum(drop => drop.Count)
+        where explosives * FewestDropsPerExplosive > generator.GeneratorItems.Sum(drop => drop.Count)
+        select At(generator.Coord, $"drops more than one explosive in {FewestDropsPerExplosive}");
 
     private IEnumerable<string> Cell(BoardSlot cell)
     {
