@@ -5,7 +5,7 @@ namespace Pebblemoor.Tools;
 /// <summary>Each piece has the data that it needs, and stands with nothing that would destroy it.</summary>
 internal sealed class PieceRules(LevelModel level)
 {
-    /// <summary>With fewer, a blast draws its own successor so often that the bonus phase, which fires them all, runs for minutes.</summary>
+    /// <summary>With fewer, a blast so often draws its own successor that the bonus phase can run for minutes.</summary>
     private const int FewestDropsPerExplosive = 10;
 
     public IEnumerable<string> Faults() =>
