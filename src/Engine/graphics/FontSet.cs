@@ -23,7 +23,7 @@ public sealed class FontSet : FontMapper
 
     public static FontSet FromSystem() => Environment.GetEnvironmentVariable(OverrideVariable) is { Length: > 0 } families
         ? new FontSet(families.Split(',', StringSplitOptions.TrimEntries))
-        : new FontSet("Vazirmatn", "Noto Sans Arabic", "Segoe UI", "Geeza Pro", "Noto Sans", "DejaVu Sans");
+        : new FontSet("Vazirmatn", "Noto Sans Arabic", "Segoe UI", "Geeza Pro", "Noto Sans", "Helvetica Neue", "DejaVu Sans");
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
         Faces(style.FontWeight >= (int)SKFontStyleWeight.Bold).First(face => face.FamilyName == style.FontFamily);
