@@ -19,6 +19,9 @@ internal static class DesktopHost
         var typesetter = Task.Run(() => new Typesetter(FontSet.FromSystem()));
         var icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
 
+        // A start that is refused must not end the process under them: their native code crashes when it is unloaded in mid-call.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Task.WaitAny(Task.WhenAll(typesetter, icon));
+
         var storage = new FilePreferenceStorage(launch.DataFolder!, trouble => log.LogError("{Trouble}", trouble));
         using var preferences = new PreferenceStore(storage);
         using var window = new Window(Title, size);
