@@ -45,7 +45,8 @@ public sealed class MonkeyTests
 
             void Meddle(string line)
             {
-                if (line.Contains(Sabotage[report].Cue) && monkey!.Game.Scene.Name is nameof(GameScene.MainWorld) or nameof(GameScene.CoreGame))
+                if (line.Contains(Sabotage[report].Cue)
+                    && monkey!.Game.Scene.Name is nameof(GameScene.MainWorld) or nameof(GameScene.CoreGame))
                     Sabotage[report].Do(monkey.Game);
             }
         });

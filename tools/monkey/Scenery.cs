@@ -34,7 +34,8 @@ internal sealed class Scenery
     /// <summary>The board waits for a move, and no screen of the level lies over it.</summary>
     public bool BoardWaits => LevelScreen == CoreSceneState.Board && _play!.CanPlay.Value;
 
-    public List<Button> Buttons => _game.Stage.Root.FindAll<Button>().FindAll(button => button is { IsActiveInTree: true, IsInteractable: true });
+    public List<Button> Buttons =>
+        _game.Stage.Root.FindAll<Button>().FindAll(button => button is { IsActiveInTree: true, IsInteractable: true });
 
     /// <summary>A good move on a waiting board, among those that a tutorial allows.</summary>
     public LegalMove? FindMove()

@@ -1,6 +1,6 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>A calm player who takes over from the monkey: moves on a board that is up, goes to the bare map, and from there into a level.</summary>
+/// <summary>A calm player who takes over from the monkey: moves on an open board, goes to the bare map, then into a level.</summary>
 /// <remarks>It has only the mouse, the keys and time, and raises a <see cref="HarnessException"/> where they are not enough.</remarks>
 internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger ledger, Action<string> tell)
 {
