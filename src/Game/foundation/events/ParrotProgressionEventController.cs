@@ -23,7 +23,7 @@ public sealed class ParrotProgressionEventController(
         Children =
         {
             new Spinning("kit/rays") { Size = new(560), Position = new(-420, 40) },
-            new Rig("characters/parrot") { Position = new(-495, -130), Scale = new(0.86f) },
+            new Rig("characters/parrot") { Position = new(-506, -130), Scale = new(0.8f) },
             _jar,
             new RemainingTimeView(eventManager.RemainingTime) { Position = new(-410, -275), Scale = new(1.15f) },
             new Label(Texts.Get("events.parrot-rules"), TextStyles.Body(38)) { Size = new(800, 170), Position = new(250, 220) },

@@ -30,15 +30,16 @@ public sealed class SceneLoadingController(GameScene sceneToLoad, SceneManager s
 
     protected override void Start()
     {
-        _backgroundSkeleton.Play("start", onComplete: () => StartRoutine(LoadScene()));
-        _loadingText.FadeTo(1, TextFadeSeconds);
         if (sceneToLoad == GameScene.CoreGame)
             SetupHintAnimation();
+        _backgroundSkeleton.Play("start", onComplete: () => StartRoutine(LoadScene()));
+        _loadingText.FadeTo(1, TextFadeSeconds);
     }
 
     private void SetupHintAnimation()
     {
         HintIndex = Dice.Cosmetic.Next(1, HintsCount + 1);
+        _backgroundSkeleton.Skin = "hinted";
         _hintSkeleton.Play($"start_{HintIndex}");
         _hintText.Text = Texts.Get($"loading.hint-{HintIndex}");
         _hintText.FadeTo(1, 0.1f, delay: 0.05f);

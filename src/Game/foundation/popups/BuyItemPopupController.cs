@@ -36,6 +36,7 @@ public sealed class BuyItemPopupController : Popup
         var goods = _item.Items[0];
         var amount = Texts.Number(goods.Count) + Texts.Get("common.times");
         var buy = new TextButton("Buy", Texts.Number(_item.Price), icon: uiHelper.GetResourceTypeSprite(ResourceType.Gem));
+        buy.Size = new(290, 120);
         AddPanel(new Panel(_item.Name, new(820, 780))
         {
             Children =

@@ -12,13 +12,14 @@ public sealed class LivesPopupView : Node
         DesignConfigs design,
         UIEventManager uiEventManager)
     {
-        var buy = new TextButton("Buy", Texts.Number(controller.LifeOffer.Price), icon: "icons/gem") { Position = new(0, -280) };
-        var play = new TextButton("PlayOn", Texts.Get("map.lives-play"), icon: "icons/play") { Position = new(0, -280) };
+        var buy = new TextButton("Buy", Texts.Number(controller.LifeOffer.Price), icon: "icons/gem") { Size = new(270, 120) };
+        var play = new TextButton("PlayOn", Texts.Get("map.lives-play"), icon: "icons/play") { Size = new(300, 120) };
         var charging = Face("icons/heart", "map.lives-refill", buy, lifeManager.ChargeRemainingTime, Countdown.Minutes);
         var infinite = Face("icons/heart-infinite", "map.lives-infinite", play, lifeManager.InfiniteLifeRemainingTime, Countdown.Hours);
         var count = charging.Find<Showcase>()!.Picture.Add(
             new Label("", TextStyles.Outlined(120, Theme.Normal.RibbonShade)) { Size = new(150), Position = new(0, 14) });
-        charging.Add(new Label(Texts.Get("map.lives-next"), TextStyles.Line(32)) { Size = new(190, 56), Position = new(262, -40) });
+        charging.Find<Pill>()!.Position = new(-130, -30);
+        charging.Add(new Label(Texts.Get("map.lives-next"), TextStyles.Line(42)) { Size = new(240, 64), Position = new(160, -30) });
         var mascot = Mascot.BesidePanel("idle");
         Panel = Add(new Panel(Texts.Get("map.lives-title"), new(840, 800)) { Children = { charging, infinite, mascot } });
 
@@ -44,15 +45,16 @@ public sealed class LivesPopupView : Node
 
     private static Node Face(string heart, string textKey, Button button, Observable<TimeSpan> remaining, Func<TimeSpan, string> format)
     {
-        var timer = new Pill("icons/clock", width: 280) { Position = new(-10, -40) };
+        var timer = new Pill("icons/clock", width: 280) { Position = new(-10, -30) };
         timer.Label.Follow(remaining, format);
+        button.Position = new(0, -270);
         return new Node
         {
             Children =
             {
                 new Showcase(heart, 270) { Position = new(0, 155) },
                 timer,
-                new Label(Texts.Get(textKey), TextStyles.Body(38)) { Size = new(680, 110), Position = new(0, -145) },
+                new Label(Texts.Get(textKey), TextStyles.Body(38)) { Size = new(680, 110), Position = new(0, -138) },
                 button,
             },
         };

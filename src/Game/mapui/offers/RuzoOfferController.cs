@@ -10,16 +10,16 @@ public sealed class RuzoOfferController(
 {
     protected override void Awake()
     {
-        var cards = new Row(spacing: 84) { Position = new(0, 0) };
+        var cards = new Row(spacing: 70);
         var timer = new Pill("icons/clock", width: 290) { Position = new(-10, -408) };
-        AddPanel(new Panel(Texts.Get("shop.limited-title"), new(1480, 860), Theme.SuperHard)
+        AddPanel(new Panel(Texts.Get("shop.limited-title"), new(1540, 860), Theme.SuperHard)
         {
             Position = new(0, -45),
             Children =
             {
                 cards,
-                new Sprite("icons/arrow") { Size = new(84), Position = new(232, 0), Rotation = -90 },
-                new Sprite("icons/arrow") { Size = new(84), Position = new(-232, 0), Rotation = -90 },
+                new Sprite("icons/arrow") { Size = new(76), Position = new(241, 0), Rotation = -90 },
+                new Sprite("icons/arrow") { Size = new(76), Position = new(-241, 0), Rotation = -90 },
                 timer,
             },
         });

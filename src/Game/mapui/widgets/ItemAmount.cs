@@ -8,8 +8,8 @@ public sealed class ItemAmount : Node
     /// <param name="hasUnit">The amount is a time with its unit, which needs more room than a count.</param>
     public ItemAmount(string picture, string amount, bool hasUnit = false)
     {
-        Size = new(hasUnit ? 98 : PictureSize, 96);
+        Size = new(hasUnit ? 120 : PictureSize, 108);
         Add(new Sprite(picture) { Size = new(PictureSize), Dock = Anchors.Top });
-        Add(new Label(amount, TextStyles.Line(32)) { Size = new(Size.X - 4, 38), Position = new(0, -33) });
+        Add(new Label(amount, TextStyles.Line(46)) { Size = new(Size.X - 4, 42), Dock = Anchors.Bottom });
     }
 }

@@ -14,13 +14,13 @@ public sealed class PriceButton : Node
 
         Add(new Sprite("kit/field")
         {
-            Size = new(size.X * 0.72f, 54),
+            Size = new(size.X * 0.8f, 58),
             Anchor = Anchors.Top,
             Position = new(0, 16),
             Children =
             {
-                new Label(Texts.Get("shop.price", package.Price), TextStyles.Line(30)) { Fill = new(18, 6) },
-                new Solid(Palette.Coral.WithAlpha(0.85f)) { Size = new(size.X * 0.58f, 3), Rotation = 5 },
+                new Label(Texts.Get("shop.price", package.Price), TextStyles.Line(34)) { Fill = new(18, 6) },
+                new Sprite("shop/strike"),
             },
         });
     }

@@ -3,7 +3,8 @@ namespace Pebblemoor.CoreGame.Pieces;
 /// <summary>A goal in a popup, with how much of it is still missing.</summary>
 public sealed class RemainedTargetItemController(RemainedTargetData data, bool showsTotal, UIHelper uiHelper) : GoalTile(
     uiHelper.GetTargetIconSprite(data.TargetItem),
-    showsTotal ? Texts.Get("play.of-total", data.Remained, data.Total) : Texts.Number(data.Remained))
+    showsTotal ? Texts.Get("play.of-total", data.Remained, data.Total) : Texts.Number(data.Remained),
+    width: showsTotal ? 200 : 164)
 {
     /// <summary>Makes the list of a level's missing goals.</summary>
     public sealed class Factory(ILifetimeScope scope, TargetData targetData, LevelModel level)
@@ -11,7 +12,7 @@ public sealed class RemainedTargetItemController(RemainedTargetData data, bool s
     {
         public Row CreateRow(bool showsTotal)
         {
-            var row = new Row(spacing: 28);
+            var row = new Row(spacing: showsTotal ? 12 : 28);
             foreach (var (kind, remained) in targetData.LevelRemainedTargetItems.Where(goal => goal.Value != 0))
             {
                 var total = level.Targets.Find(goal => goal.Type == kind)?.Count ?? remained;

@@ -27,19 +27,20 @@ public sealed class ExitPopupController : ScreenPopup
         var cancel = new TextButton("Cancel", Texts.Get("play.stay"));
         var confirm = new TextButton("Confirm", Texts.Get("play.leave"), ButtonColor.Red);
         var goals = goalFactory.CreateRow(showsTotal: true);
-        goals.Position = new(0, -45);
-        AddPanel(new Panel(Texts.Get("play.exit-title"), new(940, 760), Theme.Of(level.LevelDifficulty))
+        goals.Position = new(0, -75);
+        AddPanel(new Panel(Texts.Get("play.exit-title"), new(1000, 820), Theme.Of(level.LevelDifficulty))
         {
             Children =
             {
-                new Sprite(isFree ? "icons/heart-infinite" : "icons/heart-broken") { Size = new(180), Position = new(270, 175) },
+                new Sprite(isFree ? "icons/heart-infinite" : "icons/heart-broken") { Size = new(180), Position = new(270, 215) },
                 new Label(Texts.Get(isFree ? "play.exit-free" : "play.exit-cost"), TextStyles.Body(46))
                 {
                     Size = new(520, 170),
-                    Position = new(-100, 175),
+                    Position = new(-100, 215),
                 },
+                new Label(Texts.Get("play.goals-left"), TextStyles.Line(38)) { Size = new(600, 56), Position = new(0, 62) },
                 goals,
-                new Row(spacing: 40) { Position = new(0, -245), Children = { cancel, confirm } },
+                new Row(spacing: 40) { Position = new(0, -275), Children = { cancel, confirm } },
             },
         });
         uiEventManager.SetButtonListener(cancel, Close);

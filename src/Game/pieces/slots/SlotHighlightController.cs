@@ -16,6 +16,7 @@ public sealed class SlotHighlightController(SlotData slot, Inventory inventory, 
         Raise(inventory.Item.FindItemAddOn(slot.Coord)?.Facade, 4);
         if (inventory.StaticItem.FindStaticItem(slot.Coord) is { } obstacle && obstacle.Coord == slot.Coord)
             Raise(obstacle.Facade, 5);
+        Raise(slot.Facade.LandingSlotArrowController.View, 6);
         foreach (var id in slot.SideToWallID.Values)
             Raise(wallInventory.IndexToWall[id].WallController, 6);
         if (inventory.CoordToGenerator.TryGetValue(slot.Coord, out var generator))

@@ -32,8 +32,8 @@ public sealed class OfferPackageController : Node
         });
         Add(new Sprite("kit/tag") { Size = new(360, 70), Position = new(0, 40) })
             .Add(new Label(package.Name, TextStyles.Outlined(40, Theme.Normal.RibbonShade)) { Fill = new(24, 8, 24, 12) });
-        Add(new Pill("icons/gem", CountOf(ResourceType.Gem)) { Position = new(-12, -50) });
-        var items = Add(new Sprite("kit/field") { Size = new(384, 130), Position = new(0, -165) }).Add(new Row(spacing: 4));
+        Add(new Pill("icons/gem", CountOf(ResourceType.Gem)) { Position = new(-12, -42) });
+        var items = Add(new Sprite("kit/field") { Size = new(384, 142), Position = new(0, -160) }).Add(new Row(spacing: 4));
         foreach (var type in Helpers)
             items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(type), CountOf(type)));
 

@@ -3,13 +3,15 @@ namespace Pebblemoor.CoreGame.Pieces;
 /// <summary>Marks the edge through which drop-downs leave the board.</summary>
 public sealed class LandingSlotArrowController(SlotData slot, Inventory inventory)
 {
+    public Rig? View { get; private set; }
+
     public void Initialize()
     {
         if (!slot.IsLandingSlot)
             return;
 
         var fedFrom = inventory.SideThatFeeds(slot);
-        slot.Facade.Add(new Rig("slots/landing-arrow")
+        View = slot.Facade.Add(new Rig("slots/landing-arrow")
         {
             Rotation = SlotLayout.TurnFromTopTo(fedFrom),
             Position = (Vector2)fedFrom.MirrorSide().ToInt2() / 2,
