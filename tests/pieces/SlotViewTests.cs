@@ -16,7 +16,7 @@ public sealed class SlotViewTests
     public void ResettingHighlightedSlotsLowersEverythingThatWasRaisedWhereverItWent()
     {
         using var level = PieceBoard.Start(
-            "ri= g~ A A / b . A A", "wall right 0,1\nwall bottom 0,1\nportal 0,0 to 1,1\ngenerator 0,1\n  looks bomb");
+            "ri= g~ A A / b ._ A A", "wall right 0,1\nwall bottom 0,1\nportal 0,0 to 1,1\ngenerator 0,1\n  looks bomb");
         var nodes = level.Get<BoardRoot>().FindAll<Node>();
         var before = nodes.ConvertAll(node => node.EffectiveSorting);
         var slots = level.Inventory.Slot.GetSlots();

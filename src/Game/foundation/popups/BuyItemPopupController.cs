@@ -35,8 +35,11 @@ public sealed class BuyItemPopupController : Popup
 
         var goods = _item.Items[0];
         var amount = Texts.Number(goods.Count) + Texts.Get("common.times");
-        var buy = new TextButton("Buy", Texts.Number(_item.Price), icon: uiHelper.GetResourceTypeSprite(ResourceType.Gem));
-        buy.Size = new(290, 120);
+        var buy = new TextButton("Buy", Texts.Number(_item.Price), icon: uiHelper.GetResourceTypeSprite(ResourceType.Gem))
+        {
+            Size = new(290, 120),
+            Position = new(0, -255),
+        };
         AddPanel(new Panel(_item.Name, new(820, 780))
         {
             Children =
@@ -44,7 +47,7 @@ public sealed class BuyItemPopupController : Popup
                 new Showcase(uiHelper.GetResourceTypeSprite(goods.ResourceType), 250) { Position = new(0, 140) },
                 new Label(amount, TextStyles.OnArt(72)) { Size = new(180, 100), Position = new(150, 50) },
                 new Label(_item.Description, TextStyles.Body()) { Size = new(660, 150), Position = new(0, -95) },
-                new Node { Position = new(0, -255), Children = { buy } },
+                buy,
             },
         });
         uiEventManager.SetButtonListener(buy, Buy);

@@ -28,7 +28,7 @@ public sealed class StarterOfferController(
                 new Showcase(shopHelper.GetPicture(package), 440) { Position = new(340, -10) },
                 new DiscountBadge(package, 220) { Position = new(540, 235) },
                 timer,
-                new Sprite("shop/gems-2") { Size = new(280), Position = new(-50, 222) },
+                new Sprite("shop/gems-1") { Size = new(250), Position = new(-50, 216) },
                 new Label(Texts.Get("shop.gems", gems), TextStyles.Line(76) with { Color = Theme.Hard.RibbonShade })
                 {
                     Size = new(390, 120),

@@ -15,7 +15,7 @@ public sealed class ExtraGemAdPopupController(
         screens,
         uiEventManager,
         Texts.Get("play.ad-gems-title"),
-        new AdOffer("shop/gems-2", config.ExtraGemByAdCount, Texts.Get("play.ad-gems", config.ExtraGemByAdCount)))
+        new AdOffer("shop/gems-1", config.ExtraGemByAdCount, Texts.Get("play.ad-gems", config.ExtraGemByAdCount)))
 {
     public override void OnClose() => LeadTo(CoreSceneState.Exit);
 
