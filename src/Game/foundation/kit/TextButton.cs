@@ -4,6 +4,7 @@ namespace Pebblemoor;
 public sealed class TextButton : Button
 {
     private const float Margin = 26;
+    private const float IconGap = 10;
 
     /// <summary>The face's darker lower edge lifts its middle by half of this.</summary>
     private const float Lip = 14;
@@ -36,7 +37,7 @@ public sealed class TextButton : Button
     protected override void OnResized()
     {
         _icon?.Size = new(Size.Y * 0.64f);
-        Label.Fill = new(Margin + (_icon?.Size.X ?? 0), 10, Margin, 10 + Lip);
+        Label.Fill = new(Margin + (_icon?.Size.X + IconGap ?? 0), 10, Margin, 10 + Lip);
         Label.TextStyle = TextStyles.Outlined(Size.Y * 0.42f, _shade);
     }
 }

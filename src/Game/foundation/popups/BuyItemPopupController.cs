@@ -45,7 +45,7 @@ public sealed class BuyItemPopupController : Popup
             Children =
             {
                 new Showcase(uiHelper.GetResourceTypeSprite(goods.ResourceType), 250) { Position = new(0, 140) },
-                new Label(amount, TextStyles.OnArt(72)) { Size = new(180, 100), Position = new(150, 50) },
+                new Label(amount, TextStyles.OnArt(72)) { Size = new(180, 100), Position = new(185, 50) },
                 new Label(_item.Description, TextStyles.Body()) { Size = new(660, 150), Position = new(0, -95) },
                 buy,
             },

@@ -10,6 +10,6 @@ public sealed class ItemAmount : Node
     {
         Size = new(hasUnit ? 120 : PictureSize, 108);
         Add(new Sprite(picture) { Size = new(PictureSize), Dock = Anchors.Top });
-        Add(new Label(amount, TextStyles.Line(46)) { Size = new(Size.X - 4, 42), Dock = Anchors.Bottom });
+        Add(new Label(amount, TextStyles.Line(46)) { Size = new(Size.X - (hasUnit ? 6 : 14), 42), Dock = Anchors.Bottom });
     }
 }

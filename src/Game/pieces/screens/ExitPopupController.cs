@@ -35,8 +35,8 @@ public sealed class ExitPopupController : ScreenPopup
                 new Sprite(isFree ? "icons/heart-infinite" : "icons/heart-broken") { Size = new(180), Position = new(270, 215) },
                 new Label(Texts.Get(isFree ? "play.exit-free" : "play.exit-cost"), TextStyles.Body(46))
                 {
-                    Size = new(520, 170),
-                    Position = new(-100, 215),
+                    Size = new(500, 170),
+                    Position = new(-110, 215),
                 },
                 new Label(Texts.Get("play.goals-left"), TextStyles.Line(38)) { Size = new(600, 56), Position = new(0, 62) },
                 goals,

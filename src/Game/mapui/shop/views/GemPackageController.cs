@@ -23,7 +23,7 @@ public sealed class GemPackageController : Node
             Position = new(0, 142),
         });
         var price = Add(new PriceButton(package, new(290, 90)) { Position = new(0, -128) });
-        Add(new DiscountBadge(package, 116) { Position = new(130, 148) });
+        Add(new DiscountBadge(package, 116) { Position = new(144, 154) });
         uiEventManager.SetButtonListener(price.Button, () => shop.Buy(package));
     }
 
