@@ -98,7 +98,7 @@ public sealed class OpeningTests
         {
             game.Get<GameStateManager>().ChangeState(state);
             var screen = game.WaitFor<SceneLoadingController>();
-            game.Run(0.3f);
+            game.Run(state == GameState.CoreGame ? 1.2f : 0.3f);
             Assert.NotEqual(scene, game.Scene.Name);
 
             game.RunUntil(() => game.Scene.Name == scene);

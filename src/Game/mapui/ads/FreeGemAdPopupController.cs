@@ -21,8 +21,8 @@ public sealed class FreeGemAdPopupController(
         {
             Children =
             {
-                new Showcase("shop/gems-2", 360) { Position = new(0, 110) },
-                new Label(amount, TextStyles.OnArt(76)) { Size = new(200, 100), Position = new(190, 10) },
+                new Showcase("shop/gems-2", 320) { Position = new(0, 110) },
+                new Label(amount, TextStyles.OnArt(76)) { Size = new(200, 100), Position = new(232, 30) },
                 new Label(Texts.Get("map.free-gem-text", config.RewardedGemsCount), TextStyles.Line(48))
                 {
                     Size = new(640, 80),
