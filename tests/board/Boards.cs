@@ -12,7 +12,7 @@ internal static class Boards
     /// <summary>Lets the board fall as it does after a hit.</summary>
     public static void Fall(this LevelDriver level)
     {
-        level.Get<CoreGameStateManager>().ChangeState(CoreGame.GameState.Gravity);
+        level.Get<CoreGameStateManager>().ChangeState(LevelState.Gravity);
         level.WaitForBoard();
     }
 }

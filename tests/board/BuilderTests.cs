@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>Building a level's board: colours, large obstacles, pools, and views that fail.</summary>
 public sealed class BuilderTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>How items fall: straight, sideways, through portals, and when a fall gets stuck.</summary>
 public sealed class GravityTests
 {
     [Theory]
@@ -38,9 +39,9 @@ public sealed class GravityTests
     public void NewItemsAreNotSeenBeyondTheBoard()
     {
         using var level = Boards.Start(". / . / . / .", "generator 0,3\n  first red, green, blue, yellow");
-        level.Get<CoreGameStateManager>().ChangeState(CoreGame.GameState.Gravity);
+        level.Get<CoreGameStateManager>().ChangeState(LevelState.Gravity);
         var hasWaitedBeyond = false;
-        while (level.State == CoreGame.GameState.Gravity)
+        while (level.State == LevelState.Gravity)
         {
             level.Game.Step();
             var beyond = level.Inventory.Item.IndexToItem.Values.Select(item => item.Facade).ToList()
@@ -87,7 +88,7 @@ public sealed class GravityTests
     {
         using var level = Boards.Start("r / . / . / .");
         var view = level.Inventory.Item.GetItem(new Int2(0, 3)).Facade;
-        level.Get<CoreGameStateManager>().ChangeState(CoreGame.GameState.Gravity);
+        level.Get<CoreGameStateManager>().ChangeState(LevelState.Gravity);
         level.Game.RunUntil(() => view.WorldPosition.Y < 3);
         view.KillTweens();
         level.WaitForBoard();

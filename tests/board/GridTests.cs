@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>Cells, sides and the ordered map that the board is made of.</summary>
 public sealed class GridTests
 {
     [Fact]

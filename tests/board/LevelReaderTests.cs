@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>What the statements of a level file come to, and which line is blamed for a mistake.</summary>
 public sealed class LevelReaderTests
 {
     private static readonly LevelReader Reader =

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>One move from the pointer to the next wait: swaps, taps, their cost, and shuffles.</summary>
 public sealed class MoveTests
 {
     [Fact]
@@ -11,7 +10,7 @@ public sealed class MoveTests
         level.Swap(3, 0, Side.Left);
 
         Assert.Equal(("- . . - / . . . .", 19), (level.Rows(), level.Moves));
-        Assert.True(level.Get<PreferencesManager>().CoreGameData.HasStartedLevel);
+        Assert.True(level.Saved().CoreGameData.HasStartedLevel);
         level.CheckNothingIsLeftBehind();
     }
 
@@ -24,7 +23,7 @@ public sealed class MoveTests
         level.WaitForBoard();
 
         Assert.Equal(("r g b", 20), (level.Rows(), level.Moves));
-        Assert.False(level.Get<PreferencesManager>().CoreGameData.HasStartedLevel);
+        Assert.False(level.Saved().CoreGameData.HasStartedLevel);
         level.CheckViews();
     }
 
@@ -156,7 +155,7 @@ public sealed class MoveTests
     public void TheHandSwapsTwoExplosivesLikeAnyItems()
     {
         using var level = Boards.Start("B R", number: 40);
-        level.Get<PreferencesManager>().ResourcesData.HandBoosterCount = 1;
+        level.Owned().HandBoosterCount = 1;
         level.Game.Click("HandButton");
         level.Swap(0, 0, Side.Right);
 

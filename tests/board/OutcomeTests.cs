@@ -1,24 +1,21 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>How a level is won, lost or given up, and what that does to the save.</summary>
 public sealed class OutcomeTests
 {
-    private static PreferencesManager Save(GameDriver game) => game.Get<PreferencesManager>();
-
     [Theory]
     [InlineData(1, 100)]
     [InlineData(3, 120)]
     public void TheLastMoveCanWinAndTheWinIsSavedBeforeTheBonusPhase(int xpLevel, int reward)
     {
-        using var level = Boards.Start("r r g r", "moves 1\ngoals red 3", game => Save(game).ResourcesData.XPLevel = xpLevel);
-        var (coins, lives) = (Save(level.Game).ResourcesData.Coins, Save(level.Game).ResourcesData.Lives);
+        using var level = Boards.Start("r r g r", "moves 1\ngoals red 3", game => game.Owned().XPLevel = xpLevel);
+        var (coins, lives) = (level.Owned().Coins, level.Owned().Lives);
         level.Drag(3, 0, Side.Left);
         level.Game.RunUntil(() => level.Get<LevelOutcome>().IsWon);
 
         using var restarted = level.Game.Restart(kill: true);
         restarted.Run(5);
-        var save = Save(restarted);
+        var save = restarted.Saved();
         Assert.Equal((3, 0), (save.CoreGameData.CurrentLevel, save.CoreGameData.LoseCountInCurrentLevel));
         Assert.Equal((coins + reward, lives), (save.ResourcesData.Coins, save.ResourcesData.Lives));
     }
@@ -39,7 +36,7 @@ public sealed class OutcomeTests
     public void ACascadeAfterGivingUpDoesNotEndTheLevelAgain(string statements)
     {
         using var level = Boards.Start("r r g r", statements);
-        var save = Save(level.Game);
+        var save = level.Saved();
         var lives = save.ResourcesData.Lives;
         level.Drag(3, 0, Side.Left);
         level.RunUntil(LevelState.Gravity);
@@ -56,7 +53,7 @@ public sealed class OutcomeTests
     public void TheRoadToALossWarnsThenOffersAnAdAndThenTakesTheLastLife()
     {
         using var level = Boards.Start("r r g r", number: 400);
-        var (save, lose, screens) = (Save(level.Game), level.Get<LoseSystem>(), level.Get<CoreSceneStateManager>());
+        var (save, lose, screens) = (level.Saved(), level.Get<LoseSystem>(), level.Get<CoreSceneStateManager>());
         (save.ResourcesData.Lives, save.ResourcesData.Gems) = (1, 0);
         (save.ProgressionEventsData.IsParrotEventActive, save.ProgressionEventsData.ParrotEventStep) = (true, 2);
         var losses = 0;
@@ -83,7 +80,7 @@ public sealed class OutcomeTests
             level.Swap(3, 0, Side.Left);
             level.Get<CoreLevelAnalyticsData>().ConsumedHammerBooster = hammers;
             level.Get<LevelAnalyticsSystem>().Operate();
-            Assert.False(Save(level.Game).CoreGameData.HasStartedLevel);
+            Assert.False(level.Saved().CoreGameData.HasStartedLevel);
             return level.Get<MemoryAnalyticsSink>().Records.Count;
         }
     }
@@ -97,12 +94,12 @@ public sealed class OutcomeTests
             var choices = game.Get<PreLevelData>();
             choices.HasReceivedAdRewardedPreLevelExtraMove = true;
             choices.IsRainbowByAdActive = choices.IsPowerUpActive[PowerUpType.Rainbow] = true;
-            (Save(game).ResourcesData.HammerBoosterCount, Save(game).ResourcesData.RainbowPowerUpCount) = (1, 2);
+            (game.Owned().HammerBoosterCount, game.Owned().RainbowPowerUpCount) = (1, 2);
         });
 
         Assert.Equal(21, level.Moves);
         Assert.Matches("^(W g b|r g W)$", level.Board);
-        Assert.True(Save(level.Game).ResourcesData is { HammerBoosterCount: 3, RainbowPowerUpCount: 2 });
+        Assert.True(level.Owned() is { HammerBoosterCount: 3, RainbowPowerUpCount: 2 });
         Assert.True(level.Get<PreLevelData>() is { HasReceivedAdRewardedPreLevelExtraMove: false, IsRainbowByAdActive: false });
         Assert.DoesNotContain(true, level.Get<PreLevelData>().IsPowerUpActive.Values);
     }

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>Levels of several regions, and the camera and frame that show them.</summary>
 public sealed class RegionTests
 {
     private const string TwoRegions = "region 0,0..5,0\ngoals red 3\nregion 7,0..10,0\ngoals blue 6\nlevel-goals box 5";

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>Levels played to their end, twice over with one seed.</summary>
 public sealed class WholeLevelTests
 {
     private const string Crowded = """

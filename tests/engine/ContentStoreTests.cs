@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>What a designer is told about bad data.</summary>
 public sealed class ContentStoreTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();

@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>Drawing order, hit testing, gestures and the basic controls.</summary>
 public sealed class InterfaceTests : IDisposable
 {
     private readonly StageDriver _game = StageDriver.Bare();

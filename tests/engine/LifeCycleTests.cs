@@ -2,6 +2,7 @@ using R3;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The order in which nodes and scenes wake, start and end.</summary>
 public sealed class LifeCycleTests : IDisposable
 {
     private readonly StageDriver _game = StageDriver.Bare();

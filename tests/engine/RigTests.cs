@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>Rigs loaded from small files: their poses, tracks, events and bursts.</summary>
 public sealed class RigTests : IDisposable
 {
     private const string Sample = """

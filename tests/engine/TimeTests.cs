@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>Routines, tweens and workers against the frame clock.</summary>
 public sealed class TimeTests : IDisposable
 {
     private readonly StageDriver _game = StageDriver.Bare();

@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The rope with its chest and parrot, their popups, and the credits.</summary>
 public sealed class EventWidgetTests
 {
     [Theory]

@@ -18,11 +18,11 @@ public sealed class LifeTests
         before.Skip(TimeSpan.FromHours(5));
         for (var lives = 5; lives > left; lives--)
             before.Get<LifeManager>().ConsumeLife();
-        var firstLoss = before.Balances.LivesLastChargeTime;
+        var firstLoss = before.Owned().LivesLastChargeTime;
 
         using var game = before.Restart(Cooldown * cooldownsAway);
-        Assert.Equal(expected, game.Balances.LivesRx.CurrentValue);
-        Assert.Equal(firstLoss + Cooldown * (expected - left), game.Balances.LivesLastChargeTime);
+        Assert.Equal(expected, game.Owned().LivesRx.CurrentValue);
+        Assert.Equal(firstLoss + Cooldown * (expected - left), game.Owned().LivesLastChargeTime);
         Assert.Equal(expected > left ? [$"charging_heart {expected - left}"] : [], game.ReportedLives);
     }
 
@@ -38,15 +38,15 @@ public sealed class LifeTests
 
         game.Skip(Cooldown / 2 - TimeSpan.FromSeconds(10));
         Assert.Equal(10, lives.ChargeRemainingTime.Value.TotalSeconds, tolerance: 1);
-        Assert.Equal(3, game.Balances.Lives);
+        Assert.Equal(3, game.Owned().Lives);
         game.Skip(TimeSpan.FromSeconds(10));
-        Assert.Equal(4, game.Balances.Lives);
+        Assert.Equal(4, game.Owned().Lives);
 
         lives.ChangeLivesCount(10, sendEvent: false);
-        Assert.Equal(5, game.Balances.Lives);
+        Assert.Equal(5, game.Owned().Lives);
         Assert.Null(FullLivesReminder(game));
         lives.ChangeLivesCount(-10, sendEvent: false);
-        Assert.Equal(0, game.Balances.Lives);
+        Assert.Equal(0, game.Owned().Lives);
     }
 
     [Fact]
@@ -61,13 +61,13 @@ public sealed class LifeTests
         var lives = game.Get<LifeManager>();
         lives.ConsumeLife();
         game.Skip(Cooldown * 3);
-        Assert.Equal(1, game.Balances.Lives);
+        Assert.Equal(1, game.Owned().Lives);
         Assert.Empty(game.ReportedFlows);
         Assert.Equal(Cooldown.TotalSeconds, lives.InfiniteLifeRemainingTime.Value.TotalSeconds, tolerance: 1);
 
         game.Skip(Cooldown * 2);
         game.Step();
-        Assert.Equal((false, 5), (lives.HasInfiniteLife.Value, game.Balances.Lives));
+        Assert.Equal((false, 5), (lives.HasInfiniteLife.Value, game.Owned().Lives));
 
         game.Get<ResourceManager>().GrantItems(twoCooldowns);
         game.Step();

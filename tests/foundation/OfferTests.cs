@@ -13,9 +13,9 @@ public sealed class OfferTests
     public void TheOfferFitsTheLevelTheGemsAndTheSpending(int level, int gems, int spent, OfferType expected)
     {
         using var game = AtLevel(level);
-        game.Balances.Gems = gems;
-        game.Saved.AnalyticsData.UserPurchaseAmount = spent;
-        game.Saved.AnalyticsData.IsFirstPurchaseDone = spent > 0;
+        game.Owned().Gems = gems;
+        game.Saved().AnalyticsData.UserPurchaseAmount = spent;
+        game.Saved().AnalyticsData.IsFirstPurchaseDone = spent > 0;
         game.Get<OfferManager>().StartOffer();
         Assert.Equal(expected, game.Get<OfferManager>().GetCurrentOffer());
     }
@@ -30,13 +30,13 @@ public sealed class OfferTests
         using var game = before.Restart(design.OfferCountdownTime.WithoutDays() - TimeSpan.FromMinutes(1));
         var offers = game.Get<OfferManager>();
         Assert.Equal(60, offers.ChargeRemainingTime.Value.TotalSeconds, tolerance: 1);
-        game.Balances.Gems = 5000;
+        game.Owned().Gems = 5000;
         Assert.Same(game.Get<ShopPackages>().StarterOfferPackage, offers.GetAvailableOfferPackage());
 
-        game.Balances.Gems = 0;
+        game.Owned().Gems = 0;
         game.Skip(TimeSpan.FromMinutes(1));
         offers.StartOffer();
-        Assert.False(game.Saved.GameData.IsOfferActiveRx.CurrentValue);
+        Assert.False(game.Saved().GameData.IsOfferActiveRx.CurrentValue);
 
         for (var attempt = 0; attempt < 10; attempt++)
         {
@@ -45,7 +45,7 @@ public sealed class OfferTests
             offers.RevokeOffer();
         }
 
-        Assert.Equal(design.StarterOfferMaxAppearance + 1, game.Saved.GameData.StarterOfferAppearanceCount);
+        Assert.Equal(design.StarterOfferMaxAppearance + 1, game.Saved().GameData.StarterOfferAppearanceCount);
     }
 
     [Fact]
@@ -54,17 +54,17 @@ public sealed class OfferTests
         using var game = AtLevel(20);
         var config = game.Get<LiveOpsConfig>();
         game.Get<OfferManager>().StartOffer();
-        game.Saved.CoreGameData.CurrentLevel = config.RuzoLiveOpsUnlockLevelNumber;
+        game.Saved().CoreGameData.CurrentLevel = config.RuzoLiveOpsUnlockLevelNumber;
         Assert.False(Announce(game, 4));
-        game.Saved.CoreGameData.CurrentLevel++;
+        game.Saved().CoreGameData.CurrentLevel++;
         Assert.False(Announce(game, 4, isLive: false));
-        Assert.True(game.Saved.GameData.IsOfferActive);
+        Assert.True(game.Saved().GameData.IsOfferActive);
         Assert.True(Announce(game, 4));
-        Assert.False(game.Saved.GameData.IsOfferActive);
+        Assert.False(game.Saved().GameData.IsOfferActive);
 
         foreach (var package in game.Get<ShopPackages>().RuzoOffers1)
         {
-            Assert.True(game.Saved.LiveOpsData.IsRuzoOfferActive);
+            Assert.True(game.Saved().LiveOpsData.IsRuzoOfferActive);
             game.Get<RuzoLiveOpsManager>().OnPurchaseOffer(package);
         }
 
@@ -81,15 +81,15 @@ public sealed class OfferTests
 
         using var game = before.Restart(before.Get<LiveOpsConfig>().RuzoLiveOpsOfferDuration.WithDays());
         Assert.False(Announce(game, 4));
-        Assert.False(game.Saved.LiveOpsData.RuzoIsAllPackagesPurchased);
+        Assert.False(game.Saved().LiveOpsData.RuzoIsAllPackagesPurchased);
         Assert.True(Announce(game, 5));
-        Assert.Equal(0, game.Saved.LiveOpsData.RuzoLastPurchasePackageNumberRx.CurrentValue);
+        Assert.Equal(0, game.Saved().LiveOpsData.RuzoLastPurchasePackageNumberRx.CurrentValue);
     }
 
     private static ProjectDriver AtLevel(int level)
     {
         var game = new ProjectDriver();
-        game.Saved.CoreGameData.CurrentLevel = level;
+        game.Saved().CoreGameData.CurrentLevel = level;
         game.Skip(game.Get<DesignConfigs>().OfferRestTime.WithoutDays());
         return game;
     }

@@ -2,6 +2,7 @@ using Autofac;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The splash, the film and the loading screen, as a player meets them.</summary>
 public sealed class OpeningTests
 {
     [Fact]

@@ -20,7 +20,7 @@ public sealed class ParrotEventTests
     {
         using var game = new ProjectDriver();
         var parrot = game.Get<ParrotProgressionEventManager>();
-        var saved = game.Saved.ProgressionEventsData;
+        var saved = game.Saved().ProgressionEventsData;
         parrot.IncrementStep();
         Announce(game);
 
@@ -57,7 +57,7 @@ public sealed class ParrotEventTests
         Assert.Equal(1, parrot.FakeStep);
 
         game.Skip(TimeSpan.FromHours(1));
-        var saved = game.Saved.ProgressionEventsData;
+        var saved = game.Saved().ProgressionEventsData;
         Assert.Equal((false, 0, 0), (saved.IsParrotEventActiveRx.CurrentValue, saved.ParrotEventStep, parrot.FakeStep));
         Assert.True(Announce(game));
         Assert.Equal(game.Get<ProgressionEventsConfig>().ParrotEventDurationHours, saved.ParrotEventDuration);
@@ -67,7 +67,7 @@ public sealed class ParrotEventTests
     {
         var parrot = game.Get<ParrotProgressionEventManager>();
         var now = (int)game.WallClock.UtcNow.ToUnixTimeSeconds();
-        game.Saved.CoreGameData.CurrentLevel = game.Get<ProgressionEventsConfig>().ParrotEventUnlockLevelNumber + levelsAbove;
+        game.Saved().CoreGameData.CurrentLevel = game.Get<ProgressionEventsConfig>().ParrotEventUnlockLevelNumber + levelsAbove;
         parrot.SaveLiveEventData(now + opensIn, now + closesIn, hours);
         return parrot.IsEventActive();
     }

@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>What every popup shares: closing once, the back key and the click guard.</summary>
 public sealed class PopupTests : IDisposable
 {
     private static readonly Vector2 OnTheVeil = new(-900, -500);
@@ -111,9 +112,9 @@ public sealed class PopupTests : IDisposable
     public void AnItemIsBoughtWithExactlyItsPriceAndTheShopOpensWithLess(int shortfall)
     {
         var offer = _game.Get<ShopPackages>().HandBoosterOffer;
-        var hands = _game.Balances.GetCountRx(ResourceType.HandBooster);
+        var hands = _game.Owned().GetCountRx(ResourceType.HandBooster);
         var before = hands.CurrentValue;
-        _game.Balances.Gems = offer.Price - shortfall;
+        _game.Owned().Gems = offer.Price - shortfall;
         var popup = _game.Get<BuyItemPopupController.Factory>().Create(ResourceType.HandBooster, () => _calls.Add("bought"));
         _game.Run(0.5f);
 
@@ -122,7 +123,7 @@ public sealed class PopupTests : IDisposable
         var isBought = shortfall == 0;
         Assert.Equal(
             isBought ? (0, offer.Items[0].Count, 1) : (offer.Price - 1, 0, 0),
-            (_game.Balances.Gems, hands.CurrentValue - before, _calls.Count));
+            (_game.Owned().Gems, hands.CurrentValue - before, _calls.Count));
         Assert.Equal((isBought, !isBought), (popup.Controller.IsClosing, _game.Get<ShopData>().IsShopShowing));
         var failure = _game.Get<MemoryAnalyticsSink>().Records.SingleOrDefault(record => record["activity_name"] == "inventory_failed");
         Assert.Equal(isBought ? null : "1", failure?["item_cost"]);
@@ -132,7 +133,7 @@ public sealed class PopupTests : IDisposable
     public void TheSoundSwitchMutesTheEffectsAndLeavesTheMusic()
     {
         var levels = _game.Get<AudioConfigs>();
-        _game.Saved.SettingsData.IsSoundOn = false;
+        _game.Saved().SettingsData.IsSoundOn = false;
         _game.Run(2);
 
         string[] parameters = ["MusicVolume", "VoiceVolume", "SFXVolume", "CoreSFXVolume", "MetaSFXVolume"];

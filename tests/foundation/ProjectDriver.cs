@@ -6,10 +6,6 @@ public sealed class ProjectDriver : StageDriver
     public ProjectDriver(MemoryPreferenceStorage? storage = null, FakeWallClock? clock = null)
         : base(Start, storage, clock) => Step();
 
-    public PreferencesManager Saved => Get<PreferencesManager>();
-
-    public ResourcesData Balances => Saved.ResourcesData;
-
     public DateTime Now => Stage.Clock.Now;
 
     /// <summary>The resource flows reported so far, such as "Sink 1".</summary>

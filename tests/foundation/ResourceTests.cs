@@ -15,7 +15,7 @@ public sealed class ResourceTests
         using var game = new ProjectDriver();
         var resources = game.Get<ResourceManager>();
         var helper = game.Get<ResourceHelper>();
-        var offer = new PurchasableItem("", "", game.Balances.Gems, [new(type, 4)]);
+        var offer = new PurchasableItem("", "", game.Owned().Gems, [new(type, 4)]);
         Assert.True(resources.BuyResourceItem(offer));
         Assert.False(resources.BuyResourceItem(offer with { Price = 1 }));
 
@@ -25,7 +25,7 @@ public sealed class ResourceTests
             resources.ConsumePowerUp((PowerUpType)kind);
 
         Assert.Equal(kind, kind is Booster ? helper.GetResourceBoosterType(type) : helper.GetResourcePowerUpType(type));
-        Assert.Equal((0, 6), (game.Balances.Gems, game.Balances.GetCountRx(type).CurrentValue));
+        Assert.Equal((0, 6), (game.Owned().Gems, game.Owned().GetCountRx(type).CurrentValue));
         Assert.Contains($"\"{member}\":6,", game.Stage.Preferences.GetString(PreferenceKeys.ResourcesData));
         Assert.Equal(["Sink 1", "Sink 200", "Source 4"], game.ReportedFlows.Order());
     }
@@ -36,12 +36,12 @@ public sealed class ResourceTests
         using var game = new ProjectDriver();
         var resources = game.Get<ResourceManager>();
         var offer = game.Get<ShopPackages>().LifeOffer with { Price = 201, DiscountedPrice = 150 };
-        game.Balances.Lives = 1;
+        game.Owned().Lives = 1;
 
         Assert.False(resources.BuyHeart(offer));
-        Assert.Equal((200, 1), (game.Balances.Gems, game.Balances.Lives));
+        Assert.Equal((200, 1), (game.Owned().Gems, game.Owned().Lives));
         Assert.True(resources.BuyHeart(offer with { HasDiscount = true }));
-        Assert.Equal((50, 5), (game.Balances.Gems, game.Balances.Lives));
+        Assert.Equal((50, 5), (game.Owned().Gems, game.Owned().Lives));
         Assert.Equal(["Sink 150", "heart 4"], game.ReportedFlows.Concat(game.ReportedLives));
     }
 
@@ -60,7 +60,7 @@ public sealed class ResourceTests
             Items = [new(ResourceType.Xp, 9), new(ResourceType.Gem, 500), new(ResourceType.InfiniteLife, 60)],
         });
 
-        Assert.Equal((250, 702, 0), (game.Balances.Coins, game.Balances.Gems, game.Balances.XP));
+        Assert.Equal((250, 702, 0), (game.Owned().Coins, game.Owned().Gems, game.Owned().XP));
         Assert.True(game.Get<LifeManager>().HasInfiniteLife.Value);
         Assert.Equal(["Source 500"], game.ReportedFlows);
     }
@@ -78,8 +78,8 @@ public sealed class ResourceTests
         using var game = new ProjectDriver();
         var resources = game.Get<ResourceManager>();
         var shop = game.Get<ShopPackages>();
-        game.Balances.Gems = 1000;
-        game.Balances.Lives = 1;
+        game.Owned().Gems = 1000;
+        game.Owned().Lives = 1;
         Action[] deals =
         [
             () => resources.BuyResourceItem(shop.HammerBoosterOffer),
@@ -100,7 +100,7 @@ public sealed class ResourceTests
         }
 
         static (int, int, int, int) Holdings(ProjectDriver game) =>
-            (game.Balances.Gems, game.Balances.HammerBoosterCount, game.Balances.Lives, game.Saved.RewardData.DailyRewardDaysInARow);
+            (game.Owned().Gems, game.Owned().HammerBoosterCount, game.Owned().Lives, game.Saved().RewardData.DailyRewardDaysInARow);
 
         static (int, int, int, int) HoldingsAfterKill(MemoryPreferenceStorage save)
         {

@@ -14,9 +14,10 @@ public sealed class RewardTests
         using var game = new ProjectDriver();
         var daily = game.Get<DailyRewardManager>();
         daily.GrantDailyReward();
-        game.Saved.NetworkData.ServerTime = game.Now.AddHours(hoursSinceClaim);
+        game.Saved().NetworkData.ServerTime = game.Now.AddHours(hoursSinceClaim);
         daily.CheckDailyRewardStatus();
-        Assert.Equal((isDue, streak), (game.Saved.RewardData.HasDailyRewardRx.CurrentValue, game.Saved.RewardData.DailyRewardDaysInARow));
+        var reward = game.Saved().RewardData;
+        Assert.Equal((isDue, streak), (reward.HasDailyRewardRx.CurrentValue, reward.DailyRewardDaysInARow));
     }
 
     [Fact]
@@ -27,7 +28,7 @@ public sealed class RewardTests
             game.Get<DailyRewardManager>().GrantDailyReward();
 
         var week = game.Get<ShopPackages>().DailyRewards.SelectMany(reward => reward.RewardItems);
-        Assert.Equal((200 + GemsIn(week), 0), (game.Balances.Gems, game.Saved.RewardData.DailyRewardDaysInARow));
+        Assert.Equal((200 + week.Gems(), 0), (game.Owned().Gems, game.Saved().RewardData.DailyRewardDaysInARow));
     }
 
     [Fact]
@@ -42,13 +43,13 @@ public sealed class RewardTests
         Assert.Equal((true, false, false), Reach(game, chest.StartLevelNumber));
         Assert.Equal((true, true, false), Reach(game, chest.EndLevelNumber - 1));
         treasure.OpenTreasure();
-        Assert.Equal(200, game.Balances.Gems);
+        Assert.Equal(200, game.Owned().Gems);
 
         Assert.Equal((false, true, true), Reach(game, chest.EndLevelNumber));
         treasure.OpenTreasure();
         treasure.OpenTreasure();
         Assert.Equal((false, false, false), Reach(game, chest.EndLevelNumber));
-        Assert.Equal(200 + GemsIn(chest.RewardItems), game.Balances.Gems);
+        Assert.Equal(200 + chest.RewardItems.Gems(), game.Owned().Gems);
     }
 
     [Fact]
@@ -68,26 +69,23 @@ public sealed class RewardTests
     {
         using var game = new ProjectDriver();
         var chest = game.Get<ShopPackages>().IslandTreasures[0];
-        var withChest = 200 + GemsIn(chest.RewardItems);
+        var withChest = 200 + chest.RewardItems.Gems();
         game.Get<GameStateManager>().ChangeState(GameState.CoreGame);
         Reach(game, chest.EndLevelNumber);
         if (leavesTheLevel)
             game.Get<GameStateManager>().ChangeState(GameState.Map);
         game.Step();
-        Assert.Equal(leavesTheLevel ? withChest : 200, game.Balances.Gems);
+        Assert.Equal(leavesTheLevel ? withChest : 200, game.Owned().Gems);
 
         using var second = game.Restart(kill: true);
         using var third = second.Restart(kill: true);
-        Assert.Equal(withChest, third.Balances.Gems);
+        Assert.Equal(withChest, third.Owned().Gems);
     }
-
-    private static int GemsIn(IEnumerable<ShopItem> items) =>
-        items.Where(item => item.ResourceType == ResourceType.Gem).Sum(item => item.Count);
 
     private static (bool OnMap, bool InLevel, bool IsFull) Reach(ProjectDriver game, int level)
     {
         var treasure = game.Get<IslandTreasureManager>();
-        game.Saved.CoreGameData.CurrentLevel = level;
+        game.Saved().CoreGameData.CurrentLevel = level;
         treasure.CheckTreasureActivation();
         return (treasure.IsIslandTreasureActiveAtMeta, treasure.IsIslandTreasureActiveAtCore, treasure.ShouldUnlockCurrentTreasure);
     }

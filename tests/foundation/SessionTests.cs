@@ -70,7 +70,7 @@ public sealed class SessionTests
         using var inLevel = new ProjectDriver();
         ParrotEventTests.Announce(inLevel);
         inLevel.Get<ParrotProgressionEventManager>().IncrementStep();
-        inLevel.Saved.CoreGameData.HasStartedLevel = true;
+        inLevel.Saved().CoreGameData.HasStartedLevel = true;
         inLevel.Step();
 
         using var onMap = inLevel.Restart(kill: kill);
@@ -79,18 +79,18 @@ public sealed class SessionTests
         Assert.Equal((false, 4, 1, 0), Standing(later));
 
         static (bool, int, int, int) Standing(ProjectDriver game) => (
-            game.Saved.CoreGameData.HasStartedLevel,
-            game.Balances.Lives,
-            game.Saved.CoreGameData.LoseCountInCurrentLevel,
-            game.Saved.ProgressionEventsData.ParrotEventStep);
+            game.Saved().CoreGameData.HasStartedLevel,
+            game.Owned().Lives,
+            game.Saved().CoreGameData.LoseCountInCurrentLevel,
+            game.Saved().ProgressionEventsData.ParrotEventStep);
     }
 
     [Fact]
     public void TheLifeLostByClosingTheGameChargesWhileItIsClosed()
     {
         using var inLevel = new ProjectDriver();
-        inLevel.Saved.CoreGameData.HasStartedLevel = true;
+        inLevel.Saved().CoreGameData.HasStartedLevel = true;
         using var game = inLevel.Restart(TimeSpan.FromHours(1));
-        Assert.Equal((5, 1), (game.Balances.Lives, game.Saved.CoreGameData.LoseCountInCurrentLevel));
+        Assert.Equal((5, 1), (game.Owned().Lives, game.Saved().CoreGameData.LoseCountInCurrentLevel));
     }
 }

@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>Collecting the day's box from the reward board.</summary>
 public sealed class DailyRewardBoardTests
 {
     [Theory]
@@ -14,7 +15,7 @@ public sealed class DailyRewardBoardTests
             game.Saved().RewardData.DailyRewardDaysInARow = streak;
         });
         var items = game.Get<ShopPackages>().DailyRewards[streak].RewardItems;
-        var gems = game.Resources().Gems;
+        var gems = game.Owned().Gems;
         Assert.Equal(7 - streak, game.Stage.Root.FindAll<RewardBoxController>().Count(box => box.IsActive));
 
         game.Escape();
@@ -28,7 +29,7 @@ public sealed class DailyRewardBoardTests
         game.Run(1);
 
         game.AssertOnBareMap();
-        Assert.Equal(gems + items.Single(item => item.ResourceType == ResourceType.Gem).Count, game.Resources().Gems);
+        Assert.Equal(gems + items.Single(item => item.ResourceType == ResourceType.Gem).Count, game.Owned().Gems);
         Assert.Equal(nextStreak, game.Saved().RewardData.DailyRewardDaysInARow);
     }
 

@@ -1,12 +1,13 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The map's ways to more lives and free gems.</summary>
 public sealed class LivesAndAdsTests
 {
     [Fact]
     public void APlayerOutOfLivesIsOfferedARainbowThenARefillThenOneFreeLife()
     {
         using var game = MapPlayer.Start(20, game => game.Saved().CoreGameData.LoseCountInCurrentLevel = 3);
-        game.Resources().Lives = 0;
+        game.Owned().Lives = 0;
 
         game.Tap("Play");
         game.AssertOn<RainbowAdPopupController>(MetaSceneState.RainbowAdPopup);
@@ -16,9 +17,9 @@ public sealed class LivesAndAdsTests
         game.AssertOn<FreeLifeAdPopupController>(MetaSceneState.FreeLifeAdPopup);
         game.WatchAd("Watch");
         game.AssertOnBareMap();
-        Assert.Equal(1, game.Resources().Lives);
+        Assert.Equal(1, game.Owned().Lives);
 
-        game.Resources().Lives = 0;
+        game.Owned().Lives = 0;
         game.Tap("Play");
         game.AssertOn<LivesPopupController>(MetaSceneState.LivesPopup);
         game.Tap("Close");
@@ -28,7 +29,7 @@ public sealed class LivesAndAdsTests
     [Fact]
     public void AVideoThatIsLeftPaysNothingAndTheOfferStays()
     {
-        using var game = MapPlayer.Start(10, game => game.Resources().Lives = 0);
+        using var game = MapPlayer.Start(10, game => game.Owned().Lives = 0);
         game.Tap("LifeBar", "Close", "Watch");
         game.WaitFor<SimulatedAd>();
         game.Run(1);
@@ -37,25 +38,25 @@ public sealed class LivesAndAdsTests
         game.Tap("AdLeave");
 
         game.AssertOn<FreeLifeAdPopupController>(MetaSceneState.FreeLifeAdPopup);
-        Assert.Equal(0, game.Resources().Lives);
+        Assert.Equal(0, game.Owned().Lives);
     }
 
     [Fact]
     public void ARefillCostsGemsAndWithTooFewOpensTheShop()
     {
-        using var game = MapPlayer.Start(3, game => game.Resources().Lives = 2);
+        using var game = MapPlayer.Start(3, game => game.Owned().Lives = 2);
         var price = game.Get<ShopPackages>().LifeOffer.Price;
-        game.Resources().Gems = price - 1;
+        game.Owned().Gems = price - 1;
 
         game.Tap("LifeBar", "Buy");
         Assert.Equal(ShopOpenSource.HeartPopup, game.Get<ShopData>().OpenSource);
         game.Escape();
         game.AssertOn<LivesPopupController>(MetaSceneState.LivesPopup);
 
-        game.Resources().Gems = price;
+        game.Owned().Gems = price;
         game.Tap("Buy", "LifeBar");
         game.AssertOnBareMap();
-        Assert.Equal((5, 0), (game.Resources().Lives, game.Resources().Gems));
+        Assert.Equal((5, 0), (game.Owned().Lives, game.Owned().Gems));
         Assert.Equal([Texts.Get("map.full"), "5"], game.TextsOf(game.Find<LifeBarController>()));
     }
 
@@ -80,7 +81,7 @@ public sealed class LivesAndAdsTests
     public void FreeGemsArePaidOnceHoweverThePopupEndsAndThenRest(string? button)
     {
         using var first = MapPlayer.Start(11);
-        var expected = first.Resources().Gems + first.Get<AdNetworkConfig>().RewardedGemsCount;
+        var expected = first.Owned().Gems + first.Get<AdNetworkConfig>().RewardedGemsCount;
         first.WatchAd("FreeGems");
         first.AssertOn<FreeGemAdPopupController>(MetaSceneState.FreeGemAdPopup);
         if (button is not null)
@@ -88,7 +89,7 @@ public sealed class LivesAndAdsTests
 
         using var game = first.Restart(TimeSpan.FromHours(1), kill: true).ReachMap();
 
-        Assert.Equal(expected, game.Resources().Gems);
+        Assert.Equal(expected, game.Owned().Gems);
         Assert.StartsWith("01:59:5", Assert.Single(game.TextsOf(game.Find<VideoButtonController>())));
     }
 

@@ -20,8 +20,4 @@ internal static class MapProbe
     }
 
     public static bool ShowsNode(this GameDriver game, string name) => game.Stage.Root.Find(name) is not null;
-
-    public static ResourcesData Resources(this GameDriver game) => game.Saved().ResourcesData;
-
-    public static int Gems(this ShopPackage package) => package.Items.Single(item => item.ResourceType == ResourceType.Gem).Count;
 }

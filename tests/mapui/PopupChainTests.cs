@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The popups that the map opens unasked, and the back key among them.</summary>
 public sealed class PopupChainTests
 {
     [Fact]

@@ -2,13 +2,14 @@ using Autofac;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The road from the play button into a level, with its power-ups and videos.</summary>
 public sealed class PreLevelTests
 {
     [Fact]
     public void ANewPlayerPlaysLevelAfterLevelWithTheMouse()
     {
         using var game = GameDriver.OnMap();
-        var coins = game.Resources().Coins;
+        var coins = game.Owned().Coins;
 
         for (var number = 1; number <= 2; number++)
         {
@@ -25,8 +26,8 @@ public sealed class PreLevelTests
         }
 
         Assert.Equal(3, game.Saved().CoreGameData.CurrentLevel);
-        Assert.True(game.Resources().Coins > coins);
-        Assert.Contains(Texts.Number(game.Resources().Coins), game.TextsOf(game.Find<CoinBarController>()));
+        Assert.True(game.Owned().Coins > coins);
+        Assert.Contains(Texts.Number(game.Owned().Coins), game.TextsOf(game.Find<CoinBarController>()));
     }
 
     [Fact]
@@ -83,7 +84,7 @@ public sealed class PreLevelTests
     [Fact]
     public void APowerUpIsLockedArmedOrBought()
     {
-        using var game = MapPlayer.Start(16, game => game.Resources().BombBlasterPowerUpCount = 0);
+        using var game = MapPlayer.Start(16, game => game.Owned().BombBlasterPowerUpCount = 0);
         var armed = game.Get<PreLevelData>().IsPowerUpActive;
 
         game.Tap("Play", "RainbowPowerUp", "DoubleRocketPowerUp");

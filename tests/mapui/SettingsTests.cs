@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The map's settings, its small notices and its HUD.</summary>
 public sealed class SettingsTests
 {
     [Theory]

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>How a fall looks: entering, landing, and being cut short.</summary>
 public sealed class FallTests
 {
     [Theory]

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>What generators drop, and how the visible ones look.</summary>
 public sealed class GeneratorTests
 {
     [Fact]

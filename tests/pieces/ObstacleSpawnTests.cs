@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The obstacles that send something out: surprise boxes, hotdog makers and baskets.</summary>
 public sealed class ObstacleSpawnTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The clips that each kind of piece plays, and the callbacks that the rules wait for.</summary>
 public sealed class PieceLookTests
 {
     [Theory]

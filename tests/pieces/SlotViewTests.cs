@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>A slot's view: its input, its highlight, its floor and its edges.</summary>
 public sealed class SlotViewTests
 {
     [Theory]

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>Many moves on boards full of obstacles, with the counters checked after each.</summary>
 public sealed class CrowdedBoardTests
 {
     private const int Plenty = 999;

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>What counts toward a goal, and when.</summary>
 public sealed class GoalTests
 {
     [Theory]

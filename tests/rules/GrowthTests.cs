@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>When and where suds and oil spread.</summary>
 public sealed class GrowthTests
 {
     [Theory]

@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>The search for possible moves, and the hint that an idle player gets.</summary>
 public sealed class HintTests
 {
     [Theory]

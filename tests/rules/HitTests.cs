@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>What each kind of hit does to each piece, floor and wall.</summary>
 public sealed class HitTests
 {
     private static readonly SlotHitData Match = new() { HasSideHit = true };

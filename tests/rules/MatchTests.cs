@@ -1,7 +1,6 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
+/// <summary>Which shapes match, and what they leave behind.</summary>
 public sealed class MatchTests
 {
     [Theory]

@@ -1,5 +1,3 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
 /// <summary>Short plays on a small board.</summary>
@@ -27,7 +25,7 @@ internal static class Plays
 
     public static void Arm(this LevelDriver level, Booster booster)
     {
-        level.Get<PreferencesManager>().ResourcesData.HandBoosterCount = 3;
+        level.Owned().HandBoosterCount = 3;
         var boosters = level.Get<BoosterData>();
         (boosters.ActiveBooster, boosters.IsBoosterActive) = (booster, true);
     }

@@ -2,6 +2,7 @@ using System.Reflection;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The events that each report sends to the two analytics services.</summary>
 public sealed class AnalyticsTests : IDisposable
 {
     private static readonly LevelModel Level =
@@ -23,7 +24,7 @@ public sealed class AnalyticsTests : IDisposable
 
     private CoreLevelAnalyticsData Attempt => _game.Get<CoreLevelAnalyticsData>();
 
-    private PreferencesManager Saved => _game.Get<PreferencesManager>();
+    private PreferencesManager Saved => _game.Saved();
 
     public void Dispose() => _game.Dispose();
 

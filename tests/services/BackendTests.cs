@@ -2,6 +2,7 @@ using R3;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The start-up request, answered locally, by a real server, or badly.</summary>
 public sealed class BackendTests
 {
     [Fact]
@@ -9,13 +10,13 @@ public sealed class BackendTests
     {
         var game = GameDriver.OnMap();
         game.Get<DailyRewardManager>().GrantDailyReward();
-        var firstEvents = Saved(game).NetworkData.OrvastInfoData!.CohortConfig;
+        var firstEvents = game.Saved().NetworkData.OrvastInfoData!.CohortConfig;
 
         using var later = game.Restart(away: TimeSpan.FromDays(7)).ReachMap();
-        Saved(later).CoreGameData.CurrentLevel = 100;
+        later.Saved().CoreGameData.CurrentLevel = 100;
 
-        Assert.True(Saved(later).RewardData.HasDailyReward);
-        Assert.Equal(firstEvents.RuzoEventNumber + 1, Saved(later).NetworkData.OrvastInfoData!.CohortConfig.RuzoEventNumber);
+        Assert.True(later.Saved().RewardData.HasDailyReward);
+        Assert.Equal(firstEvents.RuzoEventNumber + 1, later.Saved().NetworkData.OrvastInfoData!.CohortConfig.RuzoEventNumber);
         Assert.True(later.Get<RuzoLiveOpsManager>().IsOfferActive());
         Assert.True(later.Get<ParrotProgressionEventManager>().IsEventActive());
     }
@@ -51,8 +52,8 @@ public sealed class BackendTests
     {
         using var server = new LoopbackServer(200, """{"data":{"serverTimeUtc":1800000000,"status":"NEW","test":"b","links":null}}""");
         var game = StartAgainst(server);
-        Await(game, () => Saved(game).NetworkData.IsRegisteredOnOrvast);
-        var (device, cohort) = (game.Get<IDevice>().UniqueId, Saved(game).NetworkData.Cohort);
+        Await(game, () => game.Saved().NetworkData.IsRegisteredOnOrvast);
+        var (device, cohort) = (game.Get<IDevice>().UniqueId, game.Saved().NetworkData.Cohort);
 
         var request = await server.Request;
         Assert.StartsWith("POST /info ", request);
@@ -66,7 +67,7 @@ public sealed class BackendTests
 
         server.Dispose();
         using var offline = game.Restart().ReachMap();
-        var saved = Saved(offline).NetworkData;
+        var saved = offline.Saved().NetworkData;
         Assert.Equal((new DateTime(2027, 1, 15, 8, 0, 0), "b"), (saved.ServerTime, saved.OrvastInfoData!.Test));
         Assert.Equal(device, offline.Get<IDevice>().UniqueId);
     }
@@ -87,7 +88,7 @@ public sealed class BackendTests
     {
         using var server = new LoopbackServer(status, body);
         using var game = GameDriver.OnMap(WithTimeout(status is null ? 1 : 60));
-        var (backend, saved, hasFailed) = (game.Get<OrvastRequestManager>(), Saved(game).NetworkData, false);
+        var (backend, saved, hasFailed) = (game.Get<OrvastRequestManager>(), game.Saved().NetworkData, false);
         var before = (saved.OrvastInfoData, saved.ServerTime);
         game.Get<ServiceSettings>().Backend.Address = server.Address;
 
@@ -108,7 +109,7 @@ public sealed class BackendTests
 
         using var game = StartAgainst(server);
 
-        Assert.False(Saved(game).NetworkData.IsRegisteredOnOrvast);
+        Assert.False(game.Saved().NetworkData.IsRegisteredOnOrvast);
         Assert.True(game.CanClick(game.Scene.Find("Play")!));
     }
 
@@ -129,8 +130,6 @@ public sealed class BackendTests
         Assert.Equal(message, error!.Message);
         Assert.StartsWith("GET /x?a%20b=c%26d ", await server.Request);
     }
-
-    private static PreferencesManager Saved(GameDriver game) => game.Get<PreferencesManager>();
 
     private static LaunchOptions WithTimeout(int seconds) =>
         new() { Overrides = bindings => bindings.Instance(new NetworkConfig { NetworkRequestTimeout = seconds }) };

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The settings file and the event file in the player's data folder.</summary>
 public sealed class DataFolderTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-").FullName;

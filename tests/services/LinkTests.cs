@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>Which addresses the game opens.</summary>
 public sealed class LinkTests
 {
     [Theory]

@@ -55,7 +55,7 @@ public sealed class PlayedLevelTests : IDisposable
             offer = level.Get<ShopPackages>().GetExtraMove(1);
             level.RunOutOfMoves();
             level.Press("Buy");
-            level.RunUntil(CoreGame.GameState.Waiting);
+            level.RunUntil(LevelState.Waiting);
             level.RunOutOfMoves();
             level.Press("GiveUp");
             left = level.Goals.Values.Sum();

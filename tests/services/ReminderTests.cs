@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The reminders that the game plans, and the start of push messaging.</summary>
 public sealed class ReminderTests
 {
     [Fact]

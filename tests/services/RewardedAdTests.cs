@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>An ad request ends in one reward or in one message, never in both.</summary>
 public sealed class RewardedAdTests
 {
     private int _rewards;

@@ -7,14 +7,14 @@ public static class EventSetup
     public static IslandTreasureData EnterTreasure(this StageDriver game, int levelsWon)
     {
         var treasure = game.Get<ShopPackages>().IslandTreasures[0];
-        game.Get<PreferencesManager>().CoreGameData.CurrentLevel = treasure.StartLevelNumber + levelsWon;
+        game.Saved().CoreGameData.CurrentLevel = treasure.StartLevelNumber + levelsWon;
         game.Get<IslandTreasureManager>().CheckTreasureActivation();
         return treasure;
     }
 
     public static void EnterParrotEvent(this StageDriver game, int step, int iteration, int hoursLeft = 30)
     {
-        var saved = game.Get<PreferencesManager>().ProgressionEventsData;
+        var saved = game.Saved().ProgressionEventsData;
         saved.ParrotEventStartTime = game.Stage.Clock.Now;
         saved.ParrotEventDuration = hoursLeft;
         saved.ParrotEventStep = step;

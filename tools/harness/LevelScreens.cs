@@ -7,8 +7,6 @@ public static class LevelScreens
     {
         public CoreSceneState CurrentScreen => level.Get<CoreSceneStateManager>().CurrentState;
 
-        public PreferencesManager Saved => level.Get<PreferencesManager>();
-
         /// <summary>Waits until the node of that name takes a click, and clicks it.</summary>
         public void Press(string name)
         {

@@ -24,8 +24,6 @@ public static class MapPlayer
         return game.ReachMap();
     }
 
-    public static PreferencesManager Saved(this StageDriver game) => game.Get<PreferencesManager>();
-
     public static MetaSceneState MapScreen(this StageDriver game) => game.Get<MetaSceneStateManager>().CurrentState;
 
     /// <summary>Clicks each of the named buttons, and waits for what it opens or closes.</summary>

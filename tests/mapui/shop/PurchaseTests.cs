@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>Purchases against the simulated store: each pays once, whatever interrupts it.</summary>
 public sealed class PurchaseTests : IDisposable
 {
     private readonly ServiceSettings _settings = new();
@@ -18,7 +19,7 @@ public sealed class PurchaseTests : IDisposable
 
     private ShopStateEntity State => Shop.CurrentState.CurrentValue;
 
-    private PreferencesManager Saved => _game.Get<PreferencesManager>();
+    private PreferencesManager Saved => _game.Saved();
 
     private ShopPackages Catalogue => _game.Get<ShopPackages>();
 
@@ -38,7 +39,7 @@ public sealed class PurchaseTests : IDisposable
         Buy(GemPack);
         _game.Dismiss(messages => messages.PurchaseSuccessful);
 
-        Assert.Equal(GemsIn(GemPack), GemsGained);
+        Assert.Equal(GemPack.Items.Gems(), GemsGained);
         Assert.Equal((ShopStateEntity.Default, 1, 1), (State, OpenShops, Saved.AnalyticsData.UserShopOpenFrequency));
         var report = Assert.Single(_game.EventsNamed("purchase_success"));
         Assert.Equal(("on_demand", "heart_popup", "1"), (report["page_type"], report["page_name"], report["activity_step"]));
@@ -120,7 +121,7 @@ public sealed class PurchaseTests : IDisposable
         _game.Escape();
         Shop.OpenShopOnButtonClick();
         _game.Run(1);
-        Assert.Equal(interrupted.Sum(GemsIn), GemsGained);
+        Assert.Equal(interrupted.Sum(package => package.Items.Gems()), GemsGained);
     }
 
     [Theory]
@@ -136,7 +137,7 @@ public sealed class PurchaseTests : IDisposable
         Shop.OpenShopOnButtonClick();
         _game.Run(1);
 
-        Assert.Equal((GemsIn(GemPack), 1), (GemsGained, Saved.AnalyticsData.UserPurchaseFrequency));
+        Assert.Equal((GemPack.Items.Gems(), 1), (GemsGained, Saved.AnalyticsData.UserPurchaseFrequency));
     }
 
     [Fact]
@@ -156,9 +157,6 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(0, OpenShops);
     }
-
-    private static int GemsIn(ShopPackage package) =>
-        package.Items.Where(item => item.ResourceType == ResourceType.Gem).Sum(item => item.Count);
 
     private void Buy(ShopPackage package, string button = "StoreBuy")
     {

@@ -1,5 +1,6 @@
 namespace Pebblemoor.Tests;
 
+/// <summary>The shop and the offers, used with the pointer and the back key.</summary>
 public sealed class ShopScreenTests
 {
     [Theory]
@@ -8,7 +9,7 @@ public sealed class ShopScreenTests
     public void TheShopExpandsAndScrollsToItsLastPackWhichPaysOnce(string cohort, string skuPrefix)
     {
         using var game = MapPlayer.Start(1, game => game.Saved().NetworkData.Cohort = cohort);
-        var gems = game.Resources().Gems;
+        var gems = game.Owned().Gems;
         game.Tap("GemBar");
         Assert.Equal((2, 3), CardsOf(game));
         game.Tap("MoreOffers");
@@ -21,7 +22,7 @@ public sealed class ShopScreenTests
         game.Pay(last);
         game.Tap("Close");
 
-        Assert.Equal(gems + last.Gems(), game.Resources().Gems);
+        Assert.Equal(gems + last.Items.Gems(), game.Owned().Gems);
         Assert.IsType<ShopCanvasController>(Assert.Single(game.OpenPopups()));
     }
 
@@ -52,7 +53,7 @@ public sealed class ShopScreenTests
     {
         using var game = MapPlayer.Start(19, game => game.StartTimedOffer());
         var package = game.Get<ShopPackages>().StarterOfferPackage;
-        game.Resources().Gems = 5000;
+        game.Owned().Gems = 5000;
         Assert.Equal(OfferType.None, game.Get<OfferManager>().GetAvailableOfferType());
 
         game.Tap("StarterOffer");
@@ -60,7 +61,7 @@ public sealed class ShopScreenTests
         game.Tap("Close");
 
         game.AssertOnBareMap();
-        Assert.Equal(5000 + package.Gems(), game.Resources().Gems);
+        Assert.Equal(5000 + package.Items.Gems(), game.Owned().Gems);
         Assert.False(game.ShowsNode("StarterOffer"));
     }
 
@@ -91,7 +92,7 @@ public sealed class ShopScreenTests
         using var game = MapPlayer.Start(10, game => game.StartLimitedOffer());
         game.Saved().AnalyticsData.UserPurchaseAmount = spent;
         var packages = game.Get<ShopPackages>().RuzoOffers[band];
-        var gems = game.Resources().Gems;
+        var gems = game.Owned().Gems;
 
         game.Tap("RuzoOffer", packages[1].SKU);
         Assert.False(game.Get<UIEventManager>().IsLoadingActive);
@@ -103,7 +104,7 @@ public sealed class ShopScreenTests
         }
 
         game.AssertOnBareMap();
-        Assert.Equal(gems + packages.Sum(package => package.Gems()), game.Resources().Gems);
+        Assert.Equal(gems + packages.Sum(package => package.Items.Gems()), game.Owned().Gems);
         Assert.False(game.ShowsNode("RuzoOffer"));
     }
 

@@ -10,8 +10,8 @@ public sealed class BoosterTests
     public void ABoosterIsBoughtArmedAndUsedWithoutAMove(string name, ResourceType resource, string expected)
     {
         using var level = Start("b g y / y p b / r b r");
-        level.Owned.HammerBoosterCount = level.Owned.LineBlastBoosterCount = level.Owned.HandBoosterCount = 0;
-        level.Owned.Gems = 1000;
+        level.Owned().HammerBoosterCount = level.Owned().LineBlastBoosterCount = level.Owned().HandBoosterCount = 0;
+        level.Owned().Gems = 1000;
 
         level.Press($"{name}Button");
         level.Press("Buy");
@@ -23,7 +23,7 @@ public sealed class BoosterTests
         level.WaitForBoard();
 
         Assert.Equal(expected, level.Rows());
-        Assert.Equal((2, 20), (level.Owned.GetCountRx(resource).CurrentValue, level.Moves));
+        Assert.Equal((2, 20), (level.Owned().GetCountRx(resource).CurrentValue, level.Moves));
         Assert.False(level.Get<BoosterData>().IsBoosterActive);
     }
 
@@ -35,7 +35,7 @@ public sealed class BoosterTests
     public void AClickOffTheBoardOrEscapePutsTheBoosterBack(string? clicked)
     {
         using var level = Start("r r g r");
-        var hammers = level.Owned.HammerBoosterCount;
+        var hammers = level.Owned().HammerBoosterCount;
         level.Press("HammerButton");
 
         if (clicked is null)
@@ -47,7 +47,7 @@ public sealed class BoosterTests
         level.Click(0, 0);
         level.Game.Run(1);
 
-        Assert.Equal(("r r g r", hammers, CoreSceneState.Board), (level.Rows(), level.Owned.HammerBoosterCount, level.CurrentScreen));
+        Assert.Equal(("r r g r", hammers, CoreSceneState.Board), (level.Rows(), level.Owned().HammerBoosterCount, level.CurrentScreen));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class BoosterTests
     public void TheBuyPopupArmsOrClosesAndStaysInTheLevel(bool visitsShop, string act)
     {
         using var level = Start("r r g r");
-        level.Owned.HammerBoosterCount = level.Owned.Gems = 0;
+        level.Owned().HammerBoosterCount = level.Owned().Gems = 0;
         level.Press("HammerButton");
         level.WaitForPopup<BuyItemPopupController>();
         if (visitsShop)
@@ -66,7 +66,7 @@ public sealed class BoosterTests
             level.CloseShop();
         }
 
-        level.Owned.Gems = 1000;
+        level.Owned().Gems = 1000;
         level.Act(act);
 
         Assert.Equal((CoreSceneState.Board, false), (level.CurrentScreen, level.Game.Shows<BuyItemPopupController>()));
@@ -105,11 +105,11 @@ public sealed class BoosterTests
     public void ABlowOutsideTheRegionIsRefusedAndTheGoalsLeftAtEachUseAreAveraged()
     {
         using var level = Start("r g r - b g b", "region 0,0..2,0\ngoals red 8\nregion 4,0..6,0\ngoals blue 4");
-        var hammers = level.Owned.HammerBoosterCount;
+        var hammers = level.Owned().HammerBoosterCount;
         level.Press("HammerButton");
         level.Click(4, 0);
         level.WaitForBoard();
-        Assert.Equal((hammers, true), (level.Owned.HammerBoosterCount, level.Get<BoosterData>().IsBoosterActive));
+        Assert.Equal((hammers, true), (level.Owned().HammerBoosterCount, level.Get<BoosterData>().IsBoosterActive));
 
         level.Click(0, 0);
         level.WaitForBoard().Press("HammerButton");
@@ -125,7 +125,7 @@ public sealed class BoosterTests
     {
         using var level = ScreenLevels.Start(prepare: game =>
         {
-            var saved = game.Get<PreferencesManager>().ResourcesData;
+            var saved = game.Owned();
             saved.BombBlasterPowerUpCount = saved.RainbowPowerUpCount = saved.DoubleRocketPowerUpCount = owned;
             foreach (var powerUp in Enum.GetValues<PowerUpType>())
                 game.Get<PreLevelData>().IsPowerUpActive[powerUp] = true;
@@ -134,7 +134,7 @@ public sealed class BoosterTests
         Assert.Equal((owned, owned), (level.CountOnBoard(ExplosiveItemType.Bomb), level.CountOnBoard(ExplosiveItemType.Rainbow)));
         Assert.Equal(owned, level.CountOnBoard(ExplosiveItemType.HorizontalLineBlaster, ExplosiveItemType.VerticalLineBlaster));
         Assert.Equal(owned > 0, level.Get<LevelData>().HasDoubleRocket);
-        Assert.True(level.Owned is { BombBlasterPowerUpCount: 0, RainbowPowerUpCount: 0, DoubleRocketPowerUpCount: 0 });
+        Assert.True(level.Owned() is { BombBlasterPowerUpCount: 0, RainbowPowerUpCount: 0, DoubleRocketPowerUpCount: 0 });
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class HastyPlayerTests
     {
         using var level = ScreenLevels.Start(seed % 3 == 0 ? "goals red 3" : "", ScreenLevels.Late, seed: seed);
         var (game, scene, random) = (level.Game, level.Game.Scene, new Random(seed));
-        var (outcome, sceneData, coins) = (level.Get<LevelOutcome>(), level.Get<CoreSceneData>(), level.Owned.Coins);
+        var (outcome, sceneData, coins) = (level.Get<LevelOutcome>(), level.Get<CoreSceneData>(), level.Owned().Coins);
         var reward = level.Get<LevelModel>().BaseReward;
         if (seed % 2 == 0)
             game.EnterParrotEvent(step: 1, iteration: 0);
@@ -29,7 +29,7 @@ public sealed class HastyPlayerTests
         Assert.Single(game.Stage.Root.FindAll<SceneLoadingController>());
         game.RunUntil(() => game.Scene != scene);
         Assert.NotEqual(outcome.IsWon, outcome.IsLost);
-        Assert.Equal(outcome.IsWon ? (5, coins + reward) : (4, coins), (level.Owned.Lives, level.Owned.Coins));
+        Assert.Equal(outcome.IsWon ? (5, coins + reward) : (4, coins), (level.Owned().Lives, level.Owned().Coins));
 
         void Act()
         {

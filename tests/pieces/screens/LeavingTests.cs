@@ -17,7 +17,7 @@ public sealed class LeavingTests
         level.Game.ClickAt(Vector2.Zero);
         level.Game.Run(0.3f);
 
-        Assert.Equal((CoreSceneState.Board, CoreGame.GameState.Waiting), (level.CurrentScreen, level.State));
+        Assert.Equal((CoreSceneState.Board, LevelState.Waiting), (level.CurrentScreen, level.State));
     }
 
     [Theory]
@@ -90,12 +90,12 @@ public sealed class LeavingTests
         using var level = ScreenLevels.Start();
         level.Press("SettingsButton");
         level.Press("Music");
-        Assert.Equal((false, true), (level.Saved.SettingsData.IsMusicOn, level.Saved.SettingsData.IsSoundOn));
+        Assert.Equal((false, true), (level.Saved().SettingsData.IsMusicOn, level.Saved().SettingsData.IsSoundOn));
 
         level.Press("Leave");
         level.WaitForMap();
 
-        Assert.Equal(5, level.Owned.Lives);
+        Assert.Equal(5, level.Owned().Lives);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class LeavingTests
         level.Game.Press(Key.Escape);
         level.Press("Cancel");
         level.Game.Run(0.5f);
-        Assert.Equal((CoreSceneState.Board, 5), (level.CurrentScreen, level.Owned.Lives));
+        Assert.Equal((CoreSceneState.Board, 5), (level.CurrentScreen, level.Owned().Lives));
 
         level.Game.Press(Key.Escape);
         level.Press("Confirm");
@@ -114,7 +114,7 @@ public sealed class LeavingTests
         level.Game.Press(Key.Escape);
         level.WaitForMap();
 
-        Assert.Equal(4, level.Owned.Lives);
+        Assert.Equal(4, level.Owned().Lives);
     }
 
     [Fact]
@@ -134,12 +134,12 @@ public sealed class LeavingTests
         level.BeginMatch();
         level.Game.Press(Key.Escape);
         level.Press("Confirm");
-        Assert.Equal((CoreGame.GameState.Swap, 4), (level.State, level.Owned.Lives));
+        Assert.Equal((LevelState.Swap, 4), (level.State, level.Owned().Lives));
         level.Game.Run(1);
 
         using var next = level.Game.Restart().ReachMap();
 
-        Assert.Equal(4, next.Saved().ResourcesData.Lives);
+        Assert.Equal(4, next.Owned().Lives);
     }
 
     [Theory]
@@ -168,6 +168,6 @@ public sealed class LeavingTests
         level.Press("Confirm");
         level.Game.Run(10);
 
-        Assert.Equal((CoreSceneState.PreRetryPopup, 4), (level.CurrentScreen, level.Owned.Lives));
+        Assert.Equal((CoreSceneState.PreRetryPopup, 4), (level.CurrentScreen, level.Owned().Lives));
     }
 }

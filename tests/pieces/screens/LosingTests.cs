@@ -8,19 +8,19 @@ public sealed class LosingTests
     {
         using var level = ScreenLevels.Start();
         var offers = level.Get<ShopPackages>().ExtraMoveOffers;
-        level.Owned.Gems = 1000;
+        level.Owned().Gems = 1000;
         foreach (var offer in offers.Take(3))
         {
             level.RunOutOfMoves();
-            var (gems, beads) = (level.Owned.Gems, level.CountOnBoard(ExplosiveItemType.None));
+            var (gems, beads) = (level.Owned().Gems, level.CountOnBoard(ExplosiveItemType.None));
 
             level.Press("Buy");
             level.Game.ClickAt(level.Game.Stage.Input.PointerPosition);
-            level.RunUntil(CoreGame.GameState.Waiting);
+            level.RunUntil(LevelState.Waiting);
 
-            Assert.Equal((gems - offer.Price, offer.Moves), (level.Owned.Gems, level.Moves));
+            Assert.Equal((gems - offer.Price, offer.Moves), (level.Owned().Gems, level.Moves));
             Assert.Equal(beads - offer.ExplosiveItemTypes.Count, level.CountOnBoard(ExplosiveItemType.None));
-            Assert.Equal((CoreSceneState.Board, 5), (level.CurrentScreen, level.Owned.Lives));
+            Assert.Equal((CoreSceneState.Board, 5), (level.CurrentScreen, level.Owned().Lives));
         }
     }
 
@@ -31,16 +31,16 @@ public sealed class LosingTests
     public void TooFewGemsOpenTheShopAndTheOfferStillWorksAfterIt(string act, CoreSceneState screen, int lives)
     {
         using var level = ScreenLevels.Start();
-        level.Owned.Gems = 1;
+        level.Owned().Gems = 1;
         level.RunOutOfMoves();
 
         level.Press("Buy");
         level.CloseShop();
-        Assert.Equal((CoreSceneState.LosePopup, 1, 5), (level.CurrentScreen, level.Owned.Gems, level.Owned.Lives));
+        Assert.Equal((CoreSceneState.LosePopup, 1, 5), (level.CurrentScreen, level.Owned().Gems, level.Owned().Lives));
 
-        level.Owned.Gems = 1000;
+        level.Owned().Gems = 1000;
         level.Act(act);
-        Assert.Equal((screen, lives), (level.CurrentScreen, level.Owned.Lives));
+        Assert.Equal((screen, lives), (level.CurrentScreen, level.Owned().Lives));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class LosingTests
     {
         using var level = ScreenLevels.Start();
         level.BeginLastMove();
-        level.RunUntil(CoreGame.GameState.Lose);
+        level.RunUntil(LevelState.Lose);
 
         level.Press("SettingsButton");
 
@@ -82,11 +82,11 @@ public sealed class LosingTests
 
         foreach (var (index, act) in acts.Split(' ').Index())
         {
-            Assert.Equal((5, index > 0), (level.Owned.Lives, level.Game.Shows<ParrotProgressionEventWarningController>()));
+            Assert.Equal((5, index > 0), (level.Owned().Lives, level.Game.Shows<ParrotProgressionEventWarningController>()));
             level.Act(act);
         }
 
-        Assert.Equal((CoreSceneState.PreRetryPopup, 4), (level.CurrentScreen, level.Owned.Lives));
+        Assert.Equal((CoreSceneState.PreRetryPopup, 4), (level.CurrentScreen, level.Owned().Lives));
         Assert.False(level.Game.Shows<ParrotProgressionEventWarningController>());
     }
 
@@ -98,13 +98,13 @@ public sealed class LosingTests
         level.Press("GiveUp");
 
         level.WatchAd();
-        level.RunUntil(CoreGame.GameState.Waiting);
+        level.RunUntil(LevelState.Waiting);
         Assert.Equal((CoreSceneState.Board, level.Get<AdNetworkConfig>().RewardedExtraMovesCount), (level.CurrentScreen, level.Moves));
-        Assert.Equal((5, 1), (level.Owned.Lives, level.Saved.AdNetworkData.ReceivedExtraMovesInADay));
+        Assert.Equal((5, 1), (level.Owned().Lives, level.Saved().AdNetworkData.ReceivedExtraMovesInADay));
 
         level.RunOutOfMoves();
         level.Press("GiveUp");
-        Assert.Equal((CoreSceneState.PreRetryPopup, 4), (level.CurrentScreen, level.Owned.Lives));
+        Assert.Equal((CoreSceneState.PreRetryPopup, 4), (level.CurrentScreen, level.Owned().Lives));
     }
 
     [Fact]
@@ -118,10 +118,10 @@ public sealed class LosingTests
 
         // As at the end of a long cascade that plays on behind the ad.
         level.Get<LevelData>().Moves.Value = 0;
-        level.Get<CoreGameStateManager>().ChangeState(CoreGame.GameState.Lose);
+        level.Get<CoreGameStateManager>().ChangeState(LevelState.Lose);
         level.Game.Run(12);
 
-        Assert.Equal((CoreSceneState.Board, CoreGame.GameState.Waiting, 5), (level.CurrentScreen, level.State, level.Owned.Lives));
+        Assert.Equal((CoreSceneState.Board, LevelState.Waiting, 5), (level.CurrentScreen, level.State, level.Owned().Lives));
     }
 
     [Theory]
@@ -130,8 +130,8 @@ public sealed class LosingTests
     public void ARetryBeginsWithARainbowIfItsAdWasWatched(bool watches)
     {
         using var level = ScreenLevels.Start(number: ScreenLevels.Late);
-        level.Saved.CoreGameData.LoseCountInCurrentLevel = level.Get<AdNetworkConfig>().RainbowAdLoseCountThreshold;
-        var rainbows = level.Owned.RainbowPowerUpCount;
+        level.Saved().CoreGameData.LoseCountInCurrentLevel = level.Get<AdNetworkConfig>().RainbowAdLoseCountThreshold;
+        var rainbows = level.Owned().RainbowPowerUpCount;
         level.RunOutOfMoves();
         level.Press("GiveUp");
         level.WaitForPopup<ExtraMoveAdPopupController>();
@@ -150,7 +150,7 @@ public sealed class LosingTests
         level.Game.RunUntil(() => level.Game.Scene != firstAttempt);
         level.WaitForBoard();
 
-        Assert.Equal((20, 4, rainbows), (level.Moves, level.Owned.Lives, level.Owned.RainbowPowerUpCount));
+        Assert.Equal((20, 4, rainbows), (level.Moves, level.Owned().Lives, level.Owned().RainbowPowerUpCount));
         Assert.Equal(watches ? 1 : 0, level.CountOnBoard(ExplosiveItemType.Rainbow));
     }
 }

@@ -32,8 +32,6 @@ internal static class ScreenLevels
 
     extension(LevelDriver level)
     {
-        public ResourcesData Owned => level.Saved.ResourcesData;
-
         /// <summary>Begins the move that matches three red beads.</summary>
         public void BeginMatch() => level.Drag(2, 1, Side.Bottom);
 

@@ -31,7 +31,7 @@ public sealed class TutorialTests
         Assert.Equal(("swipe_down", level.ScreenPointOf(new Int2(2, 1))), (hand.ClipOn(), hand.Position));
         Assert.Null(level.Game.Scene.Find("Continue"));
         level.Drag(2, 0, Side.Left);
-        Assert.Equal((board, CoreGame.GameState.Waiting), (level.Board, level.State));
+        Assert.Equal((board, LevelState.Waiting), (level.Board, level.State));
 
         level.Swap(2, 1, Side.Bottom);
 
@@ -45,7 +45,7 @@ public sealed class TutorialTests
     {
         const string steps = "step one\n  use\n  raise HammerButton\nstep two\n  use 1,0\n  raise HammerButton\n  hand tap 1,0";
         using var level = Boards.Start("r b g", steps, number: ScreenLevels.Late);
-        var hammers = level.Owned.HammerBoosterCount;
+        var hammers = level.Owned().HammerBoosterCount;
 
         level.Press("HammerButton");
         level.Press("HammerButton");
@@ -53,6 +53,6 @@ public sealed class TutorialTests
         level.Click(1, 0);
         level.WaitForBoard();
 
-        Assert.Equal(("r . g", hammers, false), (level.Rows(), level.Owned.HammerBoosterCount, level.Get<TutorialData>().IsInProgress));
+        Assert.Equal(("r . g", hammers, false), (level.Rows(), level.Owned().HammerBoosterCount, level.Get<TutorialData>().IsInProgress));
     }
 }

@@ -14,7 +14,7 @@ public sealed class WinningTests
         level.Get<CoreLevelAnalyticsData>().PurchasedExtraMoves = 1;
 
         level.BeginMatch();
-        level.RunUntil(CoreGame.GameState.Win, withinSeconds: 180);
+        level.RunUntil(LevelState.Win, withinSeconds: 180);
 
         Assert.Equal((0, 25), (level.Moves, level.CountOnBoard(ExplosiveItemType.None)));
         Assert.Equal(39 - level.Get<ShopPackages>().GetExtraMove(1).Moves, level.Get<CoreLevelAnalyticsData>().RemainedMoves);
@@ -54,7 +54,7 @@ public sealed class WinningTests
         level.BeginMatch();
         if (askedBeforeTheWin)
             level.Game.Press(Key.Escape);
-        level.RunUntil(CoreGame.GameState.BonusTime);
+        level.RunUntil(LevelState.BonusTime);
 
         if (askedBeforeTheWin)
             level.Press("Confirm");
@@ -62,8 +62,8 @@ public sealed class WinningTests
             level.Game.Press(Key.Escape);
         level.Game.Run(5);
 
-        Assert.Equal((CoreSceneState.WinPopup, 5), (level.CurrentScreen, level.Owned.Lives));
-        Assert.True(level.Saved.CoreGameData is { CurrentLevel: ScreenLevels.Early + 1, LoseCountInCurrentLevel: 0 });
+        Assert.Equal((CoreSceneState.WinPopup, 5), (level.CurrentScreen, level.Owned().Lives));
+        Assert.True(level.Saved().CoreGameData is { CurrentLevel: ScreenLevels.Early + 1, LoseCountInCurrentLevel: 0 });
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class WinningTests
     public void TheCoinsAndADueChestArePaidOnceAndTheMapLoadsOnce(string acts)
     {
         using var level = ScreenLevels.Start(Goal, LastLevelOfFirstChest);
-        var (coins, gems) = (level.Owned.Coins, level.Owned.Gems);
+        var (coins, gems) = (level.Owned().Coins, level.Owned().Gems);
         var reward = level.Get<LevelModel>().BaseReward;
         var chest = level.Get<ShopPackages>().IslandTreasures[0];
         var chestGems = chest.RewardItems.Single(item => item.ResourceType == ResourceType.Gem).Count;
@@ -94,7 +94,7 @@ public sealed class WinningTests
 
         Assert.Single(level.Game.Stage.Root.FindAll<SceneLoadingController>());
         level.WaitForMap();
-        Assert.Equal((coins + reward, gems + chestGems), (level.Owned.Coins, level.Owned.Gems));
+        Assert.Equal((coins + reward, gems + chestGems), (level.Owned().Coins, level.Owned().Gems));
     }
 
     [Theory]
@@ -113,11 +113,12 @@ public sealed class WinningTests
     public void SomeWinsOfferGemsForAnAdUntilTheDaysLimit()
     {
         using var level = Enumerable.Range(0, 20).Select(WinAndContinue).First(level => level is not null)!;
-        var (gems, popup) = (level.Owned.Gems, level.Game.Find<WinPopupController>()!);
+        var (gems, popup) = (level.Owned().Gems, level.Game.Find<WinPopupController>()!);
 
         level.WatchAd();
 
-        Assert.Equal((CoreSceneState.Exit, gems + level.Get<AdNetworkConfig>().ExtraGemByAdCount), (level.CurrentScreen, level.Owned.Gems));
+        Assert.Equal(CoreSceneState.Exit, level.CurrentScreen);
+        Assert.Equal(gems + level.Get<AdNetworkConfig>().ExtraGemByAdCount, level.Owned().Gems);
         Assert.Equal(0, OffersOfAThousandWins(TimeSpan.FromHours(23)));
         Assert.InRange(OffersOfAThousandWins(TimeSpan.FromHours(1)), 340, 460);
 

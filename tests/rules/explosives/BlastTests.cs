@@ -2,6 +2,7 @@ using static Pebblemoor.Tests.Blasts;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The cells that bombs, line blasters and their combinations clear, and in which order.</summary>
 public sealed class BlastTests
 {
     [Theory]
@@ -87,7 +88,7 @@ public sealed class BlastTests
         using var level = Field("3,4:B 4,4:B");
         var view = level.Inventory.Item.GetItem(new Int2(4, 4)).Facade;
         level.Drag(3, 4, Side.Right);
-        level.RunUntil(CoreGame.GameState.Gravity);
+        level.RunUntil(LevelState.Gravity);
         Assert.Equal("explosion_double", view.Rig.ClipOn());
     }
 

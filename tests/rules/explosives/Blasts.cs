@@ -1,5 +1,3 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
-
 namespace Pebblemoor.Tests;
 
 /// <summary>Sets explosive items off in a field of beads, and reads what they did before anything falls.</summary>

@@ -2,6 +2,7 @@ using static Pebblemoor.Tests.Blasts;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>The beads that a rainbow takes, alone and in combinations.</summary>
 public sealed class RainbowTests
 {
     [Fact]
@@ -26,7 +27,7 @@ public sealed class RainbowTests
         using var level = LevelDriver.Start($"no-generator all\nboard\n  {board}\n  6 6 6\n  B 6 6");
         var top = board.Count(symbol => symbol == '\n') + 2;
         level.Drag(0, top, Side.Right);
-        level.Game.RunUntil(() => level.Moves == 19 && level.State != CoreGame.GameState.Hit);
+        level.Game.RunUntil(() => level.Moves == 19 && level.State != LevelState.Hit);
         Assert.StartsWith(expected, level.Board);
         level.Settle();
     }

@@ -2,6 +2,7 @@ using static Pebblemoor.Tests.Blasts;
 
 namespace Pebblemoor.Tests;
 
+/// <summary>Where rockets aim, and what they hit on the way.</summary>
 public sealed class RocketTests
 {
     [Theory]

@@ -89,7 +89,7 @@ public sealed class LevelScreensPage : IGalleryPage
         using var level = LevelDriver.Open(LevelDriver.LaunchOf(Board, number: 40), game =>
         {
             game.EnterParrotEvent(step: 4, iteration: 0);
-            game.Get<PreferencesManager>().CoreGameData.LoseCountInCurrentLevel = 5;
+            game.Saved().CoreGameData.LoseCountInCurrentLevel = 5;
         });
         level.Get<LevelData>().Moves.Value = 1;
         level.Game.WaitFor<ParrotEntranceAnimationController>();
@@ -109,7 +109,7 @@ public sealed class LevelScreensPage : IGalleryPage
     private static void Boosters(IShots shots)
     {
         using var level = LevelDriver.Start(Board, number: 27);
-        level.Saved.ResourcesData.HammerBoosterCount = 1;
+        level.Owned().HammerBoosterCount = 1;
         level.Press("HandButton");
         Take(shots, "booster-locked", level);
         level.Press("HandButton");

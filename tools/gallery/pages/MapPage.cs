@@ -35,7 +35,7 @@ public sealed class MapPage : IGalleryPage
     {
         using var game = MapPlayer.Start(40);
         GoToNext(game, LevelDifficulty.Hard);
-        game.Saved().ResourcesData.DoubleRocketPowerUpCount = 0;
+        game.Owned().DoubleRocketPowerUpCount = 0;
         Show(game, shots, "map-pre-level-hard", "Play", "RainbowPowerUp");
         game.Tap("Close");
         GoToNext(game, LevelDifficulty.SuperHard);
@@ -43,7 +43,7 @@ public sealed class MapPage : IGalleryPage
         game.Tap("Close");
 
         game.Saved().CoreGameData.LoseCountInCurrentLevel = 3;
-        game.Saved().ResourcesData.Lives = 0;
+        game.Owned().Lives = 0;
         Show(game, shots, "map-rainbow-ad", "Play");
         Show(game, shots, "map-lives", "Close");
         Show(game, shots, "map-free-life-ad", "Close");

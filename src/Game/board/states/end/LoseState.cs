@@ -5,7 +5,7 @@ public sealed class LoseState(
     CoreSceneStateManager screens,
     CoreLevelAnalyticsData analyticsData,
     TargetData targetData,
-    MatchDetectionSystem matchDetectionSystem) : LevelState
+    MatchDetectionSystem matchDetectionSystem) : LevelStateBase
 {
     public override void Initialize()
     {

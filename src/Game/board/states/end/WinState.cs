@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Board;
 
 /// <summary>The end of a won level.</summary>
-public sealed class WinState(CoreSceneStateManager screens, CoreLevelAnalyticsData analyticsData) : LevelState
+public sealed class WinState(CoreSceneStateManager screens, CoreLevelAnalyticsData analyticsData) : LevelStateBase
 {
     public override void Initialize()
     {

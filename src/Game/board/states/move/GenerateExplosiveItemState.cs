@@ -7,7 +7,7 @@ public sealed class GenerateExplosiveItemState(
     InteractionData interactionData,
     Inventory inventory,
     ItemGenerator itemGenerator,
-    Items items) : LevelState
+    Items items) : LevelStateBase
 {
     public override void Initialize()
     {

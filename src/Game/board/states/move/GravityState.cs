@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Board;
 
 /// <summary>Lets the items fall; when it ends, every cell may be hit again.</summary>
-public sealed class GravityState(GravitySystem gravitySystem, GamePlayData gamePlayData, Inventory inventory) : LevelState
+public sealed class GravityState(GravitySystem gravitySystem, GamePlayData gamePlayData, Inventory inventory) : LevelStateBase
 {
     public override void Initialize()
     {

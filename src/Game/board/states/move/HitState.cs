@@ -13,7 +13,7 @@ public sealed class HitState(
     LevelOutcome outcome,
     TutorialData tutorialData,
     ExplosiveItemsConfig config,
-    PreferencesManager preferencesManager) : LevelState
+    PreferencesManager preferencesManager) : LevelStateBase
 {
     private int _callbacksCount;
     private IDisposable? _spawnsSubscription;

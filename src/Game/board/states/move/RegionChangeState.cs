@@ -8,7 +8,7 @@ public sealed class RegionChangeState(
     LevelData levelData,
     TargetData targetData,
     GamePlayData gamePlayData,
-    LevelOutcome outcome) : LevelState
+    LevelOutcome outcome) : LevelStateBase
 {
     public override void Initialize()
     {

@@ -1,7 +1,8 @@
 namespace Pebblemoor.CoreGame.Board;
 
 /// <summary>Undoes a swap that set nothing off.</summary>
-public sealed class SwapBackState(InteractionData interactionData, BoardSwapSystem swapSystem, CoreSFXManager coreSfxManager) : LevelState
+public sealed class SwapBackState(InteractionData interactionData, BoardSwapSystem swapSystem, CoreSFXManager coreSfxManager)
+    : LevelStateBase
 {
     public override void Initialize()
     {

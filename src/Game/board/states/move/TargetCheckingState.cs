@@ -9,7 +9,7 @@ public sealed class TargetCheckingState(
     GamePlayData gamePlayData,
     LevelData levelData,
     LevelOutcome outcome,
-    BoardGate gate) : LevelState
+    BoardGate gate) : LevelStateBase
 {
     public override void Initialize()
     {

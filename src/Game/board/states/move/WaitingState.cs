@@ -12,7 +12,7 @@ public sealed class WaitingState(
     LevelOutcome outcome,
     RocketAimPreparer rocketAimPreparer,
     HintSystem hintSystem,
-    BoardGate gate) : LevelState
+    BoardGate gate) : LevelStateBase
 {
     public override void Initialize()
     {

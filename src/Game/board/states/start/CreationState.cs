@@ -17,7 +17,7 @@ public sealed class CreationState(
     BoardBorderGenerator borderGenerator,
     ItemGenerator itemGenerator,
     StaticItemGenerator staticItemGenerator,
-    GameClock clock) : LevelState
+    GameClock clock) : LevelStateBase
 {
     /// <summary>How many of a booster or power-up the level that unlocks it starts with, at least.</summary>
     private const int UnlockCount = 3;

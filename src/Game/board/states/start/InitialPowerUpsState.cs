@@ -12,7 +12,7 @@ public sealed class InitialPowerUpsState(
     Inventory inventory,
     PreLevelData preLevelData,
     CoreLevelAnalyticsData analyticsData,
-    PreferencesManager preferencesManager) : LevelState
+    PreferencesManager preferencesManager) : LevelStateBase
 {
     public override void Initialize()
     {

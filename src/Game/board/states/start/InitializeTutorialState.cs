@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Board;
 
 /// <summary>Starts the level's tutorial; the wait that follows shows its first step.</summary>
-public sealed class InitializeTutorialState(CoreGameStateManager stateManager, TutorialData tutorialData) : LevelState
+public sealed class InitializeTutorialState(CoreGameStateManager stateManager, TutorialData tutorialData) : LevelStateBase
 {
     public override void Initialize()
     {

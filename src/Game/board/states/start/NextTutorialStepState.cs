@@ -9,7 +9,7 @@ public sealed class NextTutorialStepState(
     LevelModel levelModel,
     HeadStart headStart,
     PreferencesManager preferencesManager,
-    AnalyticsEventEmitter analytics) : LevelState
+    AnalyticsEventEmitter analytics) : LevelStateBase
 {
     public override void Initialize()
     {

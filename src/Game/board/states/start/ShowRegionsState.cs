@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Board;
 
 /// <summary>Tours the regions before play begins.</summary>
-public sealed class ShowRegionsState(CoreGameStateManager stateManager, ShowRegionsSystem showRegionsSystem) : LevelState
+public sealed class ShowRegionsState(CoreGameStateManager stateManager, ShowRegionsSystem showRegionsSystem) : LevelStateBase
 {
     public override void Initialize() => showRegionsSystem.Operate(() => stateManager.ChangeState(GameState.WaitForStart));
 }

@@ -7,7 +7,7 @@ public sealed class WaitForStartState(
     MatchDetectionSystem matchDetectionSystem,
     LevelModel levelModel,
     HeadStart headStart,
-    AnalyticsEventEmitter analytics) : LevelState
+    AnalyticsEventEmitter analytics) : LevelStateBase
 {
     public override void Initialize()
     {

@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Nothing covers the board.</summary>
-public sealed class BoardState : LevelState
+public sealed class BoardState : LevelStateBase
 {
     public override void Initialize()
     {

@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Goes back to the map.</summary>
-public sealed class ExitState(GameStateManager gameStateManager, CoreSceneData sceneData) : LevelState
+public sealed class ExitState(GameStateManager gameStateManager, CoreSceneData sceneData) : LevelStateBase
 {
     public override void Initialize()
     {

@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>A screen that is one popup, which opens and closes with it.</summary>
-public abstract class PopupState<TPopup>(Factory<TPopup> factory) : LevelState
+public abstract class PopupState<TPopup>(Factory<TPopup> factory) : LevelStateBase
     where TPopup : ScreenPopup
 {
     private TPopup? _popup;

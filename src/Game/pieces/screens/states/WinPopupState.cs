@@ -5,7 +5,7 @@ public sealed class WinPopupState(
     WinPopupController.Factory factory,
     BoardRoot board,
     CoreSceneCanvasController canvas,
-    AnimationsConfig animations) : LevelState
+    AnimationsConfig animations) : LevelStateBase
 {
     public override void Initialize()
     {

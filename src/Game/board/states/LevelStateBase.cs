@@ -1,7 +1,7 @@
 namespace Pebblemoor.CoreGame.Board;
 
 /// <summary>A state of the level; most have nothing to do when they are left.</summary>
-public abstract class LevelState : IStateEntity
+public abstract class LevelStateBase : IStateEntity
 {
     public abstract void Initialize();
 
@@ -11,7 +11,7 @@ public abstract class LevelState : IStateEntity
 }
 
 /// <summary>A state whose whole work is one system, which enters the next state itself.</summary>
-public abstract class SystemState(ISystem system) : LevelState
+public abstract class SystemState(ISystem system) : LevelStateBase
 {
     public override void Initialize() => system.Operate();
 }
@@ -29,7 +29,7 @@ public sealed class TapState(TapSystem system) : SystemState(system);
 public sealed class BonusTimeState(BonusSystem system) : SystemState(system);
 
 /// <summary>Stands behind the values that no road of the level enters.</summary>
-public sealed class ReservedState : LevelState
+public sealed class ReservedState : LevelStateBase
 {
     public override void Initialize()
     {
