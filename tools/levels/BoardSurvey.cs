@@ -23,7 +23,7 @@ public sealed class BoardSurvey(LevelModel level)
     public bool IsInMatch(Int2 coord) => _beads.TryGetValue(coord, out var color) && WouldMatch(coord, color, Int2.invalid);
 
     /// <summary>Whether moving the bead at <paramref name="from"/> onto the one beside it makes a match.</summary>
-    public bool IsMove(Int2 from, Int2 to) =>
+    private bool IsMove(Int2 from, Int2 to) =>
         IsFree(from) && IsFree(to) && !_walls.Contains((from, to))
         && _beads.TryGetValue(from, out var color) && _beads.ContainsKey(to) && WouldMatch(to, color, from);
 

@@ -21,23 +21,15 @@ public class Sprite : Node
 
     public bool IsAdditive { get; set; }
 
-    public bool FlipX { get; set; }
-
-    public bool FlipY { get; set; }
-
     protected override void Draw(in DrawContext context)
     {
         if (Asset is not { } asset)
             return;
 
-        var bounds = Bounds;
-        var flipped = FlipX || FlipY
-            ? context.Within(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, bounds.Center), Color.White)
-            : context;
         if (asset.Slice is { } slice)
-            DrawSliced(flipped, asset, slice);
+            DrawSliced(context, asset, slice);
         else
-            flipped.DrawSprite(asset, Rect.Around(bounds.Center, asset.Size * Fit(asset.Size)), IsAdditive);
+            context.DrawSprite(asset, Rect.Around(Bounds.Center, asset.Size * Fit(asset.Size)), IsAdditive);
     }
 
     private float Fit(Vector2 size) => Math.Min(Size.X / size.X, Size.Y / size.Y);

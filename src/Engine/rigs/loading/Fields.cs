@@ -23,7 +23,7 @@ internal sealed class Fields(string owner, IReadOnlyDictionary<string, string> t
         _ => throw new FormatException($"\"{text}\" is not one or two numbers."),
     };
 
-    public static Spread ParseSpread(string text) => text.Split("..") switch
+    private static Spread ParseSpread(string text) => text.Split("..") switch
     {
         [var least, var most] => new Spread(ParseNumber(least), ParseNumber(most)),
         _ => new Spread(ParseNumber(text), ParseNumber(text)),

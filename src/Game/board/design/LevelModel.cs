@@ -54,8 +54,6 @@ public sealed class LevelModel
 
     public List<Int2> GetSlotsCoord() => [.. Slots.Select(cell => cell.Coord)];
 
-    public bool IsInGrid(Int2 coord) => coord.IsItHit(0, 0, GameFieldSizeX - 1, GameFieldSizeY - 1);
-
     /// <summary>Whether a cell of the grid is a slot.</summary>
     public bool HasSlot(Int2 coord) => this[coord].IsSlot;
 

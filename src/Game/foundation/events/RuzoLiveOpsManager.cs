@@ -7,7 +7,7 @@ public sealed class RuzoLiveOpsManager(
     LiveOpsConfig config,
     GameClock clock) : Component
 {
-    public const int PackageCount = 3;
+    private const int PackageCount = 3;
 
     /// <summary>Whether the backend has switched the offer on in this run.</summary>
     public bool IsRuzoOfferLive { get; private set; }

@@ -11,8 +11,6 @@ public static class Palette
 
     public static Color Coral { get; } = Color.Parse("#e8503a");
 
-    public static Color Turquoise { get; } = Color.Parse("#0b8f9f");
-
     public static Color Lapis { get; } = Color.Parse("#0c2c55");
 
     /// <summary>What dims the screen behind a popup.</summary>

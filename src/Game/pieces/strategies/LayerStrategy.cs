@@ -3,8 +3,6 @@ namespace Pebblemoor.CoreGame.Pieces;
 /// <summary>Shows the layers of a piece that has from one to <paramref name="topLayer"/> of them.</summary>
 public abstract class LayerStrategy(PieceFacade piece, int topLayer) : ILayerStrategy
 {
-    protected PieceFacade Piece => piece;
-
     protected EntitySkeletonAnimationController Skeleton => piece.EntitySkeletonAnimationController;
 
     protected int TopLayer => topLayer;

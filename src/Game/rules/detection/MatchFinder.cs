@@ -3,7 +3,7 @@ namespace Pebblemoor.CoreGame.Rules;
 /// <summary>Finds the connected groups of one colour in a region, and the match that each of them holds.</summary>
 public sealed class MatchFinder(RegionSnapshot region, MatchPatternManager matchPatternManager)
 {
-    private const int SmallestMatch = 3;
+    public const int SmallestMatch = 3;
 
     private readonly SideCounts[] _coordToMatchingData = [.. Enumerable.Range(0, region.Capacity).Select(_ => NewRunMap())];
     private readonly bool[] _inChunkSlots = new bool[region.Capacity];

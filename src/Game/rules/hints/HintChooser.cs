@@ -3,8 +3,6 @@ namespace Pebblemoor.CoreGame.Rules;
 /// <summary>Chooses which of the possible moves the idle hint shows.</summary>
 public sealed class HintChooser(GamePlayData gamePlayData, TutorialData tutorialData, LevelData levelData, Inventory inventory)
 {
-    private const int SmallestMatch = 3;
-
     public Hint FindHints()
     {
         if (tutorialData.IsInProgress)
@@ -23,7 +21,7 @@ public sealed class HintChooser(GamePlayData gamePlayData, TutorialData tutorial
 
     private Hint FindTutorialHint(TutorialStep step)
     {
-        var showsMatch = step.IsInteractable && step.SlotsToHighlight.Count >= SmallestMatch;
+        var showsMatch = step.IsInteractable && step.SlotsToHighlight.Count >= MatchFinder.SmallestMatch;
         gamePlayData.IsCurrentRoundHintFound |= showsMatch || step.IsVisual || !step.IsInteractable;
         return showsMatch ? new Hint(GetTutorialHintPattern(step)) : Hint.None;
     }
