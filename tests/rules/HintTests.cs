@@ -27,6 +27,19 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void WaitingForAHintDoesNotChangeWhatTheRulesDrawNext()
+    {
+        Assert.Equal(NextDraw(idleSeconds: 0), NextDraw(idleSeconds: 3));
+
+        static int NextDraw(float idleSeconds)
+        {
+            using var level = Boards.Start("B R g B R");
+            level.Game.Run(idleSeconds);
+            return Dice.Rules.Next();
+        }
+    }
+
+    [Fact]
     public void OnAwkwardBoardsEveryHintIsAMoveAndABoardWithAMoveHasAHint()
     {
         using var level = Boards.Start(

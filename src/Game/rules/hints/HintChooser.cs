@@ -11,7 +11,9 @@ public sealed class HintChooser(GamePlayData gamePlayData, TutorialData tutorial
         FindExplosiveItems();
         FindAdjacentExplosiveItems();
         var pairs = gamePlayData.HintCombinationExplosiveItems;
-        var hint = new Hint(GetCurrentHint(), pairs.Count > 0 ? Utils.Random(pairs) : null);
+
+        // Not the rules' dice, or how long the player thinks would change what falls next.
+        var hint = new Hint(GetCurrentHint(), pairs.Count > 0 ? pairs[Dice.Cosmetic.Next(pairs.Count)] : null);
         if (hint.IsEmpty)
             hint = FindSingleExplosiveHint();
 
