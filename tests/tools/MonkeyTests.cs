@@ -12,9 +12,9 @@ public sealed class MonkeyTests
         ["The balance of InfiniteLife is"] = ("level screen", game => game.Get<ResourceManager>().AddInfiniteHeart(5)),
         ["but its causes come to"] = ("kill", game => Forget(game, PreferenceKeys.ResourcesData)),
         ["but the save is at 1"] = ("kill", game => Forget(game, PreferenceKeys.CoreGameData)),
-        ["A life was taken"] = ("screen WinPopup", game => game.Saved().CoreGameData.HasStartedLevel = true),
+        ["A life was taken"] = ("screen WinPopup", game => game.Get<LifeManager>().ConsumeLife()),
         ["and never got it"] = ("screen WinPopup", LoseTheChest),
-        ["No way to the map"] = ("the way back", game => game.Get<UIEventManager>().StartLoading()),
+        ["No way to the map"] = ("map screen", game => game.Get<UIEventManager>().StartLoading()),
         ["No way to a level"] = ("screen LevelStatus", game => game.Stage.Root.Find("Start")?.Destroy()),
         ["the board comes to rest"] = ("the way back", Freeze),
     };
@@ -45,8 +45,7 @@ public sealed class MonkeyTests
 
             void Meddle(string line)
             {
-                if (line.Contains(Sabotage[report].Cue)
-                    && monkey!.Game.Scene.Name is nameof(GameScene.MainWorld) or nameof(GameScene.CoreGame))
+                if (line.Contains(Sabotage[report].Cue) && monkey!.Game.Stage.Scenes.Project.IsBuilt)
                     Sabotage[report].Do(monkey.Game);
             }
         });

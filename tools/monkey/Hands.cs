@@ -91,7 +91,7 @@ internal sealed class Hands
         return $"{notches}";
     }
 
-    /// <summary>A good move while the board waits, impatient swipes while it does not; null when something is in the way.</summary>
+    /// <summary>A good move while the board waits, and impatient swipes while it does not; null when the board is covered.</summary>
     private string? PlayBoard(GameDriver game, Scenery scenery)
     {
         var level = scenery.Level!;

@@ -44,8 +44,7 @@ public sealed class MonkeyCommand : Command
         {
             all.Add(result);
             if (result.Fault is { } fault)
-                Console.Error.WriteLine(
-                    $"error: ./dev monkey --games 1 --seed {result.Seed} --trace\nAfter {result.Inputs} inputs: {fault}");
+                Console.Error.WriteLine($"error: ./dev monkey --games 1 --seed {result.Seed} --trace\n{fault}");
         }
 
         var reached = all.SelectMany(game => game.Reached).AggregateBy(seen => seen.Key, 0, (sum, seen) => sum + seen.Value);

@@ -159,10 +159,8 @@ public sealed class MonkeyGame
         CheckLog();
         _ledger.EndRun(kill);
         JumpClock(_random.While());
-        _game = new GameDriver(_game.Launch, kill ? save : _game.Storage, _game.WallClock, playsOpening: true)
-        {
-            FrameSeconds = frameSeconds,
-        };
+        _game = new GameDriver(_game.Launch, kill ? save : _game.Storage, _game.WallClock, playsOpening: true);
+        _game.FrameSeconds = frameSeconds;
         _restarts++;
         Watch();
     }

@@ -1,6 +1,6 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>A calm player who takes over from the monkey: moves on an open board, goes to the bare map, then into a level.</summary>
+/// <summary>A calm player who takes over from the monkey: tries the board, goes to the bare map, and from there into a level.</summary>
 /// <remarks>It has only the mouse, the keys and time, and raises a <see cref="HarnessException"/> where they are not enough.</remarks>
 internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger ledger, Action<string> tell)
 {
@@ -30,6 +30,9 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
             return false;
 
         ledger.CheckNothingIsOwed();
+        if (game.Get<ShopStateManager>().CurrentState.CurrentValue is not ShopStateEntity.Null and var shop)
+            throw new FaultException($"The map is bare, but the shop is still in its state {shop}.");
+
         return game.Get<LevelModelManager>().GetCurrentLevelModel() is null || Reach("a level", () => IsOnOpenBoard, StepIn);
     }
 
@@ -43,7 +46,13 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
         game.Run(StepSeconds);
         if (!IsOnOpenBoard || level.Get<BoosterData>().IsBoosterActive || level.Get<TutorialData>().IsInProgress)
             return;
-        if (here.FindMove() is not { Side: not Side.Null } move)
+
+        var move = here.FindMove();
+        if (ViewCheck.Misplaced(level.Inventory).Concat(new RestCheck(level, new LegalMoves(level)).Faults()).FirstOrDefault() is { } fault)
+            throw new FaultException($"{fault}\n{level.Board}");
+        if (move is null)
+            level.RunUntil(CoreGame.GameState.AutoShuffle, withinSeconds: 10);
+        if (move is not { Side: not Side.Null })
             return;
 
         var moves = level.Moves;
@@ -71,7 +80,7 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
     private void StepOut()
     {
         // A lesson in a booster does not let go until it is done.
-        if (IsOnOpenBoard && new TutorialFollower(scenery().Level!).TryFollow())
+        if (IsOnOpenBoard && TryFollowLesson())
             return;
 
         var isLeavingLevel = scenery().LevelScreen == CoreSceneState.ExitConfirmation;
@@ -95,6 +104,20 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
         if (scenery().Level is null && !TryClick("Start", "Play") && !game.Shows<Curtain>())
             StepOut();
+    }
+
+    private bool TryFollowLesson()
+    {
+        try
+        {
+            return new TutorialFollower(scenery().Level!).TryFollow();
+        }
+        catch (HarnessException miss)
+        {
+            // A cell that the monkey left selected turns a double click into a swap. A player tries again, and so do the next steps.
+            tell(miss.Message);
+            return true;
+        }
     }
 
     private bool TryClick(params string[] names)
