@@ -6,7 +6,8 @@ namespace Pebblemoor.Tests;
 /// <summary>The real game as a process of its own, watched through its data folder.</summary>
 internal sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>Below ten frames a second the game's time slows down, so on a busy machine its film alone can take a minute.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly Process _process;
     private readonly Task<string> _errors;

@@ -29,6 +29,7 @@ public sealed class MetaSceneStateManager(IIndex<MetaSceneState, IStateEntity> s
         if (!states.TryGetValue(state, out _stateEntity))
             throw new InvalidOperationException("GameState Not Found And This Code Should Not Be Reached There :/ !");
 
+        Log.Info($"Map screen {state}");
         _stateEntity.Initialize();
     }
 }

@@ -1,0 +1,88 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Pebblemoor.Tests;
+
+/// <summary>A new player's first minutes in the real program, with a real mouse. Each step waits for the game's log or its save.</summary>
+public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private const string FilmIsUp = $"Scene {CinematicSceneController.SceneName} is up";
+    private const string MapIsUp = "Scene MainWorld is up";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-").FullName;
+    private readonly Rehearsal _plan =
+        Enumerable.Range(0, 12).Select(seed => new Rehearsal(seed)).Where(plan => plan.IsWon).MinBy(plan => plan.Turns.Count)!;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void ANewPlayerWatchesTheFilmWinsTheFirstLevelAndFindsThatAfterARestart()
+    {
+        using (var first = Start())
+        {
+            var input = first.WaitForWindow();
+            WaitForLog(first, FilmIsUp);
+
+            // The map was up once already, behind the splash picture.
+            WaitForLog(first, MapIsUp, times: 2);
+            EnterLevel(first, input, number: 1);
+            PlayBoard(first, input);
+            first.WaitUntil("the win is saved", () => Saved(first, PreferenceKeys.CoreGameData, "CurrentLevel") == 2);
+            WaitForLog(first, MapIsUp, times: 3, () => input.Click(_plan.ContinueButton));
+            Quit(first);
+        }
+
+        using var second = Start();
+        EnterLevel(second, second.WaitForWindow(), number: 2);
+        Quit(second);
+
+        Assert.DoesNotContain(FilmIsUp, second.Log);
+        Assert.Equal(_plan.Coins, Saved(second, PreferenceKeys.ResourcesData, "Coins"));
+    }
+
+    /// <param name="meanwhile">A click that is repeated, because the game ignores one that comes before its button is ready.</param>
+    private static void WaitForLog(GameProcess game, string line, int times = 1, Action? meanwhile = null) =>
+        game.WaitUntil($"\"{line}\" is logged {times} times", () =>
+        {
+            var isLogged = Regex.Count(game.Log, line) >= times;
+            if (!isLogged)
+                meanwhile?.Invoke();
+            return isLogged;
+        });
+
+    private static int Saved(GameProcess game, string record, string member)
+    {
+        var save = JsonElement.Parse(game.ReadData(FilePreferenceStorage.FileName));
+        return JsonElement.Parse(save.GetProperty(record).GetString()!).GetProperty(member).GetInt32();
+    }
+
+    private static void Quit(GameProcess game)
+    {
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    private GameProcess Start() => new(display, _folder, $"--seed {_plan.Seed} --size 640x360");
+
+    private void EnterLevel(GameProcess game, RealInput input, int number) => WaitForLog(game, $"Level {number} begins", meanwhile: () =>
+    {
+        var screen = Regex.Match(game.Log, @"Map screen (\w+)", RegexOptions.RightToLeft).Groups[1].Value;
+        input.Click(screen == nameof(MetaSceneState.LevelStatus) ? _plan.StartButton : _plan.PlayButton);
+    });
+
+    private void PlayBoard(GameProcess game, RealInput input)
+    {
+        foreach (var turn in _plan.Turns)
+        {
+            WaitForLog(game, Rehearsal.BoardWaits, turn.Waits);
+            if (turn.To is not { } to)
+            {
+                WaitForLog(game, Rehearsal.BoardWaits, turn.Waits + 1, () => input.Click(turn.From));
+                continue;
+            }
+
+            input.PressAt(turn.From);
+            input.ReleaseAt(to);
+        }
+    }
+}
