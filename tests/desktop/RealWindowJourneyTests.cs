@@ -72,6 +72,7 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
 
     private void PlayBoard(GameProcess game, RealInput input)
     {
+        var swaps = 0;
         foreach (var turn in _plan.Turns)
         {
             WaitForLog(game, Rehearsal.BoardWaits, turn.Waits);
@@ -81,8 +82,10 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
                 continue;
             }
 
-            input.PressAt(turn.From);
-            input.ReleaseAt(to);
+            // Two clicks rather than a drag: a frame sees only the pointer's last place, so a drag is lost inside a very long one.
+            input.Click(turn.From);
+            WaitForLog(game, "Selected", ++swaps);
+            input.Click(to);
         }
     }
 }

@@ -68,7 +68,8 @@ internal sealed class Rehearsal
             {
                 var move = policy.Choose(moves);
                 Turns.Add(new BoardTurn(waits, level.ScreenPointOf(move.Cell), level.ScreenPointOf(move.Cell + move.Side)));
-                level.Drag(move.Cell.x, move.Cell.y, move.Side);
+                level.Game.ClickAt(Turns[^1].From);
+                level.Game.ClickAt(Turns[^1].To!.Value);
             }
             else
             {

@@ -79,6 +79,7 @@ public sealed class BoardInputManager(
         }
         else
         {
+            Log.Info($"Selected {coord}");
             _selectedCoord = coord;
             inventory.Slot.GetSlot(coord).Facade.FrameController.ShowFrame();
         }
