@@ -4,11 +4,9 @@ namespace Pebblemoor.MetaScene;
 public sealed class RainbowAdPopupController(
     PopupController controller,
     MetaSceneStateManager states,
-    PreferencesManager preferences,
-    PreLevelData preLevelData,
+    RainbowAdOffer rainbowOffer,
     AdNetworkManager ads,
-    UIEventManager uiEventManager,
-    GameClock clock) : Popup(controller)
+    UIEventManager uiEventManager) : Popup(controller)
 {
     public override void OnClose() => states.ChangeState(MetaSceneState.LevelStatus);
 
@@ -21,8 +19,7 @@ public sealed class RainbowAdPopupController(
 
     private void OnAdComplete()
     {
-        preferences.AdNetworkData.RainbowForAdLastUsedTime = clock.Now;
-        preLevelData.IsRainbowByAdActive = true;
+        rainbowOffer.Grant();
         Close();
     }
 

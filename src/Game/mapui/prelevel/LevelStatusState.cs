@@ -5,26 +5,18 @@ public sealed class LevelStatusState(
     MetaSceneStateManager states,
     MetaSceneData sceneData,
     PreferencesManager preferences,
-    AdNetworkConfig ads,
+    RainbowAdOffer rainbowOffer,
     LifeManager lifeManager,
     LevelModelManager levelModelManager,
-    GameClock clock,
     LevelStatusPopupController.Factory factory) : MapScreenState
 {
-    private bool HasRainbowAdConditions =>
-        (clock.Now - preferences.AdNetworkData.RainbowForAdLastUsedTime).Days > 0
-        && preferences.CoreGameData.LoseCountInCurrentLevel > ads.RainbowAdLoseCountThreshold
-        && preferences.ResourcesData.Gems < ads.RainbowAdGemsLimit
-        && preferences.AnalyticsData.UserPurchaseAmount < ads.RainbowAdPurchaseThreshold
-        && preferences.CoreGameData.CurrentLevel > ads.RainbowAdLevelThreshold;
-
     public override void Initialize()
     {
         if (levelModelManager.GetCurrentLevelModel() is null)
         {
             states.ChangeState(MetaSceneState.Default);
         }
-        else if (HasRainbowAdConditions && !sceneData.IsRainbowAdPopupShown)
+        else if (rainbowOffer.IsDue && !sceneData.IsRainbowAdPopupShown)
         {
             sceneData.IsRainbowAdPopupShown = true;
             states.ChangeState(MetaSceneState.RainbowAdPopup);

@@ -7,6 +7,7 @@ public static class MapProjectInstaller
     {
         DesignDataInstaller.InstallBindings(bindings);
         bindings
+            .Single<RainbowAdOffer>()
             .Template<LevelStatusPopupView>()
             .Template<PowerUpButtonController>();
     }

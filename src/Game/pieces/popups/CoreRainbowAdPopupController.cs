@@ -6,9 +6,7 @@ public sealed class CoreRainbowAdPopupController(
     CoreSceneStateManager screens,
     UIEventManager uiEventManager,
     AdNetworkManager ads,
-    PreferencesManager preferencesManager,
-    PreLevelData preLevelData,
-    GameClock clock)
+    RainbowAdOffer rainbowOffer)
     : LevelAdPopup(
         controller,
         screens,
@@ -22,8 +20,7 @@ public sealed class CoreRainbowAdPopupController(
 
     private void OnAdComplete()
     {
-        preferencesManager.AdNetworkData.RainbowForAdLastUsedTime = clock.Now;
-        preLevelData.IsRainbowByAdActive = true;
+        rainbowOffer.Grant();
         Close();
     }
 

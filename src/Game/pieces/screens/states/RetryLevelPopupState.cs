@@ -5,9 +5,7 @@ public sealed class RetryLevelPopupState(
     RetryLevelPopupController.Factory factory,
     CoreSceneStateManager screens,
     CoreSceneData sceneData,
-    PreferencesManager preferencesManager,
-    AdNetworkConfig config,
-    GameClock clock) : PopupState<RetryLevelPopupController>(factory)
+    RainbowAdOffer rainbowOffer) : PopupState<RetryLevelPopupController>(factory)
 {
     public override void Initialize()
     {
@@ -21,10 +19,5 @@ public sealed class RetryLevelPopupState(
         screens.ChangeState(CoreSceneState.RainbowAdPopup);
     }
 
-    public bool CanReceiveRainbowByAd() =>
-        (clock.Now - preferencesManager.AdNetworkData.RainbowForAdLastUsedTime).Days >= 1
-        && preferencesManager.CoreGameData.LoseCountInCurrentLevel > config.RainbowAdLoseCountThreshold
-        && preferencesManager.ResourcesData.Gems < config.RainbowAdGemsLimit
-        && preferencesManager.AnalyticsData.UserPurchaseAmount < config.RainbowAdPurchaseThreshold
-        && preferencesManager.CoreGameData.CurrentLevel > config.RainbowAdLevelThreshold;
+    public bool CanReceiveRainbowByAd() => rainbowOffer.IsDue;
 }
