@@ -99,7 +99,7 @@ public sealed class EventWidgetTests
         game.Click(parrot.Button);
         var popup = game.WaitFor<ParrotProgressionEventController>();
         game.Run(1);
-        Assert.Contains(Texts.Get("events.days", 3), game.TextsOf(popup));
+        Assert.Contains(Texts.Get("common.days", 3), game.TextsOf(popup));
 
         game.Skip(game.Get<ParrotProgressionEventManager>().RemainingTime.Value - new TimeSpan(0, 5, 4, 0, 500));
         Assert.Contains("05:04:00", game.TextsOf(popup));

@@ -64,7 +64,7 @@ public sealed class LivesAndAdsTests
     public void InfiniteLifeCountsDownOnTheBarAndLeadsIntoTheLevel()
     {
         using var game = MapPlayer.Start(3, game => game.Get<ResourceManager>().AddInfiniteHeart(90));
-        Assert.Equal([Texts.Get("map.hours", 2)], game.TextsOf(game.Find<LifeBarController>()));
+        Assert.Equal([Texts.Get("common.hours", 2)], game.TextsOf(game.Find<LifeBarController>()));
         game.WallClock.Advance(TimeSpan.FromMinutes(60));
         game.Step();
         Assert.StartsWith("29:5", Assert.Single(game.TextsOf(game.Find<LifeBarController>())));

@@ -9,7 +9,6 @@ public sealed class IslandTreasureChestController(
     IslandTreasurePopupController.Factory popupFactory,
     RewardItemController.Factory rewardItemFactory) : RopeItemController("Treasure")
 {
-    private const int MostBadges = 5;
     private const float StepDelay = 1.5f;
     private const float StepSeconds = 0.5f;
     private const float FlightSeconds = 1;
@@ -78,20 +77,11 @@ public sealed class IslandTreasureChestController(
 
     private void ShowBadges(IReadOnlyList<ShopItem> rewards)
     {
-        if (rewards.Count is 0 or > MostBadges)
+        if (rewards.Count is 0 or > RewardBadges.Most)
             return;
 
-        _chest.Play($"badge_opening_{rewards.Count}", track: 1);
-        _chest.Queue($"badges_idle_{rewards.Count}", track: 1);
-        After(BadgeDelay, () =>
-        {
-            foreach (var (index, reward) in rewards.Index())
-            {
-                var badge = Body.Add(new BoneFollower());
-                badge.Follow(_chest, $"badge{index + 1}");
-                rewardItemFactory.Create(reward, badge, Body).Scale = new(ItemScale);
-            }
-        });
+        RewardBadges.FanOut(_chest, rewards.Count);
+        After(BadgeDelay, () => RewardBadges.Fill(_chest, rewards, rewardItemFactory, Body, ItemScale));
     }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<IslandTreasureChestController>(scope);

@@ -14,4 +14,7 @@ public sealed class Pill : Sprite
     public Label Label { get; }
 
     public Sprite Icon { get; }
+
+    /// <summary>Keeps showing a balance for as long as the pill lives.</summary>
+    public void Follow(Observable<int> balance) => balance.Subscribe(amount => Label.Text = Texts.Number(amount)).AddTo(this);
 }

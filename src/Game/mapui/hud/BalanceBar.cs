@@ -10,7 +10,7 @@ public abstract class BalanceBar : Button
         pill.Label.Fill = new(52, 10, 70, 12);
         pill.Add(PlusIcon());
         Size = pill.Size;
-        balance.Subscribe(amount => pill.Label.Text = Texts.Number(amount)).AddTo(this);
+        pill.Follow(balance);
         balance.Skip(1)
             .Subscribe(_ => pill.Icon.TweenValue(1.4f, 1, 0.4f, scale => pill.Icon.Scale = new(scale), Ease.OutBack))
             .AddTo(this);

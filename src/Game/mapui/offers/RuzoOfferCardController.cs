@@ -14,32 +14,19 @@ public sealed class RuzoOfferCardController : Node
         UIHelper uiHelper,
         UIEventManager uiEventManager)
     {
-        var band = preferences.AnalyticsData.UserPurchaseAmount switch
-        {
-            <= 0 => shopPackages.RuzoOffers1,
-            <= 50000 => shopPackages.RuzoOffers2,
-            <= 100000 => shopPackages.RuzoOffers3,
-            _ => shopPackages.RuzoOffers4,
-        };
+        var band = BandOf(preferences.AnalyticsData.UserPurchaseAmount, shopPackages);
         var (package, frame, picture) = offerType switch
         {
             RuzoOfferType.Bronze => (band[0], "shop/arch-bronze", "shop/bundle-1"),
             RuzoOfferType.Silver => (band[1], "shop/arch-silver", "shop/bundle-3"),
             _ => (band[2], "shop/arch-gold", "shop/bundle-5"),
         };
-        var gems = package.Items.FirstOrDefault(item => item.ResourceType == ResourceType.Gem);
 
         Size = new(412, 690);
         Add(new Sprite(frame) { Fill = Insets.None });
         Add(new Sprite(picture) { Size = new(260), Position = new(0, 180) });
         Add(new Label(package.Name, TextStyles.OnArt(40)) { Size = new(310, 56), Position = new(0, 56) });
-        Add(new Pill("icons/gem", Texts.Number(gems?.Count ?? 0), 230) { Position = new(-12, -10), IsActive = gems is not null });
-        var items = Add(new Sprite("kit/field") { Size = new(366, 142), Position = new(0, -122) }).Add(new Row(spacing: 2));
-        foreach (var item in package.Items.Where(item => item != gems).Take(MostItems))
-        {
-            var isTime = item.ResourceType == ResourceType.InfiniteLife;
-            items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(item.ResourceType), AmountOf(item), hasUnit: isTime));
-        }
+        AddContents(package, uiHelper);
 
         var price = Add(new PriceButton(package, new(304, 94)) { Position = new(0, -276) });
         var padlock = price.Add(new Sprite("icons/lock") { Size = new(72), Position = new(-164, 18) });
@@ -57,12 +44,32 @@ public sealed class RuzoOfferCardController : Node
         }).AddTo(this);
     }
 
+    private static IReadOnlyList<ShopPackage> BandOf(int spent, ShopPackages packages) => spent switch
+    {
+        <= 0 => packages.RuzoOffers1,
+        <= 50000 => packages.RuzoOffers2,
+        <= 100000 => packages.RuzoOffers3,
+        _ => packages.RuzoOffers4,
+    };
+
     private static string AmountOf(ShopItem item) => item switch
     {
         { ResourceType: not ResourceType.InfiniteLife } => Texts.Number(item.Count),
         { Count: <= MinutesInAnHour } => Texts.Get("map.minutes", item.Count),
-        _ => Texts.Get("map.hours", item.Count / MinutesInAnHour),
+        _ => Texts.Get("common.hours", item.Count / MinutesInAnHour),
     };
+
+    private void AddContents(ShopPackage package, UIHelper uiHelper)
+    {
+        var gems = package.Items.FirstOrDefault(item => item.ResourceType == ResourceType.Gem);
+        Add(new Pill("icons/gem", Texts.Number(gems?.Count ?? 0), 230) { Position = new(-12, -10), IsActive = gems is not null });
+        var items = Add(new Sprite("kit/field") { Size = new(366, 142), Position = new(0, -122) }).Add(new Row(spacing: 2));
+        foreach (var item in package.Items.Where(item => item != gems).Take(MostItems))
+        {
+            var isTime = item.ResourceType == ResourceType.InfiniteLife;
+            items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(item.ResourceType), AmountOf(item), hasUnit: isTime));
+        }
+    }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<RuzoOfferType, RuzoOfferCardController>(scope);
 }

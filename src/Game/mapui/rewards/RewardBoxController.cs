@@ -3,8 +3,6 @@ namespace Pebblemoor.MetaScene;
 /// <summary>A gift box that flies to a point of the screen, bursts open and lays out what it holds.</summary>
 public sealed class RewardBoxController(RewardItemController.Factory rewardItemFactory, string skin) : Rig("map/reward-box", skin)
 {
-    public const int MostItems = 5;
-
     /// <summary>The share of its size that a large box keeps when it opens.</summary>
     public const float LargeBoxShrink = 0.6f;
 
@@ -33,7 +31,7 @@ public sealed class RewardBoxController(RewardItemController.Factory rewardItemF
     /// <summary>Calls back once the items are on show. With none, or more than there are badges, it stays closed.</summary>
     public void OpenBoxWithBadge(IReadOnlyList<ShopItem> items, Action? callback, bool isLargeBox)
     {
-        if (items.Count is 0 or > MostItems)
+        if (items.Count is 0 or > RewardBadges.Most)
             return;
 
         Sorting = EffectiveSorting with { Order = Parent!.EffectiveSorting.Order + OrdersInFront };
@@ -49,17 +47,10 @@ public sealed class RewardBoxController(RewardItemController.Factory rewardItemF
 
         Play("opening");
         Queue("idle_opened", loop: true);
-        Play($"badge_opening_{items.Count}", track: 1);
-        Queue($"badges_idle_{items.Count}", track: 1);
+        RewardBadges.FanOut(this, items.Count);
         After(ItemDelay, () =>
         {
-            foreach (var (index, item) in items.Index())
-            {
-                var badge = Add(new BoneFollower());
-                badge.Follow(this, $"badge{index + 1}");
-                rewardItemFactory.Create(item, badge, ItemsParent ?? this).Scale = new(ItemScale);
-            }
-
+            RewardBadges.Fill(this, items, rewardItemFactory, ItemsParent ?? this, ItemScale);
             callback?.Invoke();
         });
     }

@@ -36,7 +36,7 @@ public sealed class LosePopupView : Node
             },
         });
         var gems = Add(new Pill("icons/gem") { Dock = Anchors.TopRight, Position = new(-80, -50) });
-        preferencesManager.ResourcesData.GemsRx.Subscribe(count => gems.Label.Text = Texts.Number(count)).AddTo(this);
+        gems.Follow(preferencesManager.ResourcesData.GemsRx);
         SetupExtraMoveOffer(offer);
     }
 

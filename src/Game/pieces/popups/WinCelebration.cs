@@ -19,7 +19,8 @@ public sealed class WinCelebration : Node
         Alpha = 0;
         var praise = TextStyles.Outlined(116, Palette.Ink) with { Color = Palette.Brass, OutlineWidth = 7 };
         Add(new Spinning("kit/rays") { Size = new(1700), Position = new(0, 60), IsAdditive = true, Alpha = 0.8f });
-        _panel = Add(new Panel(Texts.Get("play.level", level.LevelNumber), new(800, 580), Theme.Of(level.LevelDifficulty), false)
+        var theme = Theme.Of(level.LevelDifficulty);
+        _panel = Add(new Panel(Texts.Get("play.level", level.LevelNumber), new(800, 580), theme, hasCloseButton: false)
         {
             Position = new(0, -40),
             Scale = new(0.5f),

@@ -22,7 +22,8 @@ public sealed class LevelTargetController : ScreenPopup
             LevelDifficulty.SuperHard => "play.goals-super-hard",
             _ => "play.goals-normal",
         });
-        var panel = AddPanel(new Panel(Texts.Get("play.level", level.LevelNumber), new(940, 480), Theme.Of(level.LevelDifficulty), false)
+        var theme = Theme.Of(level.LevelDifficulty);
+        var panel = AddPanel(new Panel(Texts.Get("play.level", level.LevelNumber), new(940, 480), theme, hasCloseButton: false)
         {
             // A click on the panel closes it like one beside it.
             IgnoresPointer = true,

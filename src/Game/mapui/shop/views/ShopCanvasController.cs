@@ -32,7 +32,7 @@ public sealed class ShopCanvasController(
         Content.Add(new Sprite("shop/awning") { Dock = Anchors.Top });
         Content.Add(new Ribbon(Texts.Get("shop.title"), 640, Theme.Hard) { Position = new(0, 452) });
         var gems = Content.Add(new Pill("icons/gem") { Position = new(750, 462) });
-        preferences.ResourcesData.GemsRx.Subscribe(count => gems.Label.Text = Texts.Number(count)).AddTo(this);
+        gems.Follow(preferences.ResourcesData.GemsRx);
         Controller.CloseButton = Content.Add(new PictureButton("Close", "kit/close") { Position = new(-870, 462) });
         FillShelf(isExpanded: false);
     }

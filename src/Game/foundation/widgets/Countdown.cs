@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor;
 
-/// <summary>The ways in which the map writes a remaining time.</summary>
+/// <summary>The ways in which a remaining time is written.</summary>
 public static class Countdown
 {
     public static string Minutes(TimeSpan time) => time.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
@@ -10,11 +10,11 @@ public static class Countdown
     public static string Hours(TimeSpan time) => time.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 
     /// <summary>Days, counting the one begun, until less than a day is left.</summary>
-    public static string DaysOrHours(TimeSpan time) => time.Days > 0 ? Texts.Get("map.days", time.Days + 1) : Hours(time);
+    public static string DaysOrHours(TimeSpan time) => time.Days > 0 ? Texts.Get("common.days", time.Days + 1) : Hours(time);
 
     /// <summary>Hours, counting the one begun, until less than an hour is left.</summary>
     public static string HoursOrMinutes(TimeSpan time) =>
-        time.TotalHours >= 1 ? Texts.Get("map.hours", (int)time.TotalHours + 1) : Minutes(time);
+        time.TotalHours >= 1 ? Texts.Get("common.hours", (int)time.TotalHours + 1) : Minutes(time);
 
     /// <summary>Keeps the label on a time that changes every frame, making a new text only once a second.</summary>
     public static void Follow(this Label label, Observable<TimeSpan> remaining, Func<TimeSpan, string> format) => remaining
