@@ -80,8 +80,7 @@ public sealed class StaticItemGenerator(
     private void DealSurprise(Int2 coord)
     {
         var undealt = _undealtSurprises[levelData.GetCoordRegionIndex(coord)];
-        var contents = Utils.Random(undealt);
-        undealt.Remove(contents);
+        var contents = undealt.TakeRandom();
         inventory.StaticItem.SurpriseBoxesContents[coord] = contents;
     }
 

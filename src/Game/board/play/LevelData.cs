@@ -107,8 +107,6 @@ public sealed class LevelData(LevelModel levelModel)
         var coords = CoordsForPlantingExplosiveItemsA.Count > 0 ? CoordsForPlantingExplosiveItemsA : CoordsForPlantingExplosiveItemsB;
         if (coords.Count == 0)
             return Int2.invalid;
-        var coord = Utils.Random(coords);
-        coords.Remove(coord);
-        return coord;
+        return coords.TakeRandom();
     }
 }

@@ -21,31 +21,27 @@ public static class CoreGameInstaller
 
     private static void InstallStates(Bindings bindings)
     {
-        State<CreationState>(GameState.Creation);
-        State<ShowRegionsState>(GameState.ShowRegions);
-        State<WaitForStartState>(GameState.WaitForStart);
-        State<InitialPowerUpsState>(GameState.InitialPowerUps);
-        State<InitializeTutorialState>(GameState.InitializeTutorial);
-        State<WaitingState>(GameState.Waiting);
-        State<NextTutorialStepState>(GameState.NextTutorialStep);
-        State<AutoShuffleState>(GameState.AutoShuffle);
-        State<SwapState>(GameState.Swap);
-        State<TapState>(GameState.Tap);
-        State<ReservedState>(GameState.MatchDetection);
-        State<ReservedState>(GameState.NoMatch);
-        State<SwapBackState>(GameState.SwapBack);
-        State<HitState>(GameState.Hit);
-        State<GenerateExplosiveItemState>(GameState.GenerateExplosiveItem);
-        State<GravityState>(GameState.Gravity);
-        State<TargetCheckingState>(GameState.TargetChecking);
-        State<RegionChangeState>(GameState.RegionChange);
-        State<ReservedState>(GameState.OutOfMove);
-        State<BonusTimeState>(GameState.BonusTime);
-        State<WinState>(GameState.Win);
-        State<LoseState>(GameState.Lose);
-
-        // Leaving a state is not disposing of it, so the container must keep its hands off.
-        void State<T>(GameState state)
-            where T : IStateEntity => bindings.Builder.RegisterType<T>().Keyed<IStateEntity>(state).SingleInstance().ExternallyOwned();
+        bindings.State<CreationState>(GameState.Creation);
+        bindings.State<ShowRegionsState>(GameState.ShowRegions);
+        bindings.State<WaitForStartState>(GameState.WaitForStart);
+        bindings.State<InitialPowerUpsState>(GameState.InitialPowerUps);
+        bindings.State<InitializeTutorialState>(GameState.InitializeTutorial);
+        bindings.State<WaitingState>(GameState.Waiting);
+        bindings.State<NextTutorialStepState>(GameState.NextTutorialStep);
+        bindings.State<AutoShuffleState>(GameState.AutoShuffle);
+        bindings.State<SwapState>(GameState.Swap);
+        bindings.State<TapState>(GameState.Tap);
+        bindings.State<ReservedState>(GameState.MatchDetection);
+        bindings.State<ReservedState>(GameState.NoMatch);
+        bindings.State<SwapBackState>(GameState.SwapBack);
+        bindings.State<HitState>(GameState.Hit);
+        bindings.State<GenerateExplosiveItemState>(GameState.GenerateExplosiveItem);
+        bindings.State<GravityState>(GameState.Gravity);
+        bindings.State<TargetCheckingState>(GameState.TargetChecking);
+        bindings.State<RegionChangeState>(GameState.RegionChange);
+        bindings.State<ReservedState>(GameState.OutOfMove);
+        bindings.State<BonusTimeState>(GameState.BonusTime);
+        bindings.State<WinState>(GameState.Win);
+        bindings.State<LoseState>(GameState.Lose);
     }
 }

@@ -10,4 +10,12 @@ public static class Utils
         1 => list[0],
         _ => list[Dice.Rules.Next(list.Count)],
     };
+
+    /// <summary>Picks as <see cref="Random{T}"/> does, and takes that element out of the list.</summary>
+    public static T TakeRandom<T>(this List<T> list)
+    {
+        var taken = Random(list);
+        list.Remove(taken);
+        return taken;
+    }
 }

@@ -21,26 +21,23 @@ public static class MetaSceneInstaller
     {
         bindings.Single<MetaSceneStateManager>();
 
-        Bind<DefaultState>(MetaSceneState.Default);
-        Bind<LevelStatusState>(MetaSceneState.LevelStatus);
-        Bind<LivesPopupState>(MetaSceneState.LivesPopup);
-        Bind<SettingsState>(MetaSceneState.Settings);
-        Bind<RatingPopupState>(MetaSceneState.RatingPopup);
-        Bind<StarterOfferState>(MetaSceneState.StarterOffer);
-        Bind<ExitConfirmationState>(MetaSceneState.ExitConfirmation);
-        Bind<IslandTreasurePopupState>(MetaSceneState.IslandTreasurePopup);
-        Bind<DailyRewardState>(MetaSceneState.DailyReward);
-        Bind<NewPowerUpPopupState>(MetaSceneState.NewPowerUpPopup);
-        Bind<FreeLifeAdPopupState>(MetaSceneState.FreeLifeAdPopup);
-        Bind<RainbowAdPopupState>(MetaSceneState.RainbowAdPopup);
-        Bind<FreeGemAdPopupState>(MetaSceneState.FreeGemAdPopup);
-        Bind<CoinHintState>(MetaSceneState.CoinHint);
-        Bind<CreditState>(MetaSceneState.Credit);
-        Bind<RuzoOfferState>(MetaSceneState.RuzoOffer);
-        Bind<ParrotProgressionEventState>(MetaSceneState.ParrotProgressionEvent);
-
-        void Bind<T>(MetaSceneState state)
-            where T : MapScreenState => bindings.Builder.RegisterType<T>().Keyed<IStateEntity>(state).SingleInstance();
+        bindings.State<DefaultState>(MetaSceneState.Default);
+        bindings.State<LevelStatusState>(MetaSceneState.LevelStatus);
+        bindings.State<LivesPopupState>(MetaSceneState.LivesPopup);
+        bindings.State<SettingsState>(MetaSceneState.Settings);
+        bindings.State<RatingPopupState>(MetaSceneState.RatingPopup);
+        bindings.State<StarterOfferState>(MetaSceneState.StarterOffer);
+        bindings.State<ExitConfirmationState>(MetaSceneState.ExitConfirmation);
+        bindings.State<IslandTreasurePopupState>(MetaSceneState.IslandTreasurePopup);
+        bindings.State<DailyRewardState>(MetaSceneState.DailyReward);
+        bindings.State<NewPowerUpPopupState>(MetaSceneState.NewPowerUpPopup);
+        bindings.State<FreeLifeAdPopupState>(MetaSceneState.FreeLifeAdPopup);
+        bindings.State<RainbowAdPopupState>(MetaSceneState.RainbowAdPopup);
+        bindings.State<FreeGemAdPopupState>(MetaSceneState.FreeGemAdPopup);
+        bindings.State<CoinHintState>(MetaSceneState.CoinHint);
+        bindings.State<CreditState>(MetaSceneState.Credit);
+        bindings.State<RuzoOfferState>(MetaSceneState.RuzoOffer);
+        bindings.State<ParrotProgressionEventState>(MetaSceneState.ParrotProgressionEvent);
     }
 
     private static void InstallFactories(Bindings bindings) => bindings

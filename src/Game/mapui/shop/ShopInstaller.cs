@@ -1,5 +1,3 @@
-using Autofac;
-
 namespace Pebblemoor.Shop;
 
 /// <summary>Binds the shop in the project's container, so that the map and a level open the same one.</summary>
@@ -15,14 +13,11 @@ public static class ShopInstaller
             .Template<ShopCanvasController>()
             .Template<OfferPackageController>()
             .Template<GemPackageController>();
-        BindState<NullState>(ShopStateEntity.Null);
-        BindState<DefaultState>(ShopStateEntity.Default);
-        BindState<PurchaseState>(ShopStateEntity.Purchase);
-        BindState<FailResultState>(ShopStateEntity.FailResult);
-        BindState<MarketUnavailableState>(ShopStateEntity.MarketUnavailable);
-        BindState<SuccessfulResultState>(ShopStateEntity.SuccessfulResult);
-
-        void BindState<T>(ShopStateEntity state)
-            where T : ShopState => bindings.Builder.RegisterType<T>().Keyed<IStateEntity>(state).SingleInstance();
+        bindings.State<NullState>(ShopStateEntity.Null);
+        bindings.State<DefaultState>(ShopStateEntity.Default);
+        bindings.State<PurchaseState>(ShopStateEntity.Purchase);
+        bindings.State<FailResultState>(ShopStateEntity.FailResult);
+        bindings.State<MarketUnavailableState>(ShopStateEntity.MarketUnavailable);
+        bindings.State<SuccessfulResultState>(ShopStateEntity.SuccessfulResult);
     }
 }

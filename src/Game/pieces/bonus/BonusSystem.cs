@@ -94,8 +94,7 @@ public sealed class BonusSystem(
         var hasRoom = cells.Count > 0;
         while (levelData.Moves.Value > 0 && cells.Count > 0)
         {
-            var coord = Utils.Random(cells);
-            cells.Remove(coord);
+            var coord = cells.TakeRandom();
             var item = Utils.Random(items.GetBonusTimeExplosiveItems());
             effectFactory.Create(hud.Status.Moves.WorldPosition, coord, () => Land(item, coord));
             levelData.Moves.Value--;

@@ -1,5 +1,3 @@
-using Autofac;
-
 namespace Pebblemoor.CoreGame.Pieces;
 
 /// <summary>Binds a level's screens, HUD, boosters, power-ups, bonus phase and tutorial.</summary>
@@ -16,21 +14,18 @@ public static class CoreSceneInstaller
     private static void InstallStates(Bindings bindings)
     {
         bindings.Single<CoreSceneStateManager>().Single<CoreSceneData>().Single<CoreSceneBackController>();
-        State<LevelTargetState>(CoreSceneState.LevelTarget);
-        State<BoardState>(CoreSceneState.Board);
-        State<SettingsState>(CoreSceneState.Settings);
-        State<WinPopupState>(CoreSceneState.WinPopup);
-        State<LosePopupState>(CoreSceneState.LosePopup);
-        State<PreRetryPopupState>(CoreSceneState.PreRetryPopup);
-        State<RetryLevelPopupState>(CoreSceneState.RetryLevelPopup);
-        State<ExitConfirmationPopupState>(CoreSceneState.ExitConfirmation);
-        State<ExitState>(CoreSceneState.Exit);
-        State<CoreRainbowAdPopupState>(CoreSceneState.RainbowAdPopup);
-        State<ExtraMoveAdPopupState>(CoreSceneState.ExtraMoveAdPopup);
-        State<ExtraGemAdPopupState>(CoreSceneState.ExtraGemAdPopup);
-
-        void State<T>(CoreSceneState state)
-            where T : IStateEntity => bindings.Builder.RegisterType<T>().Keyed<IStateEntity>(state).SingleInstance().ExternallyOwned();
+        bindings.State<LevelTargetState>(CoreSceneState.LevelTarget);
+        bindings.State<BoardState>(CoreSceneState.Board);
+        bindings.State<SettingsState>(CoreSceneState.Settings);
+        bindings.State<WinPopupState>(CoreSceneState.WinPopup);
+        bindings.State<LosePopupState>(CoreSceneState.LosePopup);
+        bindings.State<PreRetryPopupState>(CoreSceneState.PreRetryPopup);
+        bindings.State<RetryLevelPopupState>(CoreSceneState.RetryLevelPopup);
+        bindings.State<ExitConfirmationPopupState>(CoreSceneState.ExitConfirmation);
+        bindings.State<ExitState>(CoreSceneState.Exit);
+        bindings.State<CoreRainbowAdPopupState>(CoreSceneState.RainbowAdPopup);
+        bindings.State<ExtraMoveAdPopupState>(CoreSceneState.ExtraMoveAdPopup);
+        bindings.State<ExtraGemAdPopupState>(CoreSceneState.ExtraGemAdPopup);
     }
 
     private static void InstallFactories(Bindings bindings) => bindings

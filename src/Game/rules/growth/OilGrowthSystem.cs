@@ -19,8 +19,7 @@ public sealed class OilGrowthSystem(Inventory inventory, LevelData levelData, Ta
         var oily = levelData.GetCurrentRegionSlotsCoord().Select(inventory.Slot.GetSlot).Where(slot => slot.HasOil).ToList();
         while (oily.Count > 0)
         {
-            var source = Utils.Random(oily);
-            oily.Remove(source);
+            var source = oily.TakeRandom();
             var neighbours = source.StraightAdjacentSlots.Values.Where(levelData.HasCurrentRegionCoord).Select(inventory.Slot.GetSlot);
             if (neighbours.FirstOrDefault(slot => !slot.HasOil && !slot.IsLocked) is { } clean)
                 return clean;

@@ -64,11 +64,7 @@ public sealed class RainbowHitHandler(
     {
         var left = cells.ToList();
         while (left.Count > 0)
-        {
-            var cell = Utils.Random(left);
-            left.Remove(cell);
-            yield return cell;
-        }
+            yield return left.TakeRandom();
     }
 
     /// <summary>Ends when every cell has been marked and every show has reported, however short a show is.</summary>

@@ -8,9 +8,7 @@ public sealed class RandomRocketTargetHandler(TargetData targetData, RocketTarge
         var obstacles = targetData.AvailableStaticItemsForRocket;
         if (obstacles.Count == 0)
             return targets.GetRandomOccupiedSlot();
-        var cell = Utils.Random(obstacles);
-        obstacles.Remove(cell);
-        return cell;
+        return obstacles.TakeRandom();
     }
 
     public int GetTargetCount(TargetItem targetItem) => 0;
