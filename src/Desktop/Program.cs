@@ -17,7 +17,7 @@ internal static class Program
         };
         var seed = new Option<int?>("--seed") { Description = "The same seed and the same moves give the same game.", HelpName = "N" };
         var size = ScreenSize.CreateOption("The window's size.", new ScreenSize(1280, 720));
-        var developer = new Option<bool>("--developer") { Description = "Turns the developer's aids on." };
+        var developer = new Option<bool>("--developer") { Description = "Permits --level." };
         var level = new Option<int?>("--level") { Description = "With --developer: straight into this level.", HelpName = "N" };
         var play = new Command("play", "Pebblemoor") { dataFolder, seed, size, developer, level, new HelpOption() };
         play.SetAction(line =>
