@@ -3,35 +3,62 @@ using Microsoft.Extensions.Logging;
 
 namespace Pebblemoor.Desktop;
 
-/// <summary>Gives the game its save, window and sound device, plays it, and closes them in good order.</summary>
-internal static class DesktopHost
+/// <summary>Gives a game its window, renderer and sound device, and closes them in good order.</summary>
+public sealed class DesktopHost : IDisposable
 {
     private const string Title = "Pebblemoor";
     private const string Icon = "explosives/rainbow";
 
-    public static void Run(LaunchOptions launch, ScreenSize size, ILogger log)
+    private static readonly string[] OpeningPictures = ["loading/splash", "backdrops/island"];
+
+    private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
+    private readonly Renderer _renderer = new();
+    private readonly Window _window;
+    private SoundDevice? _sound;
+
+    public DesktopHost(ScreenSize size, bool waitsForDisplay = true)
+    {
+        // A start that is refused must not end the process under the painters: native code crashes when it is unloaded in mid-call.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            Task.WaitAny(_icon);
+            _renderer.StopPainting();
+        };
+
+        // The first pictures take as long to paint as the window takes to open, so both go at once.
+        var content = ContentStore.Default;
+        var scale = new Letterbox(size.Width, size.Height).Scale;
+        foreach (var name in OpeningPictures)
+            _renderer.PaintAhead(content.Sprite(name), scale, isDraft: false);
+
+        var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).ToList());
+        _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
+        foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Size.Y))
+            _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true);
+    }
+
+    public bool HasSound => _sound is not null;
+
+    /// <summary>Plays the game on the save in its data folder until it is closed.</summary>
+    /// <param name="launch">How the game starts.</param>
+    /// <param name="size">The window's size.</param>
+    /// <param name="log">Takes the game's messages.</param>
+    /// <param name="onStart">Runs before the first frame.</param>
+    public static void Play(LaunchOptions launch, ScreenSize size, ILogger log, Action<Stage>? onStart = null)
     {
         using var stop = new CancellationTokenSource();
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 
-        // The text and SVG libraries take as long to warm up as the window takes to open, so all three go at once.
-        var typesetter = Task.Run(() => new Typesetter(FontSet.FromSystem()));
-        var icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
-
-        // A start that is refused must not end the process under them: their native code crashes when it is unloaded in mid-call.
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Task.WaitAny(Task.WhenAll(typesetter, icon));
-
         var storage = new FilePreferenceStorage(launch.DataFolder!, trouble => log.LogError("{Trouble}", trouble));
         using var preferences = new PreferenceStore(storage);
-        using var window = new Window(Title, size);
+        using var host = new DesktopHost(size);
         using (var stage = PebblemoorGame.Start(launch, preferences, log, TimeProvider.System))
         {
-            using var sound = SoundDevice.Open(stage.Mixer);
-            using var renderer = new Renderer(typesetter.GetAwaiter().GetResult());
-            window.SetIcon(icon.GetAwaiter().GetResult());
-            log.LogInformation("Started with seed {Seed}, {Sound}.", launch.Seed, sound is null ? "without a sound device" : "with sound");
-            new GameLoop(stage, window, renderer).Run(stop.Token);
+            var loop = host.Connect(stage);
+            log.LogInformation("Started with seed {Seed}, {Sound}.", launch.Seed, host.HasSound ? "with sound" : "without a sound device");
+            onStart?.Invoke(stage);
+            loop.Run(stop.Token);
         }
 
         log.LogInformation("Closed.");
@@ -41,5 +68,20 @@ internal static class DesktopHost
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    /// <summary>Makes the host's one stage seen and heard.</summary>
+    public GameLoop Connect(Stage stage)
+    {
+        _sound = SoundDevice.Open(stage.Mixer);
+        _window.SetIcon(_icon.GetAwaiter().GetResult());
+        return new GameLoop(stage, _window, _renderer);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _sound?.Dispose();
+        _window.Dispose();
     }
 }

@@ -22,8 +22,15 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
 
     public void PlayFrame(float seconds)
     {
-        _input.Poll(window);
+        ReadInput();
         stage.Tick(seconds);
+        Show();
+    }
+
+    public void ReadInput() => _input.Poll(window);
+
+    public void Show()
+    {
         if (window.IsMinimized)
             return;
 

@@ -49,7 +49,7 @@ internal static class Program
         var log = new FileLog(launch.DataFolder!);
         try
         {
-            DesktopHost.Run(launch, size, log);
+            DesktopHost.Play(launch, size, log);
             return 0;
         }
         catch (Exception error) when (error is StorageException or MissingFontException)

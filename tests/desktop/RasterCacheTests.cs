@@ -30,4 +30,23 @@ public sealed class RasterCacheTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.3f, 1)]
+    public void APictureThatWasPaintedAheadIsPaintedAgainOnlyIfItIsTooCoarseThoughItNeverRests(float ahead, int paintings)
+    {
+        var painted = new List<float>();
+        var cache = new RasterCache(raster => painted.Add(raster.Scale.X), tolerance: 0.12f, restFrames: 6);
+        var picture = new SvgPicture(ContentStore.Default.Sprite("beads/red"));
+        cache.Add(new Raster(picture, new Vector2(ahead)));
+
+        for (var frame = 1; frame < 20; frame++)
+        {
+            cache.Find(picture, new Vector2(frame / 10f), naturalScale: 1);
+            cache.EndFrame();
+        }
+
+        Assert.Equal(Enumerable.Repeat(1f, paintings), painted);
+    }
 }

@@ -8,7 +8,7 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     private static readonly ScreenSize Size = new(960, 540);
 
     private readonly StageDriver _game = StageDriver.Bare();
-    private readonly Renderer _renderer = new(new Typesetter(FontSet.FromSystem()), takesStills: true);
+    private readonly Renderer _renderer = new(takesStills: true);
     private readonly Window _window;
     private readonly RealInput _input;
     private readonly Canvas _canvas;
@@ -88,6 +88,35 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
             for (var x = 480 - 228; x < 480 + 228; x++)
                 Assert.True(At(picture, x, y).Green > 200, $"Seam at {x}, {y}.");
         }
+    }
+
+    [Theory]
+    [InlineData("effects/ring")]
+    [InlineData("effects/flash")]
+    [InlineData("kit/round-button")]
+    public void ARoundPictureLosesNoInkByBeingTrimmed(string name)
+    {
+        var sprite = _canvas.Add(new Sprite(name));
+        sprite.Size *= 4;
+
+        using var painted = Pixmap.Of(new SvgPicture(sprite.Asset!), (int)sprite.Size.X / 2, (int)sprite.Size.Y / 2);
+        using var drawn = Capture(Size);
+        Assert.InRange(Red(drawn) / Red(painted), 0.998, 1.002);
+
+        static double Red(Pixmap picture) => picture.Pixels.ToArray().Sum(pixel => (double)(byte)pixel);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(40, false)]
+    public void LightsShrinkOnlyInACrowd(int count, bool reachesFar)
+    {
+        for (var i = 0; i < count; i++)
+            _canvas.Add(new Sprite("effects/glow") { Size = new Vector2(1000), IsAdditive = true });
+
+        using var picture = Capture(Size);
+        Assert.Equal(reachesFar, At(picture, 480 + 180, 270).Red > 0);
+        Assert.True(At(picture, 480, 270).Red > 240);
     }
 
     [Theory]

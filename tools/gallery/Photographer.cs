@@ -5,7 +5,7 @@ namespace Pebblemoor.Tools;
 /// <summary>Draws stages with the real renderer, off screen, and saves the pictures. It needs an open <see cref="Window"/>.</summary>
 internal sealed class Photographer(DirectoryInfo folder, ScreenSize size) : IShots, IDisposable
 {
-    private readonly Renderer _renderer = new(new Typesetter(FontSet.FromSystem()), takesStills: true);
+    private readonly Renderer _renderer = new(takesStills: true);
     private readonly HashSet<string> _names = [];
 
     public int Count => _names.Count;

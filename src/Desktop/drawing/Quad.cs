@@ -26,6 +26,9 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
     /// <summary>Whether it replaces the pixels that it covers.</summary>
     public bool IsOpaque => Tint.A >= 1 && !IsAdditive && Raster?.IsOpaque != false;
 
+    /// <summary>Whether its raster lies exactly on the window's pixels, so that filtering would change nothing.</summary>
+    public bool IsPixelForPixel { get; private init; }
+
     public static Quad From(Rect bounds, in Matrix3x2 transform) => new(
         Vector2.Transform(bounds.Min, transform),
         new Vector2(transform.M11, transform.M12) * bounds.Size.X,
@@ -39,11 +42,16 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
         return IsOpaque && IsUpright && covered.Intersect(Clip).Intersect(area) == area;
     }
 
+    /// <summary>Larger or smaller about its middle.</summary>
+    public Quad Scaled(float factor) =>
+        this with { Origin = Origin + (Across + Up) * (1 - factor) / 2, Across = Across * factor, Up = Up * factor };
+
     /// <summary>Lays the raster's pixels exactly on the window's, if that moves no edge by a pixel or more.</summary>
     public Quad Snapped()
     {
-        if (Raster is not { Size: var size } || !IsUpright || Vector2.Distance(new Vector2(Across.X, -Up.Y), size) >= 1)
+        if (Raster is not { Size: var size } || Source != Rect.Unit || !IsUpright
+            || Vector2.Distance(new Vector2(Across.X, -Up.Y), size) >= 1)
             return this;
-        return this with { Origin = Vector2.Round(Origin), Across = new Vector2(size.X, 0), Up = new Vector2(0, -size.Y) };
+        return this with { Origin = Vector2.Round(Origin), Across = new(size.X, 0), Up = new(0, -size.Y), IsPixelForPixel = true };
     }
 }

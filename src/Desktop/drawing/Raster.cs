@@ -1,22 +1,47 @@
 namespace Pebblemoor.Desktop;
 
 /// <summary>A picture at one resolution, and where its pixels are once they have been painted.</summary>
-internal sealed class Raster(IPicture picture, Vector2 scale)
+internal sealed class Raster
 {
     private const int MaxSide = 4096;
 
-    public IPicture Picture => picture;
+    private readonly Lazy<Pixmap> _pixmap;
+
+    public Raster(IPicture picture, Vector2 scale)
+    {
+        (Picture, Scale) = (picture, scale);
+        Size = Vector2.Clamp(Vector2.Round(picture.Size * scale), Vector2.One, new Vector2(MaxSide));
+        _pixmap = new Lazy<Pixmap>(PaintAndSurvey);
+    }
+
+    public IPicture Picture { get; }
 
     /// <summary>Screen pixels to one design pixel that it was made for.</summary>
-    public Vector2 Scale => scale;
+    public Vector2 Scale { get; }
 
     /// <summary>In whole pixels.</summary>
-    public Vector2 Size { get; } = Vector2.Clamp(Vector2.Round(picture.Size * scale), Vector2.One, new Vector2(MaxSide));
+    public Vector2 Size { get; }
+
+    /// <summary>It is never freed, so that there is always something to show while a better one is painted.</summary>
+    public bool IsKept { get; init; }
 
     public Sheet? Sheet { get; set; }
 
     /// <summary>Texture coordinates in <see cref="Sheet"/>, y down.</summary>
     public Rect Area { get; set; }
 
-    public bool IsOpaque { get; set; }
+    public bool IsOpaque { get; private set; }
+
+    /// <summary>Where the ink is, if the picture is round.</summary>
+    public Annulus? Annulus { get; private set; }
+
+    /// <summary>The first thread to ask paints it, and any other waits for that one.</summary>
+    public Pixmap Paint() => _pixmap.Value;
+
+    private Pixmap PaintAndSurvey()
+    {
+        var pixmap = Pixmap.Of(Picture, (int)Size.X, (int)Size.Y);
+        (IsOpaque, Annulus) = (pixmap.IsOpaque, Desktop.Annulus.Of(pixmap));
+        return pixmap;
+    }
 }

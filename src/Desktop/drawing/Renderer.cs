@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Pebblemoor.Desktop;
 
-/// <summary>Draws a <see cref="DrawList"/>, sharp at any size. It needs an open <see cref="Window"/>.</summary>
+/// <summary>Draws a <see cref="DrawList"/>, sharp at any size. Drawing needs an open <see cref="Window"/>.</summary>
 public sealed class Renderer : IDisposable
 {
     private const int RestFrames = 6;
@@ -14,8 +14,15 @@ public sealed class Renderer : IDisposable
     private const float SpriteTolerance = 0.12f;
     private const float TextTolerance = 0.004f;
 
-    private readonly Typesetter _typesetter;
-    private readonly TextureStore _textures = new();
+    // A picture that is painted ahead gets at most this many pixels: a scene's backdrop is only a draft until it is shown.
+    private const float DraftPixels = 130_000;
+
+    // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
+    private const float LargestLightScale = 2;
+
+    private readonly Task<Typesetter> _typesetter = Task.Run(() => new Typesetter(FontSet.FromSystem()));
+    private readonly Painter _painter = new();
+    private readonly TextureStore _textures;
     private readonly RasterCache _spriteRasters;
     private readonly RasterCache _textRasters;
     private readonly Dictionary<SpriteAsset, SvgPicture> _sprites = [];
@@ -24,13 +31,25 @@ public sealed class Renderer : IDisposable
     private readonly QuadBatch _batch = new();
     private long _frame;
 
-    /// <param name="typesetter">Sets the texts.</param>
     /// <param name="takesStills">Every frame is drawn as if all in it had come to rest.</param>
-    public Renderer(Typesetter typesetter, bool takesStills = false)
+    public Renderer(bool takesStills = false)
     {
-        _typesetter = typesetter;
-        _spriteRasters = new RasterCache(_textures.Request, SpriteTolerance, takesStills ? 0 : RestFrames);
-        _textRasters = new RasterCache(_textures.Request, TextTolerance, takesStills ? 0 : RestFrames);
+        _textures = new TextureStore(_painter);
+        _spriteRasters = new RasterCache(_painter.PaintSoon, SpriteTolerance, takesStills ? 0 : RestFrames);
+        _textRasters = new RasterCache(_painter.PaintSoon, TextTolerance, takesStills ? 0 : RestFrames);
+    }
+
+    /// <summary>Has a sprite painted in the background for a window of this scale, so that no frame will have to wait for it.</summary>
+    /// <param name="sprite">Painted after those that were named before it.</param>
+    /// <param name="scale">Window pixels to one design pixel.</param>
+    /// <param name="isDraft">Kept for good, but coarse if it is large.</param>
+    public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft)
+    {
+        if (isDraft)
+            scale = Math.Min(scale, MathF.Sqrt(DraftPixels / (sprite.Size.X * sprite.Size.Y)));
+        var raster = new Raster(PictureOf(sprite), new Vector2(scale)) { IsKept = isDraft };
+        _spriteRasters.Add(raster);
+        _painter.PaintAhead(raster);
     }
 
     public void Draw(DrawList list, in Letterbox letterbox)
@@ -41,6 +60,8 @@ public sealed class Renderer : IDisposable
         {
             if (Place(list[i], letterbox) is not { } quad)
                 continue;
+            if (quad.Raster is { Sheet: null } unpainted)
+                _textures.Need(unpainted);
             _frontToBack.Add(quad);
             isCovered = quad.Hides(letterbox.Area);
         }
@@ -48,6 +69,7 @@ public sealed class Renderer : IDisposable
         _textures.Fulfil(_frame);
         _batch.Begin(letterbox, clears: !isCovered || letterbox.Area.Size != letterbox.WindowSize);
         var quads = CollectionsMarshal.AsSpan(_frontToBack);
+        Glare.Limit(quads, letterbox.Area);
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             quads[i].Raster?.Sheet!.LastDrawnFrame = _frame;
@@ -79,7 +101,19 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    public void Dispose() => _textures.Dispose();
+    /// <summary>Ends the work in the background, and waits for what is under way.</summary>
+    public void StopPainting()
+    {
+        _painter.Dispose();
+        Task.WaitAny(_typesetter);
+    }
+
+    public void Dispose()
+    {
+        StopPainting();
+        _textures.Dispose();
+        _batch.Dispose();
+    }
 
     private Quad? Place(in DrawCommand command, in Letterbox letterbox)
     {
@@ -92,22 +126,30 @@ public sealed class Renderer : IDisposable
 
         var quad = command switch
         {
-            { Sprite: { } sprite } => Quad.From(command.Bounds, transform) with
-            {
-                Raster = _spriteRasters.Find(PictureOf(sprite), scale * command.SpriteScale, letterbox.Scale),
-                Source = command.Source,
-            },
+            { Sprite: not null } => PlaceSprite(command, transform, scale, letterbox),
             { Text: not null } => PlaceText(command, transform, Math.Max(scale.X, scale.Y), letterbox.Scale),
             _ => Quad.From(command.Bounds, transform),
         };
         return quad with { Tint = command.Tint, IsAdditive = command.IsAdditive, Clip = clip };
     }
 
+    private Quad PlaceSprite(in DrawCommand command, in Matrix3x2 transform, Vector2 scale, in Letterbox letterbox)
+    {
+        scale *= command.SpriteScale;
+        if (command.IsAdditive)
+            scale = Vector2.Min(scale, new Vector2(LargestLightScale * letterbox.Scale));
+        var raster = _spriteRasters.Find(PictureOf(command.Sprite!), scale, letterbox.Scale);
+        var quad = Quad.From(command.Bounds, transform) with { Raster = raster, Source = command.Source };
+
+        // Only a backdrop is snapped: anything smaller may be gliding, and would do it in jerks.
+        return raster.Size == letterbox.Area.Size ? quad.Snapped() : quad;
+    }
+
     private Quad PlaceText(in DrawCommand command, in Matrix3x2 transform, float scale, float windowScale)
     {
         var key = (Text: command.Text!, Style: command.TextStyle, Box: command.Bounds.Size);
         if (!_texts.TryGetValue(key, out var picture))
-            _texts[key] = picture = _typesetter.Set(key.Text, key.Style, key.Box);
+            _texts[key] = picture = _typesetter.GetAwaiter().GetResult().Set(key.Text, key.Style, key.Box);
 
         // Text in the world is measured in cells, so its own size says nothing of how large it will be shown.
         var naturalScale = windowScale * Math.Max(1, SmallestLegibleFont / key.Style.FontSize);

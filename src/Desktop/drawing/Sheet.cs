@@ -26,7 +26,7 @@ internal sealed unsafe class Sheet : IDisposable
     {
         fixed (uint* data = pixels)
             Texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = Format });
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        IsFiltered = true;
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 
@@ -34,7 +34,20 @@ internal sealed unsafe class Sheet : IDisposable
 
     public long LastDrawnFrame { get; set; }
 
+    public bool IsKept { get; set; }
+
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Whether pixels are mixed with their neighbours. Software draws twice as fast without.</summary>
+    public bool IsFiltered
+    {
+        get;
+        set
+        {
+            field = value;
+            Raylib.SetTextureFilter(Texture, value ? TextureFilter.Bilinear : TextureFilter.Point);
+        }
+    }
 
     /// <summary>Copies a picture into the atlas and returns its texture coordinates, or null if there is no room.</summary>
     public Rect? Add(Pixmap pixmap)
@@ -43,7 +56,9 @@ internal sealed unsafe class Sheet : IDisposable
         if (FindShelf(width, height) is not { } shelf)
             return null;
 
-        Raylib.UpdateTextureRec(Texture, new Rectangle(shelf.Used, shelf.Top, width, height), WithRepeatedEdges(pixmap));
+        using var framed = WithRepeatedEdges(pixmap);
+        fixed (uint* pixels = framed.Pixels)
+            Raylib.UpdateTextureRec(Texture, new Rectangle(shelf.Used, shelf.Top, width, height), pixels);
         var corner = new Vector2(shelf.Used + 1, shelf.Top + 1);
         shelf.Used += width;
         return new Rect(corner / Texture.Width, (corner + new Vector2(pixmap.Width, pixmap.Height)) / Texture.Width);
@@ -67,14 +82,14 @@ internal sealed unsafe class Sheet : IDisposable
     }
 
     // Filtering reads one pixel beyond a picture. Its own edge there keeps the neighbours out, and lets tiles meet without a seam.
-    private static uint[] WithRepeatedEdges(Pixmap pixmap)
+    private static Pixmap WithRepeatedEdges(Pixmap pixmap)
     {
         var stride = pixmap.Width + 2;
-        var framed = new uint[stride * (pixmap.Height + 2)];
+        var framed = new Pixmap(stride, pixmap.Height + 2);
         for (var y = -1; y <= pixmap.Height; y++)
         {
             var source = pixmap.Pixels.Slice(Math.Clamp(y, 0, pixmap.Height - 1) * pixmap.Width, pixmap.Width);
-            var row = framed.AsSpan((y + 1) * stride, stride);
+            var row = framed.Pixels.Slice((y + 1) * stride, stride);
             source.CopyTo(row[1..]);
             row[0] = source[0];
             row[^1] = source[^1];

@@ -1,50 +1,62 @@
 namespace Pebblemoor.Desktop;
 
-/// <summary>Paints rasters on all cores, puts them into textures, and frees the textures that are no longer drawn.</summary>
-internal sealed class TextureStore : IDisposable
+/// <summary>Puts painted rasters into textures, and frees the textures that are no longer drawn.</summary>
+internal sealed class TextureStore(Painter painter) : IDisposable
 {
-    private const int AtlasSide = 1024;
+    // Not a power of two: rows that far apart compete for the same lines of the processor's cache when drawing is done in software.
+    private const int AtlasSide = 1500;
     private const int LargestInAtlas = 384;
-    private const int SingleLifeFrames = 600;
+    private const int SingleLifeFrames = 3600;
     private const int AtlasLifeFrames = 7200;
+    private const float UploadPixelsPerFrame = 500_000;
 
-    private readonly List<Raster> _requested = [];
+    private readonly HashSet<Raster> _needed = [];
     private readonly List<Sheet> _atlases = [];
     private readonly List<Sheet> _singles = [];
 
-    public void Request(Raster raster) => _requested.Add(raster);
+    /// <summary>This frame can't be drawn until the raster has its sheet.</summary>
+    public void Need(Raster raster) => _needed.Add(raster);
 
-    /// <summary>Gives every requested raster its sheet.</summary>
+    /// <summary>Gives sheets to the rasters that are needed, and to some of those that the painter has done since.</summary>
     public void Fulfil(long frame)
     {
-        if (_requested.Count == 0)
-            return;
+        if (_needed.Count > 0)
+            PaintNeeded(frame);
 
-        // Tallest first packs the shelves well, and starts the slowest paintings soonest.
-        var rasters = _requested.OrderByDescending(raster => raster.Size.Y).ToList();
-        _requested.Clear();
-        foreach (var (raster, pixmap) in rasters.Zip(Paint(rasters)))
-        {
-            (raster.Sheet, raster.Area) = Store(pixmap, isShortLived: raster.Picture is TextPicture);
-            raster.Sheet.LastDrawnFrame = frame;
-            raster.IsOpaque = pixmap.IsOpaque;
-            pixmap.Dispose();
-        }
+        for (var pixels = 0f; pixels < UploadPixelsPerFrame && painter.TakePainted() is { } raster; pixels += raster.Size.X * raster.Size.Y)
+            Store(raster, frame);
     }
 
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>
     public bool Evict(long frame) => Evict(_singles, frame - SingleLifeFrames) | Evict(_atlases, frame - AtlasLifeFrames);
 
-    public void Dispose() => Evict(long.MaxValue);
-
-    private static Pixmap[] Paint(List<Raster> rasters)
+    public void Dispose()
     {
-        var pixmaps = new Pixmap[rasters.Count];
-        Parallel.For(0, rasters.Count, i => pixmaps[i] = Pixmap.Of(rasters[i].Picture, (int)rasters[i].Size.X, (int)rasters[i].Size.Y));
-        return pixmaps;
+        foreach (var sheet in _atlases.Concat(_singles))
+            sheet.Dispose();
     }
 
-    private (Sheet, Rect) Store(Pixmap pixmap, bool isShortLived)
+    private void PaintNeeded(long frame)
+    {
+        // Tallest first packs the shelves well, and starts the slowest paintings soonest.
+        var rasters = _needed.OrderByDescending(raster => raster.Size.Y).ToList();
+        _needed.Clear();
+        Parallel.ForEach(rasters, raster => raster.Paint());
+        rasters.ForEach(raster => Store(raster, frame));
+    }
+
+    private void Store(Raster raster, long frame)
+    {
+        if (raster.Sheet is not null)
+            return;
+
+        using var pixmap = raster.Paint();
+        (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture);
+        raster.Sheet.LastDrawnFrame = frame;
+        raster.Sheet.IsKept |= raster.IsKept;
+    }
+
+    private (Sheet, Rect) Place(Pixmap pixmap, bool isShortLived)
     {
         if (isShortLived || Math.Max(pixmap.Width, pixmap.Height) > LargestInAtlas)
         {
@@ -65,7 +77,7 @@ internal sealed class TextureStore : IDisposable
     {
         foreach (var sheet in sheets)
         {
-            if (sheet.LastDrawnFrame < drawnBefore)
+            if (sheet.LastDrawnFrame < drawnBefore && !sheet.IsKept)
                 sheet.Dispose();
         }
 

@@ -9,6 +9,7 @@ internal sealed class InputReader(InputSystem input)
     private const uint ButtonUpEvent = 5;
     private const uint ButtonDownEvent = 6;
 
+    private Vector2? _position;
     private bool _isHeld;
 
     /// <summary>Takes the events that have come since the last call.</summary>
@@ -16,7 +17,8 @@ internal sealed class InputReader(InputSystem input)
     {
         MarkButton();
         Raylib.PollInputEvents();
-        input.MovePointer(window.Pointer);
+        if (window.Pointer is var position && position != _position)
+            input.MovePointer((_position = position).Value);
         ReadButton();
         if (Raylib.IsMouseButtonPressed(MouseButton.Side))
             input.PressKey(Key.Escape);
