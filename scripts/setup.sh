@@ -28,14 +28,19 @@ install_missing() {
     fail "Could not install ${missing[*]}. Install them, then run this again."
 }
 
-# Builds a project or the solution, in silence unless it fails.
-build() {
+# Runs `dotnet build` or `dotnet publish` on a project or the solution, in silence unless it fails.
+compile() {
   command -v dotnet >/dev/null || fail "Pebblemoor needs the .NET 10 SDK, and there is no dotnet on the PATH."
   local output
-  output=$(dotnet build "$root/$1" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$output"
+  output=$(dotnet "$1" "$root/$2" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$output"
 }
 
 # Prints the path of a built project's program.
 program() {
   echo "$root/artifacts/bin/$1/release/$1.dll"
+}
+
+# Prints the path of a published project's program, which is compiled ahead for this machine and so starts sooner.
+published_program() {
+  echo "$root/artifacts/publish/$1/release/$1.dll"
 }

@@ -1,0 +1,49 @@
+using System.CommandLine;
+
+namespace Pebblemoor.Tools;
+
+/// <summary><c>./dev bench</c>: measures the game in its real window against a floor, the least that any such game must do.</summary>
+public sealed class BenchCommand : Command
+{
+    private const int Starts = 5;
+
+    private readonly Option<string[]> _probe = new("--probe") { Hidden = true, AllowMultipleArgumentsPerToken = true };
+
+    public BenchCommand()
+        : base("bench", "Measures frames, start-up and memory in the real window, and fails when one is beyond its limit.")
+    {
+        Add(_probe);
+        SetAction(line => line.GetValue(_probe) switch
+        {
+            [FloorProbe.Name] => Probe.Answer(FloorProbe.Run()),
+            [StartProbe.Name, var folder] => Probe.Answer(StartProbe.Run(folder)),
+            [PlayProbe.Name] => Probe.Answer(PlayProbe.Run()),
+            _ => Run(),
+        });
+    }
+
+    private static int Run()
+    {
+        using var display = VirtualDisplay.StartIfNeeded();
+        var (floors, starts) = (new List<FloorFigures>(), new List<double>());
+        var floorStarts = new List<double>();
+        PlayFigures? play = null;
+
+        // The floor runs both before and after the game, so that a change in the machine's load shows in both.
+        for (var round = 1; round <= Starts; round++)
+        {
+            Console.Error.WriteLine($"floor and start-up, {round} of {Starts}");
+            floors.Add(Probe.Run<FloorFigures>([FloorProbe.Name], out var readyMs));
+            floorStarts.Add(readyMs);
+            starts.Add(StartProbe.Measure());
+            if (round == Starts / 2)
+                play = Probe.Run<PlayFigures>([PlayProbe.Name], out _);
+        }
+
+        var floor = new FloorFigures(floors.Select(each => each.MedianMs).Median(), floors.Select(each => each.PeakMb).Median());
+        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!);
+        foreach (var miss in result.Misses())
+            Console.Error.WriteLine($"error: {miss}");
+        return Report.Finish(result, foundFault: result.Misses().Any());
+    }
+}

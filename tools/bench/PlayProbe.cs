@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using Pebblemoor.Desktop;
+
+namespace Pebblemoor.Tools;
+
+/// <summary>One sitting of the real game in the real window, unthrottled: a level, the rainbow's combinations, and many trips.</summary>
+internal sealed class PlayProbe
+{
+    public const string Name = "play";
+
+    /// <summary>Far enough for every booster, and without a tutorial.</summary>
+    public const int Level = 33;
+
+    private const int Moves = 15;
+    private const int IdleFrames = 600;
+    private const int EarlyTrips = 5;
+    private const int Trips = 50;
+    private const int MostEscapes = 10;
+
+    private static readonly string[] RainbowPartners = ["r", "R", "H", "B", "W"];
+
+    private readonly GameDriver _game;
+    private readonly LevelDriver _level;
+    private readonly GameLoop _loop;
+    private readonly MixerOutput? _unheard;
+    private readonly float[] _samples = new float[2 * Mixer.SampleRate / 60];
+    private List<double>? _frames;
+    private long _frameStart;
+
+    private PlayProbe(GameDriver game, DesktopHost host)
+    {
+        (_game, _level, _loop) = (game, new LevelDriver(game), host.Connect(game.Stage));
+
+        // Without a sound device no clip would be synthesised, and the memory would look smaller than a player's.
+        _unheard = host.HasSound ? null : game.Stage.Mixer.OpenOutput();
+        game.FramePlayed += Show;
+    }
+
+    public static PlayFigures Run()
+    {
+        using var host = new DesktopHost(Probe.WindowSize, waitsForDisplay: false);
+        using var game = MapPlayer.Start(Level, Endow);
+        Probe.SayReady();
+        return new PlayProbe(game, host).Play();
+    }
+
+    // Leaving a level costs a life, and a poor player who keeps losing is offered videos on the way into the next.
+    private static void Endow(GameDriver game)
+    {
+        game.Get<ResourceManager>().AddInfiniteHeart(minutes: 600);
+        game.Saved().ResourcesData.Gems = 5000;
+    }
+
+    private static string Board(string pieces) => $"moves 99\nshuffle-colors off\n{BeadField.Of(9, 9, pieces)}\ngoals red 999";
+
+    private static double LiveHeapMegabytes() => Probe.Megabytes(GC.GetTotalMemory(forceFullCollection: true));
+
+    private PlayFigures Play()
+    {
+        Console.Error.WriteLine("a level in play");
+        Design(Board("0,0:B"));
+        LookAround();
+        var popup = Time(OpenPreLevel);
+        var entry = Time(StartLevel);
+        var play = Enumerable.Range(0, Moves).SelectMany(_ => Time(_level.PlayAnyMove)).ToList();
+        var idleBytes = MeasureIdleBytes();
+        Leave();
+
+        Console.Error.WriteLine("rainbow combinations");
+        var blasts = RainbowPartners.SelectMany(TimeRainbowWith).ToList();
+
+        Console.Error.WriteLine($"{Trips} trips");
+        var earlyHeap = MakeTrips(EarlyTrips);
+        var lateHeap = MakeTrips(Trips - EarlyTrips);
+        return new PlayFigures
+        {
+            MedianMs = play.Median(),
+            BlastsP99Ms = blasts.Percentile(99),
+            BlastsLongestMs = blasts.Percentile(100),
+            FirstPopupLongestMs = popup.Percentile(100),
+            FirstLevelLongestMs = entry.Percentile(100),
+            IdleBytes = idleBytes,
+            IdleFrames = IdleFrames,
+            EarlyHeapMb = earlyHeap,
+            LateHeapMb = lateHeap,
+            PeakMb = Probe.PeakMegabytes,
+        };
+    }
+
+    /// <summary>Stays on the map for as long as a quick player does, in real seconds.</summary>
+    private void LookAround()
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 2; Thread.Sleep(10))
+            _game.Step();
+    }
+
+    private long MeasureIdleBytes()
+    {
+        _game.Run(2);
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        _game.Step(IdleFrames);
+        return GC.GetTotalAllocatedBytes(precise: true) - before;
+    }
+
+    private List<double> TimeRainbowWith(string partner)
+    {
+        Design(Board($"3,4:W 4,4:{partner}"));
+        OpenPreLevel();
+        StartLevel();
+        var frames = Time(() => _level.Swap(3, 4, Side.Right));
+        Leave();
+        return frames;
+    }
+
+    /// <summary>Plays a move on each trip, in long frames since none is timed, and returns the heap that is left.</summary>
+    private double MakeTrips(int count)
+    {
+        _game.FrameSeconds = GameClock.LongestFrame;
+        for (var trip = 0; trip < count; trip++)
+        {
+            OpenPreLevel();
+            StartLevel();
+            _level.PlayAnyMove();
+            Leave();
+        }
+
+        return LiveHeapMegabytes();
+    }
+
+    private void Design(string text) => _game.Get<LevelModelManager>().Keep(_game.Get<LevelReader>().Read(text, Level));
+
+    private void OpenPreLevel()
+    {
+        _level.Press("Play");
+        _game.Run(0.7f);
+    }
+
+    private void StartLevel()
+    {
+        _level.Press("Start");
+        _game.RunUntil(() => _game.Scene.Name == nameof(GameScene.CoreGame));
+        _level.WaitForBoard();
+    }
+
+    private void Leave()
+    {
+        _level.Press("SettingsButton");
+        _level.Press("Leave");
+        _level.Press("Confirm");
+        _game.Run(1);
+        for (var escapes = 0; !IsOnMap() || _game.MapScreen() != MetaSceneState.Default; escapes++)
+        {
+            if (escapes == MostEscapes)
+                throw new HarnessException("Escape does not lead back to the bare map.");
+            _game.Escape();
+            _game.RunUntil(() => !_game.Shows<SceneLoadingController>());
+            _game.Run(0.5f);
+        }
+
+        bool IsOnMap() => _game.Scene.Name == nameof(GameScene.MainWorld);
+    }
+
+    /// <summary>The milliseconds of each frame that <paramref name="play"/> takes.</summary>
+    private List<double> Time(Action play)
+    {
+        var frames = _frames = [];
+        _frameStart = Stopwatch.GetTimestamp();
+        play();
+        _frames = null;
+        return frames;
+    }
+
+    private void Show()
+    {
+        _loop.Show();
+        _loop.ReadInput();
+        _frames?.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
+
+        // A device mixes on a thread of its own, so this is no part of the frame.
+        _unheard?.Read(_samples);
+        _frameStart = Stopwatch.GetTimestamp();
+    }
+}
