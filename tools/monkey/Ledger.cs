@@ -39,7 +39,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
 
     public void Audit(GameDriver game)
     {
-        if (_project is null || game.Stage.Scenes.IsLoading && _saved is null)
+        if (_project is null)
             return;
 
         _saved ??= StartRun();
