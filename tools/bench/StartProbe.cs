@@ -16,7 +16,8 @@ internal static class StartProbe
         try
         {
             WriteSave(folder.FullName);
-            return Probe.Run<bool>([Name, folder.FullName], out var readyMs) ? readyMs : throw new HarnessException("The map never opened.");
+            var isReached = Probe.Run<bool>([Name, folder.FullName], out var readyMs);
+            return isReached ? readyMs : throw new HarnessException("The map never opened.");
         }
         finally
         {
