@@ -11,7 +11,7 @@ public abstract class GoalTile : Node
         {
             Size = new(width, 72),
             Dock = Anchors.Bottom,
-            Children = { new Label(count, new TextStyle(48, Palette.Cream)) { Fill = new(24, 8, 24, 8) } },
+            Children = { new Label(count, new TextStyle(48, Palette.Cream)) { Fill = new(24, 16) } },
         });
     }
 }

@@ -25,7 +25,7 @@ public sealed class FreeGemAdPopupController(
                 new Label(amount, TextStyles.OnArt(76)) { Size = new(200, 100), Position = new(232, 30) },
                 new Label(Texts.Get("map.free-gem-text", config.RewardedGemsCount), TextStyles.Line(48))
                 {
-                    Size = new(640, 80),
+                    Size = new(570, 80),
                     Position = new(0, -115),
                 },
                 collect,

@@ -11,7 +11,7 @@ public sealed class ExtraMoveOfferCard : Sprite
         Size = new(310, 420);
         BlocksPointer = true;
         Add(new Showcase("icons/moves", 150) { Position = new(0, 92) });
-        Add(new Label(Texts.Get("map.extra-moves", moves), TextStyles.Line(36)) { Size = new(250, 60), Position = new(0, -28) });
+        Add(new Label(Texts.Get("map.extra-moves", moves), TextStyles.Line(36)) { Size = new(226, 60), Position = new(0, -28) });
         Button = Add(new TextButton("ExtraMoveAd", Texts.Get("map.free"), ButtonColor.Blue, "icons/video")
         {
             Size = new(246, 100),

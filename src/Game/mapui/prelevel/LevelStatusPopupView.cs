@@ -60,7 +60,7 @@ public sealed class LevelStatusPopupView : Node
         Rotation = -12,
         Children =
         {
-            new Label(text, TextStyles.OnArt(44) with { Wraps = true }) { Size = new(124, 112) },
+            new Label(text, TextStyles.OnArt(44) with { Wraps = true }) { Size = new(124, 94) },
         },
     };
 

@@ -52,7 +52,7 @@ public sealed class BoostersPanelController : Node
         Children =
         {
             new Ribbon(Texts.Get($"play.{text}"), 440, theme) { Scale = new(0.7f), Anchor = Anchors.Top, Position = new(0, -12) },
-            new Label(Texts.Get($"play.{text}-use"), TextStyles.Body(33)) { Fill = new(30, 62, 30, 30) },
+            new Label(Texts.Get($"play.{text}-use"), TextStyles.Body(33)) { Fill = new(36, 70, 36, 42) },
         },
     };
 

@@ -25,7 +25,7 @@ public sealed class CoreSceneCanvasController : Canvas
             {
                 new Label(Texts.Get("play.level", level.LevelNumber), TextStyles.Outlined(52, Theme.Of(level.LevelDifficulty).RibbonShade))
                 {
-                    Fill = new(92, 16, 92, 32),
+                    Fill = new(106, 16, 106, 32),
                 },
             },
         });

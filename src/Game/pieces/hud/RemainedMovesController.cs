@@ -17,7 +17,7 @@ public sealed class RemainedMovesController : Sprite
     {
         Name = "MovesCounter";
         _lowMoveAnimation = animations.LowMoveAnimation;
-        _movesText = Add(new Label("", TextStyles.OnArt(112)) { Size = new(170, 130), Position = new(0, 20) });
+        _movesText = Add(new Label("", TextStyles.OnArt(100)) { Size = new(150, 120), Position = new(0, 17) });
         Add(new Label(Texts.Get("play.moves"), new TextStyle(34, Palette.Brass)) { Size = new(120, 48), Position = new(0, -54) });
         movesManager.Initialize(_movesText);
         // The moves are only set once the HUD stands.

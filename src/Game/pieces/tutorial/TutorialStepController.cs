@@ -63,7 +63,7 @@ public sealed class TutorialStepController : Canvas
             Children =
             {
                 new Sprite("kit/bubble-tail") { Anchor = Anchors.Left, Position = new(0, 15), Rotation = -90 },
-                new Label(step.Description, TextStyles.Body(42)) { Fill = new(44, 24, 44, step.IsInteractable ? 28 : 42) },
+                new Label(step.Description, TextStyles.Body(42)) { Fill = new(44, 36, 44, step.IsInteractable ? 40 : 50) },
                 parrot,
             },
         };

@@ -21,9 +21,9 @@ public sealed class EncouragementController : Canvas
         (AnimationName, _position) = (animationName, position);
         IgnoresPointer = true;
         _skeletonAnimation = Add(new Rig("effects/encouragement"));
-        _word = _skeletonAnimation.Add(new Label(Texts.Get($"encouragement.{animationName}"), TextStyles.OnArt(92))
+        _word = _skeletonAnimation.Add(new Label(Texts.Get($"encouragement.{animationName}"), TextStyles.OnArt(84))
         {
-            Size = new Vector2(430, 170),
+            Size = new Vector2(390, 150),
             Scale = Vector2.Zero,
         });
     }

@@ -31,7 +31,7 @@ public sealed class OfferPackageController : Node
             Position = new(0, 62),
         });
         Add(new Sprite("kit/tag") { Size = new(360, 70), Position = new(0, 40) })
-            .Add(new Label(package.Name, TextStyles.Outlined(40, Theme.Normal.RibbonShade)) { Fill = new(24, 8, 24, 12) });
+            .Add(new Label(package.Name, TextStyles.Outlined(36, Theme.Normal.RibbonShade)) { Fill = new(24, 6, 24, 10) });
         Add(new Pill("icons/gem", CountOf(ResourceType.Gem)) { Position = new(-12, -42) });
         var items = Add(new Sprite("kit/field") { Size = new(384, 142), Position = new(0, -160) }).Add(new Row(spacing: 4));
         foreach (var type in Helpers)
