@@ -7,6 +7,6 @@ public sealed class SplashPicture : Sprite
         : base("loading/splash")
     {
         Add(new Rig("characters/parrot") { Position = new(-600, -342), Scale = new(0.95f) });
-        Add(new TitlePlate { Position = new(-90, 365), Scale = new(0.86f) });
+        Add(new TitlePlate { Position = new(0, 378), Scale = new(0.8f) });
     }
 }

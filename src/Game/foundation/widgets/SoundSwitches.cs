@@ -3,9 +3,9 @@ namespace Pebblemoor;
 /// <summary>The switches of the music and of the sound effects, one over the other; they change the saved settings.</summary>
 public sealed class SoundSwitches : Column
 {
-    private static readonly Vector2 RowSize = new(600, 128);
+    private const float RowHeight = 128;
 
-    public SoundSwitches(PreferencesManager preferencesManager, UIEventManager uiEventManager)
+    public SoundSwitches(PreferencesManager preferencesManager, UIEventManager uiEventManager, float width = 600)
         : base(spacing: 18)
     {
         var settings = preferencesManager.SettingsData;
@@ -17,7 +17,7 @@ public sealed class SoundSwitches : Column
             var button = new PictureButton(name, "kit/switch-on") { Dock = Anchors.Left, Position = new(28, 0) };
             Add(new Sprite("kit/well")
             {
-                Size = RowSize,
+                Size = new(width, RowHeight),
                 Children =
                 {
                     new Sprite(icon) { Size = new(96), Dock = Anchors.Right, Position = new(-24, 0) },

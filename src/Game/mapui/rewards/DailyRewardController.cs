@@ -48,7 +48,7 @@ public sealed class DailyRewardController(
         _openButton.RemoveListeners();
         _openButton.ScaleTo(0, 0.2f).OnComplete(() => _openButton.IsActive = false);
         sounds.PlayClickSFX();
-        _blurOverlay.FadeTo(0.93f, 0.5f);
+        _blurOverlay.FadeTo(1, 0.5f);
 
         var today = _dayCardControllers[preferences.RewardData.DailyRewardDaysInARow];
         var fadeOut = animations.DailyRewardCardFadeOutAnimation;

@@ -71,7 +71,7 @@ public sealed class SettingsController(
             {
                 new Sprite("kit/field") { Size = new(690, 96), Position = new(10, 136), Children = { name } },
                 editName,
-                new SoundSwitches(preferences, uiEventManager) { Position = new(0, -72) },
+                new SoundSwitches(preferences, uiEventManager, width: 712) { Position = new(0, -72) },
                 new Row(spacing: 20) { Position = new(0, -286), Children = { credits, language } },
             },
         };

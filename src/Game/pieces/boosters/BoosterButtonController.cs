@@ -25,7 +25,11 @@ public sealed class BoosterButtonController(
 
     private readonly Spinning _rays = new("kit/rays", degreesPerSecond: -40) { Size = new(360), Alpha = 0 };
     private readonly Badge _count = new() { Position = Corner };
-    private readonly Badge _plus = new("+", "kit/badge-green") { Position = Corner };
+    private readonly Sprite _plus = new("kit/badge-green")
+    {
+        Position = Corner,
+        Children = { new Sprite("icons/plus") { Size = new(40), Position = new(0, 2) } },
+    };
     private readonly Sprite _lockMask = new("icons/lock") { Size = new(76), Position = Corner };
     private readonly Button _lockDescription = new("LockDescription")
     {
@@ -66,7 +70,7 @@ public sealed class BoosterButtonController(
             Children = { _lockMask, _count, _plus },
         });
         _lockDescription.Add(new Sprite("kit/bubble") { Fill = Insets.None });
-        _lockDescription.Add(new Sprite("kit/bubble-tail") { Anchor = Anchors.Top, Rotation = 180 });
+        _lockDescription.Add(new Sprite("kit/bubble-tail") { Anchor = Anchors.Top, Position = new(0, 4), Rotation = 180 });
         _lockDescription.Add(new Label(Texts.Get("play.opens-at", UnlockLevel), TextStyles.Body(34)) { Fill = new(26, 20, 26, 22) });
         Add(_lockDescription);
 

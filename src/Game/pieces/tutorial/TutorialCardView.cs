@@ -26,7 +26,7 @@ public sealed class TutorialCardView : Node
     {
         var rows = recipe.Rows.Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         var columns = rows.Max(row => row.Length);
-        var cell = Math.Min(LargestCell, Math.Min((TraySize.X - 44) / columns, (TraySize.Y - 50) / rows.Count));
+        var cell = Math.Min(LargestCell, Math.Min((TraySize.X - 56) / columns, (TraySize.Y - 70) / rows.Count));
         var pieces = new GridLayout(columns, Vector2.Zero);
         foreach (var picture in rows.SelectMany(row => row))
             pieces.Add(new Sprite(picture == "." ? null : picture) { Size = new(cell) });

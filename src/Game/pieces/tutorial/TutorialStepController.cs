@@ -5,6 +5,9 @@ public sealed class TutorialStepController : Canvas
 {
     private const float FadeSeconds = 0.2f;
 
+    /// <summary>Any lower, and the button under the bubble would leave the screen.</summary>
+    private const float LowestPanelWithButton = -350;
+
     private static readonly Vector2 PanelSize = new(760, 210);
 
     public TutorialStepController(
@@ -33,6 +36,7 @@ public sealed class TutorialStepController : Canvas
             continueButton.Size = new(240, 96);
             continueButton.Position = new(0, -14);
             panel.Add(continueButton);
+            panel.Position = panel.Position with { Y = Math.Max(panel.Position.Y, LowestPanelWithButton) };
         }
 
         if (step.HandData.HasHand)
@@ -62,7 +66,7 @@ public sealed class TutorialStepController : Canvas
             Position = step.PanelPosition,
             Children =
             {
-                new Sprite("kit/bubble-tail") { Anchor = Anchors.Left, Position = new(0, 15), Rotation = -90 },
+                new Sprite("kit/bubble-tail") { Anchor = Anchors.Left, Position = new(-2, 15), Rotation = -90 },
                 new Label(step.Description, TextStyles.Body(42)) { Fill = new(44, 36, 44, step.IsInteractable ? 40 : 50) },
                 parrot,
             },
