@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
         foreach (var name in OpeningPictures)
             _renderer.PaintAhead(content.Sprite(name), scale, isDraft: false);
 
+        Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
         var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).ToList());
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
         foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Size.Y))

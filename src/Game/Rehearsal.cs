@@ -1,0 +1,26 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Pebblemoor;
+
+/// <summary>
+/// Opens a level in a game that nobody sees and that saves nothing. Compiled code and loaded content are shared by the whole process,
+/// so the player's first level then loads almost as fast as the later ones.
+/// </summary>
+public static class Rehearsal
+{
+    // An ordinary level, past the tutorials, and long enough to get through its screen of goals.
+    private const int Level = 33;
+    private const int Frames = 80;
+
+    /// <summary>Takes a second or so, on any thread. It logs nothing: the real game meets whatever is wrong, and says so then.</summary>
+    public static void Play()
+    {
+        using var preferences = new PreferenceStore(new MemoryPreferenceStorage());
+        var launch = new LaunchOptions { Level = Level, SkipsOpening = true };
+        using var stage = PebblemoorGame.Start(launch, preferences, NullLogger.Instance, TimeProvider.System);
+        for (var frame = 0; frame < Frames; frame++)
+            stage.Tick(GameClock.LongestFrame);
+        foreach (var name in stage.Content.RigNames())
+            stage.Content.Rig(name);
+    }
+}
