@@ -9,7 +9,7 @@ internal sealed class Raster
 
     public Raster(IPicture picture, Vector2 scale)
     {
-        (Picture, Scale) = (picture, scale);
+        (Picture, Scale, Octaves) = (picture, scale, OctavesOf(scale));
         Size = Vector2.Clamp(Vector2.Round(picture.Size * scale), Vector2.One, new Vector2(MaxSide));
         _pixmap = new Lazy<Pixmap>(PaintAndSurvey);
     }
@@ -18,6 +18,9 @@ internal sealed class Raster
 
     /// <summary>Screen pixels to one design pixel that it was made for.</summary>
     public Vector2 Scale { get; }
+
+    /// <summary>The logarithm of <see cref="Scale"/>.</summary>
+    public Vector2 Octaves { get; }
 
     /// <summary>In whole pixels.</summary>
     public Vector2 Size { get; }
@@ -34,6 +37,8 @@ internal sealed class Raster
 
     /// <summary>Where the ink is, if the picture is round.</summary>
     public Annulus? Annulus { get; private set; }
+
+    public static Vector2 OctavesOf(Vector2 scale) => new(MathF.Log2(scale.X), MathF.Log2(scale.Y));
 
     /// <summary>The first thread to ask paints it, and any other waits for that one.</summary>
     public Pixmap Paint() => _pixmap.Value;

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Pebblemoor.Desktop;
@@ -18,33 +17,33 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
     private const float LargeArea = 500_000;
     private const float LargeRestStep = 0.001f;
 
-    private readonly Dictionary<IPicture, List<Raster>> _rasters = [];
-    private readonly HashSet<IPicture> _seen = [];
+    private readonly Dictionary<IPicture, Entry> _entries = [];
     private Dictionary<(IPicture, Vector2), int> _wantedNow = [];
     private Dictionary<(IPicture, Vector2), int> _wantedBefore = [];
 
     /// <summary>Takes in a raster that is being painted before anything has asked for its picture.</summary>
-    public void Add(Raster raster) => RastersOf(raster.Picture).Add(raster);
+    public void Add(Raster raster) => EntryOf(raster.Picture).Rasters.Add(raster);
 
-    /// <summary>The raster to draw now. It has no sheet only if none of the picture's has.</summary>
+    /// <summary>The raster to draw now. It has no sheet only if there is no other to stretch meanwhile.</summary>
     /// <param name="picture">What is to be drawn.</param>
     /// <param name="scale">Screen pixels to one of its design pixels, as it is shown now.</param>
     /// <param name="naturalScale">The same at its natural size, which is where something that pops in from nothing is heading.</param>
     public Raster Find(IPicture picture, Vector2 scale, float naturalScale)
     {
-        var rasters = RastersOf(picture);
-        var isFirstSight = _seen.Add(picture);
-        var nearest = Nearest(rasters, scale, mustHaveSheet: false);
-        if (!Suits(nearest, scale))
+        var entry = EntryOf(picture);
+        var octaves = Raster.OctavesOf(scale);
+        var (nearest, misfit) = entry.Nearest(octaves);
+        if (misfit > tolerance)
         {
-            if (IsAtRest(picture, scale))
-                nearest = Request(rasters, new Raster(picture, scale));
-            else if (Vector2.Max(scale, new Vector2(naturalScale)) is var goal
-                && (nearest is null || (isFirstSight && !Suits(Nearest(rasters, goal, mustHaveSheet: false), goal))))
-                nearest = Request(rasters, new Raster(picture, goal));
+            var goal = Vector2.Max(scale, new Vector2(naturalScale));
+            if (IsAtRest(picture, octaves))
+                nearest = Request(entry, new Raster(picture, scale));
+            else if (!entry.IsSeen && entry.Nearest(Raster.OctavesOf(goal)).Misfit > tolerance)
+                nearest = Request(entry, new Raster(picture, goal));
         }
 
-        return nearest.Sheet is null && restFrames > 0 ? Nearest(rasters, scale, mustHaveSheet: true) ?? nearest : nearest;
+        entry.IsSeen = true;
+        return nearest!.Sheet is null && restFrames > 0 ? entry.Nearest(octaves, mustHaveSheet: true).Raster ?? nearest : nearest;
     }
 
     public void EndFrame()
@@ -56,49 +55,54 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
     /// <summary>Drops the rasters whose textures are gone.</summary>
     public void Prune()
     {
-        foreach (var (picture, rasters) in _rasters)
+        foreach (var (picture, entry) in _entries)
         {
-            if (rasters.RemoveAll(raster => raster.Sheet is { IsDisposed: true }) > 0)
-                _seen.Remove(picture);
-            if (rasters.Count == 0)
-                _rasters.Remove(picture);
+            if (entry.Rasters.RemoveAll(raster => raster.Sheet is { IsDisposed: true }) > 0)
+                entry.IsSeen = false;
+            if (entry.Rasters.Count == 0)
+                _entries.Remove(picture);
         }
     }
 
-    public bool Holds(IPicture picture) => _rasters.ContainsKey(picture);
+    public bool Holds(IPicture picture) => _entries.ContainsKey(picture);
 
-    private static Raster? Nearest(List<Raster> rasters, Vector2 scale, bool mustHaveSheet)
-    {
-        Raster? nearest = null;
-        foreach (var raster in rasters)
-        {
-            if ((raster.Sheet is not null || !mustHaveSheet) && (nearest is null || Misfit(raster, scale) < Misfit(nearest, scale)))
-                nearest = raster;
-        }
+    private Entry EntryOf(IPicture picture) => CollectionsMarshal.GetValueRefOrAddDefault(_entries, picture, out _) ??= new Entry();
 
-        return nearest;
-    }
-
-    private static float Misfit(Raster raster, Vector2 scale) =>
-        Math.Max(Misfit(raster.Scale.X / scale.X), Misfit(raster.Scale.Y / scale.Y));
-
-    private static float Misfit(float ratio) => ratio < 1 ? -MathF.Log2(ratio) : MathF.Log2(ratio) * TooFineWeight;
-
-    private bool Suits([NotNullWhen(true)] Raster? raster, Vector2 scale) => raster is not null && Misfit(raster, scale) <= tolerance;
-
-    private List<Raster> RastersOf(IPicture picture) => CollectionsMarshal.GetValueRefOrAddDefault(_rasters, picture, out _) ??= [];
-
-    private bool IsAtRest(IPicture picture, Vector2 scale)
+    private bool IsAtRest(IPicture picture, Vector2 octaves)
     {
         var step = picture.Size.X * picture.Size.Y > LargeArea ? LargeRestStep : tolerance;
-        var key = (picture, Vector2.Round(Vector2.Log2(scale) / step));
+        var key = (picture, Vector2.Round(octaves / step));
         return (_wantedNow[key] = _wantedBefore.GetValueOrDefault(key) + 1) > restFrames;
     }
 
-    private Raster Request(List<Raster> rasters, Raster raster)
+    private Raster Request(Entry entry, Raster raster)
     {
-        rasters.Add(raster);
+        entry.Rasters.Add(raster);
         request(raster);
         return raster;
+    }
+
+    /// <summary>The rasters of one picture.</summary>
+    private sealed class Entry
+    {
+        public List<Raster> Rasters { get; } = [];
+
+        /// <summary>False while it has only what was painted ahead, or what is left after others were freed.</summary>
+        public bool IsSeen { get; set; }
+
+        public (Raster? Raster, float Misfit) Nearest(Vector2 octaves, bool mustHaveSheet = false)
+        {
+            (Raster? Raster, float Misfit) nearest = (null, float.PositiveInfinity);
+            foreach (var raster in Rasters)
+            {
+                var tooCoarse = octaves - raster.Octaves;
+                var misfits = Vector2.MaxNative(tooCoarse, -tooCoarse * TooFineWeight);
+                var misfit = Math.Max(misfits.X, misfits.Y);
+                if ((nearest.Raster is null || misfit < nearest.Misfit) && (raster.Sheet is not null || !mustHaveSheet))
+                    nearest = (raster, misfit);
+            }
+
+            return nearest;
+        }
     }
 }

@@ -3,8 +3,9 @@ namespace Pebblemoor.Desktop;
 /// <summary>Puts painted rasters into textures, and frees the textures that are no longer drawn.</summary>
 internal sealed class TextureStore(Painter painter) : IDisposable
 {
-    // Not a power of two: rows that far apart compete for the same lines of the processor's cache when drawing is done in software.
-    private const int AtlasSide = 1500;
+    // Room for all the small art, so that a blast's thousand sprites take a few draw calls. Not a power of two: rows that far apart
+    // compete for the same lines of the processor's cache when drawing is done in software.
+    private const int AtlasSide = 3000;
     private const int LargestInAtlas = 384;
     private const int SingleLifeFrames = 3600;
     private const int AtlasLifeFrames = 7200;
