@@ -23,6 +23,9 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
 
     public bool IsUpright => Math.Abs(Across.Y) < 0.01f && Math.Abs(Up.X) < 0.01f;
 
+    /// <summary>The least upright rectangle around it.</summary>
+    public Rect Bounds => Rect.Around(Origin + (Across + Up) / 2, Vector2.Abs(Across) + Vector2.Abs(Up));
+
     /// <summary>Whether it replaces the pixels that it covers.</summary>
     public bool IsOpaque => Tint.A >= 1 && !IsAdditive && Raster?.IsOpaque != false;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pebblemoor.Desktop;
@@ -29,6 +30,13 @@ internal sealed class QuadBatch : IDisposable
     // In window pixels. Below this, the extra corners cost more than the pixels that they spare.
     private const float SmallestTrimmedArea = 150 * 150;
 
+    private const int QuadsPerFlush = 400;
+
+    // The window library has no call for glFlush, but on most systems it shows where it keeps the function.
+    private readonly nint _flushSlot = NativeLibrary.TryGetExport(
+        NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null), "glad_glFlush", out var slot) ? slot : 0;
+
+    private int _count;
     private Shader? _shader;
     private float _windowHeight;
     private Rect _clip;
@@ -39,7 +47,7 @@ internal sealed class QuadBatch : IDisposable
     public void Begin(in Letterbox letterbox, bool clears)
     {
         var size = letterbox.WindowSize;
-        _windowHeight = size.Y;
+        (_windowHeight, _count) = (size.Y, 0);
         Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -59,8 +67,11 @@ internal sealed class QuadBatch : IDisposable
     /// <param name="blends">False saves reading the window back, for a quad that is large enough to be worth a draw call.</param>
     public void Add(in Quad quad, bool blends)
     {
-        if (quad.Clip != _clip || blends != _blends)
+        // A change of clip ends a draw call, and most quads come out the same under the one that is set.
+        if (blends != _blends || (quad.Clip != _clip && quad.Bounds.Intersect(quad.Clip) != quad.Bounds.Intersect(_clip)))
             SetState(quad.Clip, blends);
+        if (++_count % QuadsPerFlush == 0)
+            Flush();
 
         if (quad.Raster?.Sheet is { } sheet && sheet.IsFiltered == quad.IsPixelForPixel)
         {
@@ -116,6 +127,15 @@ internal sealed class QuadBatch : IDisposable
             Rlgl.TexCoord2f(float.Lerp(area.Min.X, area.Max.X, source.X), float.Lerp(area.Max.Y, area.Min.Y, source.Y));
             Rlgl.Vertex3f(position.X, position.Y, -0.5f);
         }
+    }
+
+    /// <summary>Lets the drawing of a crowded frame begin while the rest of it is still being sent.</summary>
+    private unsafe void Flush()
+    {
+        if (_flushSlot == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        (*(delegate* unmanaged<void>*)_flushSlot)();
     }
 
     private void SetState(Rect clip, bool blends)

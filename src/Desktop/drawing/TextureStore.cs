@@ -5,7 +5,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 {
     // Room for all the small art, so that a blast's thousand sprites take a few draw calls. Not a power of two: rows that far apart
     // compete for the same lines of the processor's cache when drawing is done in software.
-    private const int AtlasSide = 3000;
+    private const int AtlasSide = 2500;
     private const int LargestInAtlas = 384;
     private const int SingleLifeFrames = 3600;
     private const int AtlasLifeFrames = 7200;
