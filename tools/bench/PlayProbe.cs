@@ -11,7 +11,8 @@ internal sealed class PlayProbe
     /// <summary>Far enough for every booster, and without a tutorial.</summary>
     public const int Level = 33;
 
-    private const int Moves = 15;
+    private const int Moves = 20;
+    private const int RainbowRounds = 3;
     private const int IdleFrames = 600;
     private const int EarlyTrips = 5;
     private const int Trips = 50;
@@ -67,7 +68,7 @@ internal sealed class PlayProbe
         Leave();
 
         Console.Error.WriteLine("rainbow combinations");
-        var blasts = RainbowPartners.SelectMany(TimeRainbowWith).ToList();
+        var blasts = Enumerable.Range(0, RainbowRounds).SelectMany(_ => RainbowPartners).SelectMany(TimeRainbowWith).ToList();
 
         Console.Error.WriteLine($"{Trips} trips");
         var earlyHeap = MakeTrips(EarlyTrips);

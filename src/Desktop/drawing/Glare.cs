@@ -7,7 +7,7 @@ namespace Pebblemoor.Desktop;
 internal static class Glare
 {
     // How many times over the round lights may cover the screen.
-    private const float MostScreens = 1.5f;
+    private const float MostScreens = 1.3f;
 
     public static void Limit(Span<Quad> quads, Rect screen)
     {

@@ -87,7 +87,7 @@ internal sealed class QuadBatch : IDisposable
         if (quad.Raster?.Annulus is { } annulus && quad.Source == Rect.Unit && quad.Size.X * quad.Size.Y > SmallestTrimmedArea)
             AddAnnulus(quad, annulus);
         else
-            AddCorners(quad, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY);
+            AddInk(quad);
         Rlgl.End();
     }
 
@@ -103,6 +103,15 @@ internal sealed class QuadBatch : IDisposable
     {
         if (_shader is { } shader)
             Raylib.UnloadShader(shader);
+    }
+
+    private static void AddInk(in Quad quad)
+    {
+        var ink = Rect.Unit;
+        if (quad is { Raster: { } raster, Source: var source })
+            ink = ink.Intersect(new Rect((raster.Ink.Min - source.Min) / source.Size, (raster.Ink.Max - source.Min) / source.Size));
+        if (!ink.IsEmpty)
+            AddCorners(quad, ink.Min, new Vector2(ink.Max.X, ink.Min.Y), ink.Max, new Vector2(ink.Min.X, ink.Max.Y));
     }
 
     private static void AddAnnulus(in Quad quad, Annulus annulus)

@@ -35,6 +35,9 @@ internal sealed class Raster
 
     public bool IsOpaque { get; private set; }
 
+    /// <summary>The part that is worth drawing, as fractions of it from its bottom left.</summary>
+    public Rect Ink { get; private set; }
+
     /// <summary>Where the ink is, if the picture is round.</summary>
     public Annulus? Annulus { get; private set; }
 
@@ -46,7 +49,7 @@ internal sealed class Raster
     private Pixmap PaintAndSurvey()
     {
         var pixmap = Pixmap.Of(Picture, (int)Size.X, (int)Size.Y);
-        (IsOpaque, Annulus) = (pixmap.IsOpaque, Desktop.Annulus.Of(pixmap));
+        (IsOpaque, Ink, Annulus) = (pixmap.IsOpaque, pixmap.FindInk(), Desktop.Annulus.Of(pixmap));
         return pixmap;
     }
 }

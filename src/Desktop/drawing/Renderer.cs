@@ -18,7 +18,7 @@ public sealed class Renderer : IDisposable
     private const float DraftPixels = 130_000;
 
     // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
-    private const float LargestLightScale = 2;
+    private const float LargestLightScale = 1.5f;
 
     private readonly Task<Typesetter> _typesetter = Task.Run(() => new Typesetter(FontSet.FromSystem()));
     private readonly Painter _painter = new();

@@ -5,8 +5,8 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 {
     // Room for all the small art, so that a blast's thousand sprites take a few draw calls. Not a power of two: rows that far apart
     // compete for the same lines of the processor's cache when drawing is done in software.
-    private const int AtlasSide = 2500;
-    private const int LargestInAtlas = 384;
+    private const int AtlasSide = 2200;
+    private const int MostPixelsInAtlas = 260 * 260;
     private const int SingleLifeFrames = 3600;
     private const int AtlasLifeFrames = 7200;
     private const float UploadPixelsPerFrame = 500_000;
@@ -59,7 +59,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
     private (Sheet, Rect) Place(Pixmap pixmap, bool isShortLived)
     {
-        if (isShortLived || Math.Max(pixmap.Width, pixmap.Height) > LargestInAtlas)
+        if (isShortLived || pixmap.Pixels.Length > MostPixelsInAtlas || Math.Max(pixmap.Width, pixmap.Height) > AtlasSide / 2)
         {
             _singles.Add(new Sheet(pixmap));
             return (_singles[^1], Rect.Unit);

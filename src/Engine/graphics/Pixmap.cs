@@ -29,6 +29,22 @@ public sealed class Pixmap(int width, int height) : IDisposable
         return pixmap;
     }
 
+    /// <summary>What is not clear and the pixel around it that filtering reaches, as fractions of it from its bottom left.</summary>
+    public Rect FindInk()
+    {
+        var (min, max) = (new Vector2(width, height), Vector2.Zero);
+        for (var y = 0; y < height; y++)
+        {
+            var row = Pixels.Slice((height - 1 - y) * width, width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var left))
+                continue;
+            min = Vector2.Min(min, new Vector2(left - 1, y - 1));
+            max = Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u) + 2, y + 2));
+        }
+
+        return new Rect(min / new Vector2(width, height), max / new Vector2(width, height));
+    }
+
     public SKCanvas CreateCanvas() => new(_bitmap);
 
     public byte[] ToPng()
