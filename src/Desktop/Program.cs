@@ -28,7 +28,7 @@ internal static class Program
                 Seed = line.GetValue(seed) ?? Random.Shared.Next(),
                 IsDeveloper = line.GetValue(developer),
                 Level = line.GetValue(level),
-                Browser = new Services.SystemBrowser(),
+                Browser = new Services.Links.SystemBrowser(),
             };
             return launch switch
             {

@@ -1,10 +1,2 @@
 global using System.Collections.Immutable;
 global using System.Diagnostics.CodeAnalysis;
-global using Pebblemoor.Analytics;
-global using Pebblemoor.CoreGame.Board;
-global using Pebblemoor.CoreGame.Pieces;
-global using Pebblemoor.CoreGame.Rules;
-global using Pebblemoor.MetaGame.DesignAssets;
-global using Pebblemoor.MetaScene;
-global using Pebblemoor.Services;
-global using Pebblemoor.Shop;

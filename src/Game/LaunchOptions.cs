@@ -1,3 +1,6 @@
+using Pebblemoor.Services.Links;
+using Pebblemoor.Services.Settings;
+
 namespace Pebblemoor;
 
 /// <summary>How the game was asked to start. Any service may take it.</summary>

@@ -1,4 +1,11 @@
 using Microsoft.Extensions.Logging;
+using Pebblemoor.Board.Wiring;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Loading;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Shop;
 
 namespace Pebblemoor;
 

@@ -1,5 +1,3 @@
-using Pebblemoor.Tools;
-
 namespace Pebblemoor.Tests;
 
 /// <summary>The audio manager and its facades, with the game's own catalogue.</summary>

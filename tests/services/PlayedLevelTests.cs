@@ -1,4 +1,4 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
 namespace Pebblemoor.Tests;
 

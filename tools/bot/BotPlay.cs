@@ -1,4 +1,4 @@
-using LevelState = Pebblemoor.CoreGame.GameState;
+using LevelState = Pebblemoor.Board.States.GameState;
 
 namespace Pebblemoor.Tools;
 

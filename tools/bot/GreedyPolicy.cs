@@ -1,4 +1,4 @@
-using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
+using static Pebblemoor.Board.Kinds.ExplosiveItemType;
 
 namespace Pebblemoor.Tools;
 

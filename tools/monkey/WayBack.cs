@@ -51,7 +51,7 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
         if (ViewCheck.Misplaced(level.Inventory).Concat(new RestCheck(level, new LegalMoves(level)).Faults()).FirstOrDefault() is { } fault)
             throw new FaultException($"{fault}\n{level.Board}");
         if (move is null)
-            level.RunUntil(CoreGame.GameState.AutoShuffle, withinSeconds: 10);
+            level.RunUntil(Board.States.GameState.AutoShuffle, withinSeconds: 10);
         if (move is not { Side: not Side.Null })
             return;
 

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces;
 
 /// <summary>The designer's numbers for the views of slots and pieces.</summary>
 public sealed record PieceViewsConfig

@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Generators;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Pieces.Obstacles.Hotdogs;
+using Pebblemoor.Pieces.Obstacles.Surprise;
+using Pebblemoor.Pieces.Slots;
+using Pebblemoor.Pieces.Slots.Features;
+
+namespace Pebblemoor.Pieces;
 
 /// <summary>Binds what makes the views of a level's slots and pieces.</summary>
 public static class PiecesInstaller

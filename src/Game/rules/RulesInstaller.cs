@@ -1,6 +1,15 @@
 using Autofac;
+using Pebblemoor.Rules.Detection;
+using Pebblemoor.Rules.Encouragement;
+using Pebblemoor.Rules.Goals;
+using Pebblemoor.Rules.Growth;
+using Pebblemoor.Rules.Hints;
+using Pebblemoor.Rules.Hits;
+using Pebblemoor.Rules.Hits.Floor;
+using Pebblemoor.Rules.Hits.Items;
+using Pebblemoor.Rules.Hits.Obstacles;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules;
 
 /// <summary>Binds a level's detection, hints, hits, goals and growth.</summary>
 public static class RulesInstaller

@@ -1,4 +1,12 @@
 using Autofac;
+using Pebblemoor.Services.Ads;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Services.Backend;
+using Pebblemoor.Services.Links;
+using Pebblemoor.Services.Push;
+using Pebblemoor.Services.Reminders;
+using Pebblemoor.Services.Settings;
+using Pebblemoor.Services.Store;
 
 namespace Pebblemoor.Services;
 

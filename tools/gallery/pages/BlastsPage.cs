@@ -30,7 +30,7 @@ public sealed class BlastsPage : IGalleryPage
         {
             using var level = LevelDriver.Start(BeadField.Of(9, 9, $"3,4:{pieces[0]} 4,4:{pieces[1]}"));
             level.Drag(3, 4, Side.Right);
-            level.Game.RunUntil(() => level.State != CoreGame.GameState.Swap);
+            level.Game.RunUntil(() => level.State != Board.States.GameState.Swap);
             for (var frame = 0; frame < times.Length; frame++)
             {
                 level.Game.Run(times[frame] - times.ElementAtOrDefault(frame - 1));

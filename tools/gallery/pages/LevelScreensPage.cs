@@ -71,7 +71,7 @@ public sealed class LevelScreensPage : IGalleryPage
         var hasChest = difficulty == "normal";
         using var level = LevelDriver.Start($"difficulty {difficulty}\ngoals red 3\n{Board}", number: hasChest ? 9 : 3);
         level.Drag(4, 6, Side.Bottom);
-        level.RunUntil(CoreGame.GameState.BonusTime);
+        level.RunUntil(Pebblemoor.Board.States.GameState.BonusTime);
         Take(shots, $"complete-{difficulty}", level, 0.9f);
         level.Game.RunUntil(() => level.Moves < 10);
         Take(shots, $"bonus-{difficulty}", level, 0);

@@ -49,7 +49,7 @@ public sealed class PiecesPage : IGalleryPage
 
         using var match = LevelDriver.Start(Match);
         match.Drag(3, 2, Side.Bottom);
-        match.RunUntil(CoreGame.GameState.Gravity);
+        match.RunUntil(Board.States.GameState.Gravity);
         for (var frame = 1; frame <= 4; frame++)
         {
             match.Game.Run(0.11f);

@@ -1,5 +1,5 @@
 using Autofac;
-using LevelState = Pebblemoor.CoreGame.GameState;
+using LevelState = Pebblemoor.Board.States.GameState;
 
 namespace Pebblemoor.Tools;
 

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.Wiring;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Board.Builder;
 
 /// <summary>Draws the frame round the board in the colour of its difficulty, one piece on each corner point of its outline.</summary>
 public sealed class BoardBorderGenerator(LevelModel levelModel, LevelData levelData, LayoutsConfig layouts, BoardRoot boardRoot)

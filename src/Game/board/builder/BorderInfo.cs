@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Builder;
 
 /// <summary>On which of a slot's eight sides another slot lies.</summary>
 public sealed class BorderInfo

@@ -1,4 +1,17 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Gravity;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Board.Builder;
 
 /// <summary>Creates every item of the level: record, view and tallies.</summary>
 public sealed class ItemGenerator(

@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Pieces.Generators;
+using Pebblemoor.Pieces.Slots;
+
+namespace Pebblemoor.Board.Builder;
 
 /// <summary>Builds the level's slots with their generators, neighbour links and views.</summary>
 public sealed class SlotGenerator(

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Slots.Features;
+
+namespace Pebblemoor.Board.Builder;
 
 /// <summary>Builds the level's walls, once its slots stand.</summary>
 public sealed class WallGenerator(LevelModel levelModel, WallInventory wallInventory, WallController.Factory wallFactory)

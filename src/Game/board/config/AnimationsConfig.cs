@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Config;
 
 /// <summary>The timings of a level, in seconds.</summary>
 public sealed record AnimationsConfig

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Config;
 
 /// <summary>How items move under the spell of an explosive item.</summary>
 public sealed record ExplosiveItemAnimationsConfig

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Config;
 
 /// <summary>The timings of the explosive items, and how long each kind of hit may take before the watchdog ends it; in seconds.</summary>
 public sealed record ExplosiveItemsConfig

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Config;
 
 /// <summary>The drag threshold and the drawing layers of a level.</summary>
 public sealed record GeneralConfig

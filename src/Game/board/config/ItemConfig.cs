@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Config;
 
 /// <summary>The names of the clips that all items share.</summary>
 public sealed record ItemConfig

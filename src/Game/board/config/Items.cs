@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.App;
+
+namespace Pebblemoor.Board.Config;
 
 /// <summary>The catalogue of piece designs.</summary>
 public sealed record Items

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Config;
 
 /// <summary>The measures of the board and its camera, in world units.</summary>
 public sealed record LayoutsConfig

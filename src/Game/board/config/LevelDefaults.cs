@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Config;
 
 /// <summary>What a level is given when its file does not say.</summary>
 public sealed record LevelDefaults

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Design;
 
 /// <summary>One cell of a level's grid and what starts on it.</summary>
 public sealed class BoardSlot

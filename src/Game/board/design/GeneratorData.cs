@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design;
 
 /// <summary>A cell through which new items enter the board.</summary>
 public sealed record GeneratorData

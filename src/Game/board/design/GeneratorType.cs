@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Design;
 
 /// <summary>The look of a visible generator; it does not decide what the generator drops.</summary>
 public enum GeneratorType

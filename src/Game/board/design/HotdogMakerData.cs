@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Design;
 
 /// <summary>Where a hotdog maker sends its drop-downs, and how many more it makes.</summary>
 public sealed record HotdogMakerData

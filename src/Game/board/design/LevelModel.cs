@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Tutorial;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design;
 
 /// <summary>A level as its designer wrote it; play never changes it.</summary>
 public sealed class LevelModel

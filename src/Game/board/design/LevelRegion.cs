@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Design;
 
 /// <summary>A part of the board that is played on its own, with its own goals.</summary>
 public sealed class LevelRegion

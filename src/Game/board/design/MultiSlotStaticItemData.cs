@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Design;
 
 /// <summary>A cell's part in an obstacle that covers several cells.</summary>
 public sealed record MultiSlotStaticItemData

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design;
 
 /// <summary>One goal: so many of a kind.</summary>
 public sealed record RegionTargetData(TargetItem Type, int Count)

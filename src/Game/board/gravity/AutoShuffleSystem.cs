@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Board.Gravity;
 
 /// <summary>Rearranges the region's plain beads when the board offers no move.</summary>
 public sealed class AutoShuffleSystem(

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Board.Gravity;
 
 /// <summary>Works out where every item falls and by which path. It runs on a worker, and changes neither the board nor a view.</summary>
 public sealed class GravityPlanner(Inventory inventory, ItemGenerator itemGenerator, LevelData levelData, LayoutsConfig layoutsConfig)

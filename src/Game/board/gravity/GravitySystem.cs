@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.States;
+using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Board.Gravity;
 
 /// <summary>Makes the board whole after a hit: plans the fall on a worker, plays it, and has detection look at the result.</summary>
 public sealed class GravitySystem(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Pieces;
+
+namespace Pebblemoor.Board.Gravity;
 
 /// <summary>What the plan of a fall does with one item.</summary>
 public sealed record ItemGravityData(int ItemIndex, Item ItemType, int Layer)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Generators;
+
+namespace Pebblemoor.Board.Gravity;
 
 /// <summary>One slot in the plan of a fall.</summary>
 public sealed class SlotGravityData(SlotData slot, GeneratorManager? generator)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Gravity;
 
 /// <summary>One step of a fall.</summary>
 /// <param name="DestinationCoord">The cell entered.</param>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Grid;
 
 /// <summary>A board cell: x grows to the right and y upward.</summary>
 public readonly partial record struct Int2(int x, int y)

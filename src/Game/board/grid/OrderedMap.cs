@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Grid;
 
 /// <summary>
 /// A map that enumerates in insertion order, where an entry made after removals takes the place of the most recently removed one.

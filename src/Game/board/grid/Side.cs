@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Grid;
 
 /// <summary>The eight directions from a cell to its neighbours, counter-clockwise from the right.</summary>
 public enum Side

@@ -1,6 +1,6 @@
-using static Pebblemoor.CoreGame.Board.Side;
+using static Pebblemoor.Board.Grid.Side;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Grid;
 
 /// <summary>The fixed groups of sides, and arithmetic on sides.</summary>
 public static class SideUtil

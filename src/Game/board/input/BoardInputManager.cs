@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Boosters;
+
+namespace Pebblemoor.Board.Input;
 
 /// <summary>Turns drags and clicks on the slots into swaps and taps; it drops them while the board takes no input.</summary>
 public sealed class BoardInputManager(

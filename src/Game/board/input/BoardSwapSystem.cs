@@ -1,4 +1,15 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Pieces.Boosters;
+using Pebblemoor.Pieces.Tutorial;
+using Pebblemoor.Rules.Detection;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Board.Input;
 
 /// <summary>Checks a swap, performs it while detection runs, and hands the outcome to the detection system.</summary>
 public sealed class BoardSwapSystem(

@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Boosters;
+using Pebblemoor.Pieces.Boosters.Hits;
+using Pebblemoor.Pieces.Tutorial;
+
+namespace Pebblemoor.Board.Input;
 
 /// <summary>Fires a tapped explosive item, or hands the tap to the armed booster.</summary>
 public sealed class TapSystem(

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Kinds;
 
 /// <summary>The tools that the player can use during a level.</summary>
 public enum Booster

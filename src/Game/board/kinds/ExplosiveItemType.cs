@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Kinds;
 
 /// <summary>The five explosive items, the eleven combinations of two, and <see cref="LineBlaster"/> for either line blaster.</summary>
 public enum ExplosiveItemType

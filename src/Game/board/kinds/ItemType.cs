@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Kinds;
 
 /// <summary>The kinds of piece that lie in a slot, fall and can be swapped.</summary>
 public enum ItemType

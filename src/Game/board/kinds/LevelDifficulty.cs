@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Kinds;
 
 /// <summary>How hard a level is announced to be.</summary>
 public enum LevelDifficulty

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Kinds;
 
 /// <summary>The shape of a matched group, named for the explosive item that it creates.</summary>
 public enum PatternType

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Kinds;
 
 /// <summary>The head starts that the player can choose before a level.</summary>
 public enum PowerUpType

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Kinds;
 
 /// <summary>The kinds of obstacle; an obstacle locks the slot that it covers.</summary>
 public enum StaticItemType

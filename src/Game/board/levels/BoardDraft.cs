@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>A level's grid while it is being read; it works out what the file leaves unsaid.</summary>
 internal sealed class BoardDraft(LevelModel level, Items items)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>A cell while its level is being read: what the symbols have said about it, before the rest is worked out.</summary>
 internal sealed class CellDraft(Int2 coord, Words row)

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>Puts what a symbol of the board stands for on a cell.</summary>
 internal sealed class CellPainter(Items items)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>Reads what a level file says of its generators, and gives every lane of the board one.</summary>
 internal sealed class GeneratorStatements(LevelModel level, BoardDraft board)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>Loads the levels' designs by number, and keeps the last one.</summary>
 public sealed class LevelModelManager(PreferencesManager preferencesManager, ContentStore content, LevelReader reader)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>Turns the text of a level file into its <see cref="LevelModel"/>; docs/levels.md describes the format.</summary>
 public sealed class LevelReader(Items items, LevelDefaults defaults)

@@ -1,6 +1,9 @@
 using System.Text.Json;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Design.Tutorial;
+using Pebblemoor.Board.Kinds;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>The words and symbols that level files use for the game's kinds.</summary>
 public static class LevelVocabulary

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Tutorial;
+
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>Reads the steps of a level's tutorial.</summary>
 internal static class TutorialStatements

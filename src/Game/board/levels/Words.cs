@@ -1,6 +1,7 @@
 using System.Globalization;
+using Pebblemoor.Board.Grid;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Levels;
 
 /// <summary>Reads the words of one statement of a level file from the left, and blames its line for what is wrong.</summary>
 internal sealed class Words(int line, string text)

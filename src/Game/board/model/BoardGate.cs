@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Model;
 
 /// <summary>Keeps the board still while a worker reads it: every change of the board, and every new worker, first waits here.</summary>
 public sealed class BoardGate : IDisposable

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Pieces.Generators;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>The board as data; every system reads and changes the board through it.</summary>
 public sealed class Inventory(SlotInventory slot, ItemInventory item, StaticItemInventory staticItem)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Pieces.Framework;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>The add-on that one item wears.</summary>
 public sealed class ItemAddOnData(int index, ItemAddOn itemAddOn, int layer)

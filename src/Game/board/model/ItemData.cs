@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Pieces.Framework;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>One item in play.</summary>
 public sealed class ItemData(int index, Int2 initialCoord, Item item)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>The items of the level and their add-ons, each item under an index that is never reused.</summary>
 /// <remarks>

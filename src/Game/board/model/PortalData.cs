@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Pieces.Slots.Features;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>A slot's end of a portal.</summary>
 /// <param name="IsInPortal">Items go in here.</param>

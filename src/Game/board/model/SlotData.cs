@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Pieces.Slots;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>One slot in play, shared by the board model and the slot's view.</summary>
 public sealed class SlotData

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>The slots of the level, all regions together.</summary>
 public sealed class SlotInventory

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Pieces.Framework;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>An obstacle on one cell; the other cells of a larger obstacle hold copies that share its view and its main cell.</summary>
 public sealed class StaticItemData(Int2 coord, StaticItem staticItem, int layer, MultiSlotStaticItemData multiSlotStaticItem)

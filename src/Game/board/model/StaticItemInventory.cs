@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>The obstacles of the level; one that covers several slots has a record on each.</summary>
 public sealed class StaticItemInventory(SlotInventory slots, BoardGate gate)

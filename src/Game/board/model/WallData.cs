@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Pieces.Slots.Features;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>One standing wall.</summary>
 public sealed class WallData(Wall wall)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Board.Model;
 
 /// <summary>The walls that still stand.</summary>
 public sealed class WallInventory(SlotInventory slots, LevelData levelData, BoardGate gate)

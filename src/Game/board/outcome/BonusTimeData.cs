@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>How far the bonus phase at the end of a won level has come.</summary>
 public sealed class BonusTimeData

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>What analytics is told about the attempt in play; it outlives the level's scene.</summary>
 public sealed class CoreLevelAnalyticsData

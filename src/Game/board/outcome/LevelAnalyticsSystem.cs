@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>Closes the attempt, and reports what was bought and used in a level that was played to its end.</summary>
 public sealed class LevelAnalyticsSystem(

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>How the attempt has ended; it ends once.</summary>
 public sealed class LevelOutcome

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>What has happened on the road to losing the level.</summary>
 public sealed class LoseData(ShopPackages packages)

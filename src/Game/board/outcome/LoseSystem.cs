@@ -1,4 +1,14 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>The road out of a lost or abandoned level: the parrot's warning, the offer of moves for an ad, and then the loss.</summary>
 public sealed class LoseSystem(

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Pieces.Boosters;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>Pays the level's moves and writes their count.</summary>
 public sealed class MovesManager(LevelData levelData, BoosterData boosterData)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>The choices made before a level; it outlives the scenes.</summary>
 public sealed class PreLevelData

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>What the won level has paid.</summary>
 public sealed class WinData

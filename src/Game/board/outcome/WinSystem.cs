@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Board.Outcome;
 
 /// <summary>Saves and pays a win as soon as the last goal is reached, before the bonus phase plays.</summary>
 public sealed class WinSystem(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Play;
 
 /// <summary>One entry of the firing queue.</summary>
 /// <param name="ExplosiveItemType">What to fire, which may be a combination.</param>

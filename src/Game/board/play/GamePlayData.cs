@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Rules.Detection;
+using Pebblemoor.Rules.Hints;
+
+namespace Pebblemoor.Board.Play;
 
 /// <summary>What the systems of a level hand to each other in the course of a move.</summary>
 public sealed class GamePlayData(BonusTimeData bonusTimeData)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Board.Play;
 
 /// <summary>The player's last drag and last tap; each stays until the next replaces it.</summary>
 public sealed class InteractionData(Inventory inventory)

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Pieces.Slots;
+
+namespace Pebblemoor.Board.Play;
 
 /// <summary>The state of the level in play: its moves, its current region and what its board contains.</summary>
 public sealed class LevelData(LevelModel levelModel)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Regions;
 
 /// <summary>Points the camera at a part of the board.</summary>
 public sealed class CameraController(Camera camera, LayoutsConfig layouts, AnimationsConfig animationsConfig)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+
+namespace Pebblemoor.Board.Regions;
 
 /// <summary>The level's backdrop: it fills the screen wherever the camera looks.</summary>
 public sealed class LevelBackgroundController : Canvas

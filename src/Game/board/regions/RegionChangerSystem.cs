@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Board.Regions;
 
 /// <summary>Clears a finished region of its obstacles and, when asked again, moves play to the next.</summary>
 public sealed class RegionChangerSystem(

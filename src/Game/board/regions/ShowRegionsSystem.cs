@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Board.Regions;
 
 /// <summary>Opens a level with a camera tour from its last region to its first.</summary>
 public sealed class ShowRegionsSystem(

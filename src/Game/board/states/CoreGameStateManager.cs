@@ -1,6 +1,7 @@
 using Autofac.Features.Indexed;
+using Pebblemoor.Foundation.App;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.States;
 
 /// <summary>The level's state machine. Systems enter the next state when their work is done, often from inside the current one.</summary>
 public sealed class CoreGameStateManager(IIndex<GameState, IStateEntity> states) : IInitializable

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame;
+namespace Pebblemoor.Board.States;
 
 /// <summary>The states of a level. Nothing enters <see cref="MatchDetection"/>, <see cref="NoMatch"/> or <see cref="OutOfMove"/>.</summary>
 public enum GameState

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Gravity;
+using Pebblemoor.Board.Input;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Pieces.Bonus;
+
+namespace Pebblemoor.Board.States;
 
 /// <summary>A state of the level; most have nothing to do when they are left.</summary>
 public abstract class LevelStateBase : IStateEntity

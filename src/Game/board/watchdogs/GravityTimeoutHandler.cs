@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Board.Watchdogs;
 
 /// <summary>Runs the watchdog of a fall.</summary>
 public sealed class GravityTimeoutHandler(GamePlayData gamePlayData, AnimationsConfig config, Scene scene, GameClock clock)

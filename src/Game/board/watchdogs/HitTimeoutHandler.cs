@@ -1,6 +1,9 @@
-using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+using static Pebblemoor.Board.Kinds.ExplosiveItemType;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Watchdogs;
 
 /// <summary>Runs the watchdog of the Hit state; whatever starts a long effect pushes its deadline back.</summary>
 public sealed class HitTimeoutHandler(GamePlayData gamePlayData, ExplosiveItemsConfig config, Scene scene, GameClock clock)

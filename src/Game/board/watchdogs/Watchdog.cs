@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Watchdogs;
 
 /// <summary>Ends a phase whose animations never all report.</summary>
 internal static class Watchdog

@@ -1,6 +1,16 @@
 using Autofac;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Gravity;
+using Pebblemoor.Board.Input;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.Regions;
+using Pebblemoor.Board.States.Move;
+using Pebblemoor.Board.States.Start;
+using Pebblemoor.Board.Watchdogs;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Wiring;
 
 /// <summary>Binds a level's board: its model, builders, input, fall, regions and outcome.</summary>
 public static class BoardInstaller

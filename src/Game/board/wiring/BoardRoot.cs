@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Wiring;
 
 /// <summary>The node under which the whole board stands.</summary>
 public sealed class BoardRoot : Node

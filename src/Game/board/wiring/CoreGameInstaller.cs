@@ -1,6 +1,17 @@
 using Autofac;
+using Pebblemoor.Board.Levels;
+using Pebblemoor.Board.States;
+using Pebblemoor.Board.States.End;
+using Pebblemoor.Board.States.Move;
+using Pebblemoor.Board.States.Start;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.Pieces;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Rules;
+using Pebblemoor.Rules.Explosives;
+using GameState = Pebblemoor.Board.States.GameState;
 
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Wiring;
 
 /// <summary>Fills the container of the level's scene.</summary>
 public static class CoreGameInstaller

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Levels;
+
+namespace Pebblemoor.Board.Wiring;
 
 /// <summary>Binds what both scenes know of levels; it comes last in the project's container, because it may start one.</summary>
 public static class LevelDesignInstaller

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.States;
+
+namespace Pebblemoor.Board.Wiring;
 
 /// <summary>Takes a game that was started for one level straight into it.</summary>
 public sealed class LevelLaunch(LaunchOptions launch, Lazy<DebuggerManager> debugger, SceneManager scenes) : IInitializable

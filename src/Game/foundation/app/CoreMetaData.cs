@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>What a level tells the map, and which popups the map has shown in this run; never saved.</summary>
 public sealed class CoreMetaData

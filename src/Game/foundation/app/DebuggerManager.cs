@@ -1,6 +1,11 @@
 using Autofac;
+using Pebblemoor.Board.Levels;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.MapUI.Offers;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>What the developer options work with, and the jump into any level.</summary>
 public sealed class DebuggerManager(

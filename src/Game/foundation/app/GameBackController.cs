@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.MapUI.Shop;
+
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>Gives the open shop the first claim on the back key, in either scene.</summary>
 public sealed class GameBackController(ShopData shopData, ShopStateManager shopStateManager)

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>One state of one of the game's state machines.</summary>
 public interface IStateEntity

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>Helps with subscriptions that end before their owner does.</summary>
 public static class ObservableUtils

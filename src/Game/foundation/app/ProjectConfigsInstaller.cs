@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Messaging;
+
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>Binds the design data that the whole game shares.</summary>
 public static class ProjectConfigsInstaller

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>What is drawn once for a run of the game and never saved.</summary>
 public sealed class ProjectData

@@ -1,6 +1,7 @@
 using Autofac;
+using Pebblemoor.Foundation.Saves;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>The way to the saved records for code that no container constructs.</summary>
 public sealed class ProjectDependencyResolver(PreferencesManager preferencesManager)

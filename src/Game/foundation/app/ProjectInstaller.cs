@@ -1,4 +1,14 @@
-namespace Pebblemoor;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Loading;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.MapUI.Offers;
+using Pebblemoor.Services;
+
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>Binds the services that last as long as the game. They wake, and then start up, in the order given here.</summary>
 public static class ProjectInstaller

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>Reports that the game was opened, once the first scene's services have started.</summary>
 public sealed class SessionController(AnalyticsEventEmitter analytics, SceneManager scenes) : Component

@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>Counts a level that was under way when the game was closed, or killed, as lost.</summary>
 public sealed class SessionManager(

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.App;
 
 /// <summary>The game's one random pick.</summary>
 public static class Utils

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>The mixer's levels, in decibels, while music and sound are switched on.</summary>
 public sealed record AudioConfigs

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>Binds the project's music and sound.</summary>
 public static class AudioInstaller

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>One sound of the game; a class, because each item has its own player however alike two of them are.</summary>
 public sealed class AudioItem

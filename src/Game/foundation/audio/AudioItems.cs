@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>The catalogue of everything the game plays.</summary>
 public sealed record AudioItems

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>Plays every sound of the game, each item on a player of its own, and sets the levels of the mixer's groups.</summary>
 public sealed class AudioManager : Node, IAudioManager

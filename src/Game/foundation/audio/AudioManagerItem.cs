@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>The player of one audio item.</summary>
 public sealed class AudioManagerItem : Node

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>The idle audio players; more are made when they run out, and none comes back.</summary>
 public sealed class AudioManagerPool(Node group, AudioConfigs audioConfigs)

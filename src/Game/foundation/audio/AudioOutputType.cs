@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>The mixer group that a sound goes through.</summary>
 public enum AudioOutputType

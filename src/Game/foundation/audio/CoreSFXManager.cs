@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>Plays the sounds of a level.</summary>
 public sealed class CoreSFXManager(AudioManager audioManager, AudioItems audioItems)

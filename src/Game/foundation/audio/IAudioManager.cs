@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>Starts and stops the game's sounds.</summary>
 public interface IAudioManager

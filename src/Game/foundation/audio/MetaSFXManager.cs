@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>Plays the sounds of the map, and keeps its loops so that they can be stopped together.</summary>
 public sealed class MetaSFXManager(AudioManager audioManager, AudioItems audioItems)

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>Starts and stops the music of the map, the levels and the film.</summary>
 public sealed class MusicManager(AudioManager audioManager, AudioItems audioItems) : IInitializable

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Audio;
 
 /// <summary>Plays the sounds of the interface.</summary>
 public sealed class UISFXManager(AudioManager audioManager, AudioItems audioItems)

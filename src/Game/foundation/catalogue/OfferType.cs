@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Catalogue;
 
 /// <summary>The timed offers; saved by number.</summary>
 public enum OfferType

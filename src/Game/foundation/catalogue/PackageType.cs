@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Catalogue;
 
 /// <summary>Where a package is sold.</summary>
 public enum PackageType

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Catalogue;
 
 /// <summary>A package of items with its price.</summary>
 public sealed record ShopPackage

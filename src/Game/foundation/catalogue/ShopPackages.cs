@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Catalogue;
 
 /// <summary>The catalogue of everything that is sold or given as a reward.</summary>
 public sealed record ShopPackages

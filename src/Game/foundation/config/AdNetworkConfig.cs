@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>The rewarded ads: their zones, their rewards and who is offered them.</summary>
 public sealed record AdNetworkConfig

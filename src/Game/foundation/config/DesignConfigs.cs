@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>Lives, unlock levels and the rules of the timed offers.</summary>
 public sealed record DesignConfigs

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>How the game talks to its backend.</summary>
 public sealed record NetworkConfig

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>Explosives of one kind that an event plants at the start of a level.</summary>
 public sealed record ProgressionEventItem(ExplosiveItemType ExplosiveItemType, int Count);

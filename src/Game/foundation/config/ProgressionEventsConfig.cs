@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>The rules of the parrot event.</summary>
 public sealed record ProgressionEventsConfig

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>What this build tells the backend about itself.</summary>
 public sealed record ProjectConfig

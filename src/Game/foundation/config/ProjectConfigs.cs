@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>The social links of the settings screen.</summary>
 public sealed record ProjectConfigs

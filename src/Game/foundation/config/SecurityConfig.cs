@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Config;
 
 /// <summary>The settings of the encrypted preference values and of the store's billing.</summary>
 public sealed record SecurityConfig

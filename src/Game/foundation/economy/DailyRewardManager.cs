@@ -1,4 +1,10 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Services.Reminders;
+
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>Gives a reward a day, in a streak of seven that starts again when a day is missed.</summary>
 public sealed class DailyRewardManager(

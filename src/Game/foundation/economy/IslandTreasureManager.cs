@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>Keeps the chest that fills over a run of levels and opens with the win of the last.</summary>
 public sealed class IslandTreasureManager(

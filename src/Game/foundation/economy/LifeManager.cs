@@ -1,4 +1,10 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Services.Reminders;
+
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>Counts the lives: spends them, charges them back over time, also while the game is closed, and runs infinite life.</summary>
 public sealed class LifeManager(

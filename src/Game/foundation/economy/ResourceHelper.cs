@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>Translates between the level's power-ups and boosters and the resources that count them.</summary>
 public sealed class ResourceHelper

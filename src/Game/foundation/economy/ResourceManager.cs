@@ -1,4 +1,12 @@
-namespace Pebblemoor;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>The one place that buys, spends and grants coins, gems, power-ups, boosters and infinite life.</summary>
 public sealed class ResourceManager(

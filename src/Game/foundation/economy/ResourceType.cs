@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>The kind of a reward, a shop item or a balance.</summary>
 public enum ResourceType

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>The families of <see cref="ResourceType"/>.</summary>
 public static class ResourceTypes

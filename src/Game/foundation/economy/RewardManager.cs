@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Economy;
 
 /// <summary>Pays the reward of a won level.</summary>
 public sealed class RewardManager(ResourceManager resourceManager)

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Widgets;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>Binds the rope with its widgets, their popups and the credits.</summary>
 public static class EventWidgetsInstaller

@@ -1,6 +1,6 @@
 using Autofac;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>The screens of the map that a popup of the project returns to.</summary>
 public interface IMapScreens

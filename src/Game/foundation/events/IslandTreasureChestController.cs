@@ -1,4 +1,12 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>The chest on the rope with its progress; after the win that fills it, it flies to the middle and opens.</summary>
 public sealed class IslandTreasureChestController(

@@ -1,4 +1,10 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>Tells how many levels are still to win before the chest opens.</summary>
 public sealed class IslandTreasurePopupController(

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>Which picture of the jar, from 0 to 10 pebbles, stands for a state of the parrot's event.</summary>
 public static class JarPictures

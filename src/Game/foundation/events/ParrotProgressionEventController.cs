@@ -1,4 +1,11 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>The popup of the parrot's event: how full the jar is, what each step gives, and the time left.</summary>
 public sealed class ParrotProgressionEventController(

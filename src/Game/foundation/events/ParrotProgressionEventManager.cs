@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>Runs the parrot event, in which wins fill a jar step by step and a loss empties it.</summary>
 public sealed class ParrotProgressionEventManager(PreferencesManager preferencesManager, ProgressionEventsConfig config, GameClock clock)

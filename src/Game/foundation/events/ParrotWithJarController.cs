@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>The parrot and its jar on the rope, with the time left of their event. A win adds a pebble.</summary>
 public sealed class ParrotWithJarController(

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Widgets;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>The time left of an event: in days, rounded up, or on the last day as a clock.</summary>
 public sealed class RemainingTimeView(Observable<TimeSpan> remainingTime) : Node

@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>The rope that drops from the top left of the map and of the win popup, with the chest and the parrot on it.</summary>
 public sealed class RopeController : Node

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>A widget that hangs on the rope: a body on a medallion and a bar below it, each on a bone of its own.</summary>
 public abstract class RopeItemController : Node

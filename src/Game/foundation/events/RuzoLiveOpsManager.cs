@@ -1,4 +1,10 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.MapUI.Offers;
+
+namespace Pebblemoor.Foundation.Events;
 
 /// <summary>Runs the limited offer: a chain of three packages, on sale for a while once the backend announces a new event.</summary>
 public sealed class RuzoLiveOpsManager(

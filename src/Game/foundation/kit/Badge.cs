@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A small count on the corner of something.</summary>
 public sealed class Badge : Sprite

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>The island's colours, for what is not a picture.</summary>
 public static class Palette

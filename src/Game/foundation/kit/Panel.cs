@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>The framed card of a popup, under a tiled crest and a title ribbon, which rise about 150 pixels above it.</summary>
 /// <remarks>Keep what it holds 70 pixels from its sides and bottom, and 100 from its top.</remarks>

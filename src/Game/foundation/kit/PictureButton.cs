@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A button that is one picture, perhaps with an icon on it: ("Settings", "kit/round-button", "icons/settings").</summary>
 public class PictureButton : Button

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A lapis capsule that shows an amount or a time, with an icon over its right end.</summary>
 public sealed class Pill : Sprite

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A title on a ribbon.</summary>
 public sealed class Ribbon : Sprite

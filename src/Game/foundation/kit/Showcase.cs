@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A picture on show: it floats gently before turning rays.</summary>
 public sealed class Showcase : Node

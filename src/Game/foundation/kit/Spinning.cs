@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A picture that turns for ever, such as the rays behind a reward.</summary>
 public sealed class Spinning(string picture, float degreesPerSecond = -14) : Sprite(picture)

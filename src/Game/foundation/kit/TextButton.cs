@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A coloured button with a caption, and perhaps an icon after it, such as the gem after a price. It takes any size.</summary>
 public sealed class TextButton : Button

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>The few looks that text has in the game, at any size in design pixels.</summary>
 public static class TextStyles

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>The colour of a frame: turquoise, purple for a hard level, crimson for a super-hard one.</summary>
 public sealed record Theme(string Suffix, Color RibbonShade)

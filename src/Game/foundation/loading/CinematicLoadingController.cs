@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Audio;
+
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>Leads a new player to the film, and keeps the splash picture up meanwhile so that the map is not seen before it.</summary>
 public sealed class CinematicLoadingController(SceneManager scenes, MusicManager musicManager) : Curtain(order: 1)

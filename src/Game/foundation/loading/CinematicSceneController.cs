@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>The film's scene: it plays the film, notes that it was seen and goes on to the map.</summary>
 public sealed class CinematicSceneController(PreferencesManager preferencesManager, SceneManager scenes, MusicManager musicManager)

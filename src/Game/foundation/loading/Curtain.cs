@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>A canvas that hides the whole game and keeps the pointer from it.</summary>
 public class Curtain : Canvas

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>Plays a film of content/rigs/films full screen, until it ends or is skipped by its button or the back key.</summary>
 /// <remarks>The film's events direct what a rig cannot hold: the parrot, the captions and the title.</remarks>

@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.States;
+
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>The loading screen: it shuts its doors on the map or a level, changes scene and music behind them, and opens them.</summary>
 public sealed class SceneLoadingController(GameScene sceneToLoad, SceneManager scenes, MusicManager musicManager) : Curtain

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.States;
+
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>The first scene: it shows the title and a progress bar while the services and the map load.</summary>
 public sealed class SplashLoadingController : Curtain

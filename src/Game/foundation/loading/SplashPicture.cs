@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>The first thing a player sees: the island, the parrot and the game's name.</summary>
 public sealed class SplashPicture : Sprite

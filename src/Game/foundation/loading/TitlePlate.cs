@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Foundation.Loading;
 
 /// <summary>The game's name on its brass plate.</summary>
 public sealed class TitlePlate : Sprite

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>A veil that is sorted apart from its popup, a few orders behind it in the same layer.</summary>
 public sealed class BlurBackgroundCameraOverlayController(UIEventManager uiEventManager, UIEffectManager uiEffectManager)

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>The veil behind a popup: it keeps the pointer from what lies under it, and a click on it closes the popup.</summary>
 public class BlurBackgroundController : Button

@@ -1,4 +1,12 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>Sells one booster or power-up for gems, and opens the shop over itself when they do not suffice.</summary>
 public sealed class BuyItemPopupController : Popup

@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Messaging;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>A question with yes and no. Closing it in any other way gives neither answer.</summary>
 public sealed class ConfirmationPopupController : Popup

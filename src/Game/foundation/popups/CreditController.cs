@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Loading;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>The credits, which roll over the night sky and then return to the map's settings.</summary>
 public sealed class CreditController : PopupCanvas

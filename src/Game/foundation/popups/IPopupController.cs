@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>What a popup hears from its <see cref="PopupController"/>, each at most once.</summary>
 public interface IPopupController

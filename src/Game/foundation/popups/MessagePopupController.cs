@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Messaging;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>A box with one message. Its callback runs once the box is gone, however it was closed.</summary>
 public sealed class MessagePopupController : Popup

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>The base of every popup: a veil, and over it the <see cref="Content"/> that fades in and out.</summary>
 public abstract class Popup : PopupCanvas, IPopupController

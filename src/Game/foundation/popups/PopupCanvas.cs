@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>A canvas that opens over every popup that is up, of the scene or of the project.</summary>
 public class PopupCanvas() : Canvas(SortingLayer.Popup, NextOrder())

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Popups;
 
 /// <summary>Fades a popup in and out, and closes it, once, by its close button, its veil or the back key.</summary>
 public class PopupController(UIEventManager uiEventManager, UIEffectManager uiEffectManager) : Component

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>When each rewarded ad was last watched, and how often that day.</summary>
 public sealed class AdNetworkData(SecurePreferences securePreferences, DateTime now)

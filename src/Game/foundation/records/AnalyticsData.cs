@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The player's history with the store, as analytics, ads and offers read it.</summary>
 public sealed class AnalyticsData(SecurePreferences securePreferences)

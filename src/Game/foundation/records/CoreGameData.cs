@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The player's progress through the levels.</summary>
 public sealed class CoreGameData : SavedRecord<CoreGameDataModel>

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>What the map has already shown, and its running timed offer.</summary>
 public sealed class GameData : SavedRecord<GameDataModel>

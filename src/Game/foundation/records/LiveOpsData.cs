@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The state of the limited offer.</summary>
 public sealed class LiveOpsData : SavedRecord<LiveOpsDataModel>

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Backend;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The backend's last answer and this installation's cohort.</summary>
 public sealed class NetworkData : SavedRecord<NetworkDataModel>

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The player's balances and lives, and how often each ran short.</summary>
 public sealed class ResourcesData : SavedRecord<ResourcesDataModel>

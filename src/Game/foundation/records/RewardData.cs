@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The state of the daily reward.</summary>
 public sealed class RewardData : SavedRecord<RewardDataModel>

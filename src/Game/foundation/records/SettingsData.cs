@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The player's name and sound switches; their mirrors announce every setting, changed or not.</summary>
 public sealed class SettingsData : SavedRecord<SettingsDataModel>

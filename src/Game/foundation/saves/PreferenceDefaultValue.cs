@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>What a new player starts with.</summary>
 public static class PreferenceDefaultValue

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>The preference keys of the saved records.</summary>
 public static class PreferenceKeys

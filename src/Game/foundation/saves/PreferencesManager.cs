@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Records;
+
+namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>Loads the ten saved records; everything else reaches them through it.</summary>
 public sealed class PreferencesManager

@@ -2,7 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>The JSON form of a saved record, read member by member so that one bad value costs no other.</summary>
 internal static class RecordJson

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>A group of saved values that is stored whole, as one JSON object, whenever one of them is set.</summary>
 public abstract class SavedRecord<TModel>(SecurePreferences securePreferences, string key, TModel defaults)

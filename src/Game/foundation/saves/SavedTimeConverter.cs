@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>Stores a local time to the second, as "12/31/2026 23:59:59", whatever the device's language and calendar.</summary>
 internal sealed class SavedTimeConverter : JsonConverter<DateTime>

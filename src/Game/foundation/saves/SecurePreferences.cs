@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Pebblemoor.Foundation.Config;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>The game's way into the preference store: plain JSON records, and enciphered values that show tampering.</summary>
 /// <remarks>DES and MD5 are the stored format. They discourage editing a save by hand and protect no secret.</remarks>

@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Loading;
+
+namespace Pebblemoor.Foundation.States;
 
 /// <summary>The player is in a level.</summary>
 public sealed class CoreGameState(

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.States;
 
 /// <summary>The scenes that the loading screen leads into, each loaded by its name.</summary>
 public enum GameScene

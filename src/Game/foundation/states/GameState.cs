@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.States;
 
 /// <summary>Where the player is: on the map or in a level.</summary>
 public enum GameState

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.App;
+
+namespace Pebblemoor.Foundation.States;
 
 /// <summary>The top state machine, which takes the player from the map into a level and back.</summary>
 public sealed class GameStateManager(

@@ -1,4 +1,9 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Loading;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.States;
 
 /// <summary>The player is on the map; a new player sees the film first.</summary>
 public sealed class MapState(

@@ -1,6 +1,7 @@
 using Autofac;
+using Pebblemoor.Foundation.App;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.States;
 
 /// <summary>Binds the states of the game's state machines.</summary>
 public static class StateBindings

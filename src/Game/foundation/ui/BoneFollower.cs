@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>A node that keeps to a part of a rig, and so carries its children along with the rig's clips.</summary>
 public sealed class BoneFollower : Node

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>The overlay that keeps the player's hands off the screen while a store or an ad is being asked.</summary>
 public sealed class LoadingController : Canvas

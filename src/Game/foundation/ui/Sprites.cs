@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>The names of the pictures that stand for goals, explosive items and resources on every screen.</summary>
 public sealed record Sprites

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>Plays the entrance and exit of popups and of the veil behind them, by the interface's presets.</summary>
 public sealed class UIAnimationManager(UIAnimationsConfig animations, UIConfig config)

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>The timings of the interface's animations.</summary>
 public sealed record UIAnimationsConfig

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>Settings of the look that all popups share.</summary>
 public sealed record UIConfig

@@ -1,4 +1,4 @@
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>The effects that a screen may ask for, whichever way they are animated.</summary>
 public sealed class UIEffectManager(UIAnimationManager animationManager)

@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Loading;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>Wires buttons behind one click guard, owns the back key and the loading overlay, and applies the sound switches.</summary>
 public sealed class UIEventManager(

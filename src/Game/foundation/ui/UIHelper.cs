@@ -1,6 +1,8 @@
 using System.Globalization;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Economy;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>Names the picture of a goal, an explosive item or a resource, and sets the application's number format.</summary>
 public sealed class UIHelper(Sprites sprites) : IInitializable

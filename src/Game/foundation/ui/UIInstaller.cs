@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Widgets;
+
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>Binds the interface services and the popups that both scenes use.</summary>
 public static class UIInstaller

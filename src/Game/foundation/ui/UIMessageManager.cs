@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Messaging;
+using Pebblemoor.Foundation.Popups;
+
+namespace Pebblemoor.Foundation.UI;
 
 /// <summary>Opens the standard message boxes. A message's callback runs once its box is gone.</summary>
 public sealed class UIMessageManager(

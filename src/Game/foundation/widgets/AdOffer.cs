@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>The inside of a popup that offers a reward for watching an ad; it fills a panel of its own size.</summary>
 public sealed class AdOffer : Node

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>The ways in which a remaining time is written.</summary>
 public static class Countdown

@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>A goal's picture in a well, with a number under it.</summary>
 public abstract class GoalTile : Node

@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>One resource with its count: so many of a thing, or so many minutes of infinite life.</summary>
 public sealed class ResourceItemController : Node

@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>The badges that fan out of an opening chest or gift box; both rigs name their clips and parts alike.</summary>
 public static class RewardBadges

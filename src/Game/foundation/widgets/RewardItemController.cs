@@ -1,4 +1,6 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Catalogue;
+
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>A reward with its count that pops up on a bone of a chest or gift box, and stays with it.</summary>
 public sealed class RewardItemController(ShopItem shopItem, Node boneToFollow, ResourceItemController.Factory resourceItemFactory) : Node

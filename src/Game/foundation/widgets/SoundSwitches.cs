@@ -1,4 +1,8 @@
-namespace Pebblemoor;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>The switches of the music and of the sound effects, one over the other; they change the saved settings.</summary>
 public sealed class SoundSwitches : Column

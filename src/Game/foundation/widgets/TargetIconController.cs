@@ -1,4 +1,7 @@
-namespace Pebblemoor;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Foundation.Widgets;
 
 /// <summary>One goal of a level with its count, as shown before the level is played.</summary>
 public sealed class TargetIconController : GoalTile

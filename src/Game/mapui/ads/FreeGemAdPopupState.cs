@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Ads;
 
 /// <summary>The gems for a watched video are on show.</summary>
 public sealed class FreeGemAdPopupState(FreeGemAdPopupController.Factory factory) : MapScreenState

@@ -1,4 +1,14 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Services.Ads;
+
+namespace Pebblemoor.MapUI.Ads;
 
 /// <summary>Offers a life for a video.</summary>
 public sealed class FreeLifeAdPopupController(

@@ -1,4 +1,8 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.MapUI.Ads;
 
 /// <summary>The rainbow for a video, which both the map and a lost level offer to a player who keeps losing, once a day.</summary>
 public sealed class RainbowAdOffer(PreferencesManager preferences, AdNetworkConfig config, PreLevelData preLevelData, GameClock clock)

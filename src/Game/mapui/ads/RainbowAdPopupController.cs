@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Services.Ads;
+
+namespace Pebblemoor.MapUI.Ads;
 
 /// <summary>Offers a player who keeps losing a level a rainbow to start it with, for a video.</summary>
 public sealed class RainbowAdPopupController(

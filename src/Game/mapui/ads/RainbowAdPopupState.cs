@@ -1,4 +1,8 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.Services.Ads;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.MapUI.Ads;
 
 /// <summary>A rainbow for the next level is on offer for a video.</summary>
 public sealed class RainbowAdPopupState(RainbowAdPopupController.Factory factory, AnalyticsEventEmitter analytics) : MapScreenState

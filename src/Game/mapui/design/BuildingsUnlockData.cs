@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaGame.DesignAssets;
+namespace Pebblemoor.MapUI.Design;
 
 /// <summary>The buildings that winning a level unlocks.</summary>
 public sealed record BuildingsUnlockData(IReadOnlyList<BuildingUnlockData> Buildings)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaGame.DesignAssets;
+namespace Pebblemoor.MapUI.Design;
 
 /// <summary>Binds the town's design data, where both scenes can read it.</summary>
 public static class DesignDataInstaller

@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaGame.DesignAssets;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Levels;
+
+namespace Pebblemoor.MapUI.Design;
 
 /// <summary>Every level's design, in order, read when first asked for.</summary>
 public sealed class LevelContainer(ContentStore content, LevelReader reader)

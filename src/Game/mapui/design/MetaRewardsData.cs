@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaGame.DesignAssets;
+using Pebblemoor.Foundation.Catalogue;
+
+namespace Pebblemoor.MapUI.Design;
 
 /// <summary>What the town pays for a completed unit and for a new XP level.</summary>
 public sealed record MetaRewardsData(IReadOnlyList<UnitRewardData> UnitRewards, IReadOnlyList<XpRewardData> XpRewards);

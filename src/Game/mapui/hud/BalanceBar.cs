@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>A bar of the HUD that follows one balance, and bounces when it changes.</summary>
 public abstract class BalanceBar : Button

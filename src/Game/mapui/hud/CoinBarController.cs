@@ -1,4 +1,8 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>Shows the coins; a click explains them.</summary>
 public sealed class CoinBarController : BalanceBar

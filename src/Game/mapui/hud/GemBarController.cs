@@ -1,4 +1,9 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>Shows the gems; a click opens the shop.</summary>
 public sealed class GemBarController : BalanceBar

@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>Shows the lives, with the time to the next one or what is left of infinite life; a click opens the lives popup.</summary>
 public sealed class LifeBarController : Node

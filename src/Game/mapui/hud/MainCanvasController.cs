@@ -1,4 +1,9 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>The map's HUD: the bars along the top, the rope on the left, and the offers and the play button on the right.</summary>
 /// <remarks>The town's controls have the rest: the top edge between the rope and the bars, and the bottom edge left of play.</remarks>

@@ -1,4 +1,11 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Levels;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>The way into the current level, coloured by its difficulty, and grey once there are no more.</summary>
 public sealed class PlayButtonController : Button

@@ -1,4 +1,11 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Shop;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>Counts down the limited offer while it runs; a click opens it.</summary>
 public sealed class RuzoOfferButtonController : SideButton

@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>A round button at the HUD's side, whose picture rocks for attention over a line of text.</summary>
 public abstract class SideButton : Button

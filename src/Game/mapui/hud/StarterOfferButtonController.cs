@@ -1,4 +1,11 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Offers;
+using Pebblemoor.MapUI.Shop;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>Counts down the timed offer while one runs; a click opens it.</summary>
 public sealed class StarterOfferButtonController : SideButton

@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.Services.Ads;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.MapUI.Hud;
 
 /// <summary>Gives gems for a video, and then rests for some hours.</summary>
 public sealed class VideoButtonController(

@@ -1,4 +1,14 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Shop;
+using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.MapUI.Lives;
 
 /// <summary>Sells a refill of lives for gems, or leads on to the level while infinite life runs.</summary>
 public sealed class LivesPopupController(

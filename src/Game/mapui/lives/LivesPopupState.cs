@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Lives;
 
 /// <summary>The lives popup is up.</summary>
 public sealed class LivesPopupState(LivesPopupController.Factory factory) : MapScreenState

@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Lives;
 
 /// <summary>The lives popup's two faces: a heart that is charging, and infinite life. With full lives it closes.</summary>
 public sealed class LivesPopupView : Node

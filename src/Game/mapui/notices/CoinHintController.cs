@@ -1,4 +1,10 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>Tells in three pictures how coins are earned and what they are for.</summary>
 public sealed class CoinHintController(PopupController controller, MetaSceneStateManager states, UIAnimationsConfig animations)

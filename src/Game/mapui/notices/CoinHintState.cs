@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>The hint about coins is up.</summary>
 public sealed class CoinHintState(CoinHintController.Factory factory) : MapScreenState

@@ -1,4 +1,9 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>Asks whether to quit the game. Every way of closing it but yes is a no.</summary>
 public sealed class ExitConfirmationPopupController(

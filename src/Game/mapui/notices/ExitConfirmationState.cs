@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>The player is asked whether to quit.</summary>
 public sealed class ExitConfirmationState(MetaSceneStateManager states, ExitConfirmationPopupController.Factory factory) : MapScreenState

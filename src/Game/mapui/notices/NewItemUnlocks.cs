@@ -1,4 +1,9 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>Knows which booster or power-up unlocks at the current level, and whether the player has been told.</summary>
 public sealed class NewItemUnlocks(DesignConfigs design, PreferencesManager preferences)

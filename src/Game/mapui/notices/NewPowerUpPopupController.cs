@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>Introduces a booster or power-up.</summary>
 public sealed class NewPowerUpPopupController : MapPopup

@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>A newly unlocked booster or power-up is introduced.</summary>
 public sealed class NewPowerUpPopupState(NewItemUnlocks newItems, NewPowerUpPopupController.Factory factory) : MapScreenState

@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Services.Links;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>Asks for a rating in the store.</summary>
 public sealed class RatingPopupController(

@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Notices;
 
 /// <summary>The player is asked for a rating, which happens once.</summary>
 public sealed class RatingPopupState(PreferencesManager preferences, RatingPopupController.Factory factory) : MapScreenState

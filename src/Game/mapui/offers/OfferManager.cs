@@ -1,4 +1,10 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Reminders;
+
+namespace Pebblemoor.MapUI.Offers;
 
 /// <summary>Chooses, starts and ends the timed offers: the starter offer first, then special offers by level and spending.</summary>
 public sealed class OfferManager(

@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Shop;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Offers;
 
 /// <summary>One package of the limited offer, chosen by what the player has spent, and on sale after those before it.</summary>
 public sealed class RuzoOfferCardController : Node

@@ -1,4 +1,12 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Offers;
 
 /// <summary>The limited offer's three cards and its remaining time; it closes when the offer ends.</summary>
 public sealed class RuzoOfferController(

@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Shop;
+
+namespace Pebblemoor.MapUI.Offers;
 
 /// <summary>The limited offer's popup is up.</summary>
 public sealed class RuzoOfferState(ShopData shopData, RuzoOfferController.Factory factory) : MapScreenState

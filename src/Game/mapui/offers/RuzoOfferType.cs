@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor.MapUI.Offers;
 
 /// <summary>The three cards of the limited offer.</summary>
 public enum RuzoOfferType

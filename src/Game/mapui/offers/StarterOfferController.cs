@@ -1,4 +1,15 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Shop;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Offers;
 
 /// <summary>Sells the timed offer's package, and closes when the offer ends.</summary>
 public sealed class StarterOfferController(

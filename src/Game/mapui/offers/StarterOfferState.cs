@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Shop;
+
+namespace Pebblemoor.MapUI.Offers;
 
 /// <summary>The timed offer's popup is up.</summary>
 public sealed class StarterOfferState(OfferManager offerManager, ShopData shopData, StarterOfferController.Factory factory) : MapScreenState

@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.MapUI.Prelevel;
 
 /// <summary>Offers extra moves for a video, and shows that they are the player's once it has been watched.</summary>
 public sealed class ExtraMoveOfferCard : Sprite

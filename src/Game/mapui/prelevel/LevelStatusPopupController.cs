@@ -1,4 +1,14 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Services.Ads;
+
+namespace Pebblemoor.MapUI.Prelevel;
 
 /// <summary>The last screen before a level.</summary>
 public sealed class LevelStatusPopupController(

@@ -1,4 +1,10 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Board.Levels;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.MapUI.Ads;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Prelevel;
 
 /// <summary>The road into a level: perhaps a rainbow for a video, then the pre-level popup, or the lives popup without lives.</summary>
 public sealed class LevelStatusState(

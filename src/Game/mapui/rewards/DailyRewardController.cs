@@ -1,4 +1,13 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Rewards;
 
 /// <summary>The board of the week's seven boxes, on which the player opens today's and collects what it holds.</summary>
 public sealed class DailyRewardController(

@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Rewards;
 
 /// <summary>The daily reward's board is up, which happens once a run.</summary>
 public sealed class DailyRewardState(DailyRewardManager dailyRewardManager, DailyRewardController.Factory factory) : MapScreenState

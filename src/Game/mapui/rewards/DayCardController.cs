@@ -1,4 +1,11 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+
+namespace Pebblemoor.MapUI.Rewards;
 
 /// <summary>One day of the reward board: what it gave, today's restless box, or a box still to come.</summary>
 public sealed class DayCardController : Node

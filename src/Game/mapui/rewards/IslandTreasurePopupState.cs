@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Rewards;
 
 /// <summary>The popup that announces a new treasure chest is up.</summary>
 public sealed class IslandTreasurePopupState(IslandTreasurePopupController.Factory factory) : MapScreenState

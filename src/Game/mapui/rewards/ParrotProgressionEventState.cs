@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Rewards;
 
 /// <summary>The parrot event's popup is up.</summary>
 public sealed class ParrotProgressionEventState(ParrotProgressionEventController.Factory factory) : MapScreenState

@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Widgets;
+
+namespace Pebblemoor.MapUI.Rewards;
 
 /// <summary>A gift box that flies to a point of the screen, bursts open and lays out what it holds.</summary>
 public sealed class RewardBoxController(RewardItemController.Factory rewardItemFactory, string skin) : Rig("map/reward-box", skin)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Settings;
 
 /// <summary>The credits roll.</summary>
 public sealed class CreditState(CreditController.Factory factory) : MapScreenState

@@ -1,4 +1,9 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.MapUI.Settings;
 
 /// <summary>Asks for the player's name.</summary>
 public sealed class NameInputPopupController(PopupController controller, PreferencesManager preferences, UIEventManager uiEventManager)

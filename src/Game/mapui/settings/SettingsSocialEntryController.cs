@@ -1,4 +1,10 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Services.Links;
+
+namespace Pebblemoor.MapUI.Settings;
 
 /// <summary>A card that opens one of the game's social pages.</summary>
 public sealed class SettingsSocialEntryController : Button

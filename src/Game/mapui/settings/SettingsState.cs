@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Settings;
 
 /// <summary>The settings are up.</summary>
 public sealed class SettingsState(SettingsController.Factory factory) : MapScreenState

@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor.MapUI.Settings;
 
 /// <summary>The places where a player can follow the game.</summary>
 public enum SocialType

@@ -1,4 +1,7 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Services.Store;
+
+namespace Pebblemoor.MapUI.Shop;
 
 /// <summary>How the shop or an offer's popup came to be open.</summary>
 public enum EventTriggerMethod

@@ -1,4 +1,8 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.MapUI.Shop;
 
 /// <summary>Finds a package's picture and its items.</summary>
 public sealed class ShopHelper(Sprites sprites)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.MapUI.Shop.States;
+using Pebblemoor.MapUI.Shop.Views;
+
+namespace Pebblemoor.MapUI.Shop;
 
 /// <summary>Binds the shop in the project's container, so that the map and a level open the same one.</summary>
 public static class ShopInstaller

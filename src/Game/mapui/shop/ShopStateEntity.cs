@@ -1,4 +1,4 @@
-namespace Pebblemoor.Shop;
+namespace Pebblemoor.MapUI.Shop;
 
 /// <summary>The states of the shop.</summary>
 public enum ShopStateEntity

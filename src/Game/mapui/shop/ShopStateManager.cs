@@ -1,6 +1,10 @@
 using Autofac.Features.Indexed;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.MapUI.Shop.Views;
+using Pebblemoor.Services.Analytics;
 
-namespace Pebblemoor.Shop;
+namespace Pebblemoor.MapUI.Shop;
 
 /// <summary>The shop's state machine, which both scenes and the offers' popups share.</summary>
 public sealed class ShopStateManager(

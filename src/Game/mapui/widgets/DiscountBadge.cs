@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.MapUI.Widgets;
 
 /// <summary>A pulsing burst with a package's discount; a package without one shows none.</summary>
 public sealed class DiscountBadge : Sprite

@@ -1,4 +1,6 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.MapUI.Widgets;
 
 /// <summary>A small picture of one thing in a package, with its amount under it.</summary>
 public sealed class ItemAmount : Node

@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.MapUI.Mapscene;
+
+namespace Pebblemoor.MapUI.Widgets;
 
 /// <summary>A popup that is a screen of the map, to which it returns once it has gone.</summary>
 public abstract class MapPopup(PopupController controller, MetaSceneStateManager states) : Popup(controller)

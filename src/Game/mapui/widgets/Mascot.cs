@@ -1,4 +1,4 @@
-namespace Pebblemoor.MetaScene;
+namespace Pebblemoor.MapUI.Widgets;
 
 /// <summary>The parrot on its mound of sand, keeping a popup company from the right. Its feet are at the origin.</summary>
 public sealed class Mascot : Node

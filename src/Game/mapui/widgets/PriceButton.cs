@@ -1,4 +1,7 @@
-namespace Pebblemoor.MetaScene;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.MapUI.Widgets;
 
 /// <summary>Buys a package for the price on it. A discounted package shows its list price above, struck out.</summary>
 public sealed class PriceButton : Node

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Loops a wiggle, such as a hint's, over whatever else the piece plays.</summary>
 public sealed class EntityAnimationController(Rig rig)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Plays the hit particle of a piece that carries one.</summary>
 public sealed class EntityParticleSystemController(Node piece)

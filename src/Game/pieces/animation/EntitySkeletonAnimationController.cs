@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Plays a piece's clips. It keeps one request for a clip's end and one for an event; a new request replaces the old.</summary>
 public sealed class EntitySkeletonAnimationController

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Moves and scales a piece. Each tween calls back at its end, even when the view has gone back to its pool by then.</summary>
 public sealed class EntityTransformController(Node piece)

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Carries collected pieces over the interface to their goals' icons.</summary>
 public sealed class GoalFlight(

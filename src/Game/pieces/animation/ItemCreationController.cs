@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>The sparkle on a cell whose item has just been replaced by a gift.</summary>
 public sealed class ItemCreationController() : Rig("effects/item-creation")

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Gravity;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Generators;
+
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Animates an item's fall along its planned path, and its landing.</summary>
 public sealed class ItemGravityController(ItemFacade item, Inventory inventory, AnimationsConfig animationsConfig)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Throws all the bursts of a rig file together, and switches itself off when the last particle is gone.</summary>
 public class ParticleSystemController : Node

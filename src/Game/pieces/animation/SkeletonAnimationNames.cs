@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>The names of the clips that many pieces share.</summary>
 public static class SkeletonAnimationNames

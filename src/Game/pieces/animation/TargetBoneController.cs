@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Animation;
 
 /// <summary>Tells a rig where its flight ends.</summary>
 public abstract class TargetBoneController(Rig rig) : Component

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Pieces.Bonus;
 
 /// <summary>The banner that opens the bonus phase, and the button that skips it.</summary>
 public sealed class BonusCanvas : Canvas

@@ -1,4 +1,16 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Pieces.Bonus;
 
 /// <summary>Ends a won level with fireworks: it fires what is left on the board, and turns the spare moves into more to fire.</summary>
 public sealed class BonusSystem(

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Pieces.Tutorial;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>Arms the chosen booster: the HUD steps behind the board and dims.</summary>
 public sealed class BoosterActivationSystem(

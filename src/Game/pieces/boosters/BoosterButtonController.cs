@@ -1,4 +1,14 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>The button of one booster: it arms it, puts it back, sells it, or tells at which level it opens.</summary>
 public sealed class BoosterButtonController(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>The booster that the player has armed.</summary>
 public sealed class BoosterData

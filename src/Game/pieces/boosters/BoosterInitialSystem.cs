@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>Shows a booster's description, and lifts its button above the dimming.</summary>
 public abstract class BoosterInitialSystem(Booster booster, Lazy<CoreSceneCanvasController> canvas) : ISystem

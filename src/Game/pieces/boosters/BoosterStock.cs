@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Pieces.Tutorial;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>The boosters that the player owns; during a tutorial they are used for free.</summary>
 public sealed class BoosterStock(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>Dims all but the board while a booster is armed; a click on it puts the booster back.</summary>
 public sealed class BoostersBlurController : Button

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>The tray of booster buttons, and the dimming and description that show while one is armed.</summary>
 public sealed class BoostersPanelController : Node

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Pieces.Tutorial;
+
+namespace Pebblemoor.Pieces.Boosters;
 
 /// <summary>Disarms the booster, used or not, and brings the HUD back.</summary>
 public sealed class DestroyBoosterUISystem(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design.Pieces;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>The view of something that an item wears.</summary>
 public sealed class ItemAddOnFacade : PieceFacade

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Pieces.Itemstrategies;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>Builds an add-on view with the strategies of its kind.</summary>
 public static class ItemAddOnInstaller

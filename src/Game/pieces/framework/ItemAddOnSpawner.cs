@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>Puts an add-on's view on its item, and destroys it.</summary>
 public sealed class ItemAddOnSpawner(ItemAddOnFacade addOn) : IDisposable

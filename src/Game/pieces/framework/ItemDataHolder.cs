@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>Which item a pooled view shows right now.</summary>
 public sealed class ItemDataHolder

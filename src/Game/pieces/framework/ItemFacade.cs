@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>The view of an item. It is pooled, and shows many items of its kind in turn.</summary>
 public sealed class ItemFacade : PieceFacade

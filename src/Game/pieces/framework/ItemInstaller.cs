@@ -1,4 +1,16 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Itemstrategies;
+using Pebblemoor.Pieces.Strategies;
+using Pebblemoor.Rules.Hits.Items;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>Builds an item view with the strategies of its kind.</summary>
 public sealed class ItemInstaller(

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>Readies a pooled item view for a new item, and gives it back when the item is gone.</summary>
 public sealed class ItemSpawner(ItemFacade item, Inventory inventory) : IDisposable

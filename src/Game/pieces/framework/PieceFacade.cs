@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>The view of one piece. The game talks to it through its controllers and strategies, and never asks for its kind.</summary>
 public abstract class PieceFacade : Node

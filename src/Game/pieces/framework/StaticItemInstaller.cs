@@ -1,4 +1,14 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Obstacles;
+using Pebblemoor.Pieces.Obstacles.Basket;
+using Pebblemoor.Pieces.Obstacles.Hotdogs;
+using Pebblemoor.Pieces.Obstacles.Surprise;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>Builds an obstacle view with the strategies of its kind.</summary>
 public sealed class StaticItemInstaller(

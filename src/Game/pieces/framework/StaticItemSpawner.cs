@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Framework;
 
 /// <summary>Puts an obstacle's view on its slot; the obstacle's own strategies remove it.</summary>
 public sealed class StaticItemSpawner(StaticItemFacade obstacle)

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Slots;
+
+namespace Pebblemoor.Pieces.Generators;
 
 /// <summary>A visible generator on the edge of its cell: it shows what it drops, and works while items come out.</summary>
 public sealed class GeneratorController : Rig

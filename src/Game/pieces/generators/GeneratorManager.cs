@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Pieces.Generators;
 
 /// <summary>Chooses what one generator cell drops next. The gravity planner asks it from its worker thread.</summary>
 public sealed class GeneratorManager(

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Pieces.Boosters;
+using Pebblemoor.Pieces.Screens;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>The level's HUD: its number, boosters and settings at the left of the board, its moves and goals at the right.</summary>
 public sealed class CoreSceneCanvasController : Canvas

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>A picture with how many of it an offer adds.</summary>
 public sealed class ItemBadgeController : Sprite

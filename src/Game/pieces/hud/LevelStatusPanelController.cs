@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>The arch that holds the moves and the goals, in the colour of the level's difficulty and as tall as its goals need.</summary>
 public sealed class LevelStatusPanelController : Sprite

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>The parrot flies across the board with its gift.</summary>
 public sealed class ParrotEntranceAnimationController() : Canvas(SortingLayer.OverInterface)

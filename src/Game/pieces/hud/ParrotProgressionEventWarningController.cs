@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>Warns, beside the open popup, that losing empties the parrot's jar.</summary>
 public sealed class ParrotProgressionEventWarningController : PopupCanvas

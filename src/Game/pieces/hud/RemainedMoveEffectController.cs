@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>A shooting star that carries a gift to a cell.</summary>
 public sealed class RemainedMoveEffectController : Rig

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>The counter of moves, which throbs from the moment that they run low.</summary>
 public sealed class RemainedMovesController : Sprite

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>A goal that is not reached yet.</summary>
 public sealed record RemainedTargetData(TargetItem TargetItem, int Total, int Remained);

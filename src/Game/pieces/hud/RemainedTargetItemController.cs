@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>A goal in a popup, with how much of it is still missing.</summary>
 public sealed class RemainedTargetItemController(RemainedTargetData data, bool showsTotal, UIHelper uiHelper) : GoalTile(

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>The counter of one goal. It stands on its icon, which is where collected pieces fly.</summary>
 public sealed class TargetItemController : Node

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles;
 
 /// <summary>A box breaks.</summary>
 public sealed class BoxHitStrategy(StaticItemFacade box) : BreakStrategy(box);

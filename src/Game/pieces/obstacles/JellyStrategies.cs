@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles;
 
 /// <summary>A jelly's last layers are thin enough to show whether a cherry lies under it.</summary>
 public sealed class JellyLayerStrategy(StaticItemFacade jelly, StaticItemData data, Inventory inventory)

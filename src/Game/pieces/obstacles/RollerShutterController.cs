@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Obstacles;
 
 /// <summary>Turns a roller shutter, which is drawn hanging down, the way that it unrolls.</summary>
 public sealed class RollerShutterController(StaticItemData data) : Component

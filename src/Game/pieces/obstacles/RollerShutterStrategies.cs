@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles;
 
 /// <summary>A roller shutter rolls up by one cell for each layer.</summary>
 public sealed class RollerShutterLayerStrategy(StaticItemFacade shutter) : PeelingLayerStrategy(shutter, topLayer: 9);

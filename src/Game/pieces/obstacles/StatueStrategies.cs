@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles;
 
 /// <summary>A statue is dug out layer by layer.</summary>
 public sealed class StatueLayerStrategy(StaticItemFacade statue) : LayerStrategy(statue, topLayer: 4)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles;
 
 /// <summary>Suds foam up, then keep bubbling.</summary>
 public sealed class SudsOnSpawnStrategy(StaticItemFacade suds) : IOnSpawnStrategy

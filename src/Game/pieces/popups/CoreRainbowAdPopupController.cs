@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Ads;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Services.Ads;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>Offers a rainbow at the start of the next attempt for an ad.</summary>
 public sealed class CoreRainbowAdPopupController(

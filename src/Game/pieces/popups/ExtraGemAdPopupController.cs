@@ -1,4 +1,14 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Services.Ads;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>Offers a few gems for an ad on the way out of a won level.</summary>
 public sealed class ExtraGemAdPopupController(

@@ -1,4 +1,15 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Services.Ads;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>Offers a few more moves for an ad; turning it down loses the level.</summary>
 public sealed class ExtraMoveAdPopupController(

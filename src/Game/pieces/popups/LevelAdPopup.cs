@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.Pieces.Screens;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>A screen that offers a reward for an ad. It stays open until an ad is watched to its end or the player closes it.</summary>
 public abstract class LevelAdPopup : ScreenPopup

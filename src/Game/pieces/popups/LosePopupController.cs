@@ -1,4 +1,15 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Pieces.Powerups;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>Sells more moves when they have run out. Closing it without buying gives the level up.</summary>
 public sealed class LosePopupController : ScreenPopup

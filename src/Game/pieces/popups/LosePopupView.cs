@@ -1,4 +1,15 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>What the lose popup shows: the goals still missing, the next offer of moves, and the player's gems.</summary>
 public sealed class LosePopupView : Node

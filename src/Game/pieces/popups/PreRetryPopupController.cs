@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Pieces.Screens;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>Tells that the level is lost, and asks whether to try again.</summary>
 public sealed class PreRetryPopupController : ScreenPopup

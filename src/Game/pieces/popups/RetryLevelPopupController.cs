@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.MapUI.Prelevel;
+using Pebblemoor.Pieces.Screens;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>Starts the level again, with the power-ups that the player chooses.</summary>
 public sealed class RetryLevelPopupController : ScreenPopup, ILevelStatusPopupController
@@ -24,7 +29,7 @@ public sealed class RetryLevelPopupController : ScreenPopup, ILevelStatusPopupCo
         if (_sceneData.IsLeaving)
             return;
         _sceneData.IsLeaving = true;
-        _gameStateManager.ChangeState(Pebblemoor.GameState.CoreGame);
+        _gameStateManager.ChangeState(Foundation.States.GameState.CoreGame);
     }
 
     /// <summary>Moves for an ad are offered only before a level's first attempt.</summary>

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.MapUI.Design;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>What the win popup shows: stars, confetti, the cheering parrot, and the reward flying into the purse.</summary>
 public sealed class WinCelebration : Node

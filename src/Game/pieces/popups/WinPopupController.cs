@@ -1,4 +1,20 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.MapUI.Design;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Pieces.Popups;
 
 /// <summary>Celebrates a win with its coins and, when one is due, its chest. It stays until the scene ends.</summary>
 public sealed class WinPopupController : PopupCanvas

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Pieces.Powerups;
 
 /// <summary>Starts the level with a bomb and a line blaster.</summary>
 public sealed class BombBlasterPowerUpSystem(

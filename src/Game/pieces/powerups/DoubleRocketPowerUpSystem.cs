@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Pieces.Powerups;
 
 /// <summary>Doubles every rocket of the level.</summary>
 public sealed class DoubleRocketPowerUpSystem(PreferencesManager preferencesManager, ResourceManager resourceManager, LevelData levelData)

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Pieces.Powerups;
 
 /// <summary>Turns beads into explosive items, on cells that do not touch for as long as there are such.</summary>
 public sealed class ExplosivePlanter(LevelData levelData, ItemGenerator itemGenerator, Items items)

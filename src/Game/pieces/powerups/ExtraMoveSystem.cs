@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Pieces.Powerups;
 
 /// <summary>Gives the moves and the explosive items of an offer that has been paid for, then calls back.</summary>
 public sealed class ExtraMoveSystem(

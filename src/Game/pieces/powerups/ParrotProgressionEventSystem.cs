@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Pieces.Powerups;
 
 /// <summary>Lets the parrot fly in and plants its reward, then calls back.</summary>
 public sealed class ParrotProgressionEventSystem(

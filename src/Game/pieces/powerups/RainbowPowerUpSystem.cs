@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Pieces.Powerups;
 
 /// <summary>Starts the level with a rainbow: the one won by an ad if there is one, or else one that the player owns.</summary>
 public sealed class RainbowPowerUpSystem(

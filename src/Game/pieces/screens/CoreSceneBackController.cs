@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Pieces.Boosters;
+
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>Gives the back key its meaning on each of the level's screens.</summary>
 public sealed class CoreSceneBackController(

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>What the screens of one attempt remember.</summary>
 public sealed class CoreSceneData

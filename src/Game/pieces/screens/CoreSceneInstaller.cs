@@ -1,4 +1,14 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.Pieces.Bonus;
+using Pebblemoor.Pieces.Boosters;
+using Pebblemoor.Pieces.Boosters.Hits;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Pieces.Popups;
+using Pebblemoor.Pieces.Powerups;
+using Pebblemoor.Pieces.Screens.States;
+using Pebblemoor.Pieces.Tutorial;
+
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>Binds a level's screens, HUD, boosters, power-ups, bonus phase and tutorial.</summary>
 public static class CoreSceneInstaller

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>The screens of the level's scene.</summary>
 public enum CoreSceneState

@@ -1,6 +1,8 @@
 using Autofac.Features.Indexed;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.App;
 
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>Holds which screen is shown over the board.</summary>
 public sealed class CoreSceneStateManager(IIndex<CoreSceneState, IStateEntity> states, CoreSceneData sceneData, LevelOutcome outcome)

@@ -1,4 +1,16 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Pieces.Bonus;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Rules.Goals;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>Shows what is left to do and what leaving costs.</summary>
 public sealed class ExitPopupController : ScreenPopup

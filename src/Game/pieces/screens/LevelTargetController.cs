@@ -1,6 +1,13 @@
 using Autofac.Core;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Widgets;
 
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>Shows the level's goals for a moment before play.</summary>
 public sealed class LevelTargetController : ScreenPopup

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Popups;
+
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>The popup of one of the level's screens. It closes with that screen, and from then on has no say in which comes next.</summary>
 public abstract class ScreenPopup(PopupController controller, CoreSceneStateManager screens) : Popup(controller)

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Foundation.Widgets;
+
+namespace Pebblemoor.Pieces.Screens;
 
 /// <summary>The sound switches, and the way out of the level.</summary>
 public sealed class SettingsPopupController : ScreenPopup

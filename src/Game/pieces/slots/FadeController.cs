@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>The mask over a slot outside the current region.</summary>
 public sealed class FadeController(SlotData slot, PieceViewsConfig viewsConfig)

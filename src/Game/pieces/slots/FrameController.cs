@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>The blinking frame around the selected slot.</summary>
 public sealed class FrameController(SlotData slot, AnimationsConfig animationsConfig)

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Wiring;
+using Pebblemoor.Pieces.Slots.Features;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>The view of one cell: its tile, which takes the player's pointer, and the controllers of all that lies on it.</summary>
 public sealed class SlotFacade(string tile) : Sprite(tile)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Obstacles.Basket;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>Raises a slot and all that is on it above the tutorial's blur, and puts each part back.</summary>
 public sealed class SlotHighlightController(SlotData slot, Inventory inventory, WallInventory wallInventory, GeneralConfig generalConfig)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Input;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>Passes the player's drags and taps on a slot to the board, which decides what comes of them.</summary>
 public sealed class SlotInputController(Int2 coord, Lazy<BoardInputManager> inputManager, GeneralConfig generalConfig)

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Input;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Slots.Features;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>Builds a slot view and its controllers. Those that show something make it only when it is first needed.</summary>
 public sealed class SlotInstaller(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>How the parts of a slot are stacked and turned. The pieces lie between frame and portal, each at its design's order.</summary>
 internal static class SlotLayout

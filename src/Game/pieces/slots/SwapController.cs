@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Slots;
 
 /// <summary>Slides a slot's item to another slot.</summary>
 public sealed class SwapController(SlotData slot, Inventory inventory, AnimationsConfig animationsConfig)

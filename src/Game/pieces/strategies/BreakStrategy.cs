@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>The piece plays its last clip, and is removed when that ends.</summary>
 public class BreakStrategy(PieceFacade piece, string clip = SkeletonAnimationNames.Transition1To0) : IHitStrategy, ITargetHitStrategy

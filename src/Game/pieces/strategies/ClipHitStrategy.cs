@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Framework;
+
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>The piece plays a clip, and its view stays.</summary>
 public class ClipHitStrategy(PieceFacade piece, string clip) : IHitStrategy

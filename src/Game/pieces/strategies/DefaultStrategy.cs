@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>Stands in wherever a kind of piece has nothing particular to do.</summary>
 public sealed class DefaultStrategy

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>Shows an item's part in a hint.</summary>
 public interface IHintStrategy

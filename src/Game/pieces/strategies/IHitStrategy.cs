@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>Shows the end of a piece that counts toward no goal.</summary>
 public interface IHitStrategy

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>Shows how many layers a piece has left.</summary>
 public interface ILayerStrategy

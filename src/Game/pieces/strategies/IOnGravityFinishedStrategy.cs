@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>What an item does when it has landed.</summary>
 public interface IOnGravityFinishedStrategy

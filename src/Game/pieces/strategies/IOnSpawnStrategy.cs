@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>What a piece does when it comes onto the board, once its first layer shows.</summary>
 public interface IOnSpawnStrategy

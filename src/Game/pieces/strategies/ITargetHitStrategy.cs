@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>Shows the collection of a piece that counts toward a goal.</summary>
 public interface ITargetHitStrategy

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>Shows the layers of a piece that has from one to <paramref name="topLayer"/> of them.</summary>
 public abstract class LayerStrategy(PieceFacade piece, int topLayer) : ILayerStrategy

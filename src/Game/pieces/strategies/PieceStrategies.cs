@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Strategies;
 
 /// <summary>All that differs between the kinds of piece. What a kind leaves unset does nothing.</summary>
 public sealed record PieceStrategies

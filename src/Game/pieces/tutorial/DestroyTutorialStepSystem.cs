@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>Removes the tutorial's step from the screen, if one is there, and advances.</summary>
 public sealed class DestroyTutorialStepSystem(TutorialData data, TutorialBlur blur, Inventory inventory) : ISystem

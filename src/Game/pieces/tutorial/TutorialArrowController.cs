@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design.Tutorial;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>The arrow that bobs beside a part of the HUD.</summary>
 public sealed class TutorialArrowController(Scene scene) : Node

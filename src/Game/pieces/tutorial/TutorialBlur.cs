@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>Dims the screen during a tutorial's step, and keeps the pointer from all that the step has not raised above it.</summary>
 public sealed class TutorialBlur : Canvas

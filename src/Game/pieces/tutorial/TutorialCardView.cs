@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Foundation.Kit;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>Shows a picture card: its recipes side by side, each from its pieces down to what they make.</summary>
 public sealed class TutorialCardView : Node

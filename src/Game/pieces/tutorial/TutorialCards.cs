@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Pieces;
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>The picture cards that a tutorial's visual steps name.</summary>
 public sealed record TutorialCards(Dictionary<string, TutorialCard> Cards)

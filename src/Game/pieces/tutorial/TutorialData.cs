@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Design.Tutorial;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>How far the level's tutorial has come.</summary>
 public sealed class TutorialData(LevelModel levelModel)

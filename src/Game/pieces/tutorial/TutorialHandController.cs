@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design.Tutorial;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>The hand that shows a gesture on a cell.</summary>
 public sealed class TutorialHandController(Inventory inventory) : Rig("screens/tutorial-hand")

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design.Tutorial;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>One step on the screen: the parrot's words with a hand or an arrow, or else a picture card.</summary>
 public sealed class TutorialStepController : Canvas

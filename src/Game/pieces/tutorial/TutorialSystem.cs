@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Pieces.Tutorial;
 
 /// <summary>Shows the tutorial's current step.</summary>
 public sealed class TutorialSystem(

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>Two line blasters: the cell's row, and then its column.</summary>
 public sealed class BlasterBlasterCombinationHitSystem(

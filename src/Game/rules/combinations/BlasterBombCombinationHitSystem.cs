@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Explosives;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>A line blaster with a bomb: three rows, and then three columns.</summary>
 public sealed class BlasterBombCombinationHitSystem(

@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>Two bombs: a wider area, hit all at once.</summary>
 public sealed class BombBombCombinationHitSystem(

@@ -1,6 +1,10 @@
-using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using static Pebblemoor.Board.Kinds.ExplosiveItemType;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>Queues the explosive item or the combination that a swap sets off.</summary>
 public sealed class ExplosiveItemDetectionSystem(GamePlayData gamePlayData, InteractionData interactionData) : ISystem

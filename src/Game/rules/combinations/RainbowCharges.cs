@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Explosives;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>The explosive items that a rainbow combination makes of its beads.</summary>
 public sealed class RainbowCharges(

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Rainbows;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>A rainbow with a rocket, a bomb or a line blaster: the beads of one colour turn into that item, and all of them fire.</summary>
 public abstract class RainbowCombinationHitSystem(ExplosiveItemType kind, float timeout, RainbowHitHandler rainbow, RainbowCharges charges)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Rules.Explosives;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>A rocket with a bomb or a line blaster, which it carries to its target.</summary>
 public abstract class RocketCombinationHitSystem(ExplosiveItemType payload, RocketDelivery delivery) : IExplosiveHitSystem

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Rockets;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>Flies a rocket that carries a bomb or a line blaster, and fires that at its target.</summary>
 public sealed class RocketDelivery(Inventory inventory, RocketHitHandler rocketHitHandler, ExplosiveItemHitSystem explosiveItemHitSystem)

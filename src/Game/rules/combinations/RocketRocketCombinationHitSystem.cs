@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Pieces.Slots.Features;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Hits;
+using Pebblemoor.Rules.Rockets;
+
+namespace Pebblemoor.Rules.Combinations;
 
 /// <summary>Two rockets: one takes off with a wider blast, and two more, or three with the double rocket, fly beside it.</summary>
 public sealed class RocketRocketCombinationHitSystem(

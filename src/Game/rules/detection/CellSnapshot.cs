@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>What matching needs to know of one cell. The default stands for every cell outside the current region.</summary>
 public readonly record struct CellSnapshot(bool IsInRegion, bool HasItem, BeadColor Color, bool IsMatchingBlocked, bool IsSwappingBlocked)

@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Boosters;
+using Pebblemoor.Pieces.Boosters.Hits;
+using Pebblemoor.Rules.Combinations;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>Starts the detection of a swap, and decides which state follows a swap, a fall or a shuffle.</summary>
 public sealed class DetectionSystem(

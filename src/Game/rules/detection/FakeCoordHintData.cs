@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>One possible move into a cell, which is called fake because the search counts it as if it already held the bead.</summary>
 public sealed class FakeCoordHintData

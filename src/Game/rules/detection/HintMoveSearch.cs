@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>Finds the swaps of a bead that would make a match: for each cell, the best shape that a move into it gives.</summary>
 /// <remarks>Rows give a move its horizontal counts and columns its vertical ones. Its records are reused by the next search.</remarks>

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>Finds the matches and the possible moves of the current region, on a worker while the animations play.</summary>
 public sealed class MatchDetectionSystem(

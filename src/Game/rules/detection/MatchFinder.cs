@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>Finds the connected groups of one colour in a region, and the match that each of them holds.</summary>
 public sealed class MatchFinder(RegionSnapshot region, MatchPatternManager matchPatternManager)

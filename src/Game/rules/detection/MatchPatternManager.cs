@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>The match rules: which shapes count, which cells they clear and which explosive item they earn.</summary>
 /// <remarks>Shapes rank by rule, not by size: five in a line, an L or a T, four in a line, a square, three in a line.</remarks>

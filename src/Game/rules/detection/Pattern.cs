@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>A group of cells: a match, a possible move, or cells that a booster or the clearing of a region strikes.</summary>
 public sealed class Pattern

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>A flat copy of the current region, so that the searches look cells up by arithmetic, and a move can be tried on it.</summary>
 public sealed class RegionSnapshot(Inventory inventory, LevelData levelData, LevelModel levelModel)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Rules.Detection;
 
 /// <summary>How many beads of one colour follow a cell on each straight side; the shape rules try the sides in the order added.</summary>
 public sealed class SideCounts

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Encouragement;
 
 /// <summary>The occasions for a word of praise.</summary>
 public enum EncourageType

@@ -1,6 +1,6 @@
-using Autofac;
+using Pebblemoor.Foundation.Kit;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Encouragement;
 
 /// <summary>One word of praise: it pops up on its medallion, and removes itself when its clip ends.</summary>
 public sealed class EncouragementController : Canvas

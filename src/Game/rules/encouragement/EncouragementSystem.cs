@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.App;
+
+namespace Pebblemoor.Rules.Encouragement;
 
 /// <summary>Shows a word of praise over the board.</summary>
 public sealed class EncouragementSystem(Inventory inventory, EncouragementController.Factory encouragementFactory, Camera camera) : ISystem

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>The flashes and tremors that show what a blast has hit; no rule depends on them.</summary>
 public sealed class BlastEffects(LevelData levelData, LayoutsConfig layouts) : Node("BlastEffects")

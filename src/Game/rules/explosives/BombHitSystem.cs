@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>Fires a bomb: its own cell at once, and the area around it a moment later.</summary>
 public sealed class BombHitSystem(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>The areas of the bombs, around their own cell and in the order in which they are hit.</summary>
 public static class ExplosiveItemHitHelper

@@ -1,7 +1,15 @@
 using Autofac.Features.Indexed;
-using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Rules.Encouragement;
+using Pebblemoor.Rules.Goals;
+using static Pebblemoor.Board.Kinds.ExplosiveItemType;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>Fires the queue of explosive items, and calls back when the last blast is over.</summary>
 public sealed class ExplosiveItemHitSystem(

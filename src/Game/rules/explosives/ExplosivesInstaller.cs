@@ -1,7 +1,12 @@
 using Autofac;
-using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Rules.Combinations;
+using Pebblemoor.Rules.Explosives.Blasters;
+using Pebblemoor.Rules.Rainbows;
+using Pebblemoor.Rules.Rockets;
+using static Pebblemoor.Board.Kinds.ExplosiveItemType;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>Binds a level's explosive items and their combinations.</summary>
 public static class ExplosivesInstaller

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>An item that is drawn above the board while it plays its blast.</summary>
 public sealed class FiringItem

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>Carries out the blast of one kind of explosive item or combination.</summary>
 public interface IExplosiveHitSystem

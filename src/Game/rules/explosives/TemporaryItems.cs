@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Rules.Explosives;
 
 /// <summary>The explosive items that a blast shows on a cell without their occupying its slot.</summary>
 public sealed class TemporaryItems(Inventory inventory, Items items, ItemGenerator itemGenerator, Lazy<SlotHitHandler> slotHitHandler)

@@ -1,6 +1,8 @@
-using static Pebblemoor.CoreGame.Board.ExplosiveItemType;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using static Pebblemoor.Board.Kinds.ExplosiveItemType;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Goals;
 
 /// <summary>What the explosive items are worth toward the goals that ask for them.</summary>
 public static class ExplosiveItemTargetData

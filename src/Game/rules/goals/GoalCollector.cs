@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Rules.Goals;
 
 /// <summary>Books a piece that is hit against the goals, and plays its end accordingly.</summary>
 public sealed class GoalCollector(TargetData targetData, LevelData levelData)

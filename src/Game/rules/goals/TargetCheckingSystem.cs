@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Rules.Goals;
 
 /// <summary>Decides after a move whether the current region is done, and with the last region the level.</summary>
 public sealed class TargetCheckingSystem(

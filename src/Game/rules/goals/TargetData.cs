@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Encouragement;
+
+namespace Pebblemoor.Rules.Goals;
 
 /// <summary>The goal counters of the level in play; a kind of goal belongs to regions or to the whole level, never to both.</summary>
 public sealed class TargetData(LevelData levelData, EncouragementSystem encouragementSystem)

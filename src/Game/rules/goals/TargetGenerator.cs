@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Pieces.Hud;
+
+namespace Pebblemoor.Rules.Goals;
 
 /// <summary>Builds the goal counters and their icons from the level's design.</summary>
 public sealed class TargetGenerator(LevelModel levelModel, TargetData targetData, TargetItemController.Factory iconFactory)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Goals;
 
 /// <summary>Maps bead colours to their goals and back.</summary>
 public static class TargetHelper

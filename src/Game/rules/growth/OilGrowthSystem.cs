@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Growth;
 
 /// <summary>Spreads oil to one neighbouring slot after a move that cleaned none.</summary>
 public sealed class OilGrowthSystem(Inventory inventory, LevelData levelData, TargetData targetData) : ISystem

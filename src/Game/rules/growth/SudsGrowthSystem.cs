@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Growth;
 
 /// <summary>Spreads suds to one slot after a move that hit none: from a maker that has room, or else from other suds.</summary>
 public sealed class SudsGrowthSystem(

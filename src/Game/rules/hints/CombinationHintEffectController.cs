@@ -1,6 +1,7 @@
-using Autofac;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Hints;
 
 /// <summary>The sparks between two items that a swap would set off together.</summary>
 public sealed class CombinationHintEffectController : Rig

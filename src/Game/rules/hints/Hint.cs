@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Rules.Hints;
 
 /// <summary>What the idle hint has chosen: a move of beads or a single explosive item, a pair of explosive items, or both.</summary>
 public sealed record Hint(Pattern? Pattern = null, CombinationExplosiveItemHint? Pair = null)

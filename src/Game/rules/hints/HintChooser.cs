@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Design.Tutorial;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Pieces.Tutorial;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Rules.Hints;
 
 /// <summary>Chooses which of the possible moves the idle hint shows.</summary>
 public sealed class HintChooser(GamePlayData gamePlayData, TutorialData tutorialData, LevelData levelData, Inventory inventory)

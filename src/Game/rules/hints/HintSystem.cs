@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Rules.Hints;
 
 /// <summary>Shows a possible move when the player hesitates, or asks for a shuffle when there is none.</summary>
 public sealed class HintSystem(

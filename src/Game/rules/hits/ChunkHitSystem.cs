@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Audio;
+
+namespace Pebblemoor.Rules.Hits;
 
 /// <summary>Hits every cell of every matched group, all within the one call.</summary>
 public sealed class ChunkHitSystem(GamePlayData gamePlayData, CoreSFXManager coreSfxManager, SlotHitHandler slotHitHandler) : ISystem

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Rules.Hits;
 
 /// <summary>Keeps a roller shutter from losing more than one layer in a Hit state.</summary>
 public sealed class HitData

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Hits.Items;
+
+namespace Pebblemoor.Rules.Hits;
 
 /// <summary>Hands a hit on an item to its ice, or to the handler of its kind.</summary>
 public sealed class ItemHitHandlers(

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Hits.Obstacles;
+
+namespace Pebblemoor.Rules.Hits;
 
 /// <summary>Hands a hit on an obstacle to the handler of its kind.</summary>
 public sealed class ObstacleHitHandlers(Inventory inventory, IEnumerable<IObstacleHitHandler> handlers)

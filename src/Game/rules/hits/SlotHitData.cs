@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Rules.Hits;
 
 /// <summary>The kind of hit that one cell takes.</summary>
 public sealed record SlotHitData

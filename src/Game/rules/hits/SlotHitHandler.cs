@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Hits.Floor;
+
+namespace Pebblemoor.Rules.Hits;
 
 /// <summary>The one entry through which a cell is hit; it decides what on the cell, and beside it, is struck, and in which order.</summary>
 public sealed class SlotHitHandler(

@@ -1,4 +1,15 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Slots.Features;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Rules.Rockets;
 
 /// <summary>The firing of one rocket: the hits on its neighbours, its flight, and the twin that the double rocket gives it.</summary>
 public sealed class RocketHitHandler(

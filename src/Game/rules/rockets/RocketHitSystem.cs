@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Rules.Rockets;
 
 /// <summary>Fires a single rocket, which hits the cell that it lands on.</summary>
 public sealed class RocketHitSystem(RocketHitHandler rocketHitHandler, SlotHitHandler slotHitHandler) : IExplosiveHitSystem

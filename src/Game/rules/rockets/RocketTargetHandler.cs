@@ -1,6 +1,14 @@
-using static Pebblemoor.CoreGame.Board.TargetItem;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Goals;
+using Pebblemoor.Rules.Rockets.Goals;
+using static Pebblemoor.Board.Kinds.TargetItem;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Rockets;
 
 /// <summary>Chooses where a rocket flies: first an open goal, then a cell that serves it and that no other rocket has taken.</summary>
 public sealed class RocketTargetHandler(

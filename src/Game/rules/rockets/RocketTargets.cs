@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Rockets;
 
 /// <summary>What a rocket can aim at in the current region, and how much of it is left.</summary>
 public sealed class RocketTargets(TargetData targetData, Inventory inventory, LevelData levelData)

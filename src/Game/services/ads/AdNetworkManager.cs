@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Services.Ads;
 
 /// <summary>Where screens ask for a rewarded ad; the callback runs only after the player has watched it to the end.</summary>
 public sealed class AdNetworkManager(VideoAdNetworkManager videoAds, AnalyticsEventEmitter analytics)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Ads;
 
 /// <summary>The places where a rewarded ad is offered.</summary>
 public enum AdZone

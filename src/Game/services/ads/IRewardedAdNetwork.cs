@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Ads;
 
 /// <summary>An ad that is ready to be shown.</summary>
 public sealed record RewardedAd(string ZoneId, string AdId);

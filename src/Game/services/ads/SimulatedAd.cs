@@ -1,4 +1,8 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Services.Settings;
+
+namespace Pebblemoor.Services.Ads;
 
 /// <summary>A short ad for an imaginary drink, with a countdown; it answers whether it was watched to the end.</summary>
 public sealed class SimulatedAd : SystemDialog

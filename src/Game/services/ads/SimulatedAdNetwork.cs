@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Services.Settings;
+
+namespace Pebblemoor.Services.Ads;
 
 /// <summary>Stands in for the ad network with an ad of our own, or with the failure that the settings ask for.</summary>
 public sealed class SimulatedAdNetwork(ServiceSettings settings, Stage stage, SimulatedAd.Factory showAd) : IRewardedAdNetwork

@@ -1,4 +1,10 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Services.Ads;
 
 /// <summary>Takes an ad request through the network to exactly one outcome: a view, or a message that says why there was none.</summary>
 public sealed class VideoAdNetworkManager(

@@ -1,4 +1,7 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Services.Analytics.Facade;
+using Pebblemoor.Services.Analytics.Onboarding;
+
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>The one object through which the game reports what happens; no report ever blocks or fails its caller.</summary>
 public sealed record AnalyticsEventEmitter(

@@ -1,6 +1,11 @@
 using Autofac;
+using Pebblemoor.Services.Analytics.Attribution;
+using Pebblemoor.Services.Analytics.Facade;
+using Pebblemoor.Services.Analytics.Local;
+using Pebblemoor.Services.Analytics.Metrics;
+using Pebblemoor.Services.Analytics.Onboarding;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>Binds the analytics facade, its two sides, and the local services that keep their events.</summary>
 public static class AnalyticsInstaller

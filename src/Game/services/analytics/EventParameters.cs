@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>The keys and values of one event, in the order they were added.</summary>
 public sealed class EventParameters() : OrderedDictionary<string, object?>(24)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>An event token with its partner parameters in order and, for a purchase, its revenue.</summary>
 public sealed record AttributionEvent(

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>How far an attempt at a level has come.</summary>
 public enum ProgressionStatus

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>What analytics needs to know of the town in order to number its items and units.</summary>
 public interface ITownRecords

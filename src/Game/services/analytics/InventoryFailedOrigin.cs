@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>What the player lacked the currency for.</summary>
 public enum InventoryFailedOrigin

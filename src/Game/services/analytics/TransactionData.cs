@@ -1,4 +1,6 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Foundation.Economy;
+
+namespace Pebblemoor.Services.Analytics;
 
 /// <summary>Whether a resource was spent or gained.</summary>
 public enum TransactionType

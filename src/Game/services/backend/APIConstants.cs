@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>The backend's endpoints.</summary>
 public static class APIConstants

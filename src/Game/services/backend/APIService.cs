@@ -1,7 +1,9 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Services.Links;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>A small JSON-over-HTTP client whose answers and errors arrive on the main thread.</summary>
 public sealed class APIService(NetworkConfig config, Stage stage)

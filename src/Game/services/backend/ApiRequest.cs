@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>The HTTP methods that the backend takes.</summary>
 public enum RequestMethod

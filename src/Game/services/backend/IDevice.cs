@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>The identifiers that the platform gives out.</summary>
 public interface IDevice

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Services.Settings;
+
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>Answers the start-up request when no backend is set: this machine's time, and live events that recur by the calendar.</summary>
 public sealed class LocalBackend(ServiceSettings settings, GameClock clock)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>Tells nothing about the machine: the id is drawn once for each installation, and the advertising id is refused.</summary>
 public sealed class LocalDevice(PreferenceStore store) : IDevice

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>What the game tells the backend about itself at every start.</summary>
 public sealed record OrvastInfoBody(

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>The backend's answer to the start-up request.</summary>
 public sealed record OrvastInfoData

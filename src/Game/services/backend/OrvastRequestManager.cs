@@ -1,6 +1,11 @@
 using System.Text.Json;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Settings;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>Asks the backend at every start, and hands its answer to the version check, the daily reward and the live events.</summary>
 public sealed class OrvastRequestManager(

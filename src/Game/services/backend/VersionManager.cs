@@ -1,4 +1,8 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Services.Links;
+
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>Offers or demands an update when the backend says that this version is old.</summary>
 public sealed class VersionManager(PreferencesManager preferences, UIMessageManager messages, StoreAppHelper storeApp, Stage stage)

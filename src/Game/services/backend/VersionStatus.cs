@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Backend;
 
 /// <summary>What the backend can say about the running version.</summary>
 public static class VersionStatus

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Links;
 
 /// <summary>Whatever shows web pages to the player.</summary>
 public interface IBrowser

@@ -1,6 +1,6 @@
 using System.ComponentModel;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Links;
 
 /// <summary>Opens the store's pages and the social links, and nothing that is not a web page.</summary>
 public sealed class LinkOpener(IBrowser browser)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Services.Settings;
+
+namespace Pebblemoor.Services.Links;
 
 /// <summary>Tells whether the store is there, and opens this game's pages in it when it is.</summary>
 public sealed class StoreAppHelper(ServiceSettings settings, StoreAppIntent intent)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Services.Settings;
+
+namespace Pebblemoor.Services.Links;
 
 /// <summary>Opens the store's pages about an application or a developer.</summary>
 public sealed class StoreAppIntent(ServiceSettings settings, LinkOpener links)

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Links;
 
 /// <summary>The player's own browser, reached through the desktop's opener with the address as one argument and no shell between.</summary>
 public sealed class SystemBrowser : IBrowser

@@ -1,6 +1,6 @@
 using System.ComponentModel.DataAnnotations;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Links;
 
 /// <summary>Decides which addresses the game may open or talk to.</summary>
 public static class WebAddress

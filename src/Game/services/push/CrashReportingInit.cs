@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Push;
 
 /// <summary>Stands where a crash-report service would start; here errors only go to the game's log.</summary>
 public sealed class CrashReportingInit : IInitializable

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Push;
 
 /// <summary>The outside service that pushes messages to the game.</summary>
 public interface IPushMessaging

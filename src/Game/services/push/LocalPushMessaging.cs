@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Push;
 
 /// <summary>Stands in for push messaging: it is always available, hands out a token, and never has a message.</summary>
 public sealed class LocalPushMessaging(Stage stage) : IPushMessaging

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Push;
 
 /// <summary>Logs what push messaging delivers, never the token itself; nothing is stored or sent on.</summary>
 public sealed class PushMessagingInitializer(IPushMessaging push)

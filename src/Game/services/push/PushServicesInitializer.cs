@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Push;
 
 /// <summary>Starts listening to push messaging once its dependencies are known to be in place.</summary>
 public sealed class PushServicesInitializer(IPushMessaging push, PushMessagingInitializer listener) : IInitializable

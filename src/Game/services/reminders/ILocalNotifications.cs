@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>A kind of reminder that the player can silence apart from the others.</summary>
 public sealed record NotificationChannel(string Id, string Description)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Messaging;
+
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>Reminds the player when the lives are full again.</summary>
 public sealed class LifeNotificationManager(NotificationManager reminders, Messages messages, GameClock clock)

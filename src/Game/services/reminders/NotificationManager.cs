@@ -1,4 +1,7 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Messaging;
+
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>Registers the reminder channels and plans reminders on them; the game goes on without a reminder that fails.</summary>
 public sealed class NotificationManager(ILocalNotifications notifications)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Messaging;
+
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>Reminds the player of a timed offer shortly before it ends.</summary>
 public sealed class OffersNotificationManager(NotificationManager reminders, Messages messages, GameClock clock)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>A notification to show the player at a local time.</summary>
 public sealed record Reminder(int Id, string Channel, DateTime DeliveryTime)

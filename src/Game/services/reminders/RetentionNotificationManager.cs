@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Messaging;
+
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>Invites the player back three and seven days after the latest start.</summary>
 public sealed class RetentionNotificationManager(NotificationManager reminders, Messages messages, GameClock clock) : IInitializable

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Messaging;
+
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>Reminds the player of the next daily reward: once when it is due, and once before the streak would break.</summary>
 public sealed class RewardNotificationManager(NotificationManager reminders, Messages messages, GameClock clock)

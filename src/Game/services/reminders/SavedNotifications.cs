@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Reminders;
 
 /// <summary>Stands in for the platform's notifications: it saves the channels and the pending reminders, and delivers nothing.</summary>
 public sealed class SavedNotifications(PreferenceStore store, GameClock clock) : ILocalNotifications

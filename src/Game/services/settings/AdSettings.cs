@@ -1,6 +1,6 @@
 using System.ComponentModel.DataAnnotations;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Settings;
 
 /// <summary>What the simulated ad network answers to a request.</summary>
 public enum AdAnswer

@@ -1,6 +1,8 @@
 using System.ComponentModel.DataAnnotations;
+using Pebblemoor.Services.Backend;
+using Pebblemoor.Services.Links;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Settings;
 
 /// <summary>Where the backend is, and what the local responder answers when there is none.</summary>
 public sealed class BackendSettings

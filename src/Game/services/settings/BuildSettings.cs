@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Settings;
 
 /// <summary>The names by which this build is known to outside services.</summary>
 public static class BuildSettings

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Settings;
 
 /// <summary>How the outside services behave; each value is read when it is needed, so a change takes effect at once.</summary>
 public sealed class ServiceSettings

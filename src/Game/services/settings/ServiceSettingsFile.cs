@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Settings;
 
 /// <summary>Reads the player's <c>services.json</c>, value by value, so that one mistake does not cost the other settings.</summary>
 public static class ServiceSettingsFile

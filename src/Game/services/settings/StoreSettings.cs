@@ -1,6 +1,7 @@
 using System.ComponentModel.DataAnnotations;
+using Pebblemoor.Services.Links;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Settings;
 
 /// <summary>How the simulated store behaves, and where its pages are.</summary>
 public sealed class StoreSettings

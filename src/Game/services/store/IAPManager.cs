@@ -1,4 +1,7 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.MapUI.Shop;
+
+namespace Pebblemoor.Services.Store;
 
 /// <summary>The shop's road to the store; every answer comes back as a change of the shop's state.</summary>
 public sealed class IAPManager(StoreBillingManager billing, StoreCatalogue catalogue, ShopData shopData, ShopStateManager shop)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Store;
 
 /// <summary>Receives the answers of the store's billing.</summary>
 public interface IBillingListener

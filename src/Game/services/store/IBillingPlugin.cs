@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Store;
 
 /// <summary>The store's in-app billing; it answers its listener on the main thread, on a later frame.</summary>
 public interface IBillingPlugin

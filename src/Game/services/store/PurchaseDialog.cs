@@ -1,4 +1,8 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Shop;
+
+namespace Pebblemoor.Services.Store;
 
 /// <summary>The simulated store's question: buy this product, for no money, or cancel.</summary>
 public sealed class PurchaseDialog : SystemDialog

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Store;
 
 /// <summary>The store's receipt for one product.</summary>
 public sealed record PurchaseRecord

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Pebblemoor.Services.Settings;
 
-namespace Pebblemoor.Services;
+namespace Pebblemoor.Services.Store;
 
 /// <summary>
 /// Stands in for the store's billing and takes no money. What it has sold and not yet seen consumed is saved among the player's

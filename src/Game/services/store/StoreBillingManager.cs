@@ -1,4 +1,8 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Services.Links;
+
+namespace Pebblemoor.Services.Store;
 
 /// <summary>Buys a product and consumes it at once, and consumes whatever an interrupted purchase left owned.</summary>
 public sealed class StoreBillingManager(

@@ -1,4 +1,7 @@
-namespace Pebblemoor.Services;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Services.Store;
 
 /// <summary>Ties the store's product ids to the packages that this player can buy.</summary>
 public sealed class StoreCatalogue(ShopPackages packages, PreferencesManager preferences)

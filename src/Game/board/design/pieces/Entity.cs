@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design.Pieces;
 
 /// <summary>The design of one kind of piece.</summary>
 public abstract record Entity

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design.Pieces;
 
 /// <summary>A piece that a surprise box creates.</summary>
 public sealed record EntityData

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design.Pieces;
 
 /// <summary>The design of a piece that lies in a slot, falls and can be swapped.</summary>
 public sealed record Item : Entity

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design.Pieces;
 
 /// <summary>The design of something that an item wears, and what it keeps from happening to that item.</summary>
 public sealed record ItemAddOn : Entity

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Board.Design.Pieces;
 
 /// <summary>The design of an obstacle.</summary>
 public sealed record StaticItem : Entity

@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Design.Pieces;
 
 /// <summary>The floor of a slot.</summary>
 public sealed record Tile(string Sprite);

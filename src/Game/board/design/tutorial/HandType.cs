@@ -1,4 +1,4 @@
-namespace Pebblemoor.CoreGame.Board;
+namespace Pebblemoor.Board.Design.Tutorial;
 
 /// <summary>The gesture that a tutorial step shows.</summary>
 public enum HandType

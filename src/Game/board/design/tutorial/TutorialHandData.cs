@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Design.Tutorial;
 
 /// <summary>The pointing hand and the arrow of a tutorial step.</summary>
 public sealed class TutorialHandData

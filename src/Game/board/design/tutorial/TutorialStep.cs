@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Board.Design.Tutorial;
 
 /// <summary>One step of a level's tutorial.</summary>
 public sealed class TutorialStep

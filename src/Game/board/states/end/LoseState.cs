@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Rules.Detection;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Board.States.End;
 
 /// <summary>The moves have run out; extra moves lead back to play.</summary>
 public sealed class LoseState(

@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Board.States.Move;
 
 /// <summary>Places the explosive items that the shapes of the matches have earned.</summary>
 public sealed class GenerateExplosiveItemState(

@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Pieces.Tutorial;
+using Pebblemoor.Rules.Explosives;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Board.States.Move;
 
 /// <summary>Hits the matched groups, fires the queued explosive items, and waits until all that they set off has ended.</summary>
 public sealed class HitState(

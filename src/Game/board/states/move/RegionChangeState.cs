@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.Regions;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Board.States.Move;
 
 /// <summary>Leads from a finished region to the next, or from the last one to the bonus phase.</summary>
 public sealed class RegionChangeState(

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Board.States.Move;
 
 /// <summary>Notes before each move what its rockets may aim at.</summary>
 public sealed class RocketAimPreparer(TargetData targetData, LevelData levelData, Inventory inventory)

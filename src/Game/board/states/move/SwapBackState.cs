@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Input;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Audio;
+
+namespace Pebblemoor.Board.States.Move;
 
 /// <summary>Undoes a swap that set nothing off.</summary>
 public sealed class SwapBackState(InteractionData interactionData, BoardSwapSystem swapSystem, CoreSFXManager coreSfxManager)

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Goals;
+using Pebblemoor.Rules.Growth;
+
+namespace Pebblemoor.Board.States.Move;
 
 /// <summary>Checks the goals when the board is at rest, and lets suds and oil grow if that ends the move.</summary>
 public sealed class TargetCheckingState(

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Pieces.Tutorial;
+using Pebblemoor.Rules.Goals;
+using Pebblemoor.Rules.Hints;
+
+namespace Pebblemoor.Board.States.Move;
 
 /// <summary>Hands the board to the player, unless a fall, a tutorial step or the end of the moves comes first.</summary>
 public sealed class WaitingState(

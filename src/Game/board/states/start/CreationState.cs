@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.States;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Board.States.Start;
 
 /// <summary>Opens the attempt and builds the board.</summary>
 public sealed class CreationState(
@@ -45,7 +54,7 @@ public sealed class CreationState(
         analyticsData.IsInTheMiddleOfLevel = true;
         analyticsData.LevelModel = levelModel;
         analyticsData.MatchId = unchecked((int)clock.UtcNow.ToUnixTimeMilliseconds());
-        analyticsData.IsRetryFromCore = gameStateManager.PreviousState.Value == Pebblemoor.GameState.CoreGame;
+        analyticsData.IsRetryFromCore = gameStateManager.PreviousState.Value == Foundation.States.GameState.CoreGame;
         analyticsData.LoseCountsInLevel = preferencesManager.CoreGameData.LoseCountInCurrentLevel;
     }
 

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Board.States.Start;
 
 /// <summary>Tells whether anything is to be planted before the first move.</summary>
 public sealed class HeadStart(PreLevelData preLevelData, PreferencesManager preferencesManager)

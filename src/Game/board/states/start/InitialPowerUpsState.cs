@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Pieces.Powerups;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Board.States.Start;
 
 /// <summary>Plants the chosen power-ups, the rainbow won by an ad and the parrot's reward.</summary>
 public sealed class InitialPowerUpsState(

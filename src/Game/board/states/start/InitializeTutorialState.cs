@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Pieces.Tutorial;
+
+namespace Pebblemoor.Board.States.Start;
 
 /// <summary>Starts the level's tutorial; the wait that follows shows its first step.</summary>
 public sealed class InitializeTutorialState(CoreGameStateManager stateManager, TutorialData tutorialData) : LevelStateBase

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Pieces.Tutorial;
+using Pebblemoor.Rules.Detection;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Board.States.Start;
 
 /// <summary>Shows the tutorial's next step, or ends the tutorial.</summary>
 public sealed class NextTutorialStepState(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Regions;
+
+namespace Pebblemoor.Board.States.Start;
 
 /// <summary>Tours the regions before play begins.</summary>
 public sealed class ShowRegionsState(CoreGameStateManager stateManager, ShowRegionsSystem showRegionsSystem) : LevelStateBase

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Board;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Pieces.Screens;
+using Pebblemoor.Rules.Detection;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Board.States.Start;
 
 /// <summary>Holds the level behind the screen of its goals; that screen leaves this state when it closes, and so starts play.</summary>
 public sealed class WaitForStartState(

@@ -1,4 +1,9 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.MapUI.Shop.Views;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Services.Store;
+
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>The shop is on show; opening it also collects any purchase that was interrupted.</summary>
 public sealed class DefaultState(

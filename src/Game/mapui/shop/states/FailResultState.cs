@@ -1,4 +1,8 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>The purchase failed or was cancelled, and nothing is granted.</summary>
 public sealed class FailResultState(

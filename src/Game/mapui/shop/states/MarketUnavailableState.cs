@@ -1,4 +1,6 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>There is no store to buy from.</summary>
 public sealed class MarketUnavailableState(ShopStateManager shop, ShopData data, UIEventManager uiEvents, UIMessageManager messages)

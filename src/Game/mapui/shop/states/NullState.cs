@@ -1,4 +1,4 @@
-namespace Pebblemoor.Shop;
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>The shop is closed and nothing is being bought.</summary>
 public sealed class NullState : ShopState

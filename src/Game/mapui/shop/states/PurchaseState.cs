@@ -1,4 +1,7 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Services.Store;
+
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>The store has been asked for a package, and the game waits under the loading overlay.</summary>
 public sealed class PurchaseState(ShopData data, IAPManager store, UIEventManager uiEvents) : ShopState

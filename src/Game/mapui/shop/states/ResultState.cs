@@ -1,4 +1,6 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>The end of a purchase: the overlay gives way to a message, and dismissing that returns the shop to where it was.</summary>
 public abstract class ResultState(ShopStateManager shop, ShopData data, UIEventManager uiEvents) : ShopState

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.App;
+
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>A state of the shop; none of them has anything to undo when it is left.</summary>
 public abstract class ShopState : IStateEntity

@@ -1,4 +1,12 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Offers;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.MapUI.Shop.States;
 
 /// <summary>The store has consumed a product: its package is granted, counted and reported, all within this frame's save.</summary>
 public sealed class SuccessfulResultState(

@@ -1,4 +1,9 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Shop.Views;
 
 /// <summary>A gem pack's card.</summary>
 public sealed class GemPackageController : Node

@@ -1,4 +1,7 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.MapUI.Shop.Views;
 
 /// <summary>The card that brings out the rest of the shop.</summary>
 public sealed class MoreOffersCardController : Button

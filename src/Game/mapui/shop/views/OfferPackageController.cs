@@ -1,4 +1,10 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Widgets;
+
+namespace Pebblemoor.MapUI.Shop.Views;
 
 /// <summary>A bundle's card: the dearer the bundle, the richer its frame and the taller its picture.</summary>
 public sealed class OfferPackageController : Node

@@ -1,4 +1,10 @@
-namespace Pebblemoor.Shop;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+
+namespace Pebblemoor.MapUI.Shop.Views;
 
 /// <summary>The shop's stall: a few bundles and gem packs at first, and a shelf of all of them for the asking.</summary>
 public sealed class ShopCanvasController(

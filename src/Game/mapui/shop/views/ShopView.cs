@@ -1,4 +1,4 @@
-namespace Pebblemoor.Shop;
+namespace Pebblemoor.MapUI.Shop.Views;
 
 /// <summary>Opens and closes the shop's canvas for its state machine.</summary>
 public sealed class ShopView(ShopCanvasController.Factory canvasFactory)

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Tutorial;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Pieces.Boosters.Hits;
 
 /// <summary>Applies the armed booster, and frees the screen even while a hammer still swings.</summary>
 public sealed class BoosterHitSystem(

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Pieces.Boosters.Hits;
 
 /// <summary>Pays for the hand, whose swap was its whole effect.</summary>
 public sealed class HandHitSystem(BoosterStock stock) : ISystem

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Audio;
+
+namespace Pebblemoor.Pieces.Boosters.Hits;
 
 /// <summary>The sledgehammer hits a cell's row and column within the current region.</summary>
 public sealed class SledgehammerHitSystem(

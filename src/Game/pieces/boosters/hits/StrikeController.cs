@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Boosters.Hits;
 
 /// <summary>One swing over a cell; it reports the blow and then goes.</summary>
 public abstract class StrikeController : Rig

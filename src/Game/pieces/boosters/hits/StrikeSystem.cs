@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Rules.Detection;
+
+namespace Pebblemoor.Pieces.Boosters.Hits;
 
 /// <summary>Swings a hammer at the tapped cell, and at the blow starts the hits.</summary>
 public abstract class StrikeSystem(

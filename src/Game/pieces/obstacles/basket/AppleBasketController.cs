@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Pieces.Animation;
+
+namespace Pebblemoor.Pieces.Obstacles.Basket;
 
 /// <summary>The fish in a basket, one for each of its layers.</summary>
 public sealed class AppleBasketController : Component

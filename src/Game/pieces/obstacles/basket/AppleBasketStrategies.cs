@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles.Basket;
 
 /// <summary>Each hit sends one of a basket's fish to the goal, and the empty basket falls apart.</summary>
 public sealed class AppleBasketTargetHitStrategy(

@@ -1,4 +1,13 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Pieces.Obstacles.Hotdogs;
 
 /// <summary>Chooses where hotdogs land, and turns the items there into drop-downs.</summary>
 public sealed class HotdogDelivery(

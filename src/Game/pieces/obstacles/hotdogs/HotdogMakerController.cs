@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+
+namespace Pebblemoor.Pieces.Obstacles.Hotdogs;
 
 /// <summary>Throws a maker's hotdog onto the board.</summary>
 public sealed class HotdogMakerController(StaticItemFacade maker, HotdogDelivery delivery) : Component

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Animation;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles.Hotdogs;
 
 /// <summary>A hotdog maker queues its clips, so that none cuts a hotdog's flight short.</summary>
 public sealed class HotdogMakerLayerStrategy(StaticItemFacade maker) : LayerStrategy(maker, topLayer: 4)

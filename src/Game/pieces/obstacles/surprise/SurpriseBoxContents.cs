@@ -1,4 +1,15 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Design.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Pieces.Obstacles.Surprise;
 
 /// <summary>Scatters what a surprise box holds over the region's free beads, keeping the Hit state open until all has landed.</summary>
 public sealed class SurpriseBoxContents(

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Pieces.Strategies;
+
+namespace Pebblemoor.Pieces.Obstacles.Surprise;
 
 /// <summary>A surprise box shoots its contents over the board as it breaks.</summary>
 public sealed class SurpriseBoxHitStrategy(StaticItemFacade box, StaticItemData data, SurpriseBoxContents contents) : IHitStrategy

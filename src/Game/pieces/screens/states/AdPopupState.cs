@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Popups;
+using Pebblemoor.Services.Ads;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>A screen that offers an ad and reports the offer.</summary>
 public abstract class AdPopupState<TPopup>(Factory<TPopup> factory, AdZone zone, AnalyticsEventEmitter analytics)

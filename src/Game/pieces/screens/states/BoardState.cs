@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>Nothing covers the board.</summary>
 public sealed class BoardState : LevelStateBase

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Bonus;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>Asks before the player leaves a level at the cost of a life.</summary>
 public sealed class ExitConfirmationPopupState(

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.States;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>Goes back to the map.</summary>
 public sealed class ExitState(GameStateManager gameStateManager, CoreSceneData sceneData) : LevelStateBase
@@ -6,6 +9,6 @@ public sealed class ExitState(GameStateManager gameStateManager, CoreSceneData s
     public override void Initialize()
     {
         sceneData.IsLeaving = true;
-        gameStateManager.ChangeState(Pebblemoor.GameState.Map);
+        gameStateManager.ChangeState(Foundation.States.GameState.Map);
     }
 }

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.States;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>Shows the goals; play starts when it is left.</summary>
 public sealed class LevelTargetState(LevelTargetController.Factory factory, CoreGameStateManager levelStates)

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Pieces.Popups;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>Lets the player see the last move end, and then offers more moves.</summary>
 public sealed class LosePopupState(LosePopupController.Factory factory, Scene scene) : PopupState<LosePopupController>(factory)

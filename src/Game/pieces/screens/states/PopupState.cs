@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.States;
+using Pebblemoor.Pieces.Popups;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>A screen that is one popup, which opens and closes with it.</summary>
 public abstract class PopupState<TPopup>(Factory<TPopup> factory) : LevelStateBase

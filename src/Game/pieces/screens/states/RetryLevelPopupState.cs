@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.MapUI.Ads;
+using Pebblemoor.Pieces.Popups;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>Offers another attempt, and before it a rainbow for an ad to a player who keeps losing.</summary>
 public sealed class RetryLevelPopupState(

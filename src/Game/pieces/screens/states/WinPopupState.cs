@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.States;
+using Pebblemoor.Board.Wiring;
+using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Pieces.Popups;
+
+namespace Pebblemoor.Pieces.Screens.States;
 
 /// <summary>Clears the board and the HUD away and celebrates.</summary>
 public sealed class WinPopupState(

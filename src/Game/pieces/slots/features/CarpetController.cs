@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>The carpet on a slot, joined to that of its neighbours.</summary>
 public sealed class CarpetController(SlotData slot, Inventory inventory)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>Marks the edge through which drop-downs leave the board.</summary>
 public sealed class LandingSlotArrowController(SlotData slot, Inventory inventory)

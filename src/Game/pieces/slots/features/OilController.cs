@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>The oil on a slot, which comes and goes.</summary>
 public sealed class OilController(SlotData slot)

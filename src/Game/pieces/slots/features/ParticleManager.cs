@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Animation;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>Plays pooled particle effects on slots.</summary>
 public sealed class ParticleManager : Node

@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>One end of a portal: an entrance on the edge where items leave the cell, or an exit on the edge where they come in.</summary>
 public sealed class PortalController : Rig

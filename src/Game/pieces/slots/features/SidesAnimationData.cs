@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>The clip that joins a carpet to one neighbour, and the track of its own that it plays on.</summary>
 public readonly record struct SlotSideAnimationData(int TrackIndex, string AnimationName);

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>Where a slot's items come from.</summary>
 internal static class SlotFeed

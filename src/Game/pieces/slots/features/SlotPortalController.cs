@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>Gives a slot that is one end of a portal its view.</summary>
 public sealed class SlotPortalController(SlotData slot, Inventory inventory)

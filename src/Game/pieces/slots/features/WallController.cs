@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Pieces;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Wiring;
+
+namespace Pebblemoor.Pieces.Slots.Features;
 
 /// <summary>A wall on the edge between two cells.</summary>
 public sealed class WallController : Rig

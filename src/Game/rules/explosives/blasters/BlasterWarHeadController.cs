@@ -1,6 +1,9 @@
-using Autofac;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Hits;
 
-namespace Pebblemoor.CoreGame.Rules;
+namespace Pebblemoor.Rules.Explosives.Blasters;
 
 /// <summary>One half of a line blaster in flight, which hits each cell as it gets there.</summary>
 public sealed class BlasterWarHeadController(

@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Rules.Hits;
+
+namespace Pebblemoor.Rules.Explosives.Blasters;
 
 /// <summary>The steps of a line blaster, whichever way it points.</summary>
 public sealed class LineBlast(

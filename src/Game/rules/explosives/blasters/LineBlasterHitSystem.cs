@@ -1,4 +1,6 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+
+namespace Pebblemoor.Rules.Explosives.Blasters;
 
 /// <summary>Fires a line blaster: its own cell at once, then a war head each way along its line.</summary>
 /// <param name="directions">Where the war heads fly, in the order in which they leave.</param>

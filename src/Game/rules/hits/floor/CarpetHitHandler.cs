@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Floor;
 
 /// <summary>Lays carpet on a bare slot; carpet spreads only in a level that has it as a goal.</summary>
 public sealed class CarpetHitHandler(Inventory inventory, TargetData targetData, GoalCollector goals)

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Floor;
 
 /// <summary>Cleans the oil off a slot, which keeps all oil from spreading after this move.</summary>
 public sealed class OilHitHandler(Inventory inventory, GamePlayData gamePlayData, GoalCollector goals)

@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Rules.Hits.Floor;
 
 /// <summary>Knocks down the walls on the given sides of a cell.</summary>
 public sealed class WallHitHandler(Inventory inventory, WallInventory wallInventory)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Items;
 
 /// <summary>Bursts a bead, or sends it to its colour's goal.</summary>
 public sealed class BeadHitHandler(Inventory inventory, GoalCollector goals)

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Items;
 
 /// <summary>Takes a bite out of a cookie.</summary>
 public sealed class CookieHitHandler(Inventory inventory, GoalCollector goals) : LayeredItemHitHandler(TargetItem.Cookie, inventory, goals)

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Itemstrategies;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Items;
 
 /// <summary>Collects a drop-down that has reached a landing slot.</summary>
 public sealed class DropDownHitHandler(Inventory inventory, TargetData targetData)

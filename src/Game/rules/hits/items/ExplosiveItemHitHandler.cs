@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Rules.Explosives;
+
+namespace Pebblemoor.Rules.Hits.Items;
 
 /// <summary>Sets off an explosive item that is struck, or removes one that has done its work.</summary>
 public sealed class ExplosiveItemHitHandler(

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Items;
 
 /// <summary>Takes a layer off the ice on an item, and frees the item with the last.</summary>
 public sealed class IceHitHandler(Inventory inventory, GoalCollector goals)

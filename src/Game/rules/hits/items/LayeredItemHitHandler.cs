@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Items;
 
 /// <summary>Takes a layer off an item, and collects it with its last.</summary>
 public abstract class LayeredItemHitHandler(TargetItem goal, Inventory inventory, GoalCollector goals)

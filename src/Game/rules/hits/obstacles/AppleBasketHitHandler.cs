@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Takes one fish out of a basket for every hit on any of its cells.</summary>
 public sealed class AppleBasketHitHandler(Inventory inventory, GoalCollector goals, CoreSFXManager coreSfxManager) : IObstacleHitHandler

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Builder;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Wears a box down; a bead of a random colour is found in its place.</summary>
 public sealed class BoxHitHandler(Inventory inventory, GoalCollector goals, ItemGenerator itemGenerator)

@@ -1,4 +1,11 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Cuts one of the chains over an item.</summary>
 public sealed class ChainHitHandler(Inventory inventory, GoalCollector goals, CoreSFXManager coreSfxManager)

@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Config;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Pieces.Obstacles.Hotdogs;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Winds a hotdog maker down; at the end it sends out a drop-down, and starts over or leaves.</summary>
 public sealed class HotdogMakerHitHandler(

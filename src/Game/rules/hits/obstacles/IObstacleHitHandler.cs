@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>What a hit does to one kind of obstacle.</summary>
 public interface IObstacleHitHandler

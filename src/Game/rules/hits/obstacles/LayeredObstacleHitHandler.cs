@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Takes a layer off an obstacle of one cell, and breaks it at the lowest layer that its design allows.</summary>
 public abstract class LayeredObstacleHitHandler(StaticItemType kind, Inventory inventory, GoalCollector goals) : IObstacleHitHandler

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Rolls a shutter up by one cell, once in a Hit state however many of its cells are struck.</summary>
 public sealed class RollerShutterHitHandler(Inventory inventory, HitData hitData) : IObstacleHitHandler

@@ -1,4 +1,10 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Chips a statue free, a layer at a time whatever the hit.</summary>
 public sealed class StatueHitHandler(Inventory inventory, GoalCollector goals)

@@ -1,4 +1,12 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Model;
+using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Pieces.Framework;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>Pops suds, which keeps all suds from growing after this move.</summary>
 public sealed class SudsHitHandler(Inventory inventory, GoalCollector goals, GamePlayData gamePlayData, CoreSFXManager coreSfxManager)

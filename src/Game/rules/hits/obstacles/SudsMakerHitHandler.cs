@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Play;
+
+namespace Pebblemoor.Rules.Hits.Obstacles;
 
 /// <summary>A suds maker takes no harm, but a hit on it keeps all suds from growing after this move.</summary>
 public sealed class SudsMakerHitHandler(GamePlayData gamePlayData) : IObstacleHitHandler

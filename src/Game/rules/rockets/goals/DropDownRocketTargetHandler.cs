@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Aims at the cells that the drop-downs have yet to fall through, those with an obstacle first.</summary>
 public sealed class DropDownRocketTargetHandler(TargetData targetData) : IRocketTargetHandler

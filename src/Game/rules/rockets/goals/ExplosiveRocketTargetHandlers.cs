@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Aims at other rockets.</summary>
 public sealed class RocketRocketTargetHandler(RocketTargets targets) : GoalRocketTargetHandler(targets)

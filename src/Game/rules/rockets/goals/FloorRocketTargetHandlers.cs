@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Aims at the slots that have no carpet yet.</summary>
 public sealed class CarpetRocketTargetHandler(RocketTargets targets) : GoalRocketTargetHandler(targets)

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.App;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Aims at any of the cells that serve a goal, each as likely as the next.</summary>
 public abstract class GoalRocketTargetHandler(RocketTargets targets) : IRocketTargetHandler

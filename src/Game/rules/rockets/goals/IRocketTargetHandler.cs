@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Knows where a rocket helps with one kind of goal.</summary>
 public interface IRocketTargetHandler

@@ -1,4 +1,8 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Aims at the beads of the goal's colour.</summary>
 public sealed class BeadRocketTargetHandler(RocketTargets targets) : GoalRocketTargetHandler(targets)

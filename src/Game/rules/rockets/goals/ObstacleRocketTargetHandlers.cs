@@ -1,4 +1,7 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Aims at boxes, and weighs them by their layers.</summary>
 public sealed class BoxRocketTargetHandler(RocketTargets targets) : GoalRocketTargetHandler(targets)

@@ -1,4 +1,9 @@
-namespace Pebblemoor.CoreGame.Rules;
+using Pebblemoor.Board.Grid;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.App;
+using Pebblemoor.Rules.Goals;
+
+namespace Pebblemoor.Rules.Rockets.Goals;
 
 /// <summary>Serves a rocket that has no goal to aim at: each obstacle once a move, and then any cell that holds something.</summary>
 public sealed class RandomRocketTargetHandler(TargetData targetData, RocketTargets targets) : IRocketTargetHandler

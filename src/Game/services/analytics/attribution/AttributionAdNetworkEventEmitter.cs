@@ -1,6 +1,8 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Services.Ads;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of rewarded ads.</summary>
 public sealed class AttributionAdNetworkEventEmitter(AttributionEventHelper helper)

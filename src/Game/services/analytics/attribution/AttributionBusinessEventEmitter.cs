@@ -1,6 +1,11 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics.Facade;
+using Pebblemoor.Services.Store;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of store purchases.</summary>
 public sealed class AttributionBusinessEventEmitter(AttributionEventHelper helper, PreferencesManager preferences)

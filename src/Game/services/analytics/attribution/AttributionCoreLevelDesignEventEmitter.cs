@@ -1,6 +1,10 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of the help that a level took.</summary>
 public sealed class AttributionCoreLevelDesignEventEmitter(AttributionEventHelper helper, CoreLevelAnalyticsData level)

@@ -1,6 +1,9 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Economy;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of an attempt at a level.</summary>
 public sealed class AttributionCoreProgressEventEmitter(AttributionEventHelper helper, CoreLevelAnalyticsData level)

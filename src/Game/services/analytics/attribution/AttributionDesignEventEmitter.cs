@@ -1,6 +1,7 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Foundation.Saves;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of the shop's door, the rating popup and the social links.</summary>
 public sealed class AttributionDesignEventEmitter(AttributionEventHelper helper, PreferencesManager preferences)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The tokens and shared names by which the attribution service knows our events.</summary>
 public static partial class AttributionEventConstants

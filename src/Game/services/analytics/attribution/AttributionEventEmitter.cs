@@ -1,4 +1,6 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Services.Analytics.Onboarding;
+
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution side of each category of reports.</summary>
 public sealed record AttributionEventEmitter(

@@ -1,6 +1,17 @@
 using System.Globalization;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Kinds;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Records;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Services.Ads;
+using Pebblemoor.Services.Settings;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>Builds the parameter sets that attribution events start from, hands events over, and counts shortages of currency.</summary>
 public sealed class AttributionEventHelper(

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution event of a skipped dialogue.</summary>
 public sealed class AttributionMetaDesignEventEmitter(AttributionEventHelper helper)

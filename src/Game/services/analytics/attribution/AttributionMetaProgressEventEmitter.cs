@@ -1,7 +1,8 @@
 using System.Globalization;
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Foundation.Economy;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of building and of quests.</summary>
 public sealed class AttributionMetaProgressEventEmitter(AttributionEventHelper helper)

@@ -1,6 +1,9 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of rewards, of purchases with gems, and of shortages.</summary>
 public sealed class AttributionResourceEventEmitter(AttributionEventHelper helper, CoreLevelAnalyticsData level)

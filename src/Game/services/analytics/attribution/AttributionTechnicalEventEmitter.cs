@@ -1,6 +1,6 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Attribution;
 
 /// <summary>The attribution events of the game's start.</summary>
 public sealed class AttributionTechnicalEventEmitter(AttributionEventHelper helper)

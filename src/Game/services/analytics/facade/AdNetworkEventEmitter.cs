@@ -1,4 +1,8 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Services.Ads;
+using Pebblemoor.Services.Analytics.Attribution;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports each step of a rewarded ad, from its offer to its end.</summary>
 public sealed class AdNetworkEventEmitter(AttributionEventEmitter attribution) : EventCategory

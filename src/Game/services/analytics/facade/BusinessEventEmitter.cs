@@ -1,4 +1,10 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics.Attribution;
+using Pebblemoor.Services.Analytics.Metrics;
+using Pebblemoor.Services.Store;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports store purchases, made and failed.</summary>
 public sealed class BusinessEventEmitter(

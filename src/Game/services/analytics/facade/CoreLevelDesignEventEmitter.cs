@@ -1,4 +1,11 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Services.Analytics.Attribution;
+using Pebblemoor.Services.Analytics.Metrics;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports the boosters, power-ups and bought moves that a level took.</summary>
 public sealed class CoreLevelDesignEventEmitter(

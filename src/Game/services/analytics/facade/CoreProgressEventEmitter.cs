@@ -1,4 +1,8 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Board.Design;
+using Pebblemoor.Services.Analytics.Attribution;
+using Pebblemoor.Services.Analytics.Metrics;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports the start and the end of each attempt at a level.</summary>
 public sealed class CoreProgressEventEmitter(AttributionEventEmitter attribution, MetricsEventEmitter metrics) : EventCategory

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Services.Analytics.Attribution;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports visits to the shop, the rating popup and the social links.</summary>
 public sealed class DesignEventEmitter(AttributionEventEmitter attribution) : EventCategory

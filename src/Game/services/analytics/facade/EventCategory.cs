@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>One category of reports: each operation lists what it sends, in order.</summary>
 public abstract class EventCategory

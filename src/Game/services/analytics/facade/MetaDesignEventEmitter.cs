@@ -1,4 +1,6 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Services.Analytics.Attribution;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports how the town's story is received.</summary>
 public sealed class MetaDesignEventEmitter(AttributionEventEmitter attribution) : EventCategory

@@ -1,4 +1,7 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Services.Analytics.Attribution;
+using Pebblemoor.Services.Analytics.Metrics;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports how the town grows.</summary>
 public sealed class MetaProgressEventEmitter(AttributionEventEmitter attribution, MetricsEventEmitter metrics, MetricsHelper ids)

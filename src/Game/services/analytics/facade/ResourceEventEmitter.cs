@@ -1,4 +1,9 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Services.Analytics.Attribution;
+using Pebblemoor.Services.Analytics.Metrics;
+
+namespace Pebblemoor.Services.Analytics.Facade;
 
 /// <summary>Reports where gems, coins, lives, boosters and power-ups come from and go to.</summary>
 public sealed class ResourceEventEmitter(

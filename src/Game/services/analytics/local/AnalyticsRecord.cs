@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Local;
 
 /// <summary>One event as it is kept on this machine.</summary>
 /// <param name="Time">When it was reported.</param>

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Text.Json;
 using System.Threading.Channels;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Local;
 
 /// <summary>Appends events to a file, one JSON object a line, off the main thread; a full file replaces the one before it.</summary>
 public sealed class FileAnalyticsSink : IAnalyticsSink, IDisposable

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Local;
 
 /// <summary>Where the local analytics services keep their events.</summary>
 public interface IAnalyticsSink

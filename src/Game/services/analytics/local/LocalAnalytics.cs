@@ -1,6 +1,7 @@
 using System.Globalization;
+using Pebblemoor.Services.Analytics.Attribution;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Local;
 
 /// <summary>Stands in for both analytics services: their events are kept in order on this machine and go nowhere else.</summary>
 public sealed class LocalAnalytics(IAnalyticsSink sink, GameClock clock) : IAttributionService, IMetricsService

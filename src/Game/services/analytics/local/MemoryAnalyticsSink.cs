@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Local;
 
 /// <summary>Keeps the latest events of a game that has no data folder.</summary>
 public sealed class MemoryAnalyticsSink : IAnalyticsSink

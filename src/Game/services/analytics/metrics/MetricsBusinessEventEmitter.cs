@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>The business event of game metrics.</summary>
 public sealed class MetricsBusinessEventEmitter(IMetricsService service)

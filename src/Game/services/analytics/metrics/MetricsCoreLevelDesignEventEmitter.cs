@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>Tells game metrics what help each won or lost level took.</summary>
 public sealed class MetricsCoreLevelDesignEventEmitter(IMetricsService service)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>The progression events of game metrics.</summary>
 public sealed class MetricsCoreProgressEventEmitter(IMetricsService service)

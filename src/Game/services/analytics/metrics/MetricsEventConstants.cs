@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>The currencies, item types and item ids that the game-metrics service accepts.</summary>
 public static class MetricsEventConstants

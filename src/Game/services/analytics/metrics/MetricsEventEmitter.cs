@@ -1,4 +1,7 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics.Onboarding;
+
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>The game-metrics side of each category of reports.</summary>
 public sealed record MetricsEventEmitter(

@@ -1,4 +1,6 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>Builds the ids under which both services know the town's items and the parts of its units.</summary>
 public sealed class MetricsHelper(PreferencesManager preferences)

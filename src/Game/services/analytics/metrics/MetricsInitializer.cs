@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>Starts the game-metrics service.</summary>
 public sealed class MetricsInitializer(IMetricsService service) : IInitializable

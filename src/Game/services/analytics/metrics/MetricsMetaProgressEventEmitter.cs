@@ -1,4 +1,6 @@
-namespace Pebblemoor.Analytics;
+using Pebblemoor.Foundation.Saves;
+
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>Tells game metrics at which level each piece of the town was built.</summary>
 public sealed class MetricsMetaProgressEventEmitter(IMetricsService service, PreferencesManager preferences)

@@ -1,6 +1,8 @@
-using static Pebblemoor.Analytics.MetricsEventConstants;
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using static Pebblemoor.Services.Analytics.Metrics.MetricsEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Metrics;
 
 /// <summary>The resource events of game metrics: currency, amount, item type and item id of every flow.</summary>
 public sealed class MetricsResourceEventEmitter(IMetricsService service, MetricsHelper helper)

@@ -1,6 +1,7 @@
-using static Pebblemoor.Analytics.AttributionEventConstants;
+using Pebblemoor.Services.Analytics.Attribution;
+using static Pebblemoor.Services.Analytics.Attribution.AttributionEventConstants;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Onboarding;
 
 /// <summary>The onboarding as the attribution service sees it: numbered steps between a start flag and a finish flag.</summary>
 public sealed class AttributionTutorialEventEmitter(AttributionEventHelper helper)

@@ -1,4 +1,4 @@
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Onboarding;
 
 /// <summary>The onboarding steps as design events of game metrics.</summary>
 public sealed class MetricsTutorialEventEmitter(IMetricsService service)

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Pebblemoor.Services.Analytics.Facade;
+using Pebblemoor.Services.Analytics.Metrics;
 
-namespace Pebblemoor.Analytics;
+namespace Pebblemoor.Services.Analytics.Onboarding;
 
 /// <summary>Reports the onboarding, one operation a step; game metrics knows a step by its operation's name, so never rename one.</summary>
 public sealed class TutorialEventEmitter(AttributionTutorialEventEmitter steps, MetricsEventEmitter metrics) : EventCategory

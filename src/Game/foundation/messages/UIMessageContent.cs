@@ -1,4 +1,0 @@
-namespace Pebblemoor;
-
-/// <summary>What a message or confirmation popup says.</summary>
-public sealed record UIMessageContent(UIMessageType MessageType, string Message, string? Icon = null);

@@ -1,0 +1,28 @@
+using Autofac;
+using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Design;
+using Pebblemoor.MapUI.Hud;
+using Pebblemoor.Services.Analytics;
+
+namespace Pebblemoor.MapUI.Mapscene;
+
+/// <summary>The way to the map's services and design data for objects that the map's container does not construct.</summary>
+public sealed record DependencyResolver(
+    PreferencesManager PreferencesManager,
+    MetaSFXManager MetaSFXManager,
+    UISFXManager UISFXManager,
+    MetaSceneStateManager SceneStateManager,
+    ResourceManager ResourceManager,
+    AnalyticsEventEmitter AnalyticsEmitter,
+    MetaRewardsData MetaRewardData,
+    UIHelper UiHelper,
+    MainCanvasController MainCanvasController,
+    LevelContainer LevelContainer)
+{
+    /// <summary>The loaded map's resolver; null in any other scene.</summary>
+    public static DependencyResolver? Instance =>
+        Stage.Current.Scenes.Scene is { IsBuilt: true } scene ? scene.Container.ResolveOptional<DependencyResolver>() : null;
+}

@@ -1,0 +1,18 @@
+using Pebblemoor.MapUI.Ads;
+using Pebblemoor.MapUI.Design;
+using Pebblemoor.MapUI.Prelevel;
+
+namespace Pebblemoor.MapUI.Mapscene;
+
+/// <summary>Binds the map's views and design data that a level's popups show too.</summary>
+public static class MapProjectInstaller
+{
+    public static void InstallBindings(Bindings bindings)
+    {
+        DesignDataInstaller.InstallBindings(bindings);
+        bindings
+            .Single<RainbowAdOffer>()
+            .Template<LevelStatusPopupView>()
+            .Template<PowerUpButtonController>();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pebblemoor.MapUI.Mapscene;
+
+/// <summary>What is remembered for one visit of the map.</summary>
+public sealed class MetaSceneData
+{
+    public bool IsRainbowAdPopupShown { get; set; }
+}

@@ -1,0 +1,78 @@
+using Pebblemoor.Foundation.States;
+using Pebblemoor.MapUI.Ads;
+using Pebblemoor.MapUI.Hud;
+using Pebblemoor.MapUI.Lives;
+using Pebblemoor.MapUI.Notices;
+using Pebblemoor.MapUI.Offers;
+using Pebblemoor.MapUI.Prelevel;
+using Pebblemoor.MapUI.Rewards;
+using Pebblemoor.MapUI.Settings;
+
+namespace Pebblemoor.MapUI.Mapscene;
+
+/// <summary>Binds the map: its states, their popups, and what is always on screen.</summary>
+public static class MetaSceneInstaller
+{
+    public static void InstallBindings(Bindings bindings)
+    {
+        InstallStates(bindings);
+        InstallFactories(bindings);
+        bindings
+            .Single<MetaSceneData>()
+            .Single<DependencyResolver>()
+            .Single<IslandView>()
+            .Single<MainCanvasController>()
+            .Single<MetaSceneBackController>();
+    }
+
+    private static void InstallStates(Bindings bindings)
+    {
+        bindings.Single<MetaSceneStateManager>();
+
+        bindings.State<DefaultState>(MetaSceneState.Default);
+        bindings.State<LevelStatusState>(MetaSceneState.LevelStatus);
+        bindings.State<LivesPopupState>(MetaSceneState.LivesPopup);
+        bindings.State<SettingsState>(MetaSceneState.Settings);
+        bindings.State<RatingPopupState>(MetaSceneState.RatingPopup);
+        bindings.State<StarterOfferState>(MetaSceneState.StarterOffer);
+        bindings.State<ExitConfirmationState>(MetaSceneState.ExitConfirmation);
+        bindings.State<IslandTreasurePopupState>(MetaSceneState.IslandTreasurePopup);
+        bindings.State<DailyRewardState>(MetaSceneState.DailyReward);
+        bindings.State<NewPowerUpPopupState>(MetaSceneState.NewPowerUpPopup);
+        bindings.State<FreeLifeAdPopupState>(MetaSceneState.FreeLifeAdPopup);
+        bindings.State<RainbowAdPopupState>(MetaSceneState.RainbowAdPopup);
+        bindings.State<FreeGemAdPopupState>(MetaSceneState.FreeGemAdPopup);
+        bindings.State<CoinHintState>(MetaSceneState.CoinHint);
+        bindings.State<CreditState>(MetaSceneState.Credit);
+        bindings.State<RuzoOfferState>(MetaSceneState.RuzoOffer);
+        bindings.State<ParrotProgressionEventState>(MetaSceneState.ParrotProgressionEvent);
+    }
+
+    private static void InstallFactories(Bindings bindings) => bindings
+        .Single<NewItemUnlocks>()
+        .Template<PlayButtonController>()
+        .Template<CoinBarController>()
+        .Template<GemBarController>()
+        .Template<LifeBarController>()
+        .Template<VideoButtonController>()
+        .Template<StarterOfferButtonController>()
+        .Template<RuzoOfferButtonController>()
+        .Template<LevelStatusPopupController>()
+        .Template<LivesPopupController>()
+        .Template<LivesPopupView>()
+        .Template<SettingsController>()
+        .Template<SettingsSocialEntryController>()
+        .Template<NameInputPopupController>()
+        .Template<RatingPopupController>()
+        .Template<StarterOfferController>()
+        .Template<ExitConfirmationPopupController>()
+        .Template<DailyRewardController>()
+        .Template<DayCardController>()
+        .Template<NewPowerUpPopupController>()
+        .Template<FreeLifeAdPopupController>()
+        .Template<RainbowAdPopupController>()
+        .Template<FreeGemAdPopupController>()
+        .Template<CoinHintController>()
+        .Template<RuzoOfferController>()
+        .Template<RuzoOfferCardController>();
+}

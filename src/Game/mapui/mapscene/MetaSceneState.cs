@@ -1,0 +1,24 @@
+namespace Pebblemoor.MapUI.Mapscene;
+
+/// <summary>The screens of the map, of which one is current.</summary>
+public enum MetaSceneState
+{
+    None,
+    Default,
+    LevelStatus,
+    LivesPopup,
+    Settings,
+    RatingPopup,
+    StarterOffer,
+    ExitConfirmation,
+    IslandTreasurePopup,
+    DailyReward,
+    NewPowerUpPopup,
+    FreeLifeAdPopup,
+    RainbowAdPopup,
+    FreeGemAdPopup,
+    CoinHint,
+    Credit,
+    RuzoOffer,
+    ParrotProgressionEvent,
+}
