@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
+using Pebblemoor.Foundation.App;
 
 namespace Pebblemoor.Desktop;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using Microsoft.Extensions.Logging;
+using Pebblemoor.Foundation.App;
 
 namespace Pebblemoor.Desktop;
 

@@ -3,9 +3,9 @@ using Pebblemoor.Board.Wiring;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Loading;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor;
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging.Abstractions;
+using Pebblemoor.Foundation.App;
 
 namespace Pebblemoor;
 

@@ -1,4 +1,4 @@
-using static Pebblemoor.Board.Kinds.ExplosiveItemType;
+using static Pebblemoor.Foundation.Kinds.ExplosiveItemType;
 
 namespace Pebblemoor.Tools;
 

@@ -1,4 +1,5 @@
 using Autofac;
+using Pebblemoor.Foundation.App;
 using Pebblemoor.Services.Ads;
 using Pebblemoor.Services.Analytics;
 using Pebblemoor.Services.Backend;

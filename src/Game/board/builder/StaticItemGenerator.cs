@@ -1,10 +1,10 @@
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Design.Pieces;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Rules.Goals;
 

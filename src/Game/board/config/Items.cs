@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Design.Pieces;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Board.Config;
 

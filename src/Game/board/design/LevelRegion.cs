@@ -1,5 +1,6 @@
 using Pebblemoor.Board.Design.Pieces;
 using Pebblemoor.Board.Grid;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Board.Design;
 

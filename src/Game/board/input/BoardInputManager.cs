@@ -1,8 +1,8 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Boosters;
 
 namespace Pebblemoor.Board.Input;

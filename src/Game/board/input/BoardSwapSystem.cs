@@ -1,9 +1,9 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Boosters;
 using Pebblemoor.Pieces.Tutorial;
 using Pebblemoor.Rules.Detection;

@@ -1,8 +1,8 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Boosters;
 using Pebblemoor.Pieces.Boosters.Hits;
 using Pebblemoor.Pieces.Tutorial;

@@ -2,7 +2,7 @@ using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Design.Pieces;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Board.Levels;
 

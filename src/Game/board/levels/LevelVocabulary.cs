@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Design.Tutorial;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Board.Levels;
 

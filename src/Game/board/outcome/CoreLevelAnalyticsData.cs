@@ -1,5 +1,5 @@
 using Pebblemoor.Board.Design;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Board.Outcome;
 

@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Detection;
 using Pebblemoor.Rules.Hints;
 

@@ -1,7 +1,7 @@
 using Pebblemoor.Board.Config;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
-using static Pebblemoor.Board.Kinds.ExplosiveItemType;
+using Pebblemoor.Foundation.Kinds;
+using static Pebblemoor.Foundation.Kinds.ExplosiveItemType;
 
 namespace Pebblemoor.Board.Watchdogs;
 

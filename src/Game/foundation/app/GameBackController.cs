@@ -1,4 +1,4 @@
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Foundation.Shop;
 
 namespace Pebblemoor.Foundation.App;
 

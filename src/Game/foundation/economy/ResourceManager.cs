@@ -1,7 +1,7 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Services.Analytics;

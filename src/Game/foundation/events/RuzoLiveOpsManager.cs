@@ -1,8 +1,8 @@
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Config;
+using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
-using Pebblemoor.MapUI.Offers;
 
 namespace Pebblemoor.Foundation.Events;
 

@@ -2,8 +2,8 @@ using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Shop;
 using Pebblemoor.Services.Analytics;
 
 namespace Pebblemoor.Foundation.Popups;

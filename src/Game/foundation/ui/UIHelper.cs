@@ -1,6 +1,6 @@
 using System.Globalization;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Foundation.UI;
 

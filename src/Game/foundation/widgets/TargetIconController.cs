@@ -1,4 +1,4 @@
-using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.UI;
 
 namespace Pebblemoor.Foundation.Widgets;

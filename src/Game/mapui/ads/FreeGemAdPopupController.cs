@@ -4,8 +4,8 @@ using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Ads;
 

@@ -1,4 +1,4 @@
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.Services.Ads;
 using Pebblemoor.Services.Analytics;
 

@@ -1,3 +1,5 @@
+using Pebblemoor.Foundation.Config;
+
 namespace Pebblemoor.MapUI.Design;
 
 /// <summary>Binds the town's design data, where both scenes can read it.</summary>

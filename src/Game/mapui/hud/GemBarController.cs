@@ -1,6 +1,6 @@
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Shop;
 using Pebblemoor.Services.Analytics;
 
 namespace Pebblemoor.MapUI.Hud;

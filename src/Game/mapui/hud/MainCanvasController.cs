@@ -1,7 +1,7 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Hud;
 

@@ -1,9 +1,9 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Levels;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Hud;
 

@@ -1,9 +1,9 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Hud;
 

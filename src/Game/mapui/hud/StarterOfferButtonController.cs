@@ -1,9 +1,9 @@
+using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Offers;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Hud;
 

@@ -3,8 +3,8 @@ using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Foundation.Shop;
+using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Analytics;
 

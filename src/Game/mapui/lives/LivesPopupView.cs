@@ -4,7 +4,6 @@ using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.MapUI.Lives;
 

@@ -2,13 +2,13 @@ using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.MapUI.Notices;
-using Pebblemoor.MapUI.Offers;
-using Pebblemoor.MapUI.Shop;
 
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>The bare map. Each return to it opens the next popup that is due, so they follow one another in a chain.</summary>
 public sealed class DefaultState(

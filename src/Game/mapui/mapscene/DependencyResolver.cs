@@ -7,7 +7,7 @@ using Pebblemoor.MapUI.Design;
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.Services.Analytics;
 
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>The way to the map's services and design data for objects that the map's container does not construct.</summary>
 public sealed record DependencyResolver(

@@ -1,4 +1,4 @@
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>The painted island behind the HUD, with clouds, gulls and glints moving over it.</summary>
 public sealed class IslandView : Canvas

@@ -1,8 +1,8 @@
 using Pebblemoor.MapUI.Ads;
 using Pebblemoor.MapUI.Design;
-using Pebblemoor.MapUI.Prelevel;
+using Pebblemoor.MapUI.PreLevel;
 
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>Binds the map's views and design data that a level's popups show too.</summary>
 public static class MapProjectInstaller

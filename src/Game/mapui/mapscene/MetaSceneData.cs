@@ -1,4 +1,4 @@
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>What is remembered for one visit of the map.</summary>
 public sealed class MetaSceneData

@@ -4,11 +4,11 @@ using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Lives;
 using Pebblemoor.MapUI.Notices;
 using Pebblemoor.MapUI.Offers;
-using Pebblemoor.MapUI.Prelevel;
+using Pebblemoor.MapUI.PreLevel;
 using Pebblemoor.MapUI.Rewards;
 using Pebblemoor.MapUI.Settings;
 
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>Binds the map: its states, their popups, and what is always on screen.</summary>
 public static class MetaSceneInstaller

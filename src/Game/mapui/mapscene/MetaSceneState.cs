@@ -1,4 +1,4 @@
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>The screens of the map, of which one is current.</summary>
 public enum MetaSceneState

@@ -2,7 +2,7 @@ using Autofac.Features.Indexed;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Events;
 
-namespace Pebblemoor.MapUI.Mapscene;
+namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>Decides which screen the map shows. A state opens its popup, and the popup's close chooses the next state.</summary>
 public sealed class MetaSceneStateManager(IIndex<MetaSceneState, IStateEntity> states) : IInitializable, IMapScreens

@@ -1,4 +1,4 @@
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Notices;
 

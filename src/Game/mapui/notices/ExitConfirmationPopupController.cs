@@ -1,7 +1,7 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Foundation.Widgets;
 
 namespace Pebblemoor.MapUI.Notices;
 

@@ -3,7 +3,8 @@ using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.MapUI.Notices;

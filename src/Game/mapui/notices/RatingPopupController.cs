@@ -1,7 +1,8 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Analytics;
 using Pebblemoor.Services.Links;

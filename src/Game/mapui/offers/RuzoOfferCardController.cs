@@ -1,10 +1,11 @@
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Shop;
-using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Foundation.Widgets;
 
 namespace Pebblemoor.MapUI.Offers;
 

@@ -1,9 +1,10 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.MapUI.Offers;

@@ -1,5 +1,5 @@
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Foundation.Shop;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Offers;
 

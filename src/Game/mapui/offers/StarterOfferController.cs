@@ -1,12 +1,13 @@
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.MapUI.Offers;

@@ -1,5 +1,6 @@
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Foundation.Offers;
+using Pebblemoor.Foundation.Shop;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Offers;
 

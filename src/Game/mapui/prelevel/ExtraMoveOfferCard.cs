@@ -1,6 +1,6 @@
 using Pebblemoor.Foundation.Kit;
 
-namespace Pebblemoor.MapUI.Prelevel;
+namespace Pebblemoor.MapUI.PreLevel;
 
 /// <summary>Offers extra moves for a video, and shows that they are the player's once it has been watched.</summary>
 public sealed class ExtraMoveOfferCard : Sprite

@@ -1,4 +1,4 @@
-namespace Pebblemoor.MapUI.Prelevel;
+namespace Pebblemoor.MapUI.PreLevel;
 
 /// <summary>A popup that shows a <see cref="LevelStatusPopupView"/>: the one before a level, or the one before its retry.</summary>
 public interface ILevelStatusPopupController

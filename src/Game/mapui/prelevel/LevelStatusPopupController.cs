@@ -4,11 +4,11 @@ using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Ads;
 
-namespace Pebblemoor.MapUI.Prelevel;
+namespace Pebblemoor.MapUI.PreLevel;
 
 /// <summary>The last screen before a level.</summary>
 public sealed class LevelStatusPopupController(

@@ -1,14 +1,13 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Levels;
 using Pebblemoor.Board.Outcome;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Ads;
 using Pebblemoor.Services.Analytics;
 
-namespace Pebblemoor.MapUI.Prelevel;
+namespace Pebblemoor.MapUI.PreLevel;
 
 /// <summary>The current level's number and goals, the power-ups to start it with, and the offer of extra moves for a video.</summary>
 public sealed class LevelStatusPopupView : Node

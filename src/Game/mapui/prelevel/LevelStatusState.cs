@@ -2,9 +2,9 @@ using Pebblemoor.Board.Levels;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.MapUI.Ads;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 
-namespace Pebblemoor.MapUI.Prelevel;
+namespace Pebblemoor.MapUI.PreLevel;
 
 /// <summary>The road into a level: perhaps a rainbow for a video, then the pre-level popup, or the lives popup without lives.</summary>
 public sealed class LevelStatusState(

@@ -1,13 +1,13 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 
-namespace Pebblemoor.MapUI.Prelevel;
+namespace Pebblemoor.MapUI.PreLevel;
 
 /// <summary>Arms one power-up for the level, sells it when none is left, or says when it unlocks.</summary>
 public sealed class PowerUpButtonController : Node

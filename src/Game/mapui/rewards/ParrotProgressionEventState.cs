@@ -1,5 +1,5 @@
 using Pebblemoor.Foundation.Events;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Rewards;
 

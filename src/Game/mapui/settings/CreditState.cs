@@ -1,5 +1,5 @@
 using Pebblemoor.Foundation.Popups;
-using Pebblemoor.MapUI.Mapscene;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Settings;
 

@@ -3,8 +3,7 @@ using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Mapscene;
-using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor.MapUI.Settings;
 

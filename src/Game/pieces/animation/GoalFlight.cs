@@ -1,5 +1,5 @@
 using Pebblemoor.Board.Config;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Rules.Goals;
 

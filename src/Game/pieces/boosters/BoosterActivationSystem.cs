@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Config;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Hud;
 using Pebblemoor.Pieces.Tutorial;
 

@@ -1,8 +1,8 @@
 using Pebblemoor.Board.Design;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;

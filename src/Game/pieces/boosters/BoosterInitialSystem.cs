@@ -1,5 +1,5 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Hud;
 
 namespace Pebblemoor.Pieces.Boosters;

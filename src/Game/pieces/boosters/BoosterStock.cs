@@ -1,5 +1,5 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Pieces.Tutorial;
 

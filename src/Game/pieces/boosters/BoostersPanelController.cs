@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Pieces.Hud;
 

@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Design.Pieces;
-using Pebblemoor.Board.Kinds;
-using Pebblemoor.Pieces.Itemstrategies;
+using Pebblemoor.Foundation.Kinds;
+using Pebblemoor.Pieces.ItemStrategies;
 
 namespace Pebblemoor.Pieces.Framework;
 

@@ -1,12 +1,12 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design.Pieces;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Animation;
-using Pebblemoor.Pieces.Itemstrategies;
+using Pebblemoor.Pieces.ItemStrategies;
 using Pebblemoor.Pieces.Strategies;
 using Pebblemoor.Rules.Hits.Items;
 

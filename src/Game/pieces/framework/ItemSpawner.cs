@@ -1,8 +1,8 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Design.Pieces;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Pieces.Framework;
 

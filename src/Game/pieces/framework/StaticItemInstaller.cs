@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Config;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Animation;
 using Pebblemoor.Pieces.Obstacles;
 using Pebblemoor.Pieces.Obstacles.Basket;

@@ -1,9 +1,9 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Design.Pieces;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Goals;
 
 namespace Pebblemoor.Pieces.Generators;

@@ -1,4 +1,4 @@
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Rules.Goals;

@@ -5,7 +5,7 @@ using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 using Pebblemoor.Rules.Goals;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>A bead that is no goal bursts.</summary>
 public sealed class BeadHitStrategy(ItemFacade bead, ItemConfig itemConfig) : BreakStrategy(bead, itemConfig.ExplosionAnimation);

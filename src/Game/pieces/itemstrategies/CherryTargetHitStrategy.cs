@@ -1,9 +1,9 @@
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Animation;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>A freed cherry flies to its goal by its own clip.</summary>
 public sealed class CherryTargetHitStrategy(ItemFacade cherry, CherryController controller, GoalFlight goalFlight) : ITargetHitStrategy

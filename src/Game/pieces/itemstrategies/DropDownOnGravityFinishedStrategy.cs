@@ -5,7 +5,7 @@ using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 using Pebblemoor.Rules.Hits.Items;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>A drop-down that comes to rest on a landing slot is collected, and its cell is refilled when the level next waits.</summary>
 public sealed class DropDownOnGravityFinishedStrategy(

@@ -3,7 +3,7 @@ using Pebblemoor.Pieces.Animation;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>A bomb blows up over its neighbours.</summary>
 public sealed class BombHitStrategy(ItemFacade bomb, ExplosiveItemsConfig explosiveItemsConfig) : IHitStrategy

@@ -4,7 +4,7 @@ using Pebblemoor.Pieces.Animation;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>An explosive item appears in a flash, with a sound unless the board is still being built.</summary>
 public sealed class ExplosiveItemOnSpawnStrategy(ItemFacade item, Lazy<CoreGameStateManager> stateManager, CoreSFXManager coreSfxManager)

@@ -5,7 +5,7 @@ using Pebblemoor.Pieces.Animation;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>An item that wiggles toward its hinted move, or in place.</summary>
 public abstract class HintStrategy(ItemFacade item, ItemConfig itemConfig) : IHintStrategy

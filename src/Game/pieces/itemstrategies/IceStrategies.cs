@@ -2,7 +2,7 @@ using Pebblemoor.Pieces.Animation;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>Ice is thick or cracked.</summary>
 public sealed class IceLayerStrategy(ItemAddOnFacade ice) : LayerStrategy(ice, topLayer: 2)

@@ -1,7 +1,7 @@
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;
 
-namespace Pebblemoor.Pieces.Itemstrategies;
+namespace Pebblemoor.Pieces.ItemStrategies;
 
 /// <summary>The layers of a cookie or a pistachio, which look whole from the third up.</summary>
 public abstract class SnackLayerStrategy(ItemFacade snack, int topLayer) : LayerStrategy(snack, topLayer)

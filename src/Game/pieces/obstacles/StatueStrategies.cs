@@ -1,4 +1,4 @@
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Animation;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Pieces.Strategies;

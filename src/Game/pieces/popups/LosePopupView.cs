@@ -1,12 +1,12 @@
 using Pebblemoor.Board.Design;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Foundation.Widgets;
 using Pebblemoor.Pieces.Hud;
 
 namespace Pebblemoor.Pieces.Popups;

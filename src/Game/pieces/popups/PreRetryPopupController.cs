@@ -2,7 +2,7 @@ using Pebblemoor.Board.Design;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Foundation.Widgets;
 using Pebblemoor.Pieces.Screens;
 
 namespace Pebblemoor.Pieces.Popups;

@@ -1,6 +1,6 @@
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.States;
-using Pebblemoor.MapUI.Prelevel;
+using Pebblemoor.MapUI.PreLevel;
 using Pebblemoor.Pieces.Screens;
 
 namespace Pebblemoor.Pieces.Popups;

@@ -1,7 +1,7 @@
 using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Kit;
-using Pebblemoor.MapUI.Design;
-using Pebblemoor.MapUI.Widgets;
+using Pebblemoor.Foundation.Widgets;
 
 namespace Pebblemoor.Pieces.Popups;
 

@@ -10,7 +10,6 @@ using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
-using Pebblemoor.MapUI.Design;
 using Pebblemoor.Pieces.Screens;
 using Pebblemoor.Services.Analytics;
 

@@ -1,6 +1,6 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Saves;
 
 namespace Pebblemoor.Pieces.Powerups;

@@ -1,7 +1,7 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Saves;
 
 namespace Pebblemoor.Pieces.Powerups;

@@ -1,8 +1,8 @@
 using Pebblemoor.Board.Builder;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Pieces.Powerups;
 

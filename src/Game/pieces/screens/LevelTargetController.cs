@@ -1,11 +1,10 @@
 using Autofac.Core;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.Pieces.Screens;
 

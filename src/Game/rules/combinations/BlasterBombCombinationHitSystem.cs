@@ -1,7 +1,7 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Explosives;
 
 namespace Pebblemoor.Rules.Combinations;

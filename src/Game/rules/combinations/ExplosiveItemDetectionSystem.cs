@@ -1,8 +1,8 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
-using static Pebblemoor.Board.Kinds.ExplosiveItemType;
+using Pebblemoor.Foundation.Kinds;
+using static Pebblemoor.Foundation.Kinds.ExplosiveItemType;
 
 namespace Pebblemoor.Rules.Combinations;
 

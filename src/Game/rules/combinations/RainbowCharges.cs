@@ -1,9 +1,9 @@
 using Pebblemoor.Board.Builder;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Explosives;
 
 namespace Pebblemoor.Rules.Combinations;

@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Explosives;
 using Pebblemoor.Rules.Rainbows;
 

@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Slots.Features;
 using Pebblemoor.Rules.Explosives;
 using Pebblemoor.Rules.Hits;

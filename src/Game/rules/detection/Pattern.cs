@@ -1,5 +1,5 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Rules.Detection;
 

@@ -1,13 +1,13 @@
 using Autofac.Features.Indexed;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
 using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Encouragement;
 using Pebblemoor.Rules.Goals;
-using static Pebblemoor.Board.Kinds.ExplosiveItemType;
+using static Pebblemoor.Foundation.Kinds.ExplosiveItemType;
 
 namespace Pebblemoor.Rules.Explosives;
 

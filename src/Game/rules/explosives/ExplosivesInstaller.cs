@@ -1,10 +1,10 @@
 using Autofac;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Combinations;
 using Pebblemoor.Rules.Explosives.Blasters;
 using Pebblemoor.Rules.Rainbows;
 using Pebblemoor.Rules.Rockets;
-using static Pebblemoor.Board.Kinds.ExplosiveItemType;
+using static Pebblemoor.Foundation.Kinds.ExplosiveItemType;
 
 namespace Pebblemoor.Rules.Explosives;
 

@@ -1,8 +1,8 @@
 using Pebblemoor.Board.Builder;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Hits;
 
 namespace Pebblemoor.Rules.Explosives;

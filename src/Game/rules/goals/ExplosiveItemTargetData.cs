@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
-using static Pebblemoor.Board.Kinds.ExplosiveItemType;
+using Pebblemoor.Foundation.Kinds;
+using static Pebblemoor.Foundation.Kinds.ExplosiveItemType;
 
 namespace Pebblemoor.Rules.Goals;
 

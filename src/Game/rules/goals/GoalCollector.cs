@@ -1,5 +1,5 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Strategies;
 
 namespace Pebblemoor.Rules.Goals;

@@ -1,8 +1,8 @@
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Rules.Goals;
 

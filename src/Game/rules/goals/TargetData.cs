@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Encouragement;
 
 namespace Pebblemoor.Rules.Goals;

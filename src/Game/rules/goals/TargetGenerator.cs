@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Hud;
 
 namespace Pebblemoor.Rules.Goals;

@@ -1,8 +1,8 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Goals;
 
 namespace Pebblemoor.Rules.Growth;

@@ -1,12 +1,12 @@
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Goals;
 using Pebblemoor.Rules.Rockets.Goals;
-using static Pebblemoor.Board.Kinds.TargetItem;
+using static Pebblemoor.Foundation.Kinds.TargetItem;
 
 namespace Pebblemoor.Rules.Rockets;
 

@@ -1,9 +1,9 @@
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Goals;
 
 namespace Pebblemoor.Rules.Rockets;

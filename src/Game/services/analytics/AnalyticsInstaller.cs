@@ -1,4 +1,5 @@
 using Autofac;
+using Pebblemoor.Foundation.App;
 using Pebblemoor.Services.Analytics.Attribution;
 using Pebblemoor.Services.Analytics.Facade;
 using Pebblemoor.Services.Analytics.Local;

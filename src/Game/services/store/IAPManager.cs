@@ -1,5 +1,5 @@
 using Pebblemoor.Foundation.Catalogue;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Foundation.Shop;
 
 namespace Pebblemoor.Services.Store;
 

@@ -1,6 +1,6 @@
 using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.Shop;
 
 namespace Pebblemoor.Services.Store;
 

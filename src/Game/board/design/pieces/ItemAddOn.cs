@@ -1,4 +1,4 @@
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Board.Design.Pieces;
 

@@ -2,9 +2,9 @@ using Pebblemoor.Board.Builder;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design.Pieces;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Detection;
 
 namespace Pebblemoor.Board.States.Move;

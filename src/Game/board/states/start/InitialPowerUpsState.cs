@@ -1,7 +1,7 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Board.Play;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Pieces.Powerups;
 using Pebblemoor.Rules.Detection;

@@ -1,6 +1,6 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Tutorial;
 using Pebblemoor.Rules.Goals;
 

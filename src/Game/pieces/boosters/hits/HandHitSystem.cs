@@ -1,5 +1,5 @@
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.States;
+using Pebblemoor.Foundation.Kinds;
 
 namespace Pebblemoor.Pieces.Boosters.Hits;
 

@@ -2,10 +2,10 @@ using Pebblemoor.Board.Builder;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design.Pieces;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Hud;
 using Pebblemoor.Rules.Goals;
 

@@ -1,6 +1,6 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Goals;
 
 namespace Pebblemoor.Rules.Hits.Items;

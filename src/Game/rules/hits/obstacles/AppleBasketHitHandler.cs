@@ -1,7 +1,7 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Goals;
 
 namespace Pebblemoor.Rules.Hits.Obstacles;

@@ -1,7 +1,7 @@
 using Pebblemoor.Board.Builder;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Rules.Goals;
 

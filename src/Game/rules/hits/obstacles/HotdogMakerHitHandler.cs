@@ -1,9 +1,9 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Obstacles.Hotdogs;
 
 namespace Pebblemoor.Rules.Hits.Obstacles;

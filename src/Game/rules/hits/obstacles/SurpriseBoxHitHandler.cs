@@ -1,8 +1,8 @@
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Watchdogs;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Framework;
 using Pebblemoor.Rules.Goals;
 

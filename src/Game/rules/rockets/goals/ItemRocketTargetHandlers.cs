@@ -1,5 +1,5 @@
 using Pebblemoor.Board.Grid;
-using Pebblemoor.Board.Kinds;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Goals;
 
 namespace Pebblemoor.Rules.Rockets.Goals;

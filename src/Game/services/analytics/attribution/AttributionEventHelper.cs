@@ -1,13 +1,13 @@
 using System.Globalization;
 using Pebblemoor.Board.Design;
-using Pebblemoor.Board.Kinds;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
-using Pebblemoor.MapUI.Shop;
+using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Services.Ads;
 using Pebblemoor.Services.Settings;
 

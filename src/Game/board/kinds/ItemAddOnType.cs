@@ -1,8 +1,0 @@
-namespace Pebblemoor.Board.Kinds;
-
-/// <summary>What an item can wear.</summary>
-public enum ItemAddOnType
-{
-    None,
-    Ice,
-}

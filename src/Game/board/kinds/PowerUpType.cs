@@ -1,9 +1,0 @@
-namespace Pebblemoor.Board.Kinds;
-
-/// <summary>The head starts that the player can choose before a level.</summary>
-public enum PowerUpType
-{
-    BombBlaster,
-    Rainbow,
-    DoubleRocket,
-}

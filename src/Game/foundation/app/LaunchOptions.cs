@@ -1,0 +1,30 @@
+using Pebblemoor.Services.Links;
+using Pebblemoor.Services.Settings;
+
+namespace Pebblemoor.Foundation.App;
+
+/// <summary>How the game was asked to start. Any service may take it.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Where the game's files live; null for a game that must not touch the disk.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; }
+
+    public bool IsDeveloper { get; init; }
+
+    /// <summary>Straight into this level, with no film.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Straight onto the map, with no splash and no film.</summary>
+    public bool SkipsOpening { get; init; }
+
+    /// <summary>How the outside services behave, in place of the data folder's services.json.</summary>
+    public ServiceSettings? Services { get; init; }
+
+    /// <summary>What opens web pages; without one, none is opened.</summary>
+    public IBrowser? Browser { get; init; }
+
+    /// <summary>Runs after the game's own project installers, so that a test or tool can replace what they bound.</summary>
+    public Action<Bindings>? Overrides { get; init; }
+}

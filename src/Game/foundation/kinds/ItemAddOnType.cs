@@ -1,0 +1,8 @@
+namespace Pebblemoor.Foundation.Kinds;
+
+/// <summary>What an item can wear.</summary>
+public enum ItemAddOnType
+{
+    None,
+    Ice,
+}

@@ -1,9 +1,0 @@
-namespace Pebblemoor.MapUI.Shop.States;
-
-/// <summary>The shop is closed and nothing is being bought.</summary>
-public sealed class NullState : ShopState
-{
-    public override void Initialize()
-    {
-    }
-}
