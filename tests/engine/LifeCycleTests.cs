@@ -47,6 +47,20 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void ALookupFindsTheScenesObjectBeforeItStartsAndForgetsItOnceDestroyed()
+    {
+        Assert.Null(_game.Scene.Lookup<Probe>());
+        var first = _game.Scene.Add(new Node()).Add(new Probe("first", _calls) { IsActive = false });
+        Assert.Same(first, _game.Scene.Lookup<Probe>());
+
+        first.Destroy();
+        _game.Step();
+        var second = _game.Scene.Add(new Probe("second", _calls));
+        Assert.Same(second, _game.Scene.Lookup<Probe>());
+        Assert.Same(second, _game.Scene.Lookup<Probe>());
+    }
+
+    [Fact]
     public void DestroyWaitsForTheEndOfTheFrameAndThenEndsAllThatTheObjectOwns()
     {
         var value = new ReactiveProperty<int>();
