@@ -8,6 +8,7 @@ using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;
 using Pebblemoor.Services;
+using Pebblemoor.Town.World.Grid;
 
 namespace Pebblemoor;
 
@@ -48,5 +49,8 @@ public static class ProjectInstaller
             .Single<GameBackController>()
             .Single<DebuggerManager>();
         ServicesInstaller.InstallBindings(bindings);
+
+        // Measured from the map scene the first time that the town asks, and then kept for the game.
+        bindings.Single<WorldSpecifications>();
     }
 }
