@@ -3,7 +3,8 @@ namespace Pebblemoor.Tests;
 /// <summary>The town's cells, grids and the conversions between cells and world points.</summary>
 public sealed class TownGridTests : IDisposable
 {
-    private readonly StageDriver _game = StageDriver.Bare(project => project.Single<WorldSpecifications>(), new SceneDefinition("Map", _ => { }));
+    private readonly StageDriver _game =
+        StageDriver.Bare(project => project.Single<WorldSpecifications>(), new SceneDefinition("Map", _ => { }));
 
     public void Dispose() => _game.Dispose();
 
