@@ -26,6 +26,7 @@ public sealed class ExitPopupController : ScreenPopup
         LevelOutcome outcome,
         LoseData loseData,
         LoseSystem loseSystem,
+        LeavingPrice price,
         BonusSystem bonusSystem,
         LifeManager lifeManager,
         CoreLevelAnalyticsData analyticsData,
@@ -35,7 +36,8 @@ public sealed class ExitPopupController : ScreenPopup
         : base(controller, screens)
     {
         _loseData = loseData;
-        var isFree = lifeManager.HasInfiniteLife.Value;
+        var losesTheLevel = price.LosesTheLevel;
+        var isFree = lifeManager.HasInfiniteLife.Value || !losesTheLevel;
         var cancel = new TextButton("Cancel", Texts.Get("play.stay"));
         var confirm = new TextButton("Confirm", Texts.Get("play.leave"), ButtonColor.Red);
         var goals = goalFactory.CreateRow(showsTotal: true);
@@ -64,6 +66,13 @@ public sealed class ExitPopupController : ScreenPopup
             if (outcome.IsWon)
             {
                 bonusSystem.Skip();
+                return;
+            }
+
+            // Asked only because a lesson was on: nothing has been played, so nothing is lost.
+            if (!losesTheLevel)
+            {
+                Screens.ChangeState(CoreSceneState.Exit);
                 return;
             }
 
