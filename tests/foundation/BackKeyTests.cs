@@ -29,7 +29,8 @@ public sealed class BackKeyTests
         [typeof(NewPowerUpPopupController)] = () => Opened(GameDriver.OnMap(), game =>
             game.Get<NewPowerUpPopupController.Factory>().Create(ResourceType.HammerBooster)),
         [typeof(MessagePopupController)] = () => Opened(GameDriver.OnMap(), game => game.Get<UIMessageManager>().ShowAdRequestError()),
-        [typeof(ConfirmationPopupController)] = () => Opened(GameDriver.OnMap(), game => game.Get<UIMessageManager>().ShowUpdate(null, null)),
+        [typeof(ConfirmationPopupController)] = () => Opened(GameDriver.OnMap(), game =>
+            game.Get<UIMessageManager>().ShowUpdate(null, null)),
         [typeof(BuyItemPopupController)] = () => Opened(GameDriver.OnMap(), game =>
             game.Get<BuyItemPopupController.Factory>().Create(ResourceType.HandBooster, null)),
         [typeof(SettingsPopupController)] = () => InLevel(level => level.Press("SettingsButton")),
@@ -64,9 +65,9 @@ public sealed class BackKeyTests
                 level.Game.WaitFor<WinPopupController>();
             },
             statements: "goals red 3"),
-        [typeof(ExtraMoveAdPopupController)] = () => InLevel(level => level.Get<CoreSceneStateManager>().ChangeState(CoreSceneState.ExtraMoveAdPopup)),
-        [typeof(CoreRainbowAdPopupController)] = () => InLevel(level => level.Get<CoreSceneStateManager>().ChangeState(CoreSceneState.RainbowAdPopup)),
-        [typeof(ExtraGemAdPopupController)] = () => InLevel(level => level.Get<CoreSceneStateManager>().ChangeState(CoreSceneState.ExtraGemAdPopup)),
+        [typeof(ExtraMoveAdPopupController)] = () => InLevel(level => Enter(level, CoreSceneState.ExtraMoveAdPopup)),
+        [typeof(CoreRainbowAdPopupController)] = () => InLevel(level => Enter(level, CoreSceneState.RainbowAdPopup)),
+        [typeof(ExtraGemAdPopupController)] = () => InLevel(level => Enter(level, CoreSceneState.ExtraGemAdPopup)),
     };
 
     /// <summary>The screens that no player can close, each with the reason.</summary>
@@ -143,6 +144,8 @@ public sealed class BackKeyTests
     private static void EnterEvent(GameDriver game) => game.EnterParrotEvent(step: 2, iteration: 0);
 
     private static void RainbowAdIsDue(GameDriver game) => game.Saved().CoreGameData.LoseCountInCurrentLevel = 3;
+
+    private static void Enter(LevelDriver level, CoreSceneState screen) => level.Get<CoreSceneStateManager>().ChangeState(screen);
 
     private static GameDriver InLevel(Action<LevelDriver> open, Action<GameDriver>? prepare = null, string statements = "")
     {

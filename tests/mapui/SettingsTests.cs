@@ -64,9 +64,12 @@ public sealed class SettingsTests
     {
         List<string> buttons;
         using (var game = SettingsOn(tab))
-            buttons = [.. game.Find<SettingsController>()!.FindAll<Button>().Where(button => button.IsInteractable && game.CanClick(button)).Select(button => button.Name)];
-        Assert.NotEmpty(buttons);
+        {
+            var shown = game.Find<SettingsController>()!.FindAll<Button>().Where(button => button.IsInteractable && game.CanClick(button));
+            buttons = [.. shown.Select(button => button.Name)];
+        }
 
+        Assert.NotEmpty(buttons);
         Assert.All(buttons, name =>
         {
             using var game = SettingsOn(tab);

@@ -33,7 +33,7 @@ public sealed class LessonLayoutTests
         var veil = level.Get<TutorialBlur>().EffectiveSorting;
         foreach (var (name, node) in Explained(level, step))
         {
-            if (node.EffectiveSorting.Layer < veil.Layer || (node.EffectiveSorting.Layer == veil.Layer && node.EffectiveSorting.Order <= veil.Order))
+            if (node.EffectiveSorting is var lit && (lit.Layer < veil.Layer || (lit.Layer == veil.Layer && lit.Order <= veil.Order)))
                 yield return $"{name} lies under the veil";
             if (!Contains(Screen.Bounds, node.ScreenBounds))
                 yield return $"{name} leaves the screen";
@@ -55,7 +55,8 @@ public sealed class LessonLayoutTests
         var cells = step.SlotsToHighlight.Select(slot => slot.Coord)
             .Concat(step.HandData.HasHand ? [step.HandData.Coord] : [])
             .Select(cell => (Name: $"cell {cell.x},{cell.y}", Bounds: Rect.Around(level.ScreenPointOf(cell), new(pixels))));
-        var frame = level.Game.Scene.Find("Borders")!.Children.Select(piece => (Name: $"the frame at {piece.Position}", Bounds: piece.ScreenBounds));
+        var frame = level.Game.Scene.Find("Borders")!.Children
+            .Select(piece => (Name: $"the frame at {piece.Position}", Bounds: piece.ScreenBounds));
         var explained = Explained(level, step).Select(pair => (pair.Name, Bounds: pair.Node.ScreenBounds));
         foreach (var (name, bounds) in cells.Concat(frame).Concat(explained))
         {

@@ -2,7 +2,7 @@ using Pebblemoor.Foundation.UI;
 
 namespace Pebblemoor.Services.Links;
 
-/// <summary>Opens the store's pages and the social links, and nothing that is not a web page. When no browser can, the player is told.</summary>
+/// <summary>Opens the store's pages and the social links, nothing else, and tells the player when no browser can.</summary>
 public sealed class LinkOpener(IBrowser browser, UIMessageManager messages)
 {
     public void Open(string address)
