@@ -140,7 +140,13 @@ public sealed class LevelScreensPage : IGalleryPage
               show 3,5 5,5 6,5
               hand swipe 4,6 down
             """);
-        foreach (var name in new[] { "arrow", "explosives", "combinations" })
+        Take(shots, "tutorial-arrow", level);
+        level.Game.Press(Key.Escape);
+        Take(shots, "tutorial-exit", level);
+        level.Press("Cancel");
+        level.Game.Run(0.5f);
+        level.Press("Continue");
+        foreach (var name in new[] { "explosives", "combinations" })
         {
             Take(shots, $"tutorial-{name}", level);
             level.Press("Continue");

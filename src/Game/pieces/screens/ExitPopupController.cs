@@ -38,6 +38,12 @@ public sealed class ExitPopupController : ScreenPopup
         _loseData = loseData;
         var losesTheLevel = price.LosesTheLevel;
         var isFree = lifeManager.HasInfiniteLife.Value || !losesTheLevel;
+        var heart = (lifeManager.HasInfiniteLife.Value, losesTheLevel) switch
+        {
+            (true, _) => "icons/heart-infinite",
+            (false, true) => "icons/heart-broken",
+            _ => "icons/heart",
+        };
         var cancel = new TextButton("Cancel", Texts.Get("play.stay"));
         var confirm = new TextButton("Confirm", Texts.Get("play.leave"), ButtonColor.Red);
         var goals = goalFactory.CreateRow(showsTotal: true);
@@ -46,7 +52,7 @@ public sealed class ExitPopupController : ScreenPopup
         {
             Children =
             {
-                new Sprite(isFree ? "icons/heart-infinite" : "icons/heart-broken") { Size = new(180), Position = new(270, 215) },
+                new Sprite(heart) { Size = new(180), Position = new(270, 215) },
                 new Label(Texts.Get(isFree ? "play.exit-free" : "play.exit-cost"), TextStyles.Body(46))
                 {
                     Size = new(500, 170),
