@@ -22,6 +22,11 @@ public sealed class MapPage : IGalleryPage
         game.Tap("EditName");
         game.Type("دریا");
         shots.Take("map-name", game.Stage);
+        game.Type(" کنار ساحل فیروزه‌ای");
+        game.Run(0.3f);
+        shots.Take("map-name-full", game.Stage);
+        game.Tap("Cancel", "EditName");
+        game.Type("دریا");
         Show(game, shots, "map-social", "Confirm", "SocialTab");
         game.Tap("Close", "CoinBar");
         game.Run(3);

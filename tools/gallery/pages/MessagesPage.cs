@@ -13,6 +13,7 @@ public sealed class MessagesPage : IGalleryPage
         Show("message-ad-error", () => messages.ShowAdRequestError());
         Show("message-no-internet", () => messages.ShowNoInternetConnection());
         Show("message-force-update", () => messages.ShowForceUpdate());
+        Show("message-no-browser", () => messages.ShowNoBrowser(new Uri(game.Get<ProjectConfigs>().TelegramLink)));
         Show("message-update", () => messages.ShowUpdate(null, null));
         foreach (var type in Enum.GetValues<ResourceType>().Where(type => type.IsBooster() || type.IsPowerUp()))
             Show($"buy-{type}".ToLowerInvariant(), () => game.Get<BuyItemPopupController.Factory>().Create(type, null));
