@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Records;
@@ -7,6 +8,8 @@ namespace Pebblemoor.Foundation.Saves;
 /// <summary>Loads the ten saved records; everything else reaches them through it.</summary>
 public sealed class PreferencesManager
 {
+    private const string LevelFilePrefix = "Level";
+
     private readonly ProjectConfig _projectConfig;
     private readonly ProjectData _projectData;
 
@@ -15,6 +18,9 @@ public sealed class PreferencesManager
         SecurityConfig securityConfig,
         ProjectConfig projectConfig,
         ProjectData projectData,
+        DesignConfigs design,
+        ProgressionEventsConfig events,
+        ContentStore content,
         GameClock clock)
     {
         _projectConfig = projectConfig;
@@ -22,16 +28,17 @@ public sealed class PreferencesManager
 
         securePreferences.Initialize(securityConfig);
         var now = SavedTimeConverter.Truncate(clock.Now);
-        CoreGameData = new(securePreferences);
-        ResourcesData = new(securePreferences, now);
-        SettingsData = new(securePreferences);
-        AnalyticsData = new(securePreferences);
-        GameData = new(securePreferences, now);
-        NetworkData = new(securePreferences, now, GetCohort());
-        RewardData = new(securePreferences, now);
-        AdNetworkData = new(securePreferences, now);
-        LiveOpsData = new(securePreferences, now);
-        ProgressionEventsData = new(securePreferences, now);
+        var ranges = new SavedRanges(now, LastLevel(content), design.MaxLife, events.ParrotEventMaximumStep);
+        CoreGameData = new(securePreferences, ranges);
+        ResourcesData = new(securePreferences, ranges);
+        SettingsData = new(securePreferences, ranges);
+        AnalyticsData = new(securePreferences, ranges);
+        GameData = new(securePreferences, ranges);
+        NetworkData = new(securePreferences, ranges, GetCohort());
+        RewardData = new(securePreferences, ranges);
+        AdNetworkData = new(securePreferences, ranges);
+        LiveOpsData = new(securePreferences, ranges);
+        ProgressionEventsData = new(securePreferences, ranges);
     }
 
     public CoreGameData CoreGameData { get; }
@@ -53,4 +60,13 @@ public sealed class PreferencesManager
         [var only] => only,
         var cohorts => _projectData.Cohort = cohorts.Random(),
     };
+
+    /// <summary>The highest number among the level files, which are named "Level12".</summary>
+    private static int LastLevel(ContentStore content) => content.List("levels", ".txt")
+        .Select(name => name.StartsWith(LevelFilePrefix, StringComparison.Ordinal)
+            && int.TryParse(name.AsSpan(LevelFilePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : 0)
+        .DefaultIfEmpty()
+        .Max();
 }
