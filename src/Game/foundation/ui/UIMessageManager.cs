@@ -27,4 +27,6 @@ public sealed class UIMessageManager(
     public void ShowAdRequestError(Action? callback = null) => messageFactory.Create(messages.AdRequestError, callback);
 
     public void ShowNoInternetConnection(Action? callback = null) => messageFactory.Create(messages.NoInternetConnectionError, callback);
+
+    public void ShowSaveLost(Action? callback = null) => messageFactory.Create(messages.SaveLost, callback);
 }
