@@ -5,6 +5,8 @@ namespace Pebblemoor.Tools;
 /// <summary>The catalogue and the settings of the economy keep to what the screens, the store and the saves count on.</summary>
 public sealed class EconomyCheck : IContentCheck
 {
+    public string Subject => "the economy";
+
     private const int LastLevel = 450;
     private const int ShopRowLength = 6;
 

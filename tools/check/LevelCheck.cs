@@ -3,6 +3,8 @@ namespace Pebblemoor.Tools;
 /// <summary>Every level reads and keeps the <see cref="LevelRules"/>, and all together keep the <see cref="JourneyRules"/>.</summary>
 public sealed class LevelCheck : IContentCheck
 {
+    public string Subject => "the levels";
+
     public void Run(ContentStore content, CheckReport report)
     {
         var shelf = new LevelShelf(content);
