@@ -97,7 +97,7 @@ public sealed class MapPage : IGalleryPage
 
     private static void Notices(IShots shots)
     {
-        using var game = MapPlayer.Start(LevelModelManager.LastLevelIn(ContentStore.Default) + 1);
+        using var game = MapPlayer.Start(LevelFiles.LastLevelIn(ContentStore.Default) + 1);
         shots.Take("map-end-of-game", game.Stage);
         game.Get<NewPowerUpPopupController.Factory>().Create(ResourceType.HammerBooster);
         game.Run(1);

@@ -31,4 +31,6 @@ public sealed class UIMessageManager(
         messageFactory.Create(new UIMessageContent(UIMessageType.NotAvailable, Texts.Get("common.no-browser", page.AbsoluteUri)), null);
 
     public void ShowNoInternetConnection(Action? callback = null) => messageFactory.Create(messages.NoInternetConnectionError, callback);
+
+    public void ShowSaveLost(Action? callback = null) => messageFactory.Create(messages.SaveLost, callback);
 }
