@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pebblemoor.Foundation.Config;
 
-/// <summary>Where the levels lie in the content and how many there are: the one place that knows, for the game, the tools and checks.</summary>
+/// <summary>Where the levels lie in the content and how many there are: the one place that knows.</summary>
 public static class LevelFiles
 {
     private const string Prefix = "Level";
