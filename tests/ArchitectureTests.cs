@@ -27,7 +27,7 @@ public sealed class ArchitectureTests
         [Board] = [Foundation, Services],
         [Rules] = [Foundation, Board],
         [Pieces] = [Foundation, Services, Board, Rules, Map],
-        [Map] = [Foundation, Services, Board, MapScene],
+        [Map] = [Foundation, Services, Board],
         [World] = [Foundation, Services],
         [Inhabitants] = [Foundation, Services, World],
         [Guidance] = [Foundation, Services, World, Inhabitants],
@@ -72,6 +72,23 @@ public sealed class ArchitectureTests
     }
 
     [Fact]
+    public void NoCircleIsAllowedButByName()
+    {
+        var silent = MayUse.Keys
+            .SelectMany(folder => PathsBack(folder, folder, [folder]))
+            .Where(path => path.Count > 1 && path[0] == path.Min(StringComparer.Ordinal))
+            .Select(path => string.Join(" -> ", path.Append(path[0])) + ": name the pair among the circles, or break it")
+            .ToList();
+        Assert.True(silent.Count == 0, string.Join('\n', silent));
+
+        // The folders that the rows lead through from start back to it, each path once.
+        static IEnumerable<List<string>> PathsBack(string start, string from, List<string> path) =>
+            MayUse[from].SelectMany(next => next == start ? [path]
+                : path.Contains(next) ? []
+                : PathsBack(start, next, [.. path, next]));
+    }
+
+    [Fact]
     public void TheFolderOfATypeIsTheLongestRowItLiesIn()
     {
         Assert.Equal(MapScene, FolderOf("Pebblemoor.MapUI.MapScene"));
@@ -91,7 +108,7 @@ public sealed class ArchitectureTests
     {
         var circles = Circles.Where(circle => circle.A == folder || circle.B == folder)
             .Select(circle => circle.A == folder ? circle.B : circle.A);
-        var allowed = MayUse[folder].Concat(circles).ToList();
+        var allowed = MayUse[folder].Concat(circles).Distinct().ToList();
         return allowed.Count == 0 ? "itself" : string.Join(", ", allowed);
     }
 

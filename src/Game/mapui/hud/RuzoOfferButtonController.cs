@@ -3,7 +3,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Hud;
 

@@ -4,7 +4,7 @@ using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Analytics;
 

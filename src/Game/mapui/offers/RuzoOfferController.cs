@@ -4,7 +4,7 @@ using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.MapUI.Offers;

@@ -8,7 +8,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.MapUI.Notices;
 
-namespace Pebblemoor.MapUI.MapScene;
+namespace Pebblemoor.MapUI.Screens;
 
 /// <summary>The bare map. Each return to it opens the next popup that is due, so they follow one another in a chain.</summary>
 public sealed class DefaultState(
