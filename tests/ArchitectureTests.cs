@@ -6,6 +6,7 @@ namespace Pebblemoor.Tests;
 /// <summary>Keeps the game's folders depending one way: each uses only the folders that its row allows.</summary>
 public sealed class ArchitectureTests
 {
+    private const string Root = "the root";
     private const string Foundation = "Foundation";
     private const string Services = "Services";
     private const string Board = "Board";
@@ -18,10 +19,11 @@ public sealed class ArchitectureTests
     private const string Guidance = "Town.Guidance";
     private const string TownHud = "MapUI.Town";
 
-    /// <summary>What each folder may use besides itself and the engine. The game's root folder wires them all together; of the map, only
-    /// its scene's wiring reaches into the town.</summary>
+    /// <summary>What each folder may use besides itself and the engine. The game's root folder wires all but the town together, and no
+    /// folder uses it; the map scene's wiring alone reaches into the town.</summary>
     private static readonly Dictionary<string, string[]> MayUse = new()
     {
+        [Root] = [Foundation, Services, Board, Rules, Pieces, Map, MapScene],
         [Foundation] = [],
         [Services] = [Foundation],
         [Board] = [Foundation, Services],
@@ -95,7 +97,7 @@ public sealed class ArchitectureTests
         Assert.Equal(TownHud, FolderOf("Pebblemoor.MapUI.Town.Drawers"));
         Assert.Equal(Map, FolderOf("Pebblemoor.MapUI.Hud"));
         Assert.Equal(World, FolderOf("Pebblemoor.Town.World.Data"));
-        Assert.Null(FolderOf("Pebblemoor"));
+        Assert.Equal(Root, FolderOf("Pebblemoor"));
         Assert.Null(FolderOf("Pebblemoor.Engine"));
     }
 
@@ -112,9 +114,9 @@ public sealed class ArchitectureTests
         return allowed.Count == 0 ? "itself" : string.Join(", ", allowed);
     }
 
-    /// <summary>The folder that a namespace belongs to, or null for the root and what is not the game's.</summary>
+    /// <summary>The folder that a namespace belongs to, or null for what is not the game's.</summary>
     private static string? FolderOf(string ns) =>
-        MayUse.Keys
+        ns == "Pebblemoor" ? Root : MayUse.Keys
             .Where(folder => ns == $"Pebblemoor.{folder}" || ns.StartsWith($"Pebblemoor.{folder}.", StringComparison.Ordinal))
             .MaxBy(folder => folder.Length);
 
