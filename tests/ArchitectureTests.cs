@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using ArchUnitNET.Domain;
 using ArchUnitNET.Loader;
 
 namespace Pebblemoor.Tests;
 
 /// <summary>Keeps the game's folders depending one way: each uses only the folders that its row allows.</summary>
-public sealed class ArchitectureTests
+public sealed partial class ArchitectureTests
 {
     private const string Root = "the root";
     private const string Foundation = "Foundation";
@@ -100,6 +102,47 @@ public sealed class ArchitectureTests
         Assert.Equal(Root, FolderOf("Pebblemoor"));
         Assert.Null(FolderOf("Pebblemoor.Engine"));
     }
+
+    /// <summary>The rows are read from the namespaces, so each file must be in that of its folder, and import for itself.</summary>
+    [Fact]
+    public void EveryFileOfTheGameIsInTheNamespaceOfItsFolderAndImportsForItself()
+    {
+        var game = Path.Combine(Path.GetDirectoryName(ContentStore.Default.Root)!, "src", "Game");
+        var files = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(game, file).Replace('\\', '/'))
+            .Where(file => !file.StartsWith("obj/", StringComparison.Ordinal) && !file.StartsWith("bin/", StringComparison.Ordinal))
+            .ToList();
+
+        var faults = files
+            .Select(file => (File: file, Text: File.ReadAllText(Path.Combine(game, file))))
+            .SelectMany(file => Faults(file.File, file.Text))
+            .ToList();
+
+        Assert.True(files.Count > 500, $"Only {files.Count} files in {game}.");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // The engine is what the whole game is built on; anything else a file imports for itself.
+        var project = XDocument.Load(Path.Combine(game, "Pebblemoor.Game.csproj"));
+        Assert.Equal(["Pebblemoor.Engine"], project.Descendants("Using").Select(item => (string?)item.Attribute("Include")));
+
+        static IEnumerable<string> Faults(string file, string text)
+        {
+            var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
+            var expected = string.Concat(folder.Split('/', StringSplitOptions.RemoveEmptyEntries).Prepend("Pebblemoor").Select(
+                (part, index) => index == 0 ? part : "." + part));
+            var declared = NamespaceDeclaration().Matches(text).Select(match => match.Groups[1].Value).ToList();
+            if (declared is not [var ns] || !string.Equals(ns, expected, StringComparison.OrdinalIgnoreCase))
+                yield return $"{file} is in {string.Join(", ", declared.DefaultIfEmpty("no namespace"))}, not {expected}";
+            if (GlobalUsing().Match(text) is { Success: true } global)
+                yield return $"{file} imports for every file: {global.Value.Trim()}";
+        }
+    }
+
+    [GeneratedRegex(@"^namespace ([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex NamespaceDeclaration();
+
+    [GeneratedRegex(@"^global using [^\n]*", RegexOptions.Multiline)]
+    private static partial Regex GlobalUsing();
 
     private static bool Allowed(string from, string to) =>
         !MayUse.TryGetValue(from, out var allowed)

@@ -5,6 +5,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
 using Pebblemoor.MapUI.Screens;
+using R3;
 
 namespace Pebblemoor.MapUI.Hud;
 

@@ -4,6 +4,7 @@ using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
 using Pebblemoor.MapUI.Screens;
+using R3;
 
 namespace Pebblemoor.MapUI.Hud;
 

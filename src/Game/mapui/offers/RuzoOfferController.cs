@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Offers;
@@ -6,6 +7,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Widgets;
 using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
+using R3;
 
 namespace Pebblemoor.MapUI.Offers;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
@@ -9,6 +10,7 @@ using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
 using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
+using R3;
 
 namespace Pebblemoor.MapUI.Offers;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Popups;

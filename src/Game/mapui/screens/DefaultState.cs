@@ -7,6 +7,7 @@ using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.MapUI.Notices;
+using R3;
 
 namespace Pebblemoor.MapUI.Screens;
 
