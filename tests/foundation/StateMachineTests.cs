@@ -148,7 +148,9 @@ public sealed class StateMachineTests
         Assert.Empty(loose);
 
         static bool IsMachine(Type type) =>
-            !type.IsAbstract && type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(StateMachine<>);
+            !type.IsAbstract
+            && type.BaseType is { IsGenericType: true } parent
+            && parent.GetGenericTypeDefinition() == typeof(StateMachine<>);
 
         // A machine changes its state, or is handed the objects of its states.
         static bool LooksLikeAMachine(Type type) =>
