@@ -39,6 +39,7 @@ global using Pebblemoor.MapUI.Notices;
 global using Pebblemoor.MapUI.Offers;
 global using Pebblemoor.MapUI.PreLevel;
 global using Pebblemoor.MapUI.Rewards;
+global using Pebblemoor.MapUI.Screens;
 global using Pebblemoor.MapUI.Settings;
 global using Pebblemoor.Pieces.Animation;
 global using Pebblemoor.Pieces.Boosters;

@@ -5,6 +5,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.MapUI.Design;
 using Pebblemoor.MapUI.Hud;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.Services.Analytics;
 
 namespace Pebblemoor.MapUI.MapScene;

@@ -6,6 +6,7 @@ using Pebblemoor.MapUI.Notices;
 using Pebblemoor.MapUI.Offers;
 using Pebblemoor.MapUI.PreLevel;
 using Pebblemoor.MapUI.Rewards;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Settings;
 
 namespace Pebblemoor.MapUI.MapScene;

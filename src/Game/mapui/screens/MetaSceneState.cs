@@ -1,4 +1,4 @@
-namespace Pebblemoor.MapUI.MapScene;
+namespace Pebblemoor.MapUI.Screens;
 
 /// <summary>The screens of the map, of which one is current.</summary>
 public enum MetaSceneState

@@ -2,7 +2,7 @@ using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 
-namespace Pebblemoor.MapUI.MapScene;
+namespace Pebblemoor.MapUI.Screens;
 
 /// <summary>Gives the back key to the shop or the top popup, and on the bare map asks whether to quit.</summary>
 public sealed class MetaSceneBackController(InputSystem input, GameBackController gameBackController, MetaSceneStateManager states)

@@ -5,7 +5,7 @@ using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;
 
-namespace Pebblemoor;
+namespace Pebblemoor.Board.Wiring;
 
 /// <summary>What the developer options work with, and the jump into any level.</summary>
 public sealed class DebuggerManager(

@@ -8,8 +8,9 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.States;
 using Pebblemoor.MapUI.Notices;
+using R3;
 
-namespace Pebblemoor.MapUI.MapScene;
+namespace Pebblemoor.MapUI.Screens;
 
 /// <summary>The bare map. Each return to it opens the next popup that is due, so they follow one another in a chain.</summary>
 public sealed class DefaultState(

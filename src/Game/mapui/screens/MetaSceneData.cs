@@ -1,4 +1,4 @@
-namespace Pebblemoor.MapUI.MapScene;
+namespace Pebblemoor.MapUI.Screens;
 
 /// <summary>What is remembered for one visit of the map.</summary>
 public sealed class MetaSceneData
