@@ -1,0 +1,220 @@
+using System.Collections.Immutable;
+using System.Diagnostics;
+using System.Text.Json;
+using Pebblemoor.Desktop;
+
+namespace Pebblemoor.Tools;
+
+/// <summary>The real game under the monkey: its process, its file store, real pointer events, and SIGKILL at random moments.</summary>
+/// <remarks>
+/// After each kill the save is read as the files hold it: it must be whole, and its balances must be what the run's reports can
+/// explain. Some kills come while a save is being written, and some just after a click that may buy or collect something.
+/// </remarks>
+internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, Action<string> tell)
+{
+    private static readonly ScreenSize WindowSize = new(960, 540);
+    private static readonly string[] Deals = ["Buy", "Collect", "Claim", "Watch", "Start", "Confirm", "Open", "Continue", "QZ_"];
+
+    /// <summary>Buttons that lead on, or to a deal, are pressed more often; those that open a web page never.</summary>
+    private static readonly string[] Favoured = ["Play", "Start", "Continue", "Close", "Blur", "GemBar", "FreeGems", "Skip", .. Deals];
+
+    private static readonly string[] Shunned = ["Instagram", "Telegram", "Credits"];
+
+    private readonly Random _random = new(seed ^ 0x5EED);
+    private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-monkey-").FullName;
+    private readonly Dictionary<string, int> _moments = [];
+    private readonly List<string> _faults = [];
+    private long _logLength;
+    private long _reportsLength;
+
+    /// <summary>Runs the game until it has been killed this often, or until the first fault.</summary>
+    public RealMonkeyResult Play(int kills)
+    {
+        try
+        {
+            SaveFolder.Write(_folder, Profiles.Draw(_random, DateTime.Now).Read());
+            var (inputs, done) = (0, 0);
+            for (; done < kills && _faults.Count == 0; done++)
+                inputs += Run(done);
+            return new RealMonkeyResult(seed, done, inputs, _moments, _faults);
+        }
+        finally
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    /// <summary>One life of the process, from its start to its kill and the audit of what it left.</summary>
+    /// <returns>The inputs that it was sent.</returns>
+    private int Run(int number)
+    {
+        var opening = SaveFolder.Read(_folder).Values;
+        WriteServices();
+        using var game = new GameWindow(display.Name, _folder, _random.Next(), WindowSize);
+        var inputs = 0;
+        var moment = _random.Next(10) switch
+        {
+            < 3 => "while saving",
+            < 6 => "after a click",
+            < 8 => "after a deal",
+            _ => "at any time",
+        };
+        if (moment == "at any time")
+        {
+            // Starting up and loading count too.
+            Thread.Sleep(TimeSpan.FromSeconds(_random.Between(0.05f, 8)));
+        }
+        else if (game.WaitForWindow())
+        {
+            for (var count = _random.Next(40); inputs < count && !game.HasExited; inputs++)
+                Act(game);
+            if (moment == "while saving")
+                WaitForSaving();
+            else if (moment == "after a deal")
+                Deal(game);
+            else
+                Act(game);
+            Thread.Sleep(TimeSpan.FromSeconds(_random.Between(0, moment == "after a click" ? 0.3f : 0.05f)));
+        }
+
+        var hasExited = game.HasExited;
+        game.Kill();
+        _moments[moment] = _moments.GetValueOrDefault(moment) + 1;
+        tell($"kill {number + 1} {moment}, after {inputs} inputs");
+        if (hasExited)
+            Fault($"The game ended by itself before it was killed:\n{game.Errors}");
+        Audit(opening);
+        return inputs;
+    }
+
+    private void Act(GameWindow game)
+    {
+        var cells = spots.Cells;
+        switch (_random.Next(12))
+        {
+            case 10:
+                // As a player goes into a level, now and then with a power-up.
+                Press(game, "Play");
+                if (_random.OneIn(2))
+                    Press(game, _random.OneOf("BombBlasterPowerUp", "RainbowPowerUp", "DoubleRocketPowerUp"));
+                Press(game, "Start");
+                break;
+            case 11:
+                Deal(game);
+                break;
+            case < 5 when Buttons().Count > 0:
+                var name = _random.Weighted(Buttons(), name => Favoured.Any(name.StartsWith) ? 4 : 1);
+                game.Click(_random.OneOf(spots.Buttons.Where(button => button.Name == name).ToList()).Point);
+                break;
+            case < 8 when cells.Count > 0:
+                var cell = _random.OneOf(cells);
+                var side = float.Parse(cell.Name, System.Globalization.CultureInfo.InvariantCulture);
+                game.Drag(cell.Point, cell.Point + _random.OneOf(Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY) * side);
+                break;
+            case 8:
+                game.Press("Escape");
+                break;
+            default:
+                game.Click(new Vector2(_random.Between(-0.5f, 0.5f), _random.Between(-0.5f, 0.5f)) * Screen.Size);
+                break;
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(_random.OneOf(0.02f, 0.1f, 0.3f, 0.8f)));
+    }
+
+    private List<string> Buttons() =>
+        [.. spots.Buttons.Select(button => button.Name).Distinct().Where(name => !Shunned.Contains(name)).Order(StringComparer.Ordinal)];
+
+    /// <summary>Goes to the shop and buys, or presses any button that may give or spend something.</summary>
+    private void Deal(GameWindow game)
+    {
+        if (_random.OneIn(2))
+        {
+            Press(game, "GemBar");
+            Press(game, _random.OneOf([.. Buttons().Where(name => name.StartsWith("QZ_", StringComparison.Ordinal))]));
+            Press(game, "StoreBuy", pause: false);
+            return;
+        }
+
+        var deals = spots.Buttons.Where(button => Deals.Any(deal => button.Name.StartsWith(deal, StringComparison.Ordinal))).ToList();
+        game.Click(_random.OneOf(deals).Point);
+    }
+
+    /// <summary>Clicks one of the places where a button of that name has stood.</summary>
+    private void Press(GameWindow game, string name, bool pause = true)
+    {
+        if (spots.Buttons.Where(button => button.Name == name).ToList() is [_, ..] places)
+            game.Click(_random.OneOf(places).Point);
+        if (pause)
+            Thread.Sleep(TimeSpan.FromSeconds(_random.Between(0.6f, 1.2f)));
+    }
+
+    /// <summary>Waits until the game begins to write its save, for a few seconds at most.</summary>
+    private void WaitForSaving()
+    {
+        var draft = Path.Combine(_folder, FilePreferenceStorage.FileName + ".tmp");
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 5 && !File.Exists(draft);)
+            Thread.SpinWait(100);
+    }
+
+    /// <summary>Ads are short, and the services fail now and then.</summary>
+    private void WriteServices()
+    {
+        var services = new
+        {
+            store = new { installed = !_random.OneIn(8), purchaseFails = _random.OneIn(8), consumeFails = _random.OneIn(5) },
+            ads = new { answer = _random.OneIn(4) ? _random.OneOf("noAd", "error", "noNetwork") : "ad", seconds = 1 },
+        };
+        File.WriteAllText(Path.Combine(_folder, ServiceSettingsFile.Name), JsonSerializer.Serialize(services));
+    }
+
+    private void Audit(ImmutableDictionary<string, PreferenceValue> opening)
+    {
+        var log = ReadNew(FileLog.FileName, ref _logLength);
+        foreach (var line in log.Split('\n').Where(line => line.Contains("[Error]") || line.Contains("[Critical]") || line.Contains("damaged") || line.Contains("restored")))
+            Fault($"The game logged: {line}");
+
+        var saved = SaveFolder.Read(_folder);
+        foreach (var damage in saved.Damage)
+            Fault(damage);
+
+        var reports = ReadNew(FileAnalyticsSinkName, ref _reportsLength);
+        foreach (var kind in new[] { "resource", "business" })
+            _moments[$"{kind} reports"] = _moments.GetValueOrDefault($"{kind} reports") + CountOf($"\"event\":\"{kind}\"", reports);
+        if (RecordLedger.Explain(opening, saved.Values, reports) is { } unexplained)
+            Fault(unexplained);
+    }
+
+    private static int CountOf(string text, string within) => within.Split(text).Length - 1;
+
+    private const string FileAnalyticsSinkName = Analytics.FileAnalyticsSink.FileName;
+
+    /// <summary>What a file has gained since it was last read here.</summary>
+    private string ReadNew(string name, ref long length)
+    {
+        var path = Path.Combine(_folder, name);
+        if (!File.Exists(path))
+            return "";
+        using var file = File.OpenRead(path);
+        if (file.Length < length)
+            length = 0;
+        file.Position = length;
+        var text = new StreamReader(file).ReadToEnd();
+        length = file.Length;
+        return text;
+    }
+
+    private void Fault(string what)
+    {
+        tell($"fault: {what}");
+        _faults.Add(what);
+    }
+}
+
+/// <summary>How the real game fared under the monkey.</summary>
+/// <param name="Seed">Replays the monkey's choices, though not the game's timing.</param>
+/// <param name="Kills">How often the process was killed.</param>
+/// <param name="Inputs">Clicks, drags and keys sent to its window.</param>
+/// <param name="Moments">How many kills came at each kind of moment.</param>
+/// <param name="Faults">Damaged saves, errors in the log, and balances that the reports do not explain.</param>
+public sealed record RealMonkeyResult(int Seed, int Kills, int Inputs, IReadOnlyDictionary<string, int> Moments, IReadOnlyList<string> Faults);
