@@ -10,12 +10,12 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
     public static TheoryData<string, int, string?> Accounts => new()
     {
         { "", 0, null },
-        { "", 50, "The save holds 250 Gem" },
+        { "", 50, "The save holds 210 Coin, 250 Gem" },
         { Report("Source", Gem, 50), 50, null },
         { Report("Source", Gem, 50), 0, null },
-        { Report("Source", Gem, 50), 60, "its reports lead to 250 Gem" },
+        { Report("Source", Gem, 50), 60, "The save holds 210 Coin, 260 Gem" },
         { Report("Sink", Gem, 30) + Report("Source", Gem, 50), -30, null },
-        { Report("Sink", Gem, 30) + Report("Source", Gem, 50), 50, "The save holds 250 Gem" },
+        { Report("Sink", Gem, 30) + Report("Source", Gem, 50), 50, "The save holds 210 Coin, 250 Gem" },
         { Report("Source", MetricsEventConstants.Coin, 40), 0, null },
     };
 
@@ -65,6 +65,6 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
     }
 
     private static string Report(string flow, string currency, int amount) =>
-        $$"""{"time":"2026-01-01T00:00:00Z","service":"metrics","event":"resource","parameters":{"flow":"{{flow}}",""" +
-        $$""""currency":"{{currency}}","amount":"{{amount}}","item_type":"test","item_id":"test"}}""" + "\n";
+        $"{{\"time\":\"2026-01-01T00:00:00Z\",\"service\":\"metrics\",\"event\":\"resource\",\"parameters\":{{\"flow\":\"{flow}\","
+        + $"\"currency\":\"{currency}\",\"amount\":\"{amount}\",\"item_type\":\"test\",\"item_id\":\"test\"}}}}\n";
 }
