@@ -35,8 +35,8 @@ public sealed class BenchTests
             IdleBytes = 1001,
             LateHeapMb = 33.1,
         };
-        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1), 499, 2500, worse, idle with { Cpu = 0.11 }, idle with { Cpu = 0.11 },
-            1.51, [0, 0]);
+        var busy = idle with { Cpu = 0.11 };
+        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1), 499, 2500, worse, busy, busy, 1.51, [0, 0]);
 
         Assert.Empty(atTheLimits.Misses());
         Assert.Equal(atTheLimits.Figures().Select(figure => figure.Key), beyond.Misses().Select(miss => miss.Split(' ')[0]));

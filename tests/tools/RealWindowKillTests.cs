@@ -56,7 +56,8 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
             Assert.Empty(SaveFolder.Read(folder).Damage);
 
             File.WriteAllText(Path.Combine(folder, FilePreferenceStorage.FileName), "{\"name\": \"Sa");
-            Assert.Contains(SaveFolder.Read(folder).Damage, damage => damage.StartsWith("preferences.json is damaged", StringComparison.Ordinal));
+            var damage = SaveFolder.Read(folder).Damage;
+            Assert.Contains(damage, what => what.StartsWith("preferences.json is damaged", StringComparison.Ordinal));
         }
         finally
         {

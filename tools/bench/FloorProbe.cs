@@ -5,7 +5,7 @@ using Color = Raylib_cs.Color;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>What the floor measured: its frames, its memory as a bare window, and its processor while it draws at the display's rate.</summary>
+/// <summary>What the floor measured: its frames, its memory as a bare window, and its processor as it draws at a display's rate.</summary>
 /// <param name="MedianMs">The median of its unthrottled frames.</param>
 /// <param name="PeakMb">The most that it held, before it drew anything but a cleared window.</param>
 /// <param name="ResidentMb">What it held then.</param>

@@ -34,7 +34,8 @@ internal static class IdleProbe
 
     public static IdleFigures? Run(string where, string folder)
     {
-        var launch = new LaunchOptions { DataFolder = folder, IsDeveloper = where == OnBoard, Level = where == OnBoard ? PlayProbe.Level : null };
+        var isOnBoard = where == OnBoard;
+        var launch = new LaunchOptions { DataFolder = folder, IsDeveloper = isOnBoard, Level = isOnBoard ? PlayProbe.Level : null };
         DesktopHost.Play(launch, Probe.WindowSize, new FileLog(folder), stage => stage.Scenes.Project.StartRoutine(Watch(stage)));
 
         // Told by the watch, which may come before the game closes.
@@ -52,7 +53,8 @@ internal static class IdleProbe
                 var cpu = Probe.ProcessorShare(() => Thread.Sleep(Probe.IdleTime));
                 Probe.Tell(new IdleFigures(cpu, Probe.ResidentMegabytes));
                 stage.Quit();
-            }) { IsBackground = true }.Start();
+            })
+            { IsBackground = true }.Start();
         }
     }
 

@@ -6,7 +6,7 @@ public sealed record PlayFigures
     /// <summary>The median frame of a 9 x 9 level while moves are played without a pause.</summary>
     public double MedianMs { get; init; }
 
-    /// <summary>The 99th percentile of the frames from the swap of two explosives until the board is at rest, each pair three times.</summary>
+    /// <summary>The 99th percentile of the frames from the swap of two explosives until the board rests, each pair three times.</summary>
     public double BlastsP99Ms { get; init; }
 
     /// <summary>The longest frame of those.</summary>

@@ -50,7 +50,8 @@ public sealed class MonkeyCommand : Command
 
         foreach (var fault in results.SelectMany(result => result.Faults.Select(fault => (result.Seed, fault))))
             Console.Error.WriteLine($"error: ./dev monkey --kills 1 --seed {fault.Seed}\n{fault.fault}");
-        var moments = results.SelectMany(result => result.Moments).AggregateBy(moment => moment.Key, 0, (sum, moment) => sum + moment.Value);
+        var moments = results.SelectMany(result => result.Moments)
+            .AggregateBy(moment => moment.Key, 0, (sum, moment) => sum + moment.Value);
         var faults = results.Sum(result => result.Faults.Count);
         var figures = new
         {

@@ -4,7 +4,7 @@ using Pebblemoor.Desktop;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>The real game as a process of its own, on a display, with a mouse and keys worked by xdotool. Points are in design pixels.</summary>
+/// <summary>The real game in a process of its own on a display, with a mouse and keys worked by xdotool, in design pixels.</summary>
 internal sealed class GameWindow : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -37,6 +37,8 @@ internal sealed class GameWindow : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int ExitCode => _process.ExitCode;
+
     /// <summary>What the game wrote to standard error, once it has ended.</summary>
     public string Errors => _process.HasExited ? _errors.Result : "";
 
@@ -61,7 +63,8 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Presses, moves to the other point over a few frames, and lets go.</summary>
     public void Drag(Vector2 from, Vector2 to) =>
-        Send([.. MoveTo(from), "mousedown", "1", "sleep", "0.03", .. MoveTo((from + to) / 2), "sleep", "0.03", .. MoveTo(to), "mouseup", "1"]);
+        Send([.. MoveTo(from), "mousedown", "1", "sleep", "0.03", .. MoveTo((from + to) / 2), "sleep", "0.03", .. MoveTo(to),
+            "mouseup", "1"]);
 
     /// <param name="key">An X key name, such as "Escape".</param>
     public void Press(string key) => Send("key", "--window", _window!, "--delay", "0", key);

@@ -20,6 +20,9 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
 
     private static readonly string[] Shunned = ["Instagram", "Telegram", "Credits"];
 
+    /// <summary>What the game's log must not say: an error, or that a save was found damaged.</summary>
+    private static readonly string[] Troubles = ["[Error]", "[Critical]", "damaged", "restored"];
+
     private readonly Random _random = new(seed ^ 0x5EED);
     private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-monkey-").FullName;
     private readonly Dictionary<string, int> _moments = [];
@@ -66,7 +69,7 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         }
         else if (game.WaitForWindow())
         {
-            for (var count = _random.Next(40); inputs < count && !game.HasExited; inputs++)
+            for (var count = _random.Next(80); inputs < count && !game.HasExited; inputs++)
                 Act(game);
             if (moment == "while saving")
                 WaitForSaving();
@@ -77,13 +80,15 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
             Thread.Sleep(TimeSpan.FromSeconds(_random.Between(0, moment == "after a click" ? 0.3f : 0.05f)));
         }
 
+        // A player may quit from the map, and an update that the backend demands ends the game too.
         var hasExited = game.HasExited;
         game.Kill();
+        moment = hasExited ? "quit by the game" : moment;
         _moments[moment] = _moments.GetValueOrDefault(moment) + 1;
         tell($"kill {number + 1} {moment}, after {inputs} inputs");
-        if (hasExited)
-            Fault($"The game ended by itself before it was killed:\n{game.Errors}");
-        Audit(opening);
+        Audit(opening, hasQuit: hasExited);
+        if (hasExited && game.ExitCode != 0)
+            Fault($"The game ended with {game.ExitCode}:\n{game.Errors}");
         return inputs;
     }
 
@@ -168,17 +173,19 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         File.WriteAllText(Path.Combine(_folder, ServiceSettingsFile.Name), JsonSerializer.Serialize(services));
     }
 
-    private void Audit(ImmutableDictionary<string, PreferenceValue> opening)
+    private void Audit(ImmutableDictionary<string, PreferenceValue> opening, bool hasQuit)
     {
         var log = ReadNew(FileLog.FileName, ref _logLength);
-        foreach (var line in log.Split('\n').Where(line => line.Contains("[Error]") || line.Contains("[Critical]") || line.Contains("damaged") || line.Contains("restored")))
+        if (hasQuit && !log.TrimEnd().EndsWith("Closed.", StringComparison.Ordinal))
+            Fault($"The game ended without closing:\n{log}");
+        foreach (var line in log.Split('\n').Where(line => Troubles.Any(line.Contains)))
             Fault($"The game logged: {line}");
 
         var saved = SaveFolder.Read(_folder);
         foreach (var damage in saved.Damage)
             Fault(damage);
 
-        var reports = ReadNew(FileAnalyticsSinkName, ref _reportsLength);
+        var reports = ReadNew(Analytics.FileAnalyticsSink.FileName, ref _reportsLength);
         foreach (var kind in new[] { "resource", "business" })
             _moments[$"{kind} reports"] = _moments.GetValueOrDefault($"{kind} reports") + CountOf($"\"event\":\"{kind}\"", reports);
         if (RecordLedger.Explain(opening, saved.Values, reports) is { } unexplained)
@@ -186,8 +193,6 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
     }
 
     private static int CountOf(string text, string within) => within.Split(text).Length - 1;
-
-    private const string FileAnalyticsSinkName = Analytics.FileAnalyticsSink.FileName;
 
     /// <summary>What a file has gained since it was last read here.</summary>
     private string ReadNew(string name, ref long length)
@@ -217,4 +222,5 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
 /// <param name="Inputs">Clicks, drags and keys sent to its window.</param>
 /// <param name="Moments">How many kills came at each kind of moment.</param>
 /// <param name="Faults">Damaged saves, errors in the log, and balances that the reports do not explain.</param>
-public sealed record RealMonkeyResult(int Seed, int Kills, int Inputs, IReadOnlyDictionary<string, int> Moments, IReadOnlyList<string> Faults);
+public sealed record RealMonkeyResult(
+    int Seed, int Kills, int Inputs, IReadOnlyDictionary<string, int> Moments, IReadOnlyList<string> Faults);

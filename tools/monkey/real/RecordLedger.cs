@@ -35,7 +35,8 @@ internal static class RecordLedger
         var wins = 0;
         foreach (var report in Parse(reports).Append(null))
         {
-            if (firstLevel + wins == lastLevel && Kinds.All(type => end[type] - booked[type] is var rest && rest >= 0 && rest <= owed[type]))
+            if (firstLevel + wins == lastLevel
+                && Kinds.All(type => end[type] - booked[type] is var rest && rest >= 0 && rest <= owed[type]))
                 return null;
             if (report is null)
                 break;
@@ -119,7 +120,8 @@ internal static class RecordLedger
 
             if (service == "metrics" && kind == "business" && Get<StoreCatalogue>().Find(Parameter("item_id")) is { } package)
             {
-                foreach (var item in package.Items.Where(item => Kinds.Contains(item.ResourceType) && item.ResourceType != ResourceType.Gem))
+                var goods = package.Items.Where(item => Kinds.Contains(item.ResourceType) && item.ResourceType != ResourceType.Gem);
+                foreach (var item in goods)
                     booked[item.ResourceType] += item.Count;
             }
             else if (Parameter("activity_name") == "ad_complete")
@@ -127,7 +129,12 @@ internal static class RecordLedger
                 // Which ad it was is not said, so it may have given the most that any ad gives.
                 var rewards = Enum.GetValues<AdZone>().Select(Get<VideoAdNetworkManager>().GetAdReward).ToList();
                 foreach (var given in Kinds)
-                    owed[given] += rewards.Where(reward => reward.ResourceType == given).Select(reward => reward.Count).DefaultIfEmpty().Max();
+                {
+                    owed[given] += rewards.Where(reward => reward.ResourceType == given)
+                        .Select(reward => reward.Count)
+                        .DefaultIfEmpty()
+                        .Max();
+                }
             }
 
             return 0;

@@ -26,7 +26,8 @@ internal sealed class SaveFolder
             damage.Add($"There is a {LastGoodName} but no {SaveName}.");
 
         var values = save ?? lastGood ?? [];
-        damage.AddRange(values.Keys.Where(key => key.Contains("_damaged_", StringComparison.Ordinal)).Select(key => $"The record {key} was set aside."));
+        damage.AddRange(values.Keys.Where(key => key.Contains("_damaged_", StringComparison.Ordinal))
+            .Select(key => $"The record {key} was set aside."));
         return new SaveFolder(values, damage);
     }
 

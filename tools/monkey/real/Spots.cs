@@ -5,7 +5,11 @@ internal sealed class Spots
 {
     private const int FramesPerLook = 5;
 
+    /// <summary>Design pixels within which two places of a button count as one.</summary>
+    private const int Grid = 20;
+
     private readonly Dictionary<(string, int, int), Spot> _buttons = [];
+    private readonly Dictionary<Button, Vector2> _lastSeen = [];
     private readonly Dictionary<(int, int), Spot> _cells = [];
 
     public IReadOnlyList<Spot> Buttons => [.. _buttons.Values];
@@ -30,10 +34,13 @@ internal sealed class Spots
         if (frame % FramesPerLook != 0)
             return;
 
+        // Only where a button rests: a popup that is still coming in would send the real pointer astray.
         foreach (var button in scenery.Buttons.Where(game.CanClick))
         {
             var point = button.ScreenBounds.Center;
-            _buttons.TryAdd((button.Name ?? "", (int)point.X, (int)point.Y), new Spot(button.Name ?? "", point));
+            if (_lastSeen.TryGetValue(button, out var last) && last == point)
+                _buttons.TryAdd((button.Name ?? "", (int)point.X / Grid, (int)point.Y / Grid), new Spot(button.Name ?? "", point));
+            _lastSeen[button] = point;
         }
 
         if (scenery is not { BoardWaits: true, Level: { } level })
