@@ -40,7 +40,7 @@ public sealed class MonkeyCommand : Command
         Console.Error.WriteLine("learning where the buttons are");
         var spots = Spots.Learn(seed, inputs: 3000);
         Console.Error.WriteLine($"{spots.Buttons.Count} places of buttons and {spots.Cells.Count} of cells");
-        var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+        var workers = Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
         var results = Enumerable.Range(0, workers).AsParallel().WithDegreeOfParallelism(workers).Select(worker =>
         {
             using var display = new VirtualDisplay();

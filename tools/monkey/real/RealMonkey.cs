@@ -37,8 +37,8 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         {
             SaveFolder.Write(_folder, Profiles.Draw(_random, DateTime.Now).Read());
             var (inputs, done) = (0, 0);
-            for (; done < kills && _faults.Count == 0; done++)
-                inputs += Run(done);
+            while (done < kills && _faults.Count == 0)
+                done += Run(done, ref inputs) ? 1 : 0;
             return new RealMonkeyResult(seed, done, inputs, _moments, _faults);
         }
         finally
@@ -48,13 +48,14 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
     }
 
     /// <summary>One life of the process, from its start to its kill and the audit of what it left.</summary>
-    /// <returns>The inputs that it was sent.</returns>
-    private int Run(int number)
+    /// <param name="kills">The kills so far.</param>
+    /// <param name="inputs">Counts the inputs that it is sent.</param>
+    /// <returns>Whether it was killed; otherwise it quit.</returns>
+    private bool Run(int kills, ref int inputs)
     {
         var opening = SaveFolder.Read(_folder).Values;
         WriteServices();
         using var game = new GameWindow(display.Name, _folder, _random.Next(), WindowSize);
-        var inputs = 0;
         var moment = _random.Next(10) switch
         {
             < 3 => "while saving",
@@ -69,7 +70,7 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         }
         else if (game.WaitForWindow())
         {
-            for (var count = _random.Next(80); inputs < count && !game.HasExited; inputs++)
+            for (var count = _random.Next(80); count > 0 && !game.HasExited; count--, inputs++)
                 Act(game);
             if (moment == "while saving")
                 WaitForSaving();
@@ -85,11 +86,11 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         game.Kill();
         moment = hasExited ? "quit by the game" : moment;
         _moments[moment] = _moments.GetValueOrDefault(moment) + 1;
-        tell($"kill {number + 1} {moment}, after {inputs} inputs");
+        tell(hasExited ? "the game quit" : $"kill {kills + 1} {moment}");
         Audit(opening, hasQuit: hasExited);
         if (hasExited && game.ExitCode != 0)
             Fault($"The game ended with {game.ExitCode}:\n{game.Errors}");
-        return inputs;
+        return !hasExited;
     }
 
     private void Act(GameWindow game)
@@ -218,7 +219,7 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
 
 /// <summary>How the real game fared under the monkey.</summary>
 /// <param name="Seed">Replays the monkey's choices, though not the game's timing.</param>
-/// <param name="Kills">How often the process was killed.</param>
+/// <param name="Kills">How often the process was killed; the times that it quit are among the moments.</param>
 /// <param name="Inputs">Clicks, drags and keys sent to its window.</param>
 /// <param name="Moments">How many kills came at each kind of moment.</param>
 /// <param name="Faults">Damaged saves, errors in the log, and balances that the reports do not explain.</param>
