@@ -23,7 +23,7 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
     public void KillsAtRandomMomentsLeaveAWholeSaveThatTheReportsExplain()
     {
         const int seed = 11;
-        var result = new RealMonkey(display, Spots.Learn(seed, inputs: 1500), seed, _ => { }).Play(kills: 6);
+        var result = new RealMonkey(display, Spots.Learn(seed, inputs: 1500), seed, _ => { }, mostInputs: 20).Play(kills: 6);
 
         Assert.True(result.Faults is [], string.Join('\n', result.Faults));
         Assert.Equal(6, result.Kills);

@@ -10,7 +10,12 @@ namespace Pebblemoor.Tools;
 /// After each kill the save is read as the files hold it: it must be whole, and its balances must be what the run's reports can
 /// explain. Some kills come while a save is being written, and some just after a click that may buy or collect something.
 /// </remarks>
-internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, Action<string> tell)
+/// <param name="display">Where the window opens.</param>
+/// <param name="spots">Where to click.</param>
+/// <param name="seed">Decides the monkey's choices, though not the game's timing.</param>
+/// <param name="tell">Is told of each kill and fault.</param>
+/// <param name="mostInputs">The most that a run is sent before its kill.</param>
+internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, Action<string> tell, int mostInputs = 80)
 {
     private static readonly ScreenSize WindowSize = new(960, 540);
     private static readonly string[] Deals = ["Buy", "Collect", "Claim", "Watch", "Start", "Confirm", "Open", "Continue", "QZ_"];
@@ -70,7 +75,7 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         }
         else if (game.WaitForWindow())
         {
-            for (var count = _random.Next(80); count > 0 && !game.HasExited; count--, inputs++)
+            for (var count = _random.Next(mostInputs); count > 0 && !game.HasExited; count--, inputs++)
                 Act(game);
             if (moment == "while saving")
                 WaitForSaving();
@@ -134,16 +139,18 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
     /// <summary>Goes to the shop and buys, or presses any button that may give or spend something.</summary>
     private void Deal(GameWindow game)
     {
-        if (_random.OneIn(2))
+        var packages = Buttons().Where(name => name.StartsWith("QZ_", StringComparison.Ordinal)).ToList();
+        if (packages.Count > 0 && _random.OneIn(2))
         {
             Press(game, "GemBar");
-            Press(game, _random.OneOf([.. Buttons().Where(name => name.StartsWith("QZ_", StringComparison.Ordinal))]));
+            Press(game, _random.OneOf(packages));
             Press(game, "StoreBuy", pause: false);
-            return;
         }
-
-        var deals = spots.Buttons.Where(button => Deals.Any(deal => button.Name.StartsWith(deal, StringComparison.Ordinal))).ToList();
-        game.Click(_random.OneOf(deals).Point);
+        else if (spots.Buttons.Where(button => Deals.Any(deal => button.Name.StartsWith(deal, StringComparison.Ordinal))).ToList() is
+                 [_, ..] deals)
+        {
+            game.Click(_random.OneOf(deals).Point);
+        }
     }
 
     /// <summary>Clicks one of the places where a button of that name has stood.</summary>
