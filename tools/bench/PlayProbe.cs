@@ -83,7 +83,8 @@ internal sealed class PlayProbe
         var blasts = rounds.SelectMany(round => round.SelectMany(frames => frames)).ToList();
 
         Console.Error.WriteLine($"{Trips} levels");
-        var levels = new Queue<int>(Enumerable.Range(0, Trips).Select(trip => Level + 1 + trip * (LevelFiles.LastLevelIn(ContentStore.Default) - Level) / Trips));
+        var lastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
+        var levels = new Queue<int>(Enumerable.Range(0, Trips).Select(trip => Level + 1 + (trip * (lastLevel - Level) / Trips)));
         var earlyHeap = MakeTrips(levels, EarlyTrips);
         var lateHeap = MakeTrips(levels, Trips - EarlyTrips, out var afterLevels);
 
