@@ -23,6 +23,7 @@ public sealed class Stage : IDisposable
         CosmeticRandom = new Random(~options.Seed);
         Routines = new RoutineRunner();
         Input = new InputSystem(this);
+        Visibility = new Visibility(this);
         Root = Node.CreateRoot();
         Scenes = new SceneManager(this, options);
     }
@@ -70,12 +71,19 @@ public sealed class Stage : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal Visibility Visibility { get; }
+
+    internal ColliderSet Colliders { get; } = new();
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>The active colliders of the world whose shapes hold a point, front first, on the layers of the mask.</summary>
+    public List<Collider> CollidersAt(Vector2 worldPoint, int layers = CollisionLayers.Raycast) => Colliders.At(worldPoint, layers);
 
     /// <summary>Plays one frame.</summary>
     public void Tick(float seconds)
@@ -95,6 +103,7 @@ public sealed class Stage : IDisposable
         LifeCycle.RunStarts();
         Routines.Resume(atEndOfFrame: true);
         LifeCycle.EndFrame();
+        Visibility.Refresh();
         Mixer.Advance(seconds);
         Preferences.Commit();
     }

@@ -130,6 +130,55 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void TracksAreNumberedFreelyAndTheHighestThatKeysAPropertyHasIt()
+    {
+        _rig.Play("slide");
+        Run(1.5f);
+        _rig.Play("lift", track: 25);
+        _rig.Play("slide", track: 3);
+        AssertAt("body", 0, 2);
+
+        _rig.ClearTrack(25);
+        AssertAt("body", 0, 0.5f);
+    }
+
+    [Fact]
+    public void AClipHearsOfItsEndWhenItLeavesItsTrackInWhateverWay()
+    {
+        _rig.Play("talk", onComplete: () => _heard.Add("complete"), onEnd: () => _heard.Add("talk ended"));
+        _rig.Queue("rest", onEnd: () => _heard.Add("rest ended"));
+        Run(0.1f);
+        _rig.Play("slide", loop: true, track: 1, onEnd: () => _heard.Add("slide ended"));
+        _rig.Queue("lift", track: 1, onEnd: () => _heard.Add("lift ended"));
+        _rig.FadeOut(1, 0.5f);
+        _rig.Play("lift", track: 2, onEnd: () => _heard.Add("cleared"));
+        _rig.ClearTracks();
+
+        Assert.Equal(["one", "two", "complete", "talk done", "talk ended", "rest done", "slide ended", "rest ended", "cleared"], _heard);
+    }
+
+    [Theory]
+    [InlineData(1, 0.4f, 0.1f, 0.2f, 1.25f)]
+    [InlineData(1, 0.4f, 0.1f, 0.5f, 0.5f)]
+    [InlineData(0, 0, 0.5f, 0.4f, 2)]
+    [InlineData(0, 0, 0.5f, 0.6f, 0.5f)]
+    public void AnEmptyClipQueuedWithADelayAndAMixMeltsTheTrackAwayFromThatDelayOn(
+        float playedFor, float mix, float delay, float after, float height)
+    {
+        _rig.Play("slide");
+        Run(1.5f);
+        _rig.Play("lift", loop: true, track: 1);
+        Run(playedFor);
+
+        _rig.QueueEmpty(1, mix, delay);
+        AssertAt("body", 1, 2);
+        Run(after);
+
+        AssertAt("body", 1, height);
+        Assert.Equal(height < 2 ? null : "lift", _rig.ClipOn(1));
+    }
+
+    [Fact]
     public void ChildrenFollowTheirParentAndAFlightBowsTowardAWorldPoint()
     {
         _rig.Position = new Vector2(3, 1);

@@ -129,5 +129,121 @@ public sealed class TimeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ARoutineThatLivesWhileItsObjectIsOnEndsWhenAnythingAboveSwitchesOffAndIsNotStartedOnAnObjectThatIsOff()
+    {
+        var parent = _game.Scene.Add(new Node());
+        var child = parent.Add(new Node("child"));
+        var bound = child.StartRoutine(Ticks("bound"), whileActive: true);
+        child.StartRoutine(Ticks("free"));
+        _game.Step(2);
+
+        parent.IsActive = false;
+        parent.IsActive = true;
+        _game.Step(2);
+        child.IsActive = false;
+        var refused = child.StartRoutine(Ticks("refused"), whileActive: true);
+        child.After(0, () => Note("delayed"), whileActive: true);
+        _game.Step();
+
+        Assert.Equal(["bound 0", "free 0", "bound 1", "free 1", "bound 2", "free 2", "free 3", "free 4", "free 5"], _calls);
+        Assert.False(bound.IsRunning || refused.IsRunning);
+        Assert.Equal(2, _game.Log.Lines.Count(line => line.Contains("child was not started", StringComparison.Ordinal)));
+
+        IEnumerator<Wait> Ticks(string name)
+        {
+            while (true)
+            {
+                Note(name);
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
+    public void NothingThatIsAskedOfAnInactiveOrALooseNodeThrows()
+    {
+        var rig = _game.Scene.Add(new Rig("items/bead") { IsActive = false });
+        var inactive = _game.Scene.Add(new Sprite("beads/blue") { IsActive = false });
+        foreach (var node in (Node[])[inactive, new Sprite("beads/blue"), rig])
+        {
+            Action[] asks =
+            [
+                () => node.StartRoutine(Enumerable.Repeat(Wait.Frame, 3).GetEnumerator()),
+                () => node.StartRoutine(Enumerable.Repeat(Wait.Frame, 3).GetEnumerator(), whileActive: true),
+                () => node.After(0.1f, () => { }, whileActive: true),
+                () => node.MoveTo(new(1, 1), 0.2f),
+                () => node.TurnTo(90, 0),
+                () => node.CompleteTweens(),
+                () => node.SetSiblingIndex(0),
+                () => node.Add(new Node()),
+                () => node.Attach(new BoxCollider { Size = new(1) }),
+                () => node.VisibilityChanged += _ => { },
+                () => _ = node.ScreenBounds,
+                () => _ = node.Find("nothing"),
+                () => rig.Play(rig.ClipNames.First(), loop: true, track: 3),
+            ];
+            foreach (var ask in asks)
+                Assert.Null(Record.Exception(ask));
+        }
+
+        _game.Run(0.5f);
+        inactive.Destroy();
+        _game.Step();
+        Assert.True(inactive.IsDestroyed);
+    }
+
+    [Fact]
+    public void ANewParentKeepsTheWorldPositionWhereAskedAndTheLocalOneOtherwise()
+    {
+        var first = _game.Scene.Add(new Node { Position = new(10, 0), Scale = new(2) });
+        var second = _game.Scene.Add(new Node { Position = new(-5, 5) });
+        var node = first.Add(new Node { Position = new(1, 0) });
+
+        node.SetParent(second);
+        Assert.Equal((new Vector2(12, 0), new Vector2(17, -5), new Vector2(2)), (node.WorldPosition, node.Position, node.Scale));
+
+        first.Add(node);
+        Assert.Equal((new Vector2(44, -10), new Vector2(17, -5)), (node.WorldPosition, node.Position));
+    }
+
+    [Theory]
+    [InlineData(Ease.InQuad, 0.5f, 0.25f)]
+    [InlineData(Ease.InQuint, 0.5f, 0.03125f)]
+    [InlineData(Ease.OutQuint, 0.5f, 0.96875f)]
+    [InlineData(Ease.InOutQuint, 0.25f, 0.015625f)]
+    [InlineData(Ease.InOutQuint, 0.75f, 0.984375f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
+    [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
+    [InlineData(Ease.OutElastic, 0.5f, 1.015625f)]
+    [InlineData(Ease.Linear, 0.3f, 0.3f)]
+    public void AnEaseStartsAtNoneEndsAtAllAndBendsBetween(Ease ease, float time, float progress)
+    {
+        Assert.Equal((0, 1), (ease.Apply(0), ease.Apply(1)));
+        Assert.Equal(progress, ease.Apply(time), 0.0001f);
+    }
+
+    [Fact]
+    public void TweensOfOneAxisOfTheWorldOrOfTheAnchorTheShortWayRoundAndTwoZoomsAtOnce()
+    {
+        var parent = _game.Scene.Add(new Node { Position = new(0, 10) });
+        var node = parent.Add(new Node { Position = new(4, 0), Rotation = 350 });
+        node.MoveToWorldY(0, 1, Ease.Linear);
+        node.MoveXTo(8, 1, Ease.InQuad);
+        node.TurnTo(10, 1, Ease.Linear);
+        var camera = _game.Scene.Camera;
+        camera.ZoomTo(10, 1, Ease.Linear).OnComplete(() => Note("wide"));
+        camera.ZoomTo(2, 0.5f, Ease.Linear).OnComplete(() => Note("close"));
+        _game.Run(0.5f);
+
+        Assert.InRange(Vector2.Distance(new Vector2(5, -5), node.Position), 0, 0.001f);
+        Assert.Equal(360, node.Rotation, 0.01f);
+        Assert.Equal(2, camera.OrthographicSize, 0.001f);
+        _game.Run(0.5f);
+
+        Assert.Equal((new Vector2(8, -10), 10f, 10f), (node.Position, node.Rotation, camera.OrthographicSize));
+        Assert.Equal(["close 30", "wide 60"], _calls);
+    }
+
     private void Note(string what) => _calls.Add($"{what} {_game.Stage.Clock.Frame}");
 }

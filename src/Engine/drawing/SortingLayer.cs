@@ -7,7 +7,13 @@ public enum SortingLayer
 
     /// <summary>UI that has stepped behind the world.</summary>
     UnderWorld,
+
+    /// <summary>The floor of the world: land, roads and what lies flat on them.</summary>
+    Ground,
     World,
+
+    /// <summary>What is lifted over the rest of the world, as a thing that the player carries.</summary>
+    Lifted,
     Effects,
 
     /// <summary>The HUD, and where a canvas is unless it says otherwise.</summary>

@@ -21,11 +21,19 @@ public class Sprite : Node
 
     public bool IsAdditive { get; set; }
 
+    /// <summary>Drawn mirrored from left to right, within the same rectangle.</summary>
+    public bool FlipX { get; set; }
+
     protected override void Draw(in DrawContext context)
     {
         if (Asset is not { } asset)
             return;
 
+        DrawPicture(FlipX ? context.Within(Matrix3x2.CreateScale(-1, 1, new Vector2(Bounds.Center.X, 0)), Color.White) : context, asset);
+    }
+
+    private void DrawPicture(in DrawContext context, SpriteAsset asset)
+    {
         if (asset.Slice is { } slice)
             DrawSliced(context, asset, slice);
         else

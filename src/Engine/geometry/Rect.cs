@@ -18,6 +18,15 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The least rectangle that holds both.</summary>
+    public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>They share a point, an edge included, so that a rectangle of no size still meets the one that it lies in.</summary>
+    public bool Touches(Rect other) => Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+
+    /// <summary>The point of the rectangle, edges included, that is nearest to <paramref name="point"/>.</summary>
+    public Vector2 ClosestPoint(Vector2 point) => Vector2.Clamp(point, Min, Max);
+
     /// <summary>The upright bounds of this rectangle once it is transformed.</summary>
     public Rect Transform(in Matrix3x2 matrix)
     {

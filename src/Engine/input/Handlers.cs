@@ -14,6 +14,12 @@ public interface IClickHandler
     /// <summary>The pointer turns into a hand over it.</summary>
     bool ShowsHand => true;
 
+    /// <summary>
+    /// For a handler of drags as well, such as a thing of the world that tells a tap from a drag: every press on it ends in a click or a
+    /// drag's end. A release without a drag clicks wherever it is, and a drag that ends over it clicks just before the drag's end.
+    /// </summary>
+    bool TakesWholeGestures => false;
+
     void OnClick(PointerEvent pointer);
 }
 
@@ -25,6 +31,15 @@ public interface IDragHandler
     void OnDrag(PointerEvent pointer);
 
     void OnEndDrag(PointerEvent pointer);
+}
+
+/// <summary>Hears once of a press on its node or under it that has stayed down, without a drag, for some time.</summary>
+public interface IHoldHandler
+{
+    /// <summary>Game seconds from the press.</summary>
+    float HoldSeconds { get; }
+
+    void OnHold(PointerEvent pointer);
 }
 
 /// <summary>Hears of the pointer coming over its node and leaving it.</summary>

@@ -1,23 +1,46 @@
 namespace Pebblemoor.Engine;
 
 /// <summary>Takes the host's mouse and keys at any time, and hands them out in order at the next frame.</summary>
+/// <remarks>
+/// A press goes to the nearest handlers on the front hit or above it. Its release tells the press handler, then the click handler when
+/// the release is a click, then the drag handler when it was a drag. The wheel turns what it is over; over the world, and over nothing,
+/// each notch is a pinch of two fingers that starts and ends at once.
+/// </remarks>
 public sealed class InputSystem
 {
     /// <summary>Design pixels that a press must travel to become a drag.</summary>
     public const float DragThreshold = 14;
 
+    /// <summary>How far apart, in centimetres, the fingers of the pinch that a notch of the wheel stands for spread.</summary>
+    public const float WheelPinchCentimetres = 0.15f;
+
+    // In centimetres: how far apart those fingers are when they touch.
+    private const float WheelPinchSpan = 3;
+
+    private const double HoldTolerance = 1e-5;
+
     private readonly Stage _stage;
     private readonly Queue<Action> _events = new();
     private readonly HashSet<Key> _pressedKeys = [];
+    private readonly List<HitCandidate> _candidates = [];
     private Vector2 _reportedPosition = new(float.MaxValue);
     private Vector2 _pressPosition;
+    private double _pressTime;
     private Gesture _gesture;
+    private bool _isPressed;
     private bool _isDragging;
+    private bool _hasHeld;
     private IHoverHandler? _hovered;
 
     internal InputSystem(Stage stage) => _stage = stage;
 
+    /// <summary>Reports of a pinch, wherever it is: the wheel's stand-ins among them.</summary>
+    public event Action<Pinch>? Pinched;
+
     public Vector2 PointerPosition { get; private set; } = new(float.MaxValue);
+
+    /// <summary>Fingers on the screen: 1 while the mouse button is down, 2 while a pinch is told.</summary>
+    public int TouchCount { get; private set; }
 
     /// <summary>The pointer is over something that can be clicked, as of the last <see cref="RefreshHover"/>.</summary>
     public bool ShowsHand { get; private set; }
@@ -30,10 +53,30 @@ public sealed class InputSystem
     /// <summary>The topmost node that stops the pointer at a point of the screen.</summary>
     public Node? HitTest(Vector2 screenPoint)
     {
-        Node? top = null;
-        Sorting sorting = default;
-        _stage.Root.HitTree(new DrawContext(null, _stage.Camera.WorldToScreenMatrix), screenPoint, ref top, ref sorting);
-        return top;
+        Gather(screenPoint);
+        if (_candidates.Count == 0)
+            return null;
+
+        var front = _candidates[0];
+        foreach (var candidate in _candidates)
+        {
+            if (HitCandidate.FrontFirst(candidate, front) < 0)
+                front = candidate;
+        }
+
+        return front.Node;
+    }
+
+    /// <summary>
+    /// All that stops the pointer at a point of the screen, front first, as the drawing has it: the interface before the world, and in
+    /// the world the higher layer and order, then the later in the tree. A node on <see cref="CollisionLayers.IgnoreRaycast"/> is left out.
+    /// </summary>
+    public List<PointerHit> HitsAt(Vector2 screenPoint)
+    {
+        Gather(screenPoint);
+        _candidates.Sort(HitCandidate.FrontFirst);
+        var world = _stage.Camera.ScreenToWorld(screenPoint);
+        return _candidates.ConvertAll(candidate => new PointerHit(candidate.Node, world));
     }
 
     public void MovePointer(Vector2 screenPoint)
@@ -46,7 +89,15 @@ public sealed class InputSystem
 
     public void ReleasePointer() => _events.Enqueue(() => Release(canClick: true));
 
-    public void TurnWheel(float notches) => _events.Enqueue(() => HitTest(PointerPosition)?.FindAbove<IWheelHandler>()?.OnWheel(notches));
+    /// <summary>Notches of the wheel; away from the player is positive, and over the world it zooms in.</summary>
+    public void TurnWheel(float notches) => _events.Enqueue(() =>
+    {
+        var hit = HitTest(PointerPosition);
+        if (hit?.FindAbove<IWheelHandler>() is { } wheel)
+            wheel.OnWheel(notches);
+        else if (hit?.FindAbove<Canvas>() is null)
+            PinchBy(notches * WheelPinchCentimetres);
+    });
 
     public void PressKey(Key key) => _events.Enqueue(() =>
     {
@@ -75,6 +126,13 @@ public sealed class InputSystem
         _pressedKeys.Clear();
         while (_events.TryDequeue(out var handle))
             Log.Guard(handle);
+
+        if (_isPressed && !_isDragging && !_hasHeld && Shown(_gesture.Hold) is { } hold
+            && _stage.Clock.Time - _pressTime >= hold.HoldSeconds - HoldTolerance)
+        {
+            _hasHeld = true;
+            Log.Guard(hold.OnHold, Event());
+        }
     }
 
     private static T? Alive<T>(T? handler)
@@ -83,7 +141,16 @@ public sealed class InputSystem
     private static T? Shown<T>(T? handler)
         where T : class => handler is SceneObject { IsDestroyed: true } or SceneObject { IsActiveInTree: false } ? null : handler;
 
-    private PointerEvent Event(Vector2 delta = default) => new(PointerPosition, _pressPosition, delta);
+    private void Gather(Vector2 screenPoint)
+    {
+        _candidates.Clear();
+        _stage.Root.HitTree(new DrawContext(null, _stage.Camera.WorldToScreenMatrix), screenPoint, _candidates);
+    }
+
+    private PointerEvent Event(Vector2 delta = default) => new(PointerPosition, _pressPosition, delta)
+    {
+        Hit = HitTest(PointerPosition) is { } node ? new PointerHit(node, _stage.Camera.ScreenToWorld(PointerPosition)) : null,
+    };
 
     private void QueueMove(Vector2 position) => _events.Enqueue(() => Move(position));
 
@@ -107,9 +174,13 @@ public sealed class InputSystem
     private void Press()
     {
         Release(canClick: false);
-        _pressPosition = PointerPosition;
+        (_pressPosition, _pressTime, _isPressed, _hasHeld, TouchCount) = (PointerPosition, _stage.Clock.Time, true, false, 1);
         var hit = HitTest(PointerPosition);
-        _gesture = new Gesture(hit?.FindAbove<IPressHandler>(), hit?.FindAbove<IDragHandler>(), hit?.FindAbove<IClickHandler>());
+        _gesture = new Gesture(
+            hit?.FindAbove<IPressHandler>(),
+            hit?.FindAbove<IDragHandler>(),
+            hit?.FindAbove<IClickHandler>(),
+            hit?.FindAbove<IHoldHandler>());
         _gesture.Press?.OnPointerDown(Event());
     }
 
@@ -117,14 +188,36 @@ public sealed class InputSystem
     private void Release(bool canClick)
     {
         var (gesture, wasDragging) = (_gesture, _isDragging);
-        (_gesture, _isDragging) = (default, false);
-        Alive(gesture.Press)?.OnPointerUp(Event());
+        (_gesture, _isDragging, _isPressed, TouchCount) = (default, false, false, 0);
+        var pointer = Event();
+        Alive(gesture.Press)?.OnPointerUp(pointer);
+        if (canClick && Shown(gesture.Click) is { } clicked && IsClick(gesture, clicked, wasDragging))
+            clicked.OnClick(pointer);
         if (wasDragging)
-            Alive(gesture.Drag)?.OnEndDrag(Event());
-        else if (canClick && gesture.Click is { } clicked && HitTest(PointerPosition)?.FindAbove<IClickHandler>() == clicked)
-            clicked.OnClick(Event());
+            Alive(gesture.Drag)?.OnEndDrag(pointer);
+    }
+
+    private bool IsClick(Gesture gesture, IClickHandler clicked, bool wasDragging)
+    {
+        var isWhole = clicked.TakesWholeGestures && ReferenceEquals(clicked, gesture.Drag);
+        if (wasDragging && !isWhole)
+            return false;
+
+        var isOver = HitTest(PointerPosition)?.FindAbove<IClickHandler>() == clicked;
+        return isOver || (isWhole && !wasDragging);
+    }
+
+    private void PinchBy(float centimetres)
+    {
+        var (center, touches) = (PointerPosition, TouchCount);
+        var scale = Math.Max(0.05f, (WheelPinchSpan + centimetres) / WheelPinchSpan);
+        TouchCount = 2;
+        Log.Guard(Pinched, new Pinch(PinchPhase.Started, center, 1, 0));
+        Log.Guard(Pinched, new Pinch(PinchPhase.Updated, center, scale, centimetres));
+        Log.Guard(Pinched, new Pinch(PinchPhase.Ended, center, 1, 0));
+        TouchCount = touches;
     }
 
     /// <summary>The handlers that a press found. They keep it until the release, whatever becomes of the node that was hit.</summary>
-    private readonly record struct Gesture(IPressHandler? Press, IDragHandler? Drag, IClickHandler? Click);
+    private readonly record struct Gesture(IPressHandler? Press, IDragHandler? Drag, IClickHandler? Click, IHoldHandler? Hold);
 }

@@ -15,6 +15,42 @@ public partial class Rig
             _aims = new Vector2?[Data.Parts.Length];
 
         _aims[Data.IndexOfPart(part)] = worldPoint;
+        InvalidateBounds();
+    }
+
+    /// <summary>The rectangle around the parts that it shows now; a rig with a trail may draw anywhere along its way.</summary>
+    protected override Rect? DrawnBounds
+    {
+        get
+        {
+            if (Data.HasTrails)
+                return Anywhere;
+
+            var pose = Solve();
+            var pixels = Matrix3x2.CreateScale(PixelSize);
+            Rect? bounds = null;
+            foreach (var index in Data.DrawOrder)
+            {
+                if (pose.AlphaOf(index) <= 0 || pose.SpriteOf(index) is not (>= 0 and var sprite))
+                    continue;
+
+                var part = Data.Parts[index];
+                var size = part.Size ?? Stage.Content.Sprite(Data.Sprites[sprite]).Size;
+                var transform = pose.TransformOf(index) * pixels;
+                var drawn = Rect.Around(part.Offset, size).Transform(transform);
+                if (part.Beam >= 0)
+                {
+                    var (across, up) = (new Vector2(transform.M11, transform.M12), new Vector2(transform.M21, transform.M22));
+                    var stretch = Math.Max(across.Length(), up.Length());
+                    var end = Vector2.Transform(Vector2.Zero, pose.TransformOf(part.Beam) * pixels);
+                    drawn = drawn.Union(Rect.Around(end, new Vector2(2 * Math.Max(size.X, size.Y) * stretch)));
+                }
+
+                bounds = bounds is { } known ? known.Union(drawn) : drawn;
+            }
+
+            return bounds;
+        }
     }
 
     /// <summary>Where a part is now, in the world.</summary>

@@ -32,6 +32,7 @@ public partial class Rig : Node, ITrackListener
         {
             Data = Stage.Content.Rig(Data.Name, value);
             _tracks.Rebind(Data);
+            InvalidateBounds();
         }
     }
 
@@ -45,6 +46,7 @@ public partial class Rig : Node, ITrackListener
         Data = Stage.Content.Rig(name, skin);
         _aims = [];
         _tracks.Clear();
+        InvalidateBounds();
         if (Data.Start is { } start)
             Play(start, loop: true);
     }
@@ -54,22 +56,39 @@ public partial class Rig : Node, ITrackListener
     /// <summary>The clip that a track plays, or holds the last pose of.</summary>
     public string? ClipOn(int track = 0) => _tracks.ClipOn(track)?.Name;
 
-    /// <summary>Replaces all that the track plays and has queued. <paramref name="onComplete"/> runs at the clip's first end.</summary>
-    public void Play(string clip, bool loop = false, int track = 0, Action? onComplete = null)
+    /// <summary>
+    /// Replaces all that the track plays and has queued. <paramref name="onComplete"/> runs at the clip's first end, and
+    /// <paramref name="onEnd"/> when the clip leaves the track: replaced, cleared, faded out or followed by another.
+    /// </summary>
+    /// <remarks>Tracks are numbered freely, 0, 1 to 4 and 25 up alike; a higher one overrides what it keys of those below.</remarks>
+    public void Play(string clip, bool loop = false, int track = 0, Action? onComplete = null, Action? onEnd = null)
     {
-        _tracks.Play(track, Data.Clip(clip), loop, onComplete);
+        _tracks.Play(track, new TrackEntry(Data.Clip(clip), loop, onComplete, onEnd));
         IsUpdating = true;
     }
 
-    /// <summary>Plays a clip after those of the track; a looping one gives way at the end of its loop.</summary>
-    public void Queue(string clip, bool loop = false, int track = 0, Action? onComplete = null)
+    /// <summary>
+    /// Plays a clip after those of the track; a looping one gives way at the end of its loop. With a <paramref name="delay"/>, it takes
+    /// over that many seconds after the clip before it began, ended or not.
+    /// </summary>
+    public void Queue(string clip, bool loop = false, int track = 0, Action? onComplete = null, Action? onEnd = null, float delay = 0)
     {
-        _tracks.Queue(track, Data.Clip(clip), loop, onComplete);
+        _tracks.Queue(track, new TrackEntry(Data.Clip(clip), loop, onComplete, onEnd) { Delay = delay });
         IsUpdating = true;
     }
 
-    /// <summary>Empties the track once its clips have played.</summary>
-    public void QueueEmpty(int track = 0) => _tracks.Queue(track, null, loop: false, onComplete: null);
+    /// <summary>
+    /// Empties the track once its clips have played, or <paramref name="delay"/> seconds after the clip before it began; the pose of
+    /// that clip melts into those of the tracks below over <paramref name="mix"/> seconds.
+    /// </summary>
+    public void QueueEmpty(int track = 0, float mix = 0, float delay = 0)
+    {
+        _tracks.Queue(track, new TrackEntry(null) { Mix = mix, Delay = delay });
+        IsUpdating = true;
+    }
+
+    /// <summary>The names of all its clips.</summary>
+    public IEnumerable<string> ClipNames => Data.Clips.Keys;
 
     /// <summary>Empties the track now; its pose melts into that of the tracks below.</summary>
     public void FadeOut(int track, float seconds)
@@ -99,6 +118,7 @@ public partial class Rig : Node, ITrackListener
     protected override void Update()
     {
         _tracks.Advance(Stage.Clock.DeltaTime * TimeScale);
+        InvalidateBounds();
 
         // A trail is still drawing in after its clip has ended.
         if (_tracks.IsAtRest && !Data.HasTrails)

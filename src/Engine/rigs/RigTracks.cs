@@ -24,22 +24,31 @@ internal sealed class RigTracks(ITrackListener listener)
 
     public Clip? ClipOn(int track) => Find(track)?.Playing.Clip;
 
-    public void Play(int track, Clip clip, bool loop, Action? onComplete)
+    public void Play(int track, TrackEntry entry)
     {
         var target = Open(track);
         target.Waiting?.Clear();
-        Begin(target, new Entry(clip, loop, onComplete), _now);
+        Log.Guard(Switch(target, entry, _now));
     }
 
-    /// <summary>Lines a clip up behind the others of the track; no clip empties the track when its turn comes.</summary>
-    public void Queue(int track, Clip? clip, bool loop, Action? onComplete)
+    /// <summary>Lines an entry up behind the others of the track; one without a clip empties the track when its turn comes.</summary>
+    public void Queue(int track, TrackEntry entry)
     {
         var target = Open(track);
-        var entry = new Entry(clip, loop, onComplete);
-        if (target.IsOver && target.Waiting is not { Count: > 0 })
-            Begin(target, entry, _now);
-        else
-            (target.Waiting ??= []).Enqueue(entry);
+        var isFree = target.IsOver && target.Waiting is not { Count: > 0 };
+
+        // A delay that has passed already counts from now, so that a mix that follows it is seen whole.
+        if (entry.Delay > 0 && target.Waiting is not { Count: > 0 } && target.EntryStart + entry.Delay < _now)
+            entry = entry with { Delay = (float)(_now - target.EntryStart) };
+
+        if (isFree && (entry.Delay <= 0 || target.EntryStart + entry.Delay <= _now))
+        {
+            Log.Guard(Switch(target, entry, _now));
+            return;
+        }
+
+        (target.Waiting ??= []).Enqueue(entry);
+        _due = Math.Min(_due, target.Due);
     }
 
     /// <summary>Ends the track's clip without completing it; its pose gives way over <paramref name="seconds"/>.</summary>
@@ -48,24 +57,20 @@ internal sealed class RigTracks(ITrackListener listener)
         if (Find(track) is not { } target)
             return;
 
-        var leaving = target.Playing;
-        var start = target.Start;
         target.Waiting?.Clear();
-        Begin(target, default, _now);
-        if (seconds <= 0 || leaving.Clip is null)
-            return;
-
-        target.Fading = new Fade(leaving with { OnComplete = null }, start, _now + seconds, seconds);
-        _lastFadeEnd = Math.Max(_lastFadeEnd, _now + seconds);
+        Log.Guard(Switch(target, new TrackEntry(null) { Mix = seconds }, _now));
     }
 
     public void Clear()
     {
+        Action? ended = null;
         foreach (var track in _tracks)
         {
             track.Waiting?.Clear();
-            Begin(track, default, _now);
+            ended += Switch(track, default, _now);
         }
+
+        Log.Guard(ended);
     }
 
     /// <summary>Carries on with the same clips of another skin.</summary>
@@ -79,7 +84,7 @@ internal sealed class RigTracks(ITrackListener listener)
                 track.Waiting!.Enqueue(InSkin(track.Waiting.Dequeue()));
         }
 
-        Entry InSkin(Entry entry) => entry.Clip is null ? entry : entry with { Clip = data.Clip(entry.Clip.Name) };
+        TrackEntry InSkin(TrackEntry entry) => entry.Clip is null ? entry : entry with { Clip = data.Clip(entry.Clip.Name) };
     }
 
     public void Advance(float seconds)
@@ -114,7 +119,7 @@ internal sealed class RigTracks(ITrackListener listener)
         }
     }
 
-    private static void Apply(Span<Vector4> values, Entry entry, double elapsed, float weight)
+    private static void Apply(Span<Vector4> values, TrackEntry entry, double elapsed, float weight)
     {
         var clip = entry.Clip!;
         var time = (float)(entry.Loop && clip.Length > 0 ? (elapsed + clip.Length) % clip.Length : Math.Clamp(elapsed, 0, clip.Length));
@@ -128,37 +133,74 @@ internal sealed class RigTracks(ITrackListener listener)
     // The track is moved on before anyone is told, because a listener may replace its clip, queue behind it or throw.
     private void Step(Track track)
     {
-        var (clip, loop, onComplete) = track.Playing;
-        if (track.NextCue < clip!.Cues.Length)
+        if (track.HandOver <= track.OwnDue)
+        {
+            Log.Guard(TakeNext(track, track.HandOver));
+            return;
+        }
+
+        var playing = track.Playing;
+        var clip = playing.Clip!;
+        if (track.NextCue < clip.Cues.Length)
         {
             listener.OnCue(clip.Cues[track.NextCue++]);
             return;
         }
 
-        var end = track.Due;
-        if (track.Waiting is { Count: > 0 } waiting)
+        var end = track.OwnDue;
+        Action? ended = null;
+        if (track.Waiting is { Count: > 0 } waiting && waiting.Peek().Delay <= 0)
         {
-            Begin(track, waiting.Dequeue(), end);
-            while (track.IsOver && waiting.Count > 0)
-                Begin(track, waiting.Dequeue(), end);
+            ended = TakeNext(track, end);
         }
-        else if (loop && clip.Length > 0)
+        else if (playing.Loop && clip.Length > 0)
         {
-            Begin(track, new Entry(clip, loop, null), end);
+            Begin(track, playing with { OnComplete = null }, end, isNew: false);
         }
         else
         {
-            track.Playing = new Entry(clip, loop, null);
+            track.Playing = playing with { OnComplete = null };
             track.IsOver = true;
+            _due = Math.Min(_due, track.Due);
         }
 
-        listener.OnCompleted(clip, onComplete);
+        listener.OnCompleted(clip, playing.OnComplete);
+        Log.Guard(ended);
     }
 
-    private void Begin(Track track, Entry entry, double start)
+    /// <summary>Begins the next entry that waits, and after an empty one those that need no delay.</summary>
+    private Action? TakeNext(Track track, double at)
+    {
+        var waiting = track.Waiting!;
+        var ended = Switch(track, waiting.Dequeue(), at);
+        while (track.IsOver && waiting.Count > 0 && waiting.Peek().Delay <= 0)
+            ended += Switch(track, waiting.Dequeue(), at);
+        return ended;
+    }
+
+    /// <summary>Makes the entry the track's own, and returns what to tell of the one that it replaces.</summary>
+    private Action? Switch(Track track, TrackEntry entry, double at)
+    {
+        var (leaving, leavingStart) = (track.Playing, track.Start);
+        Begin(track, entry, at, isNew: true);
+        if (leaving.Clip is null)
+            return null;
+
+        if (entry.Clip is null && entry.Mix > 0)
+        {
+            track.Fading = new Fade(leaving with { OnComplete = null }, leavingStart, at + entry.Mix, entry.Mix);
+            _lastFadeEnd = Math.Max(_lastFadeEnd, at + entry.Mix);
+        }
+
+        return leaving.OnEnd;
+    }
+
+    private void Begin(Track track, TrackEntry entry, double start, bool isNew)
     {
         track.Playing = entry;
         track.Start = start;
+        if (isNew)
+            track.EntryStart = start;
         track.NextCue = 0;
         track.IsOver = entry.Clip is null;
         track.Fading = null;
@@ -187,28 +229,48 @@ internal sealed class RigTracks(ITrackListener listener)
         return track;
     }
 
-    private readonly record struct Entry(Clip? Clip, bool Loop, Action? OnComplete);
-
-    private sealed record Fade(Entry Entry, double Start, double End, float Seconds);
+    private sealed record Fade(TrackEntry Entry, double Start, double End, float Seconds);
 
     private sealed class Track(int number)
     {
         public int Number => number;
 
-        public Entry Playing { get; set; }
+        public TrackEntry Playing { get; set; }
 
-        public Queue<Entry>? Waiting { get; set; }
+        public Queue<TrackEntry>? Waiting { get; set; }
 
         public Fade? Fading { get; set; }
 
+        /// <summary>When the present pass of the clip began: a loop begins anew.</summary>
         public double Start { get; set; }
+
+        /// <summary>When the entry itself began, which a delayed entry behind it counts from.</summary>
+        public double EntryStart { get; set; }
 
         public int NextCue { get; set; }
 
         public bool IsOver { get; set; } = true;
 
-        public double Due => IsOver || Playing.Clip is not { } clip
+        /// <summary>When the entry's next cue or its end is due.</summary>
+        public double OwnDue => IsOver || Playing.Clip is not { } clip
             ? double.PositiveInfinity
             : Start + (NextCue < clip.Cues.Length ? clip.Cues[NextCue].Time : clip.Length);
+
+        /// <summary>When a delayed entry behind this one takes over, whether or not it has ended.</summary>
+        public double HandOver => Waiting is { Count: > 0 } waiting && waiting.Peek().Delay > 0
+            ? EntryStart + waiting.Peek().Delay
+            : double.PositiveInfinity;
+
+        public double Due => Math.Min(OwnDue, HandOver);
     }
+}
+
+/// <summary>A clip on a track, or none for an empty track, and what to call when it completes and when it leaves the track.</summary>
+internal readonly record struct TrackEntry(Clip? Clip, bool Loop = false, Action? OnComplete = null, Action? OnEnd = null)
+{
+    /// <summary>For an empty entry: seconds over which the pose of the clip before it melts away.</summary>
+    public float Mix { get; init; }
+
+    /// <summary>Seconds after the entry before it began at which it takes over; 0 or less waits for that entry's end.</summary>
+    public float Delay { get; init; }
 }

@@ -6,6 +6,15 @@ public sealed class Camera : Node
     /// <summary>Half the height of the view, in world units.</summary>
     public float OrthographicSize { get; set; } = 5.4f;
 
+    /// <summary>The width of the view over its height: the screen's, whatever the window.</summary>
+    public static float Aspect => Screen.Width / Screen.Height;
+
+    /// <summary>Half the width and half the height of the view, in world units.</summary>
+    public Vector2 HalfSize => new(Aspect * OrthographicSize, OrthographicSize);
+
+    /// <summary>The part of the world that the camera shows.</summary>
+    public Rect ViewBounds => Rect.Around(Position, 2 * HalfSize);
+
     /// <summary>Design pixels to one world unit.</summary>
     public float PixelsPerUnit => Screen.Height / 2 / OrthographicSize;
 

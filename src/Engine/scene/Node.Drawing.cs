@@ -37,23 +37,34 @@ public partial class Node
         if (Children.Count == 0)
             return;
 
-        context = ForChildren(context);
+        DrawChildren(ForChildren(context));
+    }
+
+    /// <summary>Adds what stops the pointer at a point of the screen, this node and those under it, in tree order.</summary>
+    internal void HitTree(in DrawContext parent, Vector2 point, List<HitCandidate> hits)
+    {
+        if (!IsActive || IgnoresPointer || this is Canvas { RaycastsPointer: false }
+            || (!BlocksPointer && ColliderCount == 0 && Children.Count == 0))
+            return;
+
+        var context = Enter(parent);
+        if (Layer != CollisionLayers.IgnoreRaycast && IsHitAt(context, point))
+            hits.Add(new HitCandidate(this, context.Sorting.Rank, hits.Count));
+
+        if (Children.Count > 0)
+            HitChildren(ForChildren(context), point, hits);
+    }
+
+    private protected virtual void DrawChildren(in DrawContext context)
+    {
         foreach (var child in Children)
             child.DrawTree(context);
     }
 
-    internal void HitTree(in DrawContext parent, Vector2 point, ref Node? top, ref Sorting topSorting)
+    private protected virtual void HitChildren(in DrawContext context, Vector2 point, List<HitCandidate> hits)
     {
-        if (!IsActive || IgnoresPointer || (!BlocksPointer && Children.Count == 0))
-            return;
-
-        var context = Enter(parent);
-        if (BlocksPointer && (top is null || context.Sorting.Rank >= topSorting.Rank) && context.Covers(Bounds, point))
-            (top, topSorting) = (this, context.Sorting);
-
-        context = ForChildren(context);
         foreach (var child in Children)
-            child.HitTree(context, point, ref top, ref topSorting);
+            child.HitTree(context, point, hits);
     }
 
     /// <summary>Draws the node itself, in its own space, behind its children. Never called without a window.</summary>
@@ -63,6 +74,23 @@ public partial class Node
 
     /// <summary>Changes how the node and its children are drawn, but not where they are for the pointer or the game.</summary>
     protected virtual DrawContext Style(in DrawContext context) => context;
+
+    private bool IsHitAt(in DrawContext context, Vector2 point)
+    {
+        if (BlocksPointer && context.Covers(Bounds, point))
+            return true;
+        if (ColliderCount == 0 || !context.Clip.Contains(point) || !Matrix3x2.Invert(context.Transform, out var inverse))
+            return false;
+
+        var local = Vector2.Transform(point, inverse);
+        foreach (var component in Components)
+        {
+            if (component is Collider { IsEnabled: true } collider && collider.Contains(local))
+                return true;
+        }
+
+        return false;
+    }
 
     private DrawContext Enter(in DrawContext parent) => parent with
     {

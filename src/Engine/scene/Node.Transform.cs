@@ -3,18 +3,58 @@ namespace Pebblemoor.Engine;
 public partial class Node
 {
     /// <summary>Where the pivot stands, measured from the <see cref="Anchor"/> in the parent's units. Y points up.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateBounds();
+        }
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateBounds();
+        }
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateBounds();
+        }
+    } = Vector2.One;
 
     /// <summary>The point of the parent's rectangle that <see cref="Position"/> starts from; see <see cref="Anchors"/>.</summary>
-    public Vector2 Anchor { get; set; } = Anchors.Center;
+    public Vector2 Anchor
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateBounds();
+        }
+    } = Anchors.Center;
 
     /// <summary>The point of the node's own rectangle that it stands on, turns about and scales from.</summary>
-    public Vector2 Pivot { get; set; } = Anchors.Center;
+    public Vector2 Pivot
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateBounds();
+        }
+    } = Anchors.Center;
 
     /// <summary>Sets anchor and pivot alike, which lays the node against that side or corner of its parent.</summary>
     public Vector2 Dock
@@ -31,6 +71,7 @@ public partial class Node
                 return;
 
             field = value;
+            InvalidateBounds();
             foreach (var child in Children)
                 child.FitToParent();
             OnResized();
@@ -83,7 +124,7 @@ public partial class Node
 
     private Matrix3x2 ParentMatrix => IsPinnedToScreen ? Stage.Camera.ScreenToWorldMatrix : Parent?.WorldMatrix ?? Matrix3x2.Identity;
 
-    private Matrix3x2 LocalMatrix
+    internal Matrix3x2 LocalMatrix
     {
         get
         {

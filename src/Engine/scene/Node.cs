@@ -31,9 +31,13 @@ public partial class Node : SceneObject
 
             field = value;
             RefreshActivity();
+            InvalidateBounds();
             Parent?.OnChildrenChanged();
         }
     } = true;
+
+    /// <summary>Its collision layer, 0 to 31: pointer casts and world queries skip <see cref="CollisionLayers.IgnoreRaycast"/>.</summary>
+    public int Layer { get; set; }
 
     public override bool IsActiveInTree => _isActiveInTree && !IsDestroyed;
 
@@ -58,10 +62,15 @@ public partial class Node : SceneObject
     /// <summary>Lets the node outlive its scene.</summary>
     public void KeepAcrossScenes() => SetParent(Stage.Scenes.Project);
 
+    /// <summary>Moves it among its siblings; a node without a parent stays as it is.</summary>
     public void SetSiblingIndex(int index)
     {
-        Parent!.Children.Move(this, index);
-        Parent.OnChildrenChanged();
+        if (Parent is not { } parent)
+            return;
+
+        parent.Children.Move(this, index);
+        (parent as CullingGroup)?.Renumber();
+        parent.OnChildrenChanged();
     }
 
     public T Attach<T>(T component)
@@ -69,6 +78,12 @@ public partial class Node : SceneObject
     {
         component.Node = this;
         (_components ??= []).Add(component);
+        if (component is Collider)
+        {
+            ColliderCount++;
+            InvalidateBounds();
+        }
+
         if (IsAwake)
             component.Wake();
         return component;
@@ -126,7 +141,18 @@ public partial class Node : SceneObject
 
     internal static Node CreateRoot() => new("Root") { _isRoot = true, _isActiveInTree = true, IsAwake = true };
 
-    internal void Detach(Component component) => _components?.Remove(component);
+    internal int ColliderCount { get; private set; }
+
+    internal IReadOnlyList<Component> Components => _components ?? (IReadOnlyList<Component>)[];
+
+    internal void Detach(Component component)
+    {
+        if (_components?.Remove(component) != true || component is not Collider)
+            return;
+
+        ColliderCount--;
+        InvalidateBounds();
+    }
 
     internal void MoveUnder(Node parent)
     {
@@ -138,6 +164,11 @@ public partial class Node : SceneObject
         Unlink();
         Parent = parent;
         parent.Children.Append(this);
+        SetCullEntry(parent is CullingGroup ? this : parent.CullEntry);
+        if (parent is CullingGroup group)
+            group.Enter(this);
+        else
+            InvalidateBounds();
         FitToParent();
         RefreshActivity();
         parent.OnChildrenChanged();
@@ -165,6 +196,7 @@ public partial class Node : SceneObject
         if (IsDestroyed)
             return;
 
+        Stage.Visibility.Forget(this);
         base.DestroyNow();
         while (_components is [var component, ..])
             component.DestroyNow();
@@ -183,8 +215,13 @@ public partial class Node : SceneObject
         if (Parent is not { } parent)
             return;
 
+        if (parent is CullingGroup group)
+            group.Leave(this);
+        else
+            InvalidateBounds();
         Parent = null;
         parent.Children.Remove(this);
+        SetCullEntry(null);
         if (!parent.IsDestroyed)
             parent.OnChildrenChanged();
     }
@@ -196,8 +233,8 @@ public partial class Node : SceneObject
             return;
 
         _isActiveInTree = isActive;
-        Enlist();
-        _components?.ForEach(static component => component.Enlist());
+        OnActivityChanged();
+        _components?.ForEach(static component => component.OnActivityChanged());
         foreach (var child in Children)
             child.RefreshActivity();
     }

@@ -20,6 +20,7 @@ public abstract class SceneObject
     private static readonly ConcurrentDictionary<Type, bool> HasUpdate = new();
 
     private List<IDisposable>? _owned;
+    private List<Routine>? _activeRoutines;
     private bool _isWaitingToStart;
 
     private protected SceneObject()
@@ -53,12 +54,31 @@ public abstract class SceneObject
     internal bool WantsUpdate => IsUpdating && HasStarted && !IsDestroyed && IsActiveInTree;
 
     /// <summary>Runs the first step now, and each later one after its wait, whether or not this object is active.</summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps) => Stage.Routines.Start(this, steps);
+    /// <param name="steps">Ended by an error in a step, which is logged and ends nothing else.</param>
+    /// <param name="whileActive">
+    /// Ends as soon as the object is switched off, or is not started at all while it is off: that is only warned of, and the routine
+    /// that is returned has already ended.
+    /// </param>
+    public Routine StartRoutine(IEnumerator<Wait> steps, bool whileActive = false)
+    {
+        if (!whileActive)
+            return Stage.Routines.Start(this, steps);
+
+        if (!IsActiveInTree)
+        {
+            steps.Dispose();
+            Log.Warning($"A routine of {this} was not started, since it is switched off.");
+            return Routine.Ended(this);
+        }
+
+        _activeRoutines?.RemoveAll(static routine => !routine.IsRunning);
+        return Stage.Routines.Start(this, steps, routine => (_activeRoutines ??= []).Add(routine));
+    }
 
     /// <summary>Runs <paramref name="action"/> after some game seconds, and no sooner than the next frame.</summary>
-    public Routine After(float seconds, Action action)
+    public Routine After(float seconds, Action action, bool whileActive = false)
     {
-        return StartRoutine(Steps());
+        return StartRoutine(Steps(), whileActive);
 
         IEnumerator<Wait> Steps()
         {
@@ -103,6 +123,18 @@ public abstract class SceneObject
         {
             Stage.LifeCycle.ListForUpdate(this);
         }
+    }
+
+    /// <summary>The object or one above it was switched on or off.</summary>
+    internal void OnActivityChanged()
+    {
+        if (!IsActiveInTree && _activeRoutines is { } routines)
+        {
+            _activeRoutines = null;
+            routines.ForEach(static routine => routine.Cancel());
+        }
+
+        Enlist();
     }
 
     internal void RaiseStart()

@@ -22,6 +22,9 @@ public sealed class Routine : IDisposable
 
     public bool IsRunning => !_isOver && !_owner.IsDestroyed;
 
+    /// <summary>A routine that has ended before its first step.</summary>
+    internal static Routine Ended(SceneObject owner) => new(owner, Enumerable.Empty<Wait>().GetEnumerator()) { _isOver = true };
+
     /// <summary>No further step runs. Safe at any time, also from inside a step.</summary>
     public void Cancel()
     {

@@ -5,10 +5,12 @@ internal sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = [];
 
-    public Routine Start(SceneObject owner, IEnumerator<Wait> steps)
+    /// <param name="enlist">Hears of the routine before its first step, which may already end it.</param>
+    public Routine Start(SceneObject owner, IEnumerator<Wait> steps, Action<Routine>? enlist = null)
     {
         var routine = new Routine(owner, steps);
         _routines.Add(routine);
+        enlist?.Invoke(routine);
         routine.Step();
         return routine;
     }

@@ -37,6 +37,21 @@ public static class Tweening
         public Tween MoveToWorld(Vector2 position, float duration, Ease ease = Usual, float delay = 0) =>
             node.Animate(duration, ease, delay, () => Between(node.WorldPosition, position, value => node.WorldPosition = value));
 
+        /// <summary>Moves only the local x, so that another tween may take y along another curve.</summary>
+        public Tween MoveXTo(float x, float duration, Ease ease = Usual, float delay = 0) =>
+            node.Animate(duration, ease, delay, () => Between(node.Position.X, x, value => node.Position = new(value, node.Position.Y)));
+
+        /// <summary>Moves only the local y, so that another tween may take x along another curve.</summary>
+        public Tween MoveYTo(float y, float duration, Ease ease = Usual, float delay = 0) =>
+            node.Animate(duration, ease, delay, () => Between(node.Position.Y, y, value => node.Position = new(node.Position.X, value)));
+
+        /// <summary>Moves only the height in the world, leaving the node's world x to whatever else moves it.</summary>
+        public Tween MoveToWorldY(float y, float duration, Ease ease = Usual, float delay = 0) =>
+            node.Animate(duration, ease, delay, () => Between(
+                node.WorldPosition.Y,
+                y,
+                value => node.WorldPosition = node.WorldPosition with { Y = value }));
+
         public Tween ScaleTo(float scale, float duration, Ease ease = Usual, float delay = 0) =>
             node.ScaleTo(new Vector2(scale), duration, ease, delay);
 
@@ -45,6 +60,15 @@ public static class Tweening
 
         public Tween RotateTo(float degrees, float duration, Ease ease = Usual, float delay = 0) =>
             node.Animate(duration, ease, delay, () => Between(node.Rotation, degrees, value => node.Rotation = value));
+
+        /// <summary>Turns to the angle the shorter way round: from 350 to 10 degrees it turns 20, not 340.</summary>
+        public Tween TurnTo(float degrees, float duration, Ease ease = Usual, float delay = 0) =>
+            node.Animate(duration, ease, delay, () =>
+            {
+                var from = node.Rotation;
+                var way = float.Ieee754Remainder(degrees - from, 360);
+                return progress => node.Rotation = progress == 1 ? degrees : from + way * progress;
+            });
 
         public Tween FadeTo(float alpha, float duration, Ease ease = Usual, float delay = 0) =>
             node.Animate(duration, ease, delay, () => Between(node.Alpha, alpha, value => node.Alpha = value));

@@ -9,5 +9,8 @@ public class Canvas : Node
         Sorting = new Sorting(layer, order);
     }
 
+    /// <summary>Off, the pointer passes through all of the canvas to what lies behind it, as while the world under it is dragged.</summary>
+    public bool RaycastsPointer { get; set; } = true;
+
     private protected override bool IsPinnedToScreen => true;
 }

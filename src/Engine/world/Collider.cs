@@ -1,0 +1,134 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>A shape in its node's space that the pointer and <see cref="Stage.CollidersAt"/> find, drawn or not.</summary>
+/// <remarks>A node with a collider is hit within the shape, not its rectangle; events go to the nearest handler on it or above.</remarks>
+public abstract class Collider : Component
+{
+    public bool IsEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    } = true;
+
+    /// <summary>Shifts the shape from the node's pivot, in the node's units.</summary>
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    }
+
+    /// <summary>The upright rectangle around the shape, in the node's space.</summary>
+    public abstract Rect LocalBounds { get; }
+
+    /// <summary>The upright rectangle around the shape in the world, as its node stands now.</summary>
+    public Rect WorldBounds => LocalBounds.Transform(Node.WorldMatrix);
+
+    /// <summary>Whether a point of the node's space lies in the shape, its edges included.</summary>
+    public abstract bool Contains(Vector2 localPoint);
+
+    public bool ContainsWorldPoint(Vector2 worldPoint) =>
+        IsEnabled && Matrix3x2.Invert(Node.WorldMatrix, out var inverse) && Contains(Vector2.Transform(worldPoint, inverse));
+
+    protected override void Awake() => Stage.Colliders.Add(this);
+
+    protected override void OnDestroy() => Stage.Colliders.Remove(this);
+
+    /// <summary>The shape changed: whoever files the node by where it is must look again.</summary>
+    protected void Reshaped()
+    {
+        if (IsAttached)
+            Node.InvalidateBounds();
+    }
+}
+
+/// <summary>An upright rectangle centred on the node's pivot and <see cref="Collider.Offset"/>.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    }
+
+    public override Rect LocalBounds => Rect.Around(Offset, Size);
+
+    public override bool Contains(Vector2 localPoint) => LocalBounds.Touches(new Rect(localPoint, localPoint));
+}
+
+/// <summary>A closed outline of points, in order either way round, shifted by <see cref="Collider.Offset"/>.</summary>
+public sealed class PolygonCollider : Collider
+{
+    public IReadOnlyList<Vector2> Points
+    {
+        get;
+        set
+        {
+            field = [.. value];
+            Reshaped();
+        }
+    } = [];
+
+    public override Rect LocalBounds
+    {
+        get
+        {
+            if (Points.Count == 0)
+                return new Rect(Offset, Offset);
+
+            var (min, max) = (Points[0], Points[0]);
+            foreach (var point in Points)
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            return new Rect(min + Offset, max + Offset);
+        }
+    }
+
+    /// <summary>Even-odd: a point is inside when a ray from it crosses the outline an odd number of times.</summary>
+    public override bool Contains(Vector2 localPoint)
+    {
+        var point = localPoint - Offset;
+        var inside = false;
+        for (int i = 0, j = Points.Count - 1; i < Points.Count; j = i++)
+        {
+            var (a, b) = (Points[i], Points[j]);
+            if (OnSegment(point, a, b))
+                return true;
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y))
+                inside = !inside;
+        }
+
+        return inside;
+    }
+
+    private static bool OnSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        const float Tolerance = 1e-5f;
+        var (way, toPoint) = (b - a, point - a);
+        var cross = way.X * toPoint.Y - way.Y * toPoint.X;
+        var along = Vector2.Dot(toPoint, way);
+        return MathF.Abs(cross) <= Tolerance * Math.Max(1, way.Length()) && along >= 0 && along <= way.LengthSquared();
+    }
+}
+
+/// <summary>The collision layers that the engine gives a meaning to. A node's <see cref="Node.Layer"/> is 0 unless set.</summary>
+public static class CollisionLayers
+{
+    public const int Default = 0;
+
+    /// <summary>Pointer casts and world queries pass through a node on this layer, though not through its children.</summary>
+    public const int IgnoreRaycast = 2;
+
+    /// <summary>The layers that a world query looks at unless it is told otherwise: all but <see cref="IgnoreRaycast"/>.</summary>
+    public const int Raycast = ~(1 << IgnoreRaycast);
+}
