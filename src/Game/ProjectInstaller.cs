@@ -9,6 +9,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;
 using Pebblemoor.Services;
 using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Xp;
 
 namespace Pebblemoor;
 
@@ -52,5 +53,10 @@ public static class ProjectInstaller
 
         // Measured from the map scene the first time that the town asks, and then kept for the game.
         bindings.Single<WorldSpecifications>();
+
+        // The town's XP and older gold, one each a game; their stores load them again at every visit of the map.
+        bindings
+            .Single<PerGame<PlayerXp>>()
+            .Single<PerGame<PlayerGold>>();
     }
 }
