@@ -71,8 +71,11 @@ global using Pebblemoor.Services.Links;
 global using Pebblemoor.Services.Reminders;
 global using Pebblemoor.Services.Settings;
 global using Pebblemoor.Services.Store;
+global using Pebblemoor.Town.World;
+global using Pebblemoor.Town.World.Data;
 global using Pebblemoor.Town.World.Grid;
 global using Pebblemoor.Town.World.Layers;
+global using Pebblemoor.Town.World.Pooling;
 global using Pebblemoor.Town.World.Setup;
 // The game's own state; a level's is LevelState in the tests.
 global using GameState = Pebblemoor.Foundation.States.GameState;

@@ -20,11 +20,11 @@ public static class ProjectInstaller
     {
         bindings
             .Single<GameStateManager>()
-            .Single<SplashState>()
-            .Single<MapState>()
-            .Single<CoreGameState>()
             .Template<SceneLoadingController>()
             .Template<CinematicLoadingController>();
+        bindings.State<SplashState>(GameState.Splash);
+        bindings.State<MapState>(GameState.Map);
+        bindings.State<CoreGameState>(GameState.CoreGame);
         AudioInstaller.InstallBindings(bindings);
         ServicesInstaller.InstallBackend(bindings);
         bindings

@@ -134,6 +134,39 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.InRange(drawn.Pixels.Count(uint.MaxValue) / (double)painted.Pixels.Count(uint.MaxValue), 0.99, 1.01);
     }
 
+    [Fact]
+    public void AFlippedSpriteAmongThousandsIsDrawnMirroredAndTinted()
+    {
+        var world = _game.Scene.Add(new CullingGroup());
+        for (var i = 0; i < 5000; i++)
+            world.Add(new Sprite("beads/blue") { Position = new(40 + i % 100, i / 100) });
+        var parrot = world.Add(new Sprite("parrot/head") { Size = new(2) });
+        using var upright = Capture(Size);
+        (parrot.FlipX, parrot.Tint) = (true, new Color(1, 0.5f, 1));
+        using var flipped = Capture(Size);
+
+        var area = parrot.ScreenBounds;
+        var (left, right) = ((int)(480 + area.Min.X / 2) + 2, (int)(480 + area.Max.X / 2) - 2);
+        var (mirrorDiffers, mismatches, pixels) = (0, 0, 0);
+        for (var y = 270 - 40; y < 270 + 40; y++)
+        {
+            for (var x = left; x <= right; x++)
+            {
+                var (shown, mirrored) = (At(flipped, x, y), At(upright, left + right - 1 - x, y));
+                // The backdrop is not tinted: only the parrot's own pixels are compared.
+                if (mirrored.Red < 100)
+                    continue;
+
+                pixels++;
+                mirrorDiffers += At(upright, x, y) != mirrored ? 1 : 0;
+                mismatches += Math.Abs(shown.Red - mirrored.Red) > 8 || Math.Abs(shown.Green - mirrored.Green / 2) > 8 ? 1 : 0;
+            }
+        }
+
+        Assert.True(mirrorDiffers > pixels / 20, "The picture looks the same mirrored, so it shows nothing.");
+        Assert.True(mismatches < pixels / 100, $"{mismatches} of {pixels} pixels are not the mirror image, halved in green.");
+    }
+
     private static (int Red, int Green, int Blue) At(Pixmap picture, int x, int y)
     {
         var pixel = picture.Pixels[y * picture.Width + x];

@@ -160,6 +160,30 @@ public sealed class LifeCycleTests : IDisposable
         protected override void OnDestroy() => calls.Add($"{Name} destroy");
     }
 
+    [Fact]
+    public void ASceneFindsItsOneOfAKindOnceUntilItIsDestroyedOrLeavesAndANewSceneFindsItsOwn()
+    {
+        using var game = StageDriver.Bare(null, new SceneDefinition("town", _ => { }, UsesProject: false));
+        game.Step();
+        var town = game.Scene;
+        Assert.Null(town.Lookup<Marker>());
+        var first = town.Add(new Node { IsActive = false }).Add(new Node()).Attach(new Marker());
+        var second = town.Add(new Node()).Attach(new Marker());
+
+        Assert.Same(first, town.Lookup<Marker>());
+        first.Node.Destroy();
+        Assert.Same(first, town.Lookup<Marker>());
+        game.Step();
+        Assert.Same(second, town.Lookup<Marker>());
+        second.Node.KeepAcrossScenes();
+        Assert.Null(town.Lookup<Marker>());
+
+        game.Stage.Scenes.Load("town");
+        game.Step();
+        var mine = game.Scene.Add(new Node()).Attach(new Marker());
+        Assert.Same(mine, game.Scene.Lookup<Marker>());
+    }
+
     private sealed class Made(string first, string second, List<string> calls) : Probe($"{first} {second}", calls)
     {
         public sealed class Factory(Autofac.ILifetimeScope scope) : Factory<string, string, Made>(scope);
@@ -183,4 +207,6 @@ public sealed class LifeCycleTests : IDisposable
             protected override void Awake() => Add(new Node());
         }
     }
+
+    private sealed class Marker : Component;
 }

@@ -86,6 +86,27 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(over == "a scroll view", view.Offset != 0);
     }
 
+    [Fact]
+    public void AReportGoesToTheListenersOfItsMomentEvenWhenOneOfThemLeavesOrFails()
+    {
+        var heard = new List<string>();
+        var input = _game.Stage.Input;
+        Action<Pinch> second = pinch => heard.Add($"second {pinch.Phase}");
+        input.Pinched += _ => throw new InvalidOperationException("a listener fails");
+        input.Pinched += pinch =>
+        {
+            heard.Add($"first {pinch.Phase}");
+            input.Pinched -= second;
+        };
+        input.Pinched += second;
+
+        input.TurnWheel(1);
+        _game.Step();
+
+        Assert.Equal(["first Started", "second Started", "first Updated", "first Ended"], heard);
+        _game.ExpectError("a listener fails");
+    }
+
     private sealed class Thing(bool isWhole) : Node, IPressHandler, IDragHandler, IClickHandler, IHoldHandler
     {
         public List<(string Name, PointerEvent Event)> Events { get; } = [];

@@ -27,14 +27,14 @@ public sealed class WorldTests : IDisposable
             }
         }
 
-        foreach (var at in (Vector2[])[new(0, 0), new(-47, 30), new(300, 0)])
+        foreach (var (at, size) in ((Vector2, float)[])[(new(0, 0), 5.4f), (new(-47, 30), 5.4f), (new(300, 0), 5.4f), (new(0, 0), 60)])
         {
-            _camera.Position = at;
+            (_camera.Position, _camera.OrthographicSize) = (at, size);
             var unculled = Commands(() => (group.IsActive, plain.IsActive) = (false, true));
             Assert.Equal(unculled, Commands(() => (group.IsActive, plain.IsActive) = (true, false)));
         }
 
-        _camera.Position = Vector2.Zero;
+        (_camera.Position, _camera.OrthographicSize) = (Vector2.Zero, 5.4f);
         (counts.Measured, counts.Drawn) = (0, 0);
         Assert.Equal(21 * 11, Commands(() => { }).Count);
         Assert.Equal((0, 21 * 11), (counts.Measured, counts.Drawn));

@@ -23,7 +23,7 @@ public sealed class SessionTests
         using var game = new ProjectDriver();
         var states = game.Get<GameStateManager>();
         Assert.False(game.Shows<SceneLoadingController>());
-        Assert.Equal((GameState.Map, GameState.Map), (states.PreviousState.Value, states.CurrentState.Value));
+        Assert.Equal((GameState.Map, GameState.Map), (states.PreviousState, states.CurrentState));
 
         Assert.Equal((GameState.Map, "CoreGame", 0.5f), Enter(GameState.CoreGame));
         Assert.Equal((GameState.CoreGame, "CoreGame", 0.5f), Enter(GameState.CoreGame));
@@ -35,7 +35,7 @@ public sealed class SessionTests
             var scene = game.Scene;
             states.ChangeState(state);
             game.RunUntil(() => game.Scene != scene && !game.Shows<SceneLoadingController>());
-            return (states.PreviousState.Value, game.Scene.Name, game.Stage.Settings.FixedTimeStep);
+            return (states.PreviousState, game.Scene.Name, game.Stage.Settings.FixedTimeStep);
         }
     }
 
@@ -44,13 +44,13 @@ public sealed class SessionTests
     {
         using var game = new ProjectDriver();
         var progress = ProjectDependencyResolver.Instance.PreferencesManager.CoreGameData;
-        var state = game.Get<GameStateManager>().CurrentState;
+        var state = game.Get<GameStateManager>().CurrentStateRx;
         progress.CurrentLevel = progress.TutorialLevelNumber = 7;
 
         DebuggerManager.GetInstance().LoadLevel(9999);
-        Assert.Equal((7, 7, GameState.Map), (progress.CurrentLevel, progress.TutorialLevelNumber, state.Value));
+        Assert.Equal((7, 7, GameState.Map), (progress.CurrentLevel, progress.TutorialLevelNumber, state.CurrentValue));
         DebuggerManager.GetInstance().LoadLevelAndUpdateMeta(1);
-        Assert.Equal((1, 0, GameState.CoreGame), (progress.CurrentLevel, progress.TutorialLevelNumber, state.Value));
+        Assert.Equal((1, 0, GameState.CoreGame), (progress.CurrentLevel, progress.TutorialLevelNumber, state.CurrentValue));
     }
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Pebblemoor.Tests;
 /// <summary>The road from the play button into a level, with its power-ups and videos.</summary>
 public sealed class PreLevelTests
 {
+    private static readonly int LastLevel = LevelModelManager.LastLevelIn(ContentStore.Default);
+
     [Fact]
     public void ANewPlayerPlaysLevelAfterLevelWithTheMouse()
     {
@@ -47,7 +49,7 @@ public sealed class PreLevelTests
     [Fact]
     public void PastTheLastLevelThereIsNoWayIn()
     {
-        using var game = MapPlayer.Start(451, game => game.Get<ResourceManager>().AddInfiniteHeart(30));
+        using var game = MapPlayer.Start(LastLevel + 1, game => game.Get<ResourceManager>().AddInfiniteHeart(30));
 
         game.Tap("Play");
         game.AssertOnBareMap();
@@ -56,9 +58,9 @@ public sealed class PreLevelTests
     }
 
     [Theory]
-    [InlineData(450, "map.coming-soon")]
-    [InlineData(451, "map.end-of-game")]
-    public void AMissingLevelIsComingSoonUpToTheLastOneEver(int level, string caption)
+    [InlineData(0, "map.coming-soon")]
+    [InlineData(1, "map.end-of-game")]
+    public void AMissingLevelIsComingSoonUpToTheLastOneEver(int afterLast, string caption)
     {
         var withoutLevels = new LaunchOptions
         {
@@ -66,7 +68,7 @@ public sealed class PreLevelTests
                 context.Resolve<PreferencesManager>(), new ContentStore("no-levels"), context.Resolve<LevelReader>())),
         };
 
-        using var game = MapPlayer.Start(level, launch: withoutLevels);
+        using var game = MapPlayer.Start(LastLevel + afterLast, launch: withoutLevels);
 
         var play = game.Find<PlayButtonController>()!;
         Assert.Equal([Texts.Get(caption)], game.TextsOf(play));
@@ -74,11 +76,32 @@ public sealed class PreLevelTests
     }
 
     [Fact]
+    public void TheLastLevelIsTheHighestLevelFileAndOtherFilesAreNoLevels()
+    {
+        var folder = Directory.CreateTempSubdirectory("pebblemoor-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "levels/old"));
+            foreach (var name in new[] { "Level3", "Level12", "Level012", "Level7b", "Level-2", "notes", "old/Level99" })
+                File.WriteAllText(Path.Combine(folder.FullName, $"levels/{name}.txt"), "");
+            var content = new ContentStore(folder.FullName);
+
+            Assert.Equal([3, 12], LevelModelManager.NumbersIn(content));
+            Assert.Equal(12, LevelModelManager.LastLevelIn(content));
+            Assert.Equal(0, LevelModelManager.LastLevelIn(new ContentStore("no-levels")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void TheMapListsEveryLevelInOrder()
     {
         using var game = MapPlayer.Start(1);
 
-        Assert.Equal(Enumerable.Range(1, 450), DependencyResolver.Instance!.LevelContainer.Levels.Select(level => level.LevelNumber));
+        Assert.Equal(Enumerable.Range(1, LastLevel), DependencyResolver.Instance!.LevelContainer.Levels.Select(level => level.LevelNumber));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ namespace Pebblemoor.Tools;
 /// <summary>The catalogue and the settings of the economy keep to what the screens, the store and the saves count on.</summary>
 public sealed class EconomyCheck : IContentCheck
 {
-    private const int LastLevel = 450;
     private const int ShopRowLength = 6;
 
     private static readonly ResourceType[] BundleKinds =
@@ -19,7 +18,8 @@ public sealed class EconomyCheck : IContentCheck
         var cohorts = content.Load<ProjectConfig>("config/project").Cohorts;
         var sprites = content.List("art", ".svg").ToHashSet();
         content.Load<ProjectConfigs>("config/links");
-        Check<ShopPackages>("shop", shop => FindProblems(shop, cohorts, sprites));
+        var lastLevel = LevelModelManager.LastLevelIn(content);
+        Check<ShopPackages>("shop", shop => FindProblems(shop, cohorts, sprites, lastLevel));
         Check<DesignConfigs>("design", FindProblems);
         Check<SecurityConfig>("security", FindProblems);
         Check<AdNetworkConfig>("ads", FindProblems);
@@ -40,11 +40,12 @@ public sealed class EconomyCheck : IContentCheck
         }
     }
 
-    public static IEnumerable<string> FindProblems(ShopPackages shop, IEnumerable<string> cohorts, IReadOnlySet<string> sprites) =>
+    public static IEnumerable<string> FindProblems(
+        ShopPackages shop, IEnumerable<string> cohorts, IReadOnlySet<string> sprites, int lastLevel) =>
     [
         .. cohorts.SelectMany(cohort => InShop(shop, cohort, sprites)),
         .. InOffers(shop),
-        .. InChests(shop.IslandTreasures),
+        .. InChests(shop.IslandTreasures, lastLevel),
         .. Unless(shop.DailyRewards.Count == DailyRewardManager.StreakLength, "there must be seven daily rewards"),
         .. shop.DailyRewards.SelectMany(reward => InItems($"day {reward.Day}", reward.RewardItems, most: 5)),
         .. Unless(!shop.LifeOffer.HasDiscount, "the lives refill can't show a discount"),
@@ -124,14 +125,14 @@ public sealed class EconomyCheck : IContentCheck
         ];
     }
 
-    private static IEnumerable<string> InChests(IReadOnlyList<IslandTreasureData> chests) =>
+    private static IEnumerable<string> InChests(IReadOnlyList<IslandTreasureData> chests, int lastLevel) =>
     [
         .. chests.SelectMany(chest => InItems(chest.Id, chest.RewardItems, most: 5)),
         .. chests.SelectMany(chest => Unless(chest.Steps > 0, $"{chest.Id} has no steps")),
         .. chests.Zip(chests.Skip(1))
             .Where(pair => pair.Second.StartLevelNumber <= pair.First.EndLevelNumber)
             .Select(pair => $"{pair.Second.Id} must start after {pair.First.Id} ends"),
-        .. Unless(chests is [.., { EndLevelNumber: > LastLevel }], $"the chests must run through level {LastLevel}"),
+        .. Unless(chests is [.., var last] && last.EndLevelNumber > lastLevel, $"the chests must run through level {lastLevel}"),
     ];
 
     private static IEnumerable<string> InPackage(ShopPackage package, IReadOnlySet<string> sprites) =>

@@ -1,17 +1,14 @@
-using System.Globalization;
-
 namespace Pebblemoor.Tools;
 
 /// <summary>The level files of a content folder, read without starting a game.</summary>
 public sealed class LevelShelf(ContentStore content)
 {
-    /// <summary>The map ends the game after this level.</summary>
-    public const int LastLevel = 450;
-
     private readonly LevelReader _reader = new(content.Load<Items>("config/items"), content.Load<LevelDefaults>("config/level-defaults"));
 
-    public IEnumerable<int> Numbers =>
-        content.List("levels", ".txt").Select(name => int.Parse(name["Level".Length..], CultureInfo.InvariantCulture)).Order();
+    public IReadOnlyList<int> Numbers => LevelModelManager.NumbersIn(content);
+
+    /// <summary>The map ends the game after this level.</summary>
+    public int LastLevel => LevelModelManager.LastLevelIn(content);
 
     public LevelModel Load(int number) => content.Load(LevelModelManager.FileOf(number), text => Read(text, number));
 

@@ -6,6 +6,8 @@ internal static class Profiles
     /// <summary>By this level every booster, offer and event has been unlocked.</summary>
     private const int EarlyLevels = 50;
 
+    private static readonly int LastLevel = LevelModelManager.LastLevelIn(ContentStore.Default);
+
     /// <summary>A new player, or one who has come some way, rich or poor.</summary>
     public static MemoryPreferenceStorage Draw(Random random, DateTime now)
     {
@@ -13,7 +15,7 @@ internal static class Profiles
         if (random.OneIn(6))
             return storage;
 
-        var level = random.OneIn(30) ? LevelShelf.LastLevel : random.Next(2, random.OneOf(EarlyLevels, LevelShelf.LastLevel));
+        var level = random.OneIn(30) ? LastLevel : random.Next(2, random.OneOf(EarlyLevels, LastLevel));
         using var store = new PreferenceStore(storage);
         Save(PreferenceKeys.CoreGameData, new CoreGameDataModel
         {

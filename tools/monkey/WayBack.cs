@@ -30,7 +30,7 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
             return false;
 
         ledger.CheckNothingIsOwed();
-        if (game.Get<ShopStateManager>().CurrentState.CurrentValue is not ShopStateEntity.Null and var shop)
+        if (game.Get<ShopStateManager>().CurrentState is not ShopStateEntity.Null and var shop)
             throw new FaultException($"The map is bare, but the shop is still in its state {shop}.");
 
         return game.Get<LevelModelManager>().GetCurrentLevelModel() is null || Reach("a level", () => IsOnOpenBoard, StepIn);

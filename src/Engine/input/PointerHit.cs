@@ -11,5 +11,6 @@ public readonly record struct PointerHit(Node Node, Vector2 WorldPoint)
 internal readonly record struct HitCandidate(Node Node, int Rank, int Order)
 {
     /// <summary>Front first: the higher rank, and of equals the later in the tree, as drawing has it.</summary>
-    public static int FrontFirst(HitCandidate a, HitCandidate b) => a.Rank != b.Rank ? b.Rank.CompareTo(a.Rank) : b.Order.CompareTo(a.Order);
+    public static int FrontFirst(HitCandidate a, HitCandidate b) =>
+        a.Rank != b.Rank ? b.Rank.CompareTo(a.Rank) : b.Order.CompareTo(a.Order);
 }

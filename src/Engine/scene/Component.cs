@@ -14,7 +14,8 @@ public abstract class Component : SceneObject
 
     public override bool IsActiveInTree => _node is { IsActiveInTree: true };
 
-    internal bool IsAttached => _node is not null;
+    /// <summary>It has a <see cref="Node"/> to read.</summary>
+    public bool IsAttached => _node is not null;
 
     internal override void DestroyNow()
     {

@@ -2,7 +2,7 @@ namespace Pebblemoor.Engine;
 
 public partial class Node
 {
-    /// <summary>What <see cref="DrawnBounds"/> gives for a node that may draw anywhere: it is never left out for being off screen.</summary>
+    /// <summary>What <see cref="DrawnBounds"/> gives for a node that may draw anywhere: it is never left out as off screen.</summary>
     public static readonly Rect Anywhere = new(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
 
     private Action<bool>? _visibilityChanged;
@@ -84,7 +84,7 @@ public partial class Node
             Union(extent, IsAnywhere(rect) ? Anywhere : rect.Transform(toSpace));
     }
 
-    /// <summary>Negative when <paramref name="a"/> comes first in the tree, and is drawn behind <paramref name="b"/> among equals.</summary>
+    /// <summary>Negative when <paramref name="a"/> comes first in the tree, drawn behind <paramref name="b"/> among equals.</summary>
     internal static int CompareTreeOrder(Node a, Node b)
     {
         if (a == b)

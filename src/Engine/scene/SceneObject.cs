@@ -45,7 +45,8 @@ public abstract class SceneObject
     /// <summary>It is in the tree, and neither it nor anything above it is switched off.</summary>
     public abstract bool IsActiveInTree { get; }
 
-    internal bool IsAwake { get; private protected set; }
+    /// <summary>It has been put into the tree and its <see cref="Awake"/> has run, active or not.</summary>
+    public bool IsAwake { get; private protected set; }
 
     internal bool HasStarted { get; private set; }
 

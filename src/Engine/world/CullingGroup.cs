@@ -128,6 +128,20 @@ public class CullingGroup(float cellSize = 4) : Node
     private void Search(Rect area, List<Node> found)
     {
         Refresh();
+
+        // When the area covers much of the group, the children in their order are found faster than the cells can be sorted.
+        var (low, high) = (CellOf(area.Min), CellOf(area.Max));
+        if ((long)(high.X - low.X + 1) * (high.Y - low.Y + 1) * 2 > _cells.Count)
+        {
+            foreach (var child in Children)
+            {
+                if (child.Cull?.Bounds is { } bounds && bounds.Touches(area) && child.IsActive)
+                    found.Add(child);
+            }
+
+            return;
+        }
+
         _stamp++;
         foreach (var child in _wide)
         {
@@ -135,24 +149,12 @@ public class CullingGroup(float cellSize = 4) : Node
                 found.Add(child);
         }
 
-        var (low, high) = (CellOf(area.Min), CellOf(area.Max));
-        if ((long)(high.X - low.X + 1) * (high.Y - low.Y + 1) > _cells.Count)
+        for (var x = low.X; x <= high.X; x++)
         {
-            foreach (var (cell, children) in _cells)
+            for (var y = low.Y; y <= high.Y; y++)
             {
-                if (cell.X >= low.X && cell.X <= high.X && cell.Y >= low.Y && cell.Y <= high.Y)
+                if (_cells.TryGetValue((x, y), out var children))
                     Collect(children, area, found);
-            }
-        }
-        else
-        {
-            for (var x = low.X; x <= high.X; x++)
-            {
-                for (var y = low.Y; y <= high.Y; y++)
-                {
-                    if (_cells.TryGetValue((x, y), out var children))
-                        Collect(children, area, found);
-                }
             }
         }
 

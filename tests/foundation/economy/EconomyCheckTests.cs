@@ -25,6 +25,7 @@ public sealed class EconomyCheckTests
         Assert.Empty(Problems(shop));
         Assert.All(mistakes, mistake => Assert.Contains(mistake.Problem, Problems(mistake.Catalogue)));
 
-        string Problems(ShopPackages catalogue) => string.Join('\n', EconomyCheck.FindProblems(catalogue, ["1", "2"], sprites));
+        string Problems(ShopPackages catalogue) =>
+            string.Join('\n', EconomyCheck.FindProblems(catalogue, ["1", "2"], sprites, lastLevel: 450));
     }
 }

@@ -17,7 +17,7 @@ public sealed class PurchaseTests : IDisposable
 
     private ShopStateManager Shop => _game.Get<ShopStateManager>();
 
-    private ShopStateEntity State => Shop.CurrentState.CurrentValue;
+    private ShopStateEntity State => Shop.CurrentState;
 
     private PreferencesManager Saved => _game.Saved();
 

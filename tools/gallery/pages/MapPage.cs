@@ -92,7 +92,7 @@ public sealed class MapPage : IGalleryPage
 
     private static void Notices(IShots shots)
     {
-        using var game = MapPlayer.Start(451);
+        using var game = MapPlayer.Start(LevelModelManager.LastLevelIn(ContentStore.Default) + 1);
         shots.Take("map-end-of-game", game.Stage);
         game.Get<NewPowerUpPopupController.Factory>().Create(ResourceType.HammerBooster);
         game.Run(1);

@@ -24,7 +24,7 @@ public sealed class ComposeCommand : Command
         Add(_seed);
         Add(_plays);
         SetAction(line => Run(
-            line.GetValue(_levels) is [_, ..] named ? named : Enumerable.Range(1, LevelShelf.LastLevel),
+            line.GetValue(_levels) is [_, ..] named ? named : Enumerable.Range(1, new LevelShelf(ContentStore.Default).LastLevel),
             line.GetValue(_seed),
             Math.Max(0, line.GetValue(_plays))));
     }

@@ -16,7 +16,8 @@ public sealed class JourneyRules(IReadOnlyList<LevelModel> levels, LevelDefaults
 
     private IEnumerable<string> Variety()
     {
-        if (Enumerable.Range(1, LevelShelf.LastLevel).Except(levels.Select(level => level.LevelNumber)).ToList() is [var first, ..] missing)
+        var numbers = levels.Select(level => level.LevelNumber).ToList();
+        if (Enumerable.Range(1, numbers.DefaultIfEmpty().Max()).Except(numbers).ToList() is [var first, ..] missing)
             yield return $"{missing.Count} levels are missing, the first being level {first}";
         if (levels.DistinctBy(LevelTraits.Outline).Count() is < MinOutlines and var outlines)
             yield return $"there are {outlines} outlines, fewer than {MinOutlines}";

@@ -62,7 +62,7 @@ public sealed class IslandTreasureChestController(
         uiEventManager.SetButtonListener(Button, OnClick);
 
         // In a level the counter has already moved on, and the bar shows that last step being made.
-        var isInLevel = gameStateManager.CurrentState.Value == GameState.CoreGame;
+        var isInLevel = gameStateManager.CurrentState == GameState.CoreGame;
         _progressCurrentStep = preferencesManager.CoreGameData.CurrentLevel - treasure.StartLevelNumber - (isInLevel ? 1 : 0);
         _slider.Value = (float)_progressCurrentStep / treasure.Steps;
         _currentStepText.Text = Texts.Number(_progressCurrentStep);

@@ -27,7 +27,7 @@ public sealed class ParrotWithJarController(
 
     protected override void Start()
     {
-        if (gameStateManager.CurrentState.Value == GameState.CoreGame)
+        if (gameStateManager.CurrentState == GameState.CoreGame)
             After(FillDelay, ShowStoredJar);
 
         if (eventManager.HasStepIncremented)

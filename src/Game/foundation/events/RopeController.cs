@@ -36,7 +36,7 @@ public sealed class RopeController : Node
 
     protected override void Awake()
     {
-        var isInLevel = _gameStateManager.CurrentState.Value == GameState.CoreGame;
+        var isInLevel = _gameStateManager.CurrentState == GameState.CoreGame;
         Hang(Chest, isInLevel ? _islandTreasureManager.IsIslandTreasureActiveAtCore : _islandTreasureManager.IsIslandTreasureActiveAtMeta);
         Hang(Parrot, _preferencesManager.ProgressionEventsData.IsParrotEventActive);
     }

@@ -1,22 +1,17 @@
+using Autofac.Features.Indexed;
 using Pebblemoor.Foundation.App;
 
 namespace Pebblemoor.Foundation.States;
 
 /// <summary>The top state machine, which takes the player from the map into a level and back.</summary>
-public sealed class GameStateManager(
-    Lazy<SplashState> splashState,
-    Lazy<MapState> mapState,
-    Lazy<CoreGameState> coreGameState,
-    ApplicationSettings settings) : IInitializable
+/// <remarks>
+/// It starts on the map, so that after start-up the previous state is the map too; inside a level, a previous
+/// <see cref="GameState.CoreGame"/> means that the level is a retry, which enters the current state anew.
+/// </remarks>
+public sealed class GameStateManager(IIndex<GameState, IStateEntity> states, ApplicationSettings settings)
+    : StateMachine<GameState>(states, new() { Initial = GameState.Map, Reenters = static _ => true }), IInitializable
 {
     private const int TargetFrameRate = 300;
-
-    private IStateEntity? _stateEntity;
-
-    public ReactiveProperty<GameState> CurrentState { get; } = new(GameState.Map);
-
-    /// <summary>Inside a level, <see cref="GameState.CoreGame"/> here means that the level is a retry.</summary>
-    public ReactiveProperty<GameState> PreviousState { get; } = new(GameState.None);
 
     /// <summary>The map is entered for the first time, so its scene is already on its way.</summary>
     public bool IsFirstLoading { get; set; }
@@ -26,22 +21,5 @@ public sealed class GameStateManager(
         IsFirstLoading = true;
         ChangeState(GameState.Map);
         settings.TargetFrameRate = TargetFrameRate;
-    }
-
-    /// <summary>Leaves the current state and enters <paramref name="state"/>, which may be the same one.</summary>
-    public void ChangeState(GameState state)
-    {
-        _stateEntity?.Dispose();
-        _stateEntity = null;
-        PreviousState.Value = CurrentState.Value;
-        CurrentState.Value = state;
-        _stateEntity = state switch
-        {
-            GameState.Splash => splashState.Value,
-            GameState.Map => mapState.Value,
-            GameState.CoreGame => coreGameState.Value,
-            _ => throw new ArgumentOutOfRangeException(nameof(state), state, null),
-        };
-        _stateEntity.Initialize();
     }
 }

@@ -8,8 +8,7 @@ public sealed class LevelContainer(ContentStore content, LevelReader reader)
 {
     public IReadOnlyList<LevelModel> Levels => field ??=
     [
-        .. Enumerable.InfiniteSequence(1, 1)
-            .TakeWhile(number => content.Exists(LevelModelManager.FileOf(number)))
+        .. LevelModelManager.NumbersIn(content)
             .Select(number => content.Load(LevelModelManager.FileOf(number), text => reader.Read(text, number))),
     ];
 }

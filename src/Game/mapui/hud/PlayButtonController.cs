@@ -11,12 +11,15 @@ namespace Pebblemoor.MapUI.Hud;
 public sealed class PlayButtonController : Button
 {
     private const float RestingScale = 0.65f;
-    private const int LastLevelEver = 450;
 
     private readonly MetaSceneStateManager _states;
 
     public PlayButtonController(
-        MetaSceneStateManager states, LevelModelManager levelModelManager, PreferencesManager preferences, UIEventManager uiEventManager)
+        MetaSceneStateManager states,
+        LevelModelManager levelModelManager,
+        PreferencesManager preferences,
+        UIEventManager uiEventManager,
+        ContentStore content)
         : base("Play")
     {
         _states = states;
@@ -24,7 +27,7 @@ public sealed class PlayButtonController : Button
         var level = levelModelManager.GetCurrentLevelModel();
         var caption = level is not null
             ? Texts.Get("map.level", number)
-            : Texts.Get(number > LastLevelEver ? "map.end-of-game" : "map.coming-soon");
+            : Texts.Get(number > LevelModelManager.LastLevelIn(content) ? "map.end-of-game" : "map.coming-soon");
         var (picture, shade) = level?.LevelDifficulty switch
         {
             null => ("map/play-grey", Palette.Lapis),

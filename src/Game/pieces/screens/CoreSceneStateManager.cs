@@ -1,39 +1,16 @@
 using Autofac.Features.Indexed;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.States;
 
 namespace Pebblemoor.Pieces.Screens;
 
-/// <summary>Holds which screen is shown over the board.</summary>
+/// <summary>Holds which screen is shown over the board. Leaving the goals' screen starts play, which may at once lead to another.</summary>
 public sealed class CoreSceneStateManager(IIndex<CoreSceneState, IStateEntity> states, CoreSceneData sceneData, LevelOutcome outcome)
+    : StateMachine<CoreSceneState>(states, new())
 {
-    private IStateEntity? _entered;
-
-    public CoreSceneState CurrentState { get; private set; }
-
-    public CoreSceneState PreviousState { get; private set; }
-
-    public void ChangeState(CoreSceneState state)
-    {
-        // The last move can still be playing when the player gives up, and must not bring the lose popup back when it ends.
-        if (state == CurrentState || sceneData.IsLeaving || (state == CoreSceneState.LosePopup && outcome.IsLost))
-            return;
-        if (!states.TryGetValue(state, out var next))
-        {
-            throw state is CoreSceneState.None || !Enum.IsDefined(state)
-                ? new ArgumentOutOfRangeException(nameof(state), state, null)
-                : new InvalidOperationException("GameState Not Found And This Code Should Not Be Reached There :/ !");
-        }
-
-        var left = _entered;
-        _entered = null;
-        PreviousState = CurrentState;
-        CurrentState = state;
-        left?.Dispose();
-        // Leaving the goals' screen starts play, which may already have led to another screen.
-        if (CurrentState != state)
-            return;
-        _entered = next;
-        next.Initialize();
-    }
+    // Once the next scene is asked for, no screen changes. The last move can still be playing when the player gives up, and must not
+    // bring the lose popup back when it ends.
+    protected override bool Ignores(CoreSceneState state) =>
+        sceneData.IsLeaving || (state == CoreSceneState.LosePopup && outcome.IsLost);
 }

@@ -6,7 +6,7 @@ namespace Pebblemoor.Services.Store;
 /// <summary>The shop's road to the store; every answer comes back as a change of the shop's state.</summary>
 public sealed class IAPManager(StoreBillingManager billing, StoreCatalogue catalogue, ShopData shopData, ShopStateManager shop)
 {
-    private bool IsBuying => shop.CurrentState.CurrentValue == ShopStateEntity.Purchase;
+    private bool IsBuying => shop.CurrentState == ShopStateEntity.Purchase;
 
     public void PurchaseShopItem(ShopPackage package)
     {

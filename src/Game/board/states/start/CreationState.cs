@@ -54,7 +54,7 @@ public sealed class CreationState(
         analyticsData.IsInTheMiddleOfLevel = true;
         analyticsData.LevelModel = levelModel;
         analyticsData.MatchId = unchecked((int)clock.UtcNow.ToUnixTimeMilliseconds());
-        analyticsData.IsRetryFromCore = gameStateManager.PreviousState.Value == Foundation.States.GameState.CoreGame;
+        analyticsData.IsRetryFromCore = gameStateManager.PreviousState == Foundation.States.GameState.CoreGame;
         analyticsData.LoseCountsInLevel = preferencesManager.CoreGameData.LoseCountInCurrentLevel;
     }
 

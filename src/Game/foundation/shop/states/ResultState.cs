@@ -12,7 +12,7 @@ public abstract class ResultState(ShopStateManager shop, ShopData data, UIEventM
         uiEvents.FinishLoading();
 
         // Results of an inventory query come in a row. Their messages stack, and only the first, the last to go, leads back.
-        var isFirst = shop.PreviousState.CurrentValue is ShopStateEntity.Null or ShopStateEntity.Default or ShopStateEntity.Purchase;
+        var isFirst = shop.PreviousState is ShopStateEntity.Null or ShopStateEntity.Default or ShopStateEntity.Purchase;
         showMessage(isFirst ? () => shop.ChangeState(data.BeforePurchaseState) : null);
     }
 }
