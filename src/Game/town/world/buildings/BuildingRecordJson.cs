@@ -46,8 +46,12 @@ public static class BuildingRecordJson
 
     /// <summary>A whole number, read as a decimal and cut.</summary>
     /// <exception cref="FormatException">It is not a number.</exception>
-    public static int Whole(JsonNode? value) =>
-        Reading(() => (int)(value ?? throw new InvalidOperationException("null is no number.")).GetValue<double>());
+    public static int Whole(JsonNode? value) => Reading(() => value switch
+    {
+        JsonValue number when number.TryGetValue(out int whole) => whole,
+        JsonValue number when number.TryGetValue(out double real) => (int)real,
+        _ => throw new InvalidOperationException($"{value?.ToJsonString() ?? "null"} is no number."),
+    });
 
     /// <summary>A whole number of a record, read as a decimal and cut, as the saved forms have always been read.</summary>
     /// <exception cref="FormatException">The field holds something other than a number.</exception>
