@@ -74,6 +74,17 @@ public sealed class DesignContainerTests
                 "default building 9 has the id of a quest",
             ],
             TownCheck.FindProblems(areas, buildings, quests));
+        var later = areas.Areas[1] with { Id = 2, Type = 1, Buildings = [new(232, 12, 5, 5, BuildingType.Unit)] };
+        Assert.Equal(
+            ["the highest default building id, 12, must be in the first area, 1"],
+            TownCheck.FindProblems(areas with { Areas = [areas.Areas[0], later] }, buildings, new QuestPropertiesContainer([])));
+        Assert.Equal(
+            [
+                "the area id 1 is used 2 times", "the default building id 9 is used 2 times", "area 1 is of type 2, which has no kind",
+                "default building 9 is of type 153, which has no record", "default building 9 has the id of a quest",
+                "default building 9 has the id of a quest",
+            ],
+            TownCheck.FindProblems(areas, buildings, quests));
 
         var table = CSVHelper.ParseText("Xp Level,Required Xp,Reward Coin Count\n1,480,5\n2,0,-1\n");
         Assert.Equal(

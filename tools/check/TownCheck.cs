@@ -63,7 +63,20 @@ public sealed class TownCheck : IContentCheck
                 .Select(building => $"default building {building.Id} is of type {building.Type}, which has no record"),
             .. defaults.Where(building => questIds.Contains(building.Id))
                 .Select(building => $"default building {building.Id} has the id of a quest"),
+            .. HighestIdFirst(areas),
         ];
+    }
+
+    // A bought building takes the id after the highest one placed, and the first area is placed first: so it must hold the highest id,
+    // or a later area's default building would come to share a bought one's id.
+    private static IEnumerable<string> HighestIdFirst(SegmentsDesign areas)
+    {
+        var later = areas.Areas.Skip(1).SelectMany(area => area.Buildings).Select(building => building.Id).ToList();
+        if (later.Count == 0)
+            yield break;
+        var first = areas.Areas[0];
+        if (first.Buildings.Count == 0 || first.Buildings.Max(building => building.Id) < later.Max())
+            yield return $"the highest default building id, {later.Max()}, must be in the first area, {first.Id}";
     }
 
     private static IEnumerable<string> Repeats(string what, IEnumerable<int> values) =>
