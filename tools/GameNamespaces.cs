@@ -75,7 +75,6 @@ global using Pebblemoor.Town.Guidance.Design;
 global using Pebblemoor.Town.Guidance.Quests;
 global using Pebblemoor.Town.Inhabitants.Characters;
 global using Pebblemoor.Town.Inhabitants.Design;
-global using Pebblemoor.Town.World;
 global using Pebblemoor.Town.World.Buildings;
 global using Pebblemoor.Town.World.Data;
 global using Pebblemoor.Town.World.Design;

@@ -8,7 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var dev = new Command("dev", "Pebblemoor's tools. Each ends with one line of JSON, and fails if it finds a fault.")
+        var dev = new Command("dev", "Pebblemoor's tools. Each ends with a line of JSON (check, with --json), and fails on a fault.")
         {
             new HelpOption(),
         };

@@ -2,7 +2,8 @@ using System.Text.Json;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>How every command ends: one JSON object as the last line of standard output, and an exit code.</summary>
+/// <summary>How the commands end: one JSON object as the last line of standard output, and an exit code.</summary>
+/// <remarks>The content check, which people run more than tools do, ends with a sentence unless asked for the JSON.</remarks>
 public static class Report
 {
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };

@@ -30,6 +30,7 @@ public static class ProjectInstaller
         bindings
             .Single<PreferencesManager>()
             .Single<SecurePreferences>()
+            .Single<SavingNotices>()
             .Single<PreLevelData>()
             .Single<CoreMetaData>()
             .Single<CoreLevelAnalyticsData>()

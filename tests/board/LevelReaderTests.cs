@@ -70,7 +70,6 @@ public sealed class LevelReaderTests
               show 0,0..2,0
               use 1,0
               hand swipe 1,0 left
-              panel 0,-360
             step
               visual carpet
             """);
@@ -79,7 +78,7 @@ public sealed class LevelReaderTests
         Assert.Equal(GeneratorType.Bomb, level.Generators[0].GeneratorType);
         Assert.True(level.Generators[0].InitialItems is [{ BeadColor: BeadColor.Red, Count: 2 }, { Item: ItemType.ExplosiveItem }]);
         Assert.True(level.Generators[0].GeneratorItems is [{ Count: 20 }, { Item: ItemType.DropDown, Count: 0 }]);
-        Assert.True(level.TutorialSteps is [{ Description: "بکش", IsInteractable: true, PanelPosition.Y: -360 }, { IsVisual: true }]);
+        Assert.True(level.TutorialSteps is [{ Description: "بکش", IsInteractable: true }, { IsVisual: true }]);
         Assert.Equal([false, false, true], level.TutorialSteps[0].SlotsToHighlight.Select(slot => slot.IsActive));
     }
 

@@ -40,7 +40,7 @@ public sealed class RealWindowLaunchTests(VirtualDisplay display) : IClassFixtur
 
     [Theory]
     [InlineData("DISPLAY", "", "needs a display")]
-    [InlineData(FontSet.OverrideVariable, "No Such Font,Noto Sans", "No font that writes Persian")]
+    [InlineData(FontSet.OverrideVariable, "No Such Font,Noto Sans", "\"No Such Font\" is not installed")]
     public void WhatTheMachineLacksIsExplained(string variable, string value, string message)
     {
         using var game = new GameProcess(display, _folder, "", (variable, value));

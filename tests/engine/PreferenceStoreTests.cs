@@ -28,7 +28,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("سارا \"12\"", reopened.GetString("name"));
         Assert.Equal((int.MinValue, 0.1f), (reopened.GetInt("level"), reopened.GetFloat("zoom")));
         Assert.Equal((7, "none"), (reopened.GetInt("name", 7), reopened.GetString("level", "none")));
-        Assert.False(reopened.HasKey("gone"));
+        Assert.False(reopened.HasKey("gone") || reopened.WasLost);
         Assert.Empty(_warnings);
     }
 
@@ -88,7 +88,7 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             File.WriteAllText(SavePath, damage);
             using var store = Open();
-            Assert.Equal(1, store.GetInt("level"));
+            Assert.Equal((1, false), (store.GetInt("level"), store.WasLost));
             store.SetInt("level", 5);
         }
 
@@ -97,15 +97,37 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsReportedAndTriedAgain()
+    public void WhenNeitherCopyCanBeReadANewGameBeginsAndBothAreKept()
+    {
+        SaveLevel(1);
+        SaveLevel(2);
+        File.WriteAllText(SavePath, "{");
+        File.WriteAllText(Path.Combine(_folder, "preferences.last-good.json"), "[");
+
+        using var store = Open();
+
+        Assert.Equal((0, true), (store.GetInt("level"), store.WasLost));
+        Assert.Equal(["[", "{"], Directory.GetFiles(_folder, "*.damaged-*").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedOnceAndTriedAgainAtEveryFrame()
     {
         using (var store = Open())
         {
             var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
             store.SetInt("level", 4);
             store.Flush();
-            Assert.Contains("could not be saved", _warnings[0]);
+            store.Flush();
+            Assert.True(store.IsFailing);
+            Assert.Contains("could not be saved", Assert.Single(_warnings));
             obstacle.Delete();
+
+            // Nothing has changed since, but the frame's save tries again all the same.
+            store.Commit();
+            var deadline = DateTime.UtcNow.AddMinutes(1);
+            while (store.IsFailing)
+                Assert.True(DateTime.UtcNow < deadline, "The save was not tried again.");
         }
 
         using var reopened = Open();

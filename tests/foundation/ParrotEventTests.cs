@@ -66,7 +66,7 @@ public sealed class ParrotEventTests
     internal static bool Announce(ProjectDriver game, int levelsAbove = 1, int opensIn = -60, int closesIn = 60, int hours = 0)
     {
         var parrot = game.Get<ParrotProgressionEventManager>();
-        var now = (int)game.WallClock.UtcNow.ToUnixTimeSeconds();
+        var now = game.WallClock.UtcNow.ToUnixTimeSeconds();
         game.Saved().CoreGameData.CurrentLevel = game.Get<ProgressionEventsConfig>().ParrotEventUnlockLevelNumber + levelsAbove;
         parrot.SaveLiveEventData(now + opensIn, now + closesIn, hours);
         return parrot.IsEventActive();

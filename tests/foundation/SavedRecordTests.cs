@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using R3;
 
 namespace Pebblemoor.Tests;
@@ -123,6 +124,64 @@ public sealed class SavedRecordTests
         Assert.Equal(isDamaged ? 1 : 0, driver.Log.Lines.Count(line => line.Contains("ResourcesData")));
     }
 
+    /// <summary>Each case stores one member; a null <paramref name="mended"/> means that the value is sound and stays.</summary>
+    [Theory]
+    [InlineData("CoreGameData", "CurrentLevel", "-7", "1")]
+    [InlineData("CoreGameData", "CurrentLevel", "0", "1")]
+    [InlineData("CoreGameData", "CurrentLevel", "451", null)]
+    [InlineData("CoreGameData", "CurrentLevel", "452", "451")]
+    [InlineData("CoreGameData", "TutorialLevelNumber", "-1", "0")]
+    [InlineData("CoreGameData", "LoseCountInCurrentLevel", "-2147483648", "0")]
+    [InlineData("ResourcesData", "Lives", "-3", "0")]
+    [InlineData("ResourcesData", "Lives", "5", null)]
+    [InlineData("ResourcesData", "Lives", "6", "5")]
+    [InlineData("ResourcesData", "Gems", "-40", "0")]
+    [InlineData("ResourcesData", "LivesLastChargeTime", "\"03/22/2026 09:00:00\"", null)]
+    [InlineData("ResourcesData", "LivesLastChargeTime", "\"12/31/9999 23:59:59\"", Now)]
+    [InlineData("ResourcesData", "InfiniteLifeStartTime", "\"04/21/2026 09:00:00\"", null)]
+    [InlineData("ResourcesData", "InfiniteLifeEndTime", "\"06/21/2026 09:00:00\"", null)]
+    [InlineData("ResourcesData", "InfiniteLifeEndTime", "\"12/31/9999 23:59:59\"", "\"03/22/2027 09:00:00\"")]
+    [InlineData("RewardData", "DailyRewardDaysInARow", "7", "6")]
+    [InlineData("RewardData", "LastDailyRewardTime", "\"04/21/2026 09:00:00\"", Now)]
+    [InlineData("ProgressionEventsData", "ParrotEventStep", "9", "5")]
+    [InlineData("ProgressionEventsData", "ParrotEventDuration", "2147483647", "8784")]
+    [InlineData("LiveOpsData", "RuzoCurrentActiveOfferEventNumber", "-1", null)]
+    [InlineData("LiveOpsData", "RuzoCurrentActiveOfferEventNumber", "-5", "-1")]
+    [InlineData("GameData", "ActiveOfferType", "77", "0")]
+    [InlineData("AdNetworkData", "ReceivedExtraGemsInADay", "-1", "0")]
+    [InlineData("AnalyticsData", "UserShopOpenFrequency", "-9", "0")]
+    public void AValueOutOfRangeTakesTheNearestSoundOneWhichIsLoggedAndSaved(string key, string member, string stored, string? mended)
+    {
+        using var driver = StageDriver.Bare();
+        var store = driver.Stage.Preferences;
+        store.SetString(key, $$"""{"{{member}}":{{stored}}}""");
+
+        Load(driver);
+        Load(driver);
+
+        var saved = JsonElement.Parse(store.GetString(key)).GetProperty(member).GetRawText();
+        Assert.Equal(mended ?? stored, saved);
+        var logged = driver.Log.Lines.Where(line => line.Contains(key)).ToList();
+        if (mended is null)
+            Assert.Empty(logged);
+        else
+            Assert.Contains($"{member} {stored.Trim('"')} became {mended.Trim('"')}", Assert.Single(logged));
+    }
+
+    [Fact]
+    public void ASaveOutOfRangeShowsAPlayableMap()
+    {
+        var storage = new MemoryPreferenceStorage(ImmutableDictionary<string, PreferenceValue>.Empty
+            .Add("CoreGameData", new("""{"CurrentLevel":-7}"""))
+            .Add("ResourcesData", new("""{"Lives":-3}""")));
+        using var game = new GameDriver(storage: storage).ReachMap();
+
+        var play = game.Scene.Find("Play")!;
+        Assert.Contains(Texts.Get("map.level", 1), game.TextsOf(play));
+        Assert.True(game.CanClick(play));
+        Assert.Contains("0", game.TextsOf(game.Find<LifeBarController>()));
+    }
+
     [Fact]
     public void ABalanceAnnouncesOnlyChangesAndASwitchEverySetting()
     {
@@ -153,6 +212,9 @@ public sealed class SavedRecordTests
         driver.Stage.Content.Load<SecurityConfig>("config/security"),
         new ProjectConfig { VersionCode = 1, Market = "", Cohorts = cohorts },
         new ProjectData(),
+        driver.Stage.Content.Load<DesignConfigs>("config/design"),
+        driver.Stage.Content.Load<ProgressionEventsConfig>("config/progression-events"),
+        driver.Stage.Content,
         driver.Stage.Clock);
 
     private static void InCulture(string name, Action action)

@@ -85,9 +85,25 @@ public sealed class SecurePreferencesTests : IDisposable
         Assert.Equal("rubbish", Store.GetString("part_damaged_1"));
     }
 
-    private SecurePreferences Open()
+    [Fact]
+    public void InstallationsOnTheSameSeedDrawDifferentKeys()
     {
-        var secure = new SecurePreferences(Store);
+        var keys = Enumerable.Range(0, 5).Select(_ =>
+        {
+            using var installation = StageDriver.Bare();
+            Open(installation.Stage.Preferences);
+            return installation.Stage.Preferences.GetString("part");
+        });
+
+        // Five draws of 900 agree by chance once in 650 billion times.
+        Assert.True(keys.Distinct().Count() > 1);
+    }
+
+    private SecurePreferences Open() => Open(Store);
+
+    private static SecurePreferences Open(PreferenceStore store)
+    {
+        var secure = new SecurePreferences(store);
         secure.Initialize(Config);
         return secure;
     }

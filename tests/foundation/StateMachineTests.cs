@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using Autofac.Features.Indexed;
-using Pebblemoor.Foundation.App;
 
 namespace Pebblemoor.Tests;
 

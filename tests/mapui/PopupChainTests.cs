@@ -126,6 +126,7 @@ public sealed class PopupChainTests
     {
         using var game = MapPlayer.Start(1);
 
-        Assert.Throws<ArgumentOutOfRangeException>("state", () => game.Get<MetaSceneStateManager>().ChangeState((MetaSceneState)18));
+        var unknown = Enum.GetValues<MetaSceneState>().Max() + 1;
+        Assert.Throws<ArgumentOutOfRangeException>("state", () => game.Get<MetaSceneStateManager>().ChangeState(unknown));
     }
 }

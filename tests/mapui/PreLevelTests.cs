@@ -5,7 +5,7 @@ namespace Pebblemoor.Tests;
 /// <summary>The road from the play button into a level, with its power-ups and videos.</summary>
 public sealed class PreLevelTests
 {
-    private static readonly int LastLevel = LevelModelManager.LastLevelIn(ContentStore.Default);
+    private static readonly int LastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
 
     [Fact]
     public void ANewPlayerPlaysLevelAfterLevelWithTheMouse()
@@ -86,9 +86,9 @@ public sealed class PreLevelTests
                 File.WriteAllText(Path.Combine(folder.FullName, $"levels/{name}.txt"), "");
             var content = new ContentStore(folder.FullName);
 
-            Assert.Equal([3, 12], LevelModelManager.NumbersIn(content));
-            Assert.Equal(12, LevelModelManager.LastLevelIn(content));
-            Assert.Equal(0, LevelModelManager.LastLevelIn(new ContentStore("no-levels")));
+            Assert.Equal([3, 12], LevelFiles.NumbersIn(content));
+            Assert.Equal(12, LevelFiles.LastLevelIn(content));
+            Assert.Equal(0, LevelFiles.LastLevelIn(new ContentStore("no-levels")));
         }
         finally
         {

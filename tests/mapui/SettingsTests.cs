@@ -57,6 +57,78 @@ public sealed class SettingsTests
         game.AssertOnBareMap();
     }
 
+    [Theory]
+    [InlineData("SettingsTab")]
+    [InlineData("SocialTab")]
+    public void EveryButtonOnTheSettingsDoesSomethingThatShows(string tab)
+    {
+        List<string> buttons;
+        using (var game = SettingsOn(tab))
+        {
+            var shown = game.Find<SettingsController>()!.FindAll<Button>().Where(button => button.IsInteractable && game.CanClick(button));
+            buttons = [.. shown.Select(button => button.Name)];
+        }
+
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, name =>
+        {
+            using var game = SettingsOn(tab);
+            var before = Look(game);
+            game.Tap(name);
+            Assert.NotEqual(before, Look(game));
+        });
+
+        static GameDriver SettingsOn(string tab)
+        {
+            var game = MapPlayer.Start(25);
+            game.Tap("Settings", tab);
+            return game;
+        }
+
+        static string Look(GameDriver game) => string.Join(
+            " | ",
+            game.MapScreen(),
+            string.Join(", ", game.OpenPopups().Select(popup => popup.GetType().Name)),
+            string.Join(", ", game.TextsOf()),
+            game.Saved().SettingsData.IsMusicOn,
+            game.Saved().SettingsData.IsSoundOn,
+            game.Get<NoBrowser>().LastPage);
+    }
+
+    [Fact]
+    public void ASocialPageThatNoBrowserOpensIsToldWithItsAddress()
+    {
+        using var game = MapPlayer.Start(25);
+        game.Get<NoBrowser>().Fails = true;
+
+        game.Tap("Settings", "SocialTab", nameof(SocialType.Telegram));
+
+        var message = game.Find<MessagePopupController>();
+        Assert.NotNull(message);
+        Assert.Contains(game.TextsOf(message), text => text.Contains(game.Get<ProjectConfigs>().TelegramLink, StringComparison.Ordinal));
+        game.Escape();
+        game.AssertOn<SettingsController>(MetaSceneState.Settings);
+    }
+
+    [Fact]
+    public void TheNameFieldCountsItsLettersAndShowsWhenItIsFull()
+    {
+        using var game = MapPlayer.Start(1);
+        game.Tap("Settings", "EditName");
+        var popup = game.Find<NameInputPopupController>()!;
+        var count = (string length) => game.Stage.Content.Text("map.name-count").Replace("{0}", length).Replace("{1}", "20");
+
+        game.Type("دریا");
+        Assert.Contains(count("4"), game.TextsOf(popup));
+        game.Type(new string('ی', 30));
+        game.Tap("Confirm");
+
+        Assert.Equal(20, game.Saved().SettingsData.Name.Length);
+        game.Tap("EditName");
+        var full = game.Find<NameInputPopupController>()!.FindAll<Label>().Single(label => label.Text == count("20"));
+        Assert.Equal(Color.Parse("#e8503a"), full.TextStyle.Color);
+    }
+
     [Fact]
     public void TheCoinHintCanBeLeftOnceItHasBeenTold()
     {

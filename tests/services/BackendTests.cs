@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 
 namespace Pebblemoor.Tests;
@@ -5,10 +6,15 @@ namespace Pebblemoor.Tests;
 /// <summary>The start-up request, answered locally, by a real server, or badly.</summary>
 public sealed class BackendTests
 {
-    [Fact]
-    public void OutOfTheBoxTheDailyRewardComesDueAndBothEventsRecur()
+    /// <summary>Both days are Saturdays, so that a week later the parrot's days are open again.</summary>
+    [Theory]
+    [InlineData("2026-03-21")]
+    [InlineData("2040-03-24")]
+    public void OutOfTheBoxTheDailyRewardComesDueAndBothEventsRecur(string day)
     {
-        var game = GameDriver.OnMap();
+        var start = DateTime.Parse(day, CultureInfo.InvariantCulture).AddHours(9);
+        var game = GameDriver.OnMap(clock: new FakeWallClock { UtcNow = new(start, TimeSpan.Zero) });
+        Assert.Equal(start, game.Saved().NetworkData.ServerTime);
         game.Get<DailyRewardManager>().GrantDailyReward();
         var firstEvents = game.Saved().NetworkData.OrvastInfoData!.CohortConfig;
 
@@ -47,11 +53,15 @@ public sealed class BackendTests
         Assert.Equal((hasStore, true), (game.Get<NoBrowser>().LastPage is not null, game.Stage.IsQuitRequested));
     }
 
-    [Fact]
-    public async Task ARealBackendIsToldWhoAsksAndItsAnswerIsSaved()
+    [Theory]
+    [InlineData(1_800_000_000)]
+    [InlineData(2_215_933_200)]
+    public async Task ARealBackendIsToldWhoAsksAndItsAnswerIsSaved(long serverTime)
     {
-        using var server = new LoopbackServer(200, """{"data":{"serverTimeUtc":1800000000,"status":"NEW","test":"b","links":null}}""");
-        var game = StartAgainst(server);
+        var answer = $$$"""{"data":{"serverTimeUtc":{{{serverTime}}},"status":"NEW","test":"b","links":null}}""";
+        using var server = new LoopbackServer(200, answer);
+        var clock = new FakeWallClock { UtcNow = DateTimeOffset.FromUnixTimeSeconds(serverTime).AddDays(-60) };
+        var game = StartAgainst(server, clock);
         Await(game, () => game.Saved().NetworkData.IsRegisteredOnOrvast);
         var (device, cohort) = (game.Get<IDevice>().UniqueId, game.Saved().NetworkData.Cohort);
 
@@ -68,7 +78,7 @@ public sealed class BackendTests
         server.Dispose();
         using var offline = game.Restart().ReachMap();
         var saved = offline.Saved().NetworkData;
-        Assert.Equal((new DateTime(2027, 1, 15, 8, 0, 0), "b"), (saved.ServerTime, saved.OrvastInfoData!.Test));
+        Assert.Equal((DateTime.UnixEpoch.AddSeconds(serverTime), "b"), (saved.ServerTime, saved.OrvastInfoData!.Test));
         Assert.Equal(device, offline.Get<IDevice>().UniqueId);
     }
 
@@ -81,6 +91,8 @@ public sealed class BackendTests
     [InlineData(200, """{"data":{"status":"OK"}}""")]
     [InlineData(200, """{"data":{"serverTimeUtc":1800000000}}""")]
     [InlineData(200, """{"data":{"serverTimeUtc":"noon","status":"OK"}}""")]
+    [InlineData(200, """{"data":{"serverTimeUtc":999999999999999,"status":"OK"}}""")]
+    [InlineData(200, """{"data":{"serverTimeUtc":1800000000,"status":"OK","cohortConfig":{"parrotEventEndTime":-999999999999999}}}""")]
     [InlineData(500, """{"data":{"serverTimeUtc":1800000000,"status":"OK"}}""")]
     [InlineData(0, "")]
     [InlineData(null, "")]
@@ -134,8 +146,8 @@ public sealed class BackendTests
     private static LaunchOptions WithTimeout(int seconds) =>
         new() { Overrides = bindings => bindings.Instance(new NetworkConfig { NetworkRequestTimeout = seconds }) };
 
-    private static GameDriver StartAgainst(LoopbackServer server) =>
-        GameDriver.OnMap(WithTimeout(60) with { Services = new() { Backend = { Address = server.Address } } });
+    private static GameDriver StartAgainst(LoopbackServer server, FakeWallClock? clock = null) =>
+        GameDriver.OnMap(WithTimeout(60) with { Services = new() { Backend = { Address = server.Address } } }, clock);
 
     /// <summary>The network runs on real time, so the game's frames are spaced out while it is waited for.</summary>
     private static void Await(GameDriver game, Func<bool> condition) => game.RunUntil(

@@ -16,6 +16,8 @@ public sealed class DesignContainerTests
         Assert.Empty(resolver.StoryQuestionsData.StoryQuestionData);
         Assert.NotNull(resolver.PropertiesContainer);
         Assert.Same(game.Get<AccessMapContainer>(), resolver.AccessMapContainer);
+        Assert.Equal(120, resolver.AccessMapContainer.Values.Count);
+        Assert.All(resolver.AccessMapContainer.Values, row => Assert.Equal(120, row.RowEntries.Count));
         Assert.Same(ForegroundDatabase.Instance, DatabaseManager.Instance!.Foreground);
         Assert.Same(PropertiseDatabase.Instance, DatabaseManager.Instance.Buildings);
         Assert.True(ForegroundDatabase.Instance!.IsSet && SegmentDatabase.Instance!.IsSet && PropertiseDatabase.Instance!.IsSet);

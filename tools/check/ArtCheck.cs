@@ -6,6 +6,8 @@ namespace Pebblemoor.Tools;
 /// <summary>Every sprite loads, stands alone, keeps to the parts of SVG that paint quickly, and shows something.</summary>
 public sealed partial class ArtCheck : IContentCheck
 {
+    public string Subject => "the art";
+
     private const int ProofSide = 64;
 
     private static readonly string[] Refused = ["text", "image", "style", "filter", "script", "foreignObject"];

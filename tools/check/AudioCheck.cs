@@ -3,6 +3,8 @@ namespace Pebblemoor.Tools;
 /// <summary>Every score can be read, and every audio item names one and has a volume in range.</summary>
 public sealed class AudioCheck : IContentCheck
 {
+    public string Subject => "the sounds";
+
     private const string Catalogue = "config/audio-items";
 
     public void Run(ContentStore content, CheckReport report)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pebblemoor.Tools;
 
 /// <summary>What the content checks found: the errors, and how many things of each kind they looked at.</summary>
@@ -12,6 +14,20 @@ public sealed class CheckReport
     public IReadOnlyDictionary<string, int> Figures => _counts.Prepend(new("errors", _errors.Count)).ToDictionary();
 
     public void Error(string culprit, string problem) => _errors.Add($"{culprit}: {problem}");
+
+    /// <summary>What was looked at and what was found, in one sentence: "Checked 450 levels, 29 sounds and 161 texts: no errors."</summary>
+    public string Summary()
+    {
+        var counts = _counts.Select(count => string.Create(CultureInfo.InvariantCulture, $"{count.Value:N0} {count.Key}")).ToList();
+        var looked = counts.Count > 1 ? $"{string.Join(", ", counts[..^1])} and {counts[^1]}" : counts[0];
+        var found = _errors.Count switch
+        {
+            0 => "no errors",
+            1 => "1 error, above",
+            var errors => string.Create(CultureInfo.InvariantCulture, $"{errors:N0} errors, above"),
+        };
+        return $"Checked {looked}: {found}.";
+    }
 
     public void Count(string kind, int number = 1) => _counts[kind] = _counts.GetValueOrDefault(kind) + number;
 

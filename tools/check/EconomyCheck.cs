@@ -5,6 +5,8 @@ namespace Pebblemoor.Tools;
 /// <summary>The catalogue and the settings of the economy keep to what the screens, the store and the saves count on.</summary>
 public sealed class EconomyCheck : IContentCheck
 {
+    public string Subject => "the economy";
+
     private const int ShopRowLength = 6;
 
     private static readonly ResourceType[] BundleKinds =
@@ -18,7 +20,7 @@ public sealed class EconomyCheck : IContentCheck
         var cohorts = content.Load<ProjectConfig>("config/project").Cohorts;
         var sprites = content.List("art", ".svg").ToHashSet();
         content.Load<ProjectConfigs>("config/links");
-        var lastLevel = LevelModelManager.LastLevelIn(content);
+        var lastLevel = LevelFiles.LastLevelIn(content);
         Check<ShopPackages>("shop", shop => FindProblems(shop, cohorts, sprites, lastLevel));
         Check<DesignConfigs>("design", FindProblems);
         Check<SecurityConfig>("security", FindProblems);

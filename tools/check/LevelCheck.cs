@@ -3,13 +3,15 @@ namespace Pebblemoor.Tools;
 /// <summary>Every level reads and keeps the <see cref="LevelRules"/>, and all together keep the <see cref="JourneyRules"/>.</summary>
 public sealed class LevelCheck : IContentCheck
 {
+    public string Subject => "the levels";
+
     public void Run(ContentStore content, CheckReport report)
     {
         var shelf = new LevelShelf(content);
         var levels = new List<LevelModel>();
         foreach (var number in shelf.Numbers)
         {
-            var file = LevelModelManager.FileOf(number);
+            var file = LevelFiles.FileOf(number);
             report.Count("levels");
             report.Try(file, () =>
             {

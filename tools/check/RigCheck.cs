@@ -3,6 +3,8 @@ namespace Pebblemoor.Tools;
 /// <summary>Every rig loads in every skin, and every sprite that it names is there.</summary>
 public sealed class RigCheck : IContentCheck
 {
+    public string Subject => "the rigs";
+
     public void Run(ContentStore content, CheckReport report)
     {
         foreach (var name in content.RigNames())

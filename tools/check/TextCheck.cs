@@ -3,6 +3,8 @@ namespace Pebblemoor.Tools;
 /// <summary>Every text file loads, and its texts say something, with the Persian forms of the letters.</summary>
 public sealed class TextCheck : IContentCheck
 {
+    public string Subject => "the texts";
+
     private static readonly (char Arabic, char Persian)[] Lookalikes = [('ي', 'ی'), ('ى', 'ی'), ('ك', 'ک')];
 
     public void Run(ContentStore content, CheckReport report)

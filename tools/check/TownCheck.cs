@@ -3,6 +3,8 @@ namespace Pebblemoor.Tools;
 /// <summary>The town's design data keeps to what its stores count on: the XP table of the built-in amounts, and unique ids.</summary>
 public sealed class TownCheck : IContentCheck
 {
+    public string Subject => "the town's design data";
+
     public void Run(ContentStore content, CheckReport report)
     {
         var table = "MetaGame/DesignData/" + DatabasePlayerXpDetails.DefaultTable + ".csv";

@@ -5,16 +5,16 @@ public sealed class LevelShelf(ContentStore content)
 {
     private readonly LevelReader _reader = new(content.Load<Items>("config/items"), content.Load<LevelDefaults>("config/level-defaults"));
 
-    public IReadOnlyList<int> Numbers => LevelModelManager.NumbersIn(content);
+    public IReadOnlyList<int> Numbers => LevelFiles.NumbersIn(content);
 
     /// <summary>The map ends the game after this level.</summary>
-    public int LastLevel => LevelModelManager.LastLevelIn(content);
+    public int LastLevel => LevelFiles.LastLevelIn(content);
 
-    public LevelModel Load(int number) => content.Load(LevelModelManager.FileOf(number), text => Read(text, number));
+    public LevelModel Load(int number) => content.Load(LevelFiles.FileOf(number), text => Read(text, number));
 
     public LevelModel Read(string text, int number) => _reader.Read(text, number);
 
-    public string TextOf(int number) => content.ReadText(LevelModelManager.FileOf(number));
+    public string TextOf(int number) => content.ReadText(LevelFiles.FileOf(number));
 
-    public void Save(int number, string text) => File.WriteAllText(content.PathOf(LevelModelManager.FileOf(number)), text);
+    public void Save(int number, string text) => File.WriteAllText(content.PathOf(LevelFiles.FileOf(number)), text);
 }

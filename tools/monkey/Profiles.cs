@@ -6,7 +6,7 @@ internal static class Profiles
     /// <summary>By this level every booster, offer and event has been unlocked.</summary>
     private const int EarlyLevels = 50;
 
-    private static readonly int LastLevel = LevelModelManager.LastLevelIn(ContentStore.Default);
+    private static readonly int LastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
 
     /// <summary>A new player, or one who has come some way, rich or poor.</summary>
     public static MemoryPreferenceStorage Draw(Random random, DateTime now)

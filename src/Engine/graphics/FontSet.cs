@@ -21,9 +21,29 @@ public sealed class FontSet : FontMapper
         _bold = Find(families, SKFontStyle.Bold);
     }
 
-    public static FontSet FromSystem() => Environment.GetEnvironmentVariable(OverrideVariable) is { Length: > 0 } families
-        ? new FontSet(families.Split(',', StringSplitOptions.TrimEntries))
-        : new FontSet("Vazirmatn", "Noto Sans Arabic", "Segoe UI", "Geeza Pro", "Noto Sans", "Helvetica Neue", "DejaVu Sans");
+    private static readonly string[] Preferred =
+        ["Vazirmatn", "Noto Sans Arabic", "Segoe UI", "Geeza Pro", "Noto Sans", "Helvetica Neue", "DejaVu Sans"];
+
+    /// <exception cref="MissingFontException">None of the families is installed and writes Persian.</exception>
+    public static FontSet FromSystem() => FromSystem(Environment.GetEnvironmentVariable(OverrideVariable));
+
+    /// <param name="named">The value of <see cref="OverrideVariable"/>; the preferred families when it is empty.</param>
+    /// <exception cref="MissingFontException">None of the families is installed and writes Persian.</exception>
+    public static FontSet FromSystem(string? named)
+    {
+        if (named is not { Length: > 0 })
+            return new FontSet(Preferred);
+        try
+        {
+            return new FontSet(named.Split(',', StringSplitOptions.TrimEntries));
+        }
+        catch (MissingFontException)
+        {
+            // The machine may well have a font; the variable only named none of them.
+            var families = named.Split(',', StringSplitOptions.TrimEntries);
+            throw MissingFontException.NoneNamed(OverrideVariable, families, Describe, Usable(), Preferred);
+        }
+    }
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
         Faces(style.FontWeight >= (int)SKFontStyleWeight.Bold).First(face => face.FamilyName == style.FontFamily);
@@ -35,14 +55,26 @@ public sealed class FontSet : FontMapper
 
     private static SKTypeface[] Find(IReadOnlyList<string> families, SKFontStyle style)
     {
-        // The system may answer with a substitute for a family that it lacks.
-        var faces = families
-            .Select(family => SKFontManager.Default.MatchFamily(family, style) is { } face && face.FamilyName == family ? face : null)
-            .OfType<SKTypeface>()
-            .ToList();
-        var persian = faces.Find(face => PersianSample.All(letter => Has(face, letter))) ?? throw new MissingFontException(families);
+        var faces = families.Select(family => Match(family, style)).OfType<SKTypeface>().ToList();
+        var persian = faces.Find(WritesPersian) ?? throw MissingFontException.NoneInstalled(families);
         return [persian, .. faces.Where(face => face != persian)];
     }
+
+    /// <summary>The installed family of that name; the system may answer with a substitute for one that it lacks.</summary>
+    private static SKTypeface? Match(string family, SKFontStyle style) =>
+        SKFontManager.Default.MatchFamily(family, style) is { } face && face.FamilyName == family ? face : null;
+
+    private static bool WritesPersian(SKTypeface face) => PersianSample.All(letter => Has(face, letter));
+
+    private static string Describe(string family) => Match(family, SKFontStyle.Normal) switch
+    {
+        null => $"\"{family}\" is not installed",
+        var face when !WritesPersian(face) => $"\"{family}\" is installed but has no Persian letters",
+        _ => $"\"{family}\" writes Persian",
+    };
+
+    private static List<string> Usable() =>
+        [.. Preferred.Where(family => Match(family, SKFontStyle.Normal) is { } face && WritesPersian(face))];
 
     private static bool Has(SKTypeface face, int codePoint)
     {

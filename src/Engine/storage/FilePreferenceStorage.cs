@@ -14,9 +14,11 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
     private readonly FileStream _folderLock;
     private Task _writing = Task.CompletedTask;
     private ImmutableDictionary<string, PreferenceValue>? _unwritten;
+    private int _isWriteQueued;
+    private volatile bool _isFailing;
 
     /// <param name="folder">The data folder; it is created when missing.</param>
-    /// <param name="warn">Told of a damaged file or a failed write, on any thread.</param>
+    /// <param name="warn">Told of a damaged file, and of the first of a run of failed writes, on any thread.</param>
     /// <exception cref="StorageException">The folder can't be written, or another game is using it.</exception>
     public FilePreferenceStorage(string folder, Action<string> warn)
     {
@@ -27,16 +29,27 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
         _folderLock = Lock(folder);
     }
 
+    public bool WasLost { get; private set; }
+
+    public bool IsFailing => _isFailing;
+
     public ImmutableDictionary<string, PreferenceValue> Read()
     {
         try
         {
+            var hasSave = File.Exists(_path) || File.Exists(_lastGoodPath);
             if (ReadOrSetAside(_path) is { } values)
                 return values;
-            if (ReadOrSetAside(_lastGoodPath) is not { } lastGood)
-                return [];
-            _warn($"The saved game was restored from {_lastGoodPath}.");
-            return lastGood;
+            if (ReadOrSetAside(_lastGoodPath) is { } lastGood)
+            {
+                _warn($"The saved game was restored from {_lastGoodPath}.");
+                return lastGood;
+            }
+
+            WasLost = hasSave;
+            if (WasLost)
+                _warn("Neither the saved game nor its last good copy could be read, so a new game begins.");
+            return [];
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -47,7 +60,17 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
     public void Write(ImmutableDictionary<string, PreferenceValue> values)
     {
         Volatile.Write(ref _unwritten, values);
-        _writing = _writing.ContinueWith(_ => WriteNewest(), TaskScheduler.Default);
+
+        // A write that waits its turn takes the newest values when it runs, so one in the queue is enough, however often this is called.
+        if (Interlocked.Exchange(ref _isWriteQueued, 1) == 1)
+            return;
+        _writing = _writing.ContinueWith(
+            _ =>
+            {
+                Volatile.Write(ref _isWriteQueued, 0);
+                WriteNewest();
+            },
+            TaskScheduler.Default);
     }
 
     public void Flush()
@@ -115,12 +138,15 @@ public sealed class FilePreferenceStorage : IPreferenceStorage
                 File.Replace(_draftPath, _path, _lastGoodPath);
             else
                 File.Move(_draftPath, _path);
+            _isFailing = false;
         }
         catch (Exception error) when (IsFileError(error))
         {
             // The next write or flush tries again, unless a newer snapshot has come in meanwhile.
             Interlocked.CompareExchange(ref _unwritten, values, null);
-            _warn($"The game could not be saved to {_path}: {error.Message}");
+            if (!_isFailing)
+                _warn($"The game could not be saved to {_path}, and keeps trying: {error.Message}");
+            _isFailing = true;
         }
     }
 }

@@ -5,6 +5,12 @@ namespace Pebblemoor.Engine;
 /// <summary>Where a <see cref="PreferenceStore"/> keeps its values between runs, always as one whole snapshot.</summary>
 public interface IPreferenceStorage : IDisposable
 {
+    /// <summary>The save was there, but neither it nor its last good copy could be read, so a new game has begun.</summary>
+    bool WasLost { get; }
+
+    /// <summary>The last write failed; its values wait in memory for the next <see cref="Write"/> or <see cref="Flush"/>.</summary>
+    bool IsFailing { get; }
+
     /// <summary>The snapshot written last; empty for a new player.</summary>
     ImmutableDictionary<string, PreferenceValue> Read();
 

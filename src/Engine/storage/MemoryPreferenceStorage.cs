@@ -7,7 +7,15 @@ public sealed class MemoryPreferenceStorage(ImmutableDictionary<string, Preferen
 {
     private ImmutableDictionary<string, PreferenceValue> _values = values ?? [];
 
+    /// <summary>The writes that were kept.</summary>
     public int WriteCount { get; private set; }
+
+    public bool WasLost { get; init; }
+
+    /// <summary>While this is set, every write fails as it would on a full disk.</summary>
+    public bool Refuses { get; set; }
+
+    public bool IsFailing { get; private set; }
 
     /// <summary>What a game killed at this moment would leave behind.</summary>
     public MemoryPreferenceStorage Copy() => new(_values);
@@ -16,6 +24,9 @@ public sealed class MemoryPreferenceStorage(ImmutableDictionary<string, Preferen
 
     public void Write(ImmutableDictionary<string, PreferenceValue> values)
     {
+        IsFailing = Refuses;
+        if (IsFailing)
+            return;
         _values = values;
         WriteCount++;
     }

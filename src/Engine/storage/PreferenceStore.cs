@@ -9,6 +9,12 @@ public sealed class PreferenceStore(IPreferenceStorage storage) : IDisposable
     private bool _hasChanges;
     private bool _isDisposed;
 
+    /// <inheritdoc cref="IPreferenceStorage.WasLost"/>
+    public bool WasLost => storage.WasLost;
+
+    /// <inheritdoc cref="IPreferenceStorage.IsFailing"/>
+    public bool IsFailing => storage.IsFailing;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key).Text ?? fallback;
@@ -33,9 +39,10 @@ public sealed class PreferenceStore(IPreferenceStorage storage) : IDisposable
     public void DeleteAll() => Replace(_values.Clear());
 
     /// <summary>Hands the frame's changes to the storage. The engine calls it once, at the end of every frame.</summary>
+    /// <remarks>After a failed write, every frame tries again, with or without changes, until one gets through.</remarks>
     public void Commit()
     {
-        if (!_hasChanges)
+        if (!_hasChanges && !storage.IsFailing)
             return;
         _hasChanges = false;
         storage.Write(_values);

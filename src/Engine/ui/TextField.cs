@@ -25,6 +25,12 @@ public class TextField : Node, IClickHandler, ITypingHandler
     /// <summary>Enter was pressed.</summary>
     public event Action? Submitted;
 
+    /// <summary>The text has changed, by typing or by being set.</summary>
+    public event Action? Changed;
+
+    /// <summary>A letter was typed that would have made the text longer than <see cref="MaxLength"/>.</summary>
+    public event Action? Refused;
+
     public int MaxLength { get; init; } = 20;
 
     public string Text
@@ -36,6 +42,7 @@ public class TextField : Node, IClickHandler, ITypingHandler
             var caret = char.IsAsciiLetter(value.TrimEnd().LastOrDefault()) ? LatinCaret : Caret;
             _label.Text = value.Length == 0 ? _placeholder : value + caret;
             _label.Alpha = value.Length == 0 ? PlaceholderAlpha : 1;
+            Changed?.Invoke();
         }
     }
 
@@ -45,8 +52,12 @@ public class TextField : Node, IClickHandler, ITypingHandler
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!System.Text.Rune.IsControl(rune) && Text.Length + rune.Utf16SequenceLength <= MaxLength)
+            if (System.Text.Rune.IsControl(rune))
+                continue;
+            if (Text.Length + rune.Utf16SequenceLength <= MaxLength)
                 Text += rune.ToString();
+            else
+                Refused?.Invoke();
         }
     }
 

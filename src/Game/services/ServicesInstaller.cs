@@ -1,5 +1,6 @@
 using Autofac;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.UI;
 using Pebblemoor.Services.Ads;
 using Pebblemoor.Services.Analytics;
 using Pebblemoor.Services.Backend;
@@ -27,7 +28,9 @@ public static class ServicesInstaller
         bindings
             .Single(context => LoadSettings(context.Resolve<LaunchOptions>()))
             .Single<NoBrowser>()
-            .Single(context => new LinkOpener(context.Resolve<LaunchOptions>().Browser ?? context.Resolve<NoBrowser>()))
+            .Single(context => new LinkOpener(
+                context.Resolve<LaunchOptions>().Browser ?? context.Resolve<NoBrowser>(),
+                context.Resolve<UIMessageManager>()))
             .Single<StoreAppIntent>()
             .Single<StoreAppHelper>();
         InstallStore(bindings);

@@ -79,6 +79,18 @@ public sealed class TypesetterTests
         Rect Ink(string text) => typesetter.Set(text, Style, Roomy).Ink;
     }
 
+    [Fact]
+    public void FontsNamedByTheVariableThatCannotWritePersianAreNamedWithThoseThatCould()
+    {
+        var message = Assert.Throws<MissingFontException>(() => FontSet.FromSystem("No Such Font, Noto Sans")).Message;
+
+        Assert.StartsWith($"{FontSet.OverrideVariable} names no installed font that writes Persian", message);
+        Assert.Contains("\"No Such Font\" is not installed; \"Noto Sans\" is installed but has no Persian letters.", message);
+        Assert.Matches("These are installed and write Persian: .*Noto Sans Arabic.*\\. Name one of them, or unset", message);
+        Assert.EndsWith($"unset {FontSet.OverrideVariable}.", message);
+        Assert.DoesNotContain("fonts-noto-core", message);
+    }
+
     private static Typesetter Create(string fonts) => new(new FontSet(fonts.Split(',')));
 
     /// <summary>The widths, from the left, of the stretches of ink that no empty column divides.</summary>

@@ -26,6 +26,40 @@ public sealed class ShopScreenTests
         Assert.IsType<ShopCanvasController>(Assert.Single(game.OpenPopups()));
     }
 
+    [Theory]
+    [InlineData("", "GemBar MoreOffers")]
+    [InlineData("2", "GemBar MoreOffers")]
+    [InlineData("", "StarterOffer")]
+    [InlineData("", "RuzoOffer")]
+    public void AListPriceHasAPlaceOfItsOwnOnEveryCard(string cohort, string buttons)
+    {
+        using var game = MapPlayer.Start(47, game =>
+        {
+            game.Saved().NetworkData.Cohort = cohort;
+            game.Get<RuzoLiveOpsManager>().IsOfferActive();
+            game.StartTimedOffer();
+            game.StartLimitedOffer();
+        });
+        game.Run(4);
+        game.Tap(buttons.Split(' '));
+
+        var tags = game.Stage.Root.FindAll<PriceButton>().Where(price => price.IsActiveInTree)
+            .Select(price => (Price: price, Tag: price.Find("OldPrice")))
+            .Where(pair => pair.Tag is not null)
+            .ToList();
+        Assert.NotEmpty(tags);
+        Assert.All(tags, pair =>
+        {
+            var (tag, card) = (pair.Tag!.ScreenBounds, pair.Price.Parent!);
+            Assert.Equal(tag, tag.Intersect(card.ScreenBounds));
+            var others = card.Children.Where(other => other != pair.Price && other.IsActiveInTree)
+                .Select(other => (other.Name, Bounds: other.ScreenBounds))
+                .Where(other => other.Bounds.Intersect(card.ScreenBounds) != card.ScreenBounds)
+                .Append((pair.Price.Button.Name, Bounds: pair.Price.Button.ScreenBounds));
+            Assert.Empty(others.Where(other => !other.Bounds.Intersect(tag).IsEmpty).Select(other => $"{card.Name}: {other.Name}"));
+        });
+    }
+
     [Fact]
     public void EscapeClosesTheShopOnlyWhenNothingIsOverIt()
     {

@@ -55,4 +55,25 @@ public sealed class TutorialTests
 
         Assert.Equal(("r . g", hammers, false), (level.Rows(), level.Owned().HammerBoosterCount, level.Get<TutorialData>().IsInProgress));
     }
+
+    [Fact]
+    public void EscapeInALessonBeforeAnyMoveAsksAndLeavingThenCostsNothing()
+    {
+        using var level = ScreenLevels.Start("step one\n  use 2,0 2,1\n  hand swipe 2,1 down");
+        var lesson = level.Get<TutorialData>().CurrentStepController!;
+
+        level.Game.Press(Key.Escape);
+        level.Game.Run(1);
+        Assert.Equal(CoreSceneState.ExitConfirmation, level.CurrentScreen);
+        Assert.Contains(level.Game.Stage.Content.Text("play.exit-free"), level.Game.TextsOf());
+        level.Press("Cancel");
+        level.Game.Run(0.5f);
+        Assert.Equal((CoreSceneState.Board, lesson), (level.CurrentScreen, level.Get<TutorialData>().CurrentStepController));
+
+        level.Game.Press(Key.Escape);
+        level.Press("Confirm");
+        level.WaitForMap();
+
+        Assert.Equal(5, level.Owned().Lives);
+    }
 }

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Pebblemoor.Town.World.Data;
 
 namespace Pebblemoor.Tests;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Pebblemoor.Town.World.Pooling;
 
 namespace Pebblemoor.Tests;
 

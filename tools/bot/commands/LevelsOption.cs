@@ -15,7 +15,7 @@ public sealed class LevelsOption : Option<int[]>
         CustomParser = Parse;
     }
 
-    private static bool Exists(int number) => ContentStore.Default.Exists(LevelModelManager.FileOf(number));
+    private static bool Exists(int number) => ContentStore.Default.Exists(LevelFiles.FileOf(number));
 
     private static int[] Parse(ArgumentResult argument)
     {

@@ -131,7 +131,6 @@ public sealed class LevelScreensPage : IGalleryPage
             step حواست به حرکت‌ها باشد! باید پیش از تمام شدنشان به هدف برسی.
               raise MovesCounter
               arrow MovesCounter right
-              panel 0,0
             step کارت
               visual explosives
             step کارت
@@ -140,9 +139,14 @@ public sealed class LevelScreensPage : IGalleryPage
               use 4,6 4,5
               show 3,5 5,5 6,5
               hand swipe 4,6 down
-              panel 0,-330
             """);
-        foreach (var name in new[] { "arrow", "explosives", "combinations" })
+        Take(shots, "tutorial-arrow", level);
+        level.Game.Press(Key.Escape);
+        Take(shots, "tutorial-exit", level);
+        level.Press("Cancel");
+        level.Game.Run(0.5f);
+        level.Press("Continue");
+        foreach (var name in new[] { "explosives", "combinations" })
         {
             Take(shots, $"tutorial-{name}", level);
             level.Press("Continue");

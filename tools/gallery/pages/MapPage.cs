@@ -22,6 +22,11 @@ public sealed class MapPage : IGalleryPage
         game.Tap("EditName");
         game.Type("دریا");
         shots.Take("map-name", game.Stage);
+        game.Type(" کنار ساحل فیروزه‌ای");
+        game.Run(0.3f);
+        shots.Take("map-name-full", game.Stage);
+        game.Tap("Cancel", "EditName");
+        game.Type("دریا");
         Show(game, shots, "map-social", "Confirm", "SocialTab");
         game.Tap("Close", "CoinBar");
         game.Run(3);
@@ -92,7 +97,7 @@ public sealed class MapPage : IGalleryPage
 
     private static void Notices(IShots shots)
     {
-        using var game = MapPlayer.Start(LevelModelManager.LastLevelIn(ContentStore.Default) + 1);
+        using var game = MapPlayer.Start(LevelFiles.LastLevelIn(ContentStore.Default) + 1);
         shots.Take("map-end-of-game", game.Stage);
         game.Get<NewPowerUpPopupController.Factory>().Create(ResourceType.HammerBooster);
         game.Run(1);

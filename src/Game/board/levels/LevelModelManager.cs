@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pebblemoor.Board.Design;
+using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Saves;
 
 namespace Pebblemoor.Board.Levels;
@@ -8,15 +8,6 @@ namespace Pebblemoor.Board.Levels;
 public sealed class LevelModelManager(PreferencesManager preferencesManager, ContentStore content, LevelReader reader)
 {
     private LevelModel? _levelModel;
-
-    public static string FileOf(int levelNumber) => FormattableString.Invariant($"levels/Level{levelNumber}.txt");
-
-    /// <summary>The numbers of the level files in the content, in order.</summary>
-    public static IReadOnlyList<int> NumbersIn(ContentStore content) =>
-        [.. content.List("levels", ".txt").Select(NumberOf).Where(number => number > 0).Order()];
-
-    /// <summary>The last level of the game, after which the map says that the game has ended: the highest-numbered level file.</summary>
-    public static int LastLevelIn(ContentStore content) => NumbersIn(content) is [.., var last] ? last : 0;
 
     public LevelModel? GetCurrentLevelModel() => GetLevelModel(preferencesManager.CoreGameData.CurrentLevel);
 
@@ -27,7 +18,7 @@ public sealed class LevelModelManager(PreferencesManager preferencesManager, Con
             return _levelModel;
         try
         {
-            var file = FileOf(levelNumber);
+            var file = LevelFiles.FileOf(levelNumber);
             return _levelModel = content.Exists(file) ? content.Load(file, text => reader.Read(text, levelNumber)) : null;
         }
         catch (ContentException exception)
@@ -41,10 +32,4 @@ public sealed class LevelModelManager(PreferencesManager preferencesManager, Con
     public void Keep(LevelModel level) => _levelModel = level;
 
     // "Level12" is level 12; "Level012", "Level12b" and "notes" are no level.
-    private static int NumberOf(string name) =>
-        name.StartsWith("Level", StringComparison.Ordinal)
-        && int.TryParse(name.AsSpan("Level".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-        && FileOf(number) == $"levels/{name}.txt"
-            ? number
-            : 0;
 }

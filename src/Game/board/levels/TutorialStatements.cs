@@ -45,9 +45,6 @@ internal static class TutorialStatements
                 hand.ObjectToPointAt = line.Word("a node's name");
                 hand.Direction = line.Direction();
                 break;
-            case "panel":
-                step.PanelPosition = line.Pair();
-                break;
             case "visual":
                 step.IsVisual = true;
                 step.VisualCanvas = line.Word("a picture card's name");

@@ -27,7 +27,7 @@ public sealed class ParrotProgressionEventManager(PreferencesManager preferences
     private ProgressionEventsData Saved => preferencesManager.ProgressionEventsData;
 
     /// <summary>Takes the backend's window, in Unix seconds, within which the event may start, and its length in hours.</summary>
-    public void SaveLiveEventData(int startTime, int endTime, int duration)
+    public void SaveLiveEventData(long startTime, long endTime, int duration)
     {
         if (startTime <= 0 || endTime <= 0)
             return;
@@ -85,7 +85,7 @@ public sealed class ParrotProgressionEventManager(PreferencesManager preferences
 
     protected override void Update() => HandleTimer();
 
-    private DateTime GetTimeFromUTC(int seconds) => clock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds));
+    private DateTime GetTimeFromUTC(long seconds) => clock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds));
 
     private bool CanActiveEvent() =>
         _eventActivationStartTime < clock.Now

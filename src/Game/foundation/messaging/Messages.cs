@@ -14,6 +14,9 @@ public sealed record Messages
     public required UIMessageContent NoInternetConnectionError { get; init; }
     public required UIMessageContent FreeGemCharging { get; init; }
 
+    /// <summary>Neither the save nor its last good copy could be read.</summary>
+    public required UIMessageContent SaveLost { get; init; }
+
     public required NotificationOptions LifeNotification { get; init; }
     public required NotificationOptions RetentionNotification { get; init; }
     public required NotificationOptions DailyRewardNotification1 { get; init; }

@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Loading;
+using Pebblemoor.Foundation.UI;
 
 namespace Pebblemoor.Foundation.Popups;
 
@@ -13,13 +14,15 @@ public sealed class CreditController : PopupCanvas
     private const string HeadingMark = "# ";
 
     private readonly SceneManager _scenes;
+    private readonly UIEventManager _uiEventManager;
     private readonly ScrollView _scrollView;
     private readonly PictureButton _closeButton = new("Close", "kit/close") { Dock = Anchors.TopLeft, Position = new(36, -36) };
     private bool _isLeaving;
 
-    public CreditController(SceneManager scenes)
+    public CreditController(SceneManager scenes, UIEventManager uiEventManager)
     {
         _scenes = scenes;
+        _uiEventManager = uiEventManager;
         BlocksPointer = true;
         Alpha = 0;
         var roll = new Column { Children = { new TitlePlate(), Texts.Get("events.credits").Split('\n').Select(Line), Line("") } };
@@ -34,6 +37,7 @@ public sealed class CreditController : PopupCanvas
     protected override void Start()
     {
         _closeButton.Clicked += Leave;
+        _uiEventManager.SetBackAction(Leave);
         this.FadeTo(1, FadeSeconds);
         this.Sequence()
             .Wait(Pause)

@@ -3,8 +3,8 @@ using Pebblemoor.Foundation.Saves;
 namespace Pebblemoor.Foundation.Records;
 
 /// <summary>When each rewarded ad was last watched, and how often that day.</summary>
-public sealed class AdNetworkData(SecurePreferences securePreferences, DateTime now)
-    : SavedRecord<AdNetworkDataModel>(securePreferences, PreferenceKeys.AdNetworkData, new(now))
+public sealed class AdNetworkData(SecurePreferences securePreferences, SavedRanges ranges)
+    : SavedRecord<AdNetworkDataModel>(securePreferences, PreferenceKeys.AdNetworkData, new(ranges.Now), ranges)
 {
     public DateTime FreeLifeForAdLastUsedTime
     {

@@ -3,8 +3,8 @@ using Pebblemoor.Foundation.Saves;
 namespace Pebblemoor.Foundation.Records;
 
 /// <summary>The player's history with the store, as analytics, ads and offers read it.</summary>
-public sealed class AnalyticsData(SecurePreferences securePreferences)
-    : SavedRecord<AnalyticsDataModel>(securePreferences, PreferenceKeys.AnalyticsData, new())
+public sealed class AnalyticsData(SecurePreferences securePreferences, SavedRanges ranges)
+    : SavedRecord<AnalyticsDataModel>(securePreferences, PreferenceKeys.AnalyticsData, new(), ranges)
 {
     public bool IsFirstAppOpenDone { get => Model.IsFirstAppOpenDone; set => Set(ref Model.IsFirstAppOpenDone, value); }
     public bool IsFirstPurchaseDone { get => Model.IsFirstPurchaseDone; set => Set(ref Model.IsFirstPurchaseDone, value); }

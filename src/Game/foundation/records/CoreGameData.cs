@@ -5,8 +5,8 @@ namespace Pebblemoor.Foundation.Records;
 /// <summary>The player's progress through the levels.</summary>
 public sealed class CoreGameData : SavedRecord<CoreGameDataModel>
 {
-    public CoreGameData(SecurePreferences securePreferences)
-        : base(securePreferences, PreferenceKeys.CoreGameData, new())
+    public CoreGameData(SecurePreferences securePreferences, SavedRanges ranges)
+        : base(securePreferences, PreferenceKeys.CoreGameData, new(), ranges)
     {
         SaveJsonObject();
     }

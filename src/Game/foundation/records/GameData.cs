@@ -8,8 +8,8 @@ public sealed class GameData : SavedRecord<GameDataModel>
 {
     private readonly ReactiveProperty<bool> _isOfferActive;
 
-    public GameData(SecurePreferences securePreferences, DateTime now)
-        : base(securePreferences, PreferenceKeys.GameData, new(now))
+    public GameData(SecurePreferences securePreferences, SavedRanges ranges)
+        : base(securePreferences, PreferenceKeys.GameData, new(ranges.Now), ranges)
     {
         _isOfferActive = new(Model.IsOfferActive, equalityComparer: null);
     }

@@ -8,8 +8,8 @@ public sealed class LiveOpsData : SavedRecord<LiveOpsDataModel>
     private readonly ReactiveProperty<bool> _isRuzoOfferActive;
     private readonly ReactiveProperty<int> _ruzoLastPurchasePackageNumber;
 
-    public LiveOpsData(SecurePreferences securePreferences, DateTime now)
-        : base(securePreferences, PreferenceKeys.LiveOpsData, new(now))
+    public LiveOpsData(SecurePreferences securePreferences, SavedRanges ranges)
+        : base(securePreferences, PreferenceKeys.LiveOpsData, new(ranges.Now), ranges)
     {
         _isRuzoOfferActive = new(Model.IsRuzoOfferActive);
         _ruzoLastPurchasePackageNumber = new(Model.RuzoLastPurchasePackageNumber);

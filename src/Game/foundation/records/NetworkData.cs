@@ -6,8 +6,8 @@ namespace Pebblemoor.Foundation.Records;
 /// <summary>The backend's last answer and this installation's cohort.</summary>
 public sealed class NetworkData : SavedRecord<NetworkDataModel>
 {
-    public NetworkData(SecurePreferences securePreferences, DateTime now, string cohort)
-        : base(securePreferences, PreferenceKeys.NetworkData, new(now))
+    public NetworkData(SecurePreferences securePreferences, SavedRanges ranges, string cohort)
+        : base(securePreferences, PreferenceKeys.NetworkData, new(ranges.Now), ranges)
     {
         if (Cohort.Length == 0)
             Cohort = cohort;

@@ -7,8 +7,8 @@ public sealed class ProgressionEventsData : SavedRecord<ProgressionEventsDataMod
 {
     private readonly ReactiveProperty<bool> _isParrotEventActive;
 
-    public ProgressionEventsData(SecurePreferences securePreferences, DateTime now)
-        : base(securePreferences, PreferenceKeys.ProgressionEventsData, new(now))
+    public ProgressionEventsData(SecurePreferences securePreferences, SavedRanges ranges)
+        : base(securePreferences, PreferenceKeys.ProgressionEventsData, new(ranges.Now), ranges)
     {
         _isParrotEventActive = new(Model.IsParrotEventActive);
     }

@@ -17,8 +17,8 @@ public sealed class ResourcesData : SavedRecord<ResourcesDataModel>
     private readonly ReactiveProperty<int> _handBoosterCount;
     private readonly ReactiveProperty<int> _lineBlastBoosterCount;
 
-    public ResourcesData(SecurePreferences securePreferences, DateTime now)
-        : base(securePreferences, PreferenceKeys.ResourcesData, new(now))
+    public ResourcesData(SecurePreferences securePreferences, SavedRanges ranges)
+        : base(securePreferences, PreferenceKeys.ResourcesData, new(ranges.Now), ranges)
     {
         _coins = new(Model.Coins);
         _gems = new(Model.Gems);

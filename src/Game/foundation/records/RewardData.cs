@@ -7,8 +7,8 @@ public sealed class RewardData : SavedRecord<RewardDataModel>
 {
     private readonly ReactiveProperty<bool> _hasDailyReward;
 
-    public RewardData(SecurePreferences securePreferences, DateTime now)
-        : base(securePreferences, PreferenceKeys.RewardData, new(now))
+    public RewardData(SecurePreferences securePreferences, SavedRanges ranges)
+        : base(securePreferences, PreferenceKeys.RewardData, new(ranges.Now), ranges)
     {
         _hasDailyReward = new(Model.HasDailyReward);
     }

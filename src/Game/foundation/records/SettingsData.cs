@@ -9,8 +9,8 @@ public sealed class SettingsData : SavedRecord<SettingsDataModel>
     private readonly ReactiveProperty<bool> _isMusicOn;
     private readonly ReactiveProperty<bool> _isSoundOn;
 
-    public SettingsData(SecurePreferences securePreferences)
-        : base(securePreferences, PreferenceKeys.SettingsData, new())
+    public SettingsData(SecurePreferences securePreferences, SavedRanges ranges)
+        : base(securePreferences, PreferenceKeys.SettingsData, new(), ranges)
     {
         _name = new(Model.Name, equalityComparer: null);
         _isMusicOn = new(Model.IsMusicOn, equalityComparer: null);

@@ -16,6 +16,9 @@ public sealed class PreferencesManager
         SecurityConfig securityConfig,
         ProjectConfig projectConfig,
         ProjectData projectData,
+        DesignConfigs design,
+        ProgressionEventsConfig events,
+        ContentStore content,
         GameClock clock)
     {
         _securePreferences = securePreferences;
@@ -24,16 +27,17 @@ public sealed class PreferencesManager
 
         securePreferences.Initialize(securityConfig);
         var now = SavedTimeConverter.Truncate(clock.Now);
-        CoreGameData = new(securePreferences);
-        ResourcesData = new(securePreferences, now);
-        SettingsData = new(securePreferences);
-        AnalyticsData = new(securePreferences);
-        GameData = new(securePreferences, now);
-        NetworkData = new(securePreferences, now, GetCohort());
-        RewardData = new(securePreferences, now);
-        AdNetworkData = new(securePreferences, now);
-        LiveOpsData = new(securePreferences, now);
-        ProgressionEventsData = new(securePreferences, now);
+        var ranges = new SavedRanges(now, LevelFiles.LastLevelIn(content), design.MaxLife, events.ParrotEventMaximumStep);
+        CoreGameData = new(securePreferences, ranges);
+        ResourcesData = new(securePreferences, ranges);
+        SettingsData = new(securePreferences, ranges);
+        AnalyticsData = new(securePreferences, ranges);
+        GameData = new(securePreferences, ranges);
+        NetworkData = new(securePreferences, ranges, GetCohort());
+        RewardData = new(securePreferences, ranges);
+        AdNetworkData = new(securePreferences, ranges);
+        LiveOpsData = new(securePreferences, ranges);
+        ProgressionEventsData = new(securePreferences, ranges);
     }
 
     public CoreGameData CoreGameData { get; }
@@ -67,4 +71,5 @@ public sealed class PreferencesManager
         [var only] => only,
         var cohorts => _projectData.Cohort = cohorts.Random(),
     };
+
 }

@@ -17,6 +17,9 @@ internal static class RecordJson
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
+    /// <summary>The stored members of a record's type, in their stored order.</summary>
+    public static IList<JsonPropertyInfo> Members(Type type) => Options.GetTypeInfo(type).Properties;
+
     /// <summary>Overwrites the members of <paramref name="record"/> that the text has.</summary>
     /// <returns>What could not be read; empty when all is well.</returns>
     public static IReadOnlyList<string> ReadInto(object record, string text)
@@ -25,7 +28,7 @@ internal static class RecordJson
             return ["the whole record"];
 
         var unreadable = new List<string>();
-        foreach (var member in Options.GetTypeInfo(record.GetType()).Properties)
+        foreach (var member in Members(record.GetType()))
         {
             if (member.Set is not { } set || !stored.TryGetProperty(member.Name, out var element))
                 continue;

@@ -29,7 +29,8 @@ public sealed class SecurePreferences(PreferenceStore store)
         {
             if (HasKey(name))
                 Log.Warning($"The saved value {name} is unreadable and was drawn anew; the old one is kept as {KeepAside(name)}.");
-            randomPart = Text(Dice.Rules.Next(100, 1000));
+            // Not from the rules' dice: every installation started with the same seed would get the same key.
+            randomPart = Text(RandomNumberGenerator.GetInt32(100, 1000));
             SetString(name, randomPart);
         }
 

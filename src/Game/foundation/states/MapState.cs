@@ -14,6 +14,9 @@ public sealed class MapState(
     CinematicLoadingController.Factory cinematicLoader,
     LaunchOptions launch) : IStateEntity
 {
+    /// <summary>The film is still to come before the player can see the map.</summary>
+    public bool IsFilmDue => !preferencesManager.GameData.IsCinematicSeen && launch is { Level: null, SkipsOpening: false };
+
     public void Initialize()
     {
         if (!gameStateManager.IsFirstLoading)
@@ -23,7 +26,7 @@ public sealed class MapState(
         }
 
         gameStateManager.IsFirstLoading = false;
-        if (!preferencesManager.GameData.IsCinematicSeen && launch is { Level: null, SkipsOpening: false })
+        if (IsFilmDue)
             cinematicLoader.Create();
     }
 

@@ -26,5 +26,11 @@ public sealed class UIMessageManager(
 
     public void ShowAdRequestError(Action? callback = null) => messageFactory.Create(messages.AdRequestError, callback);
 
+    /// <summary>Says that no browser opened the page, and gives its address to open by hand.</summary>
+    public void ShowNoBrowser(Uri page) =>
+        messageFactory.Create(new UIMessageContent(UIMessageType.NotAvailable, Texts.Get("common.no-browser", page.AbsoluteUri)), null);
+
     public void ShowNoInternetConnection(Action? callback = null) => messageFactory.Create(messages.NoInternetConnectionError, callback);
+
+    public void ShowSaveLost(Action? callback = null) => messageFactory.Create(messages.SaveLost, callback);
 }

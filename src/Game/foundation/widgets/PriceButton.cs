@@ -3,9 +3,17 @@ using Pebblemoor.Foundation.Kit;
 
 namespace Pebblemoor.Foundation.Widgets;
 
-/// <summary>Buys a package for the price on it. A discounted package shows its list price above, struck out.</summary>
+/// <summary>Buys a package for the price on it. A discounted package shows its list price above, struck out, in a tag that the card must
+/// leave room for: <see cref="TagRoom"/> over the button.</summary>
 public sealed class PriceButton : Node
 {
+    public const float TagHeight = 46;
+
+    private const float Gap = 6;
+
+    /// <summary>What the tag of the list price takes above the button, its gap below included.</summary>
+    public const float TagRoom = TagHeight + Gap;
+
     public PriceButton(ShopPackage package, Vector2 size)
     {
         Size = size;
@@ -17,13 +25,14 @@ public sealed class PriceButton : Node
 
         Add(new Sprite("kit/field")
         {
-            Size = new(size.X * 0.8f, 58),
+            Name = "OldPrice",
+            Size = new(Math.Min(size.X * 0.8f, 300), TagHeight),
             Anchor = Anchors.Top,
-            Position = new(0, 16),
+            Position = new(0, Gap + TagHeight / 2),
             Children =
             {
-                new Label(Texts.Get("shop.price", package.Price), TextStyles.Line(34)) { Fill = new(18, 6) },
-                new Sprite("shop/strike"),
+                new Label(Texts.Get("shop.price", package.Price), TextStyles.Line(30)) { Fill = new(18, 5) },
+                new Sprite("shop/strike") { Fill = new(24, 8) },
             },
         });
     }

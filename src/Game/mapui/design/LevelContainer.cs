@@ -1,5 +1,6 @@
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Levels;
+using Pebblemoor.Foundation.Config;
 
 namespace Pebblemoor.MapUI.Design;
 
@@ -8,7 +9,7 @@ public sealed class LevelContainer(ContentStore content, LevelReader reader)
 {
     public IReadOnlyList<LevelModel> Levels => field ??=
     [
-        .. LevelModelManager.NumbersIn(content)
-            .Select(number => content.Load(LevelModelManager.FileOf(number), text => reader.Read(text, number))),
+        .. LevelFiles.NumbersIn(content)
+            .Select(number => content.Load(LevelFiles.FileOf(number), text => reader.Read(text, number))),
     ];
 }

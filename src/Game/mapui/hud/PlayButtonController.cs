@@ -1,4 +1,5 @@
 using Pebblemoor.Board.Levels;
+using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
@@ -27,7 +28,7 @@ public sealed class PlayButtonController : Button
         var level = levelModelManager.GetCurrentLevelModel();
         var caption = level is not null
             ? Texts.Get("map.level", number)
-            : Texts.Get(number > LevelModelManager.LastLevelIn(content) ? "map.end-of-game" : "map.coming-soon");
+            : Texts.Get(number > LevelFiles.LastLevelIn(content) ? "map.end-of-game" : "map.coming-soon");
         var (picture, shade) = level?.LevelDifficulty switch
         {
             null => ("map/play-grey", Palette.Lapis),

@@ -6,6 +6,7 @@ using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
+using Pebblemoor.Foundation.States;
 using Pebblemoor.MapUI.Notices;
 
 namespace Pebblemoor.MapUI.MapScene;
@@ -23,6 +24,8 @@ public sealed class DefaultState(
     IslandTreasureManager treasureManager,
     OfferManager offerManager,
     NewItemUnlocks newItems,
+    PreferenceStore store,
+    MapState mapState,
     Scene scene) : MapScreenState
 {
     private IDisposable? _subscription;
@@ -57,6 +60,13 @@ public sealed class DefaultState(
     /// <summary>The first popup that is due, which from then on counts as shown.</summary>
     private MetaSceneState? TakeNextPopup()
     {
+        // Told on the map that follows the film, which a new game begins with.
+        if (store.WasLost && !coreMetaData.IsSaveLossTold && !mapState.IsFilmDue)
+        {
+            coreMetaData.IsSaveLossTold = true;
+            return MetaSceneState.SaveLost;
+        }
+
         if (IsDailyRewardDue)
             return MetaSceneState.DailyReward;
 

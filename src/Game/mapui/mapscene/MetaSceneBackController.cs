@@ -1,5 +1,6 @@
 using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Popups;
+using Pebblemoor.Foundation.Saves;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -12,8 +13,9 @@ public sealed class MetaSceneBackController(InputSystem input, GameBackControlle
         if (!input.WasPressed(Key.Escape))
             return;
 
+        // The notices about saving lie over everything, but take no key.
         var top = Stage.Root.FindAll<Canvas>()
-            .Where(canvas => canvas.IsActiveInTree && canvas.EffectiveSorting.Layer >= SortingLayer.Popup)
+            .Where(canvas => canvas.IsActiveInTree && canvas.EffectiveSorting.Layer >= SortingLayer.Popup && canvas is not SavingNotices)
             .MaxBy(canvas => (canvas.EffectiveSorting.Layer, canvas.EffectiveSorting.Order));
         if (top?.EffectiveSorting.Layer > SortingLayer.Popup || gameBackController.OnBack())
             return;

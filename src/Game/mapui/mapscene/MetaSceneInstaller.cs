@@ -48,6 +48,7 @@ public static class MetaSceneInstaller
         bindings.State<CreditState>(MetaSceneState.Credit);
         bindings.State<RuzoOfferState>(MetaSceneState.RuzoOffer);
         bindings.State<ParrotProgressionEventState>(MetaSceneState.ParrotProgressionEvent);
+        bindings.State<SaveLostState>(MetaSceneState.SaveLost);
     }
 
     private static void InstallFactories(Bindings bindings) => bindings

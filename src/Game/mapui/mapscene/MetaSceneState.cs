@@ -21,4 +21,5 @@ public enum MetaSceneState
     Credit,
     RuzoOffer,
     ParrotProgressionEvent,
+    SaveLost,
 }

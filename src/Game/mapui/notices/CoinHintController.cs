@@ -31,7 +31,11 @@ public sealed class CoinHintController(PopupController controller, MetaSceneStat
 
         var button = Content.Add(new Button("Continue") { Fill = Insets.None, ShowsFeedback = false, IsInteractable = false });
         button.Clicked += Close;
-        chain.Then(() => text.FadeTo(1, TextSeconds, delay: TextSeconds)).Call(() => button.IsInteractable = true);
+        chain.Then(() => text.FadeTo(1, TextSeconds, delay: TextSeconds)).Call(() =>
+        {
+            button.IsInteractable = true;
+            Controller.IgnoreBackButton = false;
+        });
     }
 
     /// <summary>A picture spins in; then the arrow after it appears while the next one does.</summary>

@@ -37,10 +37,10 @@ public sealed class RuzoOfferCardController : Node
         Add(new Label(package.Name, TextStyles.OnArt(40)) { Size = new(310, 56), Position = new(0, 56) });
         AddContents(package, uiHelper);
 
-        var price = Add(new PriceButton(package, new(304, 94)) { Position = new(0, -276) });
+        var price = Add(new PriceButton(package, new(304, 94)) { Position = new(0, -290) });
         var padlock = price.Add(new Sprite("icons/lock") { Size = new(72), Position = new(-164, 18) });
         var discount = Add(new DiscountBadge(package, 136) { Position = new(150, 262) });
-        var tick = Add(new Sprite("icons/tick") { Size = new(130), Position = new(0, -256) });
+        var tick = Add(new Sprite("icons/tick") { Size = new(130), Position = new(0, -270) });
 
         uiEventManager.SetButtonListener(price.Button, () => shop.Buy(package), hasDeActiveDelay: false);
         preferences.LiveOpsData.RuzoLastPurchasePackageNumberRx.Subscribe(lastBought =>
@@ -72,7 +72,7 @@ public sealed class RuzoOfferCardController : Node
     {
         var gems = package.Items.FirstOrDefault(item => item.ResourceType == ResourceType.Gem);
         Add(new Pill("icons/gem", Texts.Number(gems?.Count ?? 0), 230) { Position = new(-12, -10), IsActive = gems is not null });
-        var items = Add(new Sprite("kit/field") { Size = new(366, 142), Position = new(0, -122) }).Add(new Row(spacing: 2));
+        var items = Add(new Sprite("kit/field") { Size = new(366, 136), Position = new(0, -118) }).Add(new Row(spacing: 2));
         foreach (var item in package.Items.Where(item => item != gems).Take(MostItems))
         {
             var isTime = item.ResourceType == ResourceType.InfiniteLife;

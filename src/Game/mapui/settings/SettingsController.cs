@@ -62,11 +62,20 @@ public sealed class SettingsController(
             Position = new(-305, 136),
         };
         var credits = new TextButton("Credits", Texts.Get("map.credits"), ButtonColor.Blue) { Size = new(350, 104) };
-        var language = new TextButton("Language", Texts.Get("map.language"), ButtonColor.Blue) { Size = new(350, 104) };
+        // The game speaks one language, so this says which, and offers no choice.
+        var language = new Sprite("kit/field")
+        {
+            Name = "Language",
+            Size = new(350, 104),
+            Children =
+            {
+                new Sprite("icons/tick") { Size = new(58), Dock = Anchors.Left, Position = new(24, 0) },
+                new Label(Texts.Get("map.language"), TextStyles.Line(40)) { Fill = new(90, 10, 24, 10) },
+            },
+        };
 
         preferences.SettingsData.NameRx.Where(saved => saved.Length > 0).Subscribe(saved => name.Text = saved).AddTo(this);
         uiEventManager.SetButtonListener(editName, () => nameInputFactory.Create());
-        uiEventManager.SetButtonListener(language, null);
         uiEventManager.SetButtonListener(credits, () =>
         {
             _showCredit = true;

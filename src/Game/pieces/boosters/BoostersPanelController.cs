@@ -1,8 +1,8 @@
-using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Pieces.Hud;
+using Pebblemoor.Pieces.Tutorial;
 
 namespace Pebblemoor.Pieces.Boosters;
 
@@ -24,19 +24,20 @@ public sealed class BoostersPanelController : Node
     private readonly Node _restingPanel;
     private readonly Node _raisedPanel;
     private readonly BoostersBlurController _blur;
+    private Booster? _armed;
 
     public BoostersPanelController(
         LevelModel level,
         BoosterButtonController.Factory buttonFactory,
         DestroyBoosterUISystem destroyBoosterUISystem,
-        GeneralConfig config)
+        TutorialBlur lessonVeil)
     {
         var theme = Theme.Of(level.LevelDifficulty);
         Add(new Sprite(theme.Picture("arch")) { Size = new(350, 1056), Scale = new(TrayScale), Position = new(X, 80) });
         _restingPanel = Add(new Node());
         _blur = Add(new BoostersBlurController(destroyBoosterUISystem));
-        // Other regions of a large board may lie behind the HUD, and must not cover what is raised.
-        _raisedPanel = Add(new Node { Sorting = config.InGameUISortingLayer });
+        // Other regions of a large board may lie behind the HUD, and must not cover what is raised; nor may a lesson's veil.
+        _raisedPanel = Add(new Node { Sorting = lessonVeil.Raised });
         foreach (var (booster, text, y) in Places)
         {
             var button = buttonFactory.Create(booster, _restingPanel);
@@ -44,6 +45,9 @@ public sealed class BoostersPanelController : Node
             _boosters.Add(booster, (button, _raisedPanel.Add(CreateDescription(text, theme))));
         }
     }
+
+    /// <summary>The description of the booster that is armed, if one is.</summary>
+    public Node? ArmedCard => _armed is { } booster ? _boosters[booster].Description : null;
 
     /// <summary>Dims the HUD, but for this booster's button and its description.</summary>
     public void Raise(Booster booster) => Show(booster, isArmed: true);
@@ -66,6 +70,7 @@ public sealed class BoostersPanelController : Node
     {
         if (!_boosters.TryGetValue(booster, out var parts))
             throw new ArgumentOutOfRangeException(nameof(booster), booster, null);
+        _armed = isArmed ? booster : null;
         (isArmed ? _raisedPanel : _restingPanel).Add(parts.Button).ShowArmed(isArmed);
         _blur.Show(isArmed, FadeSeconds);
         parts.Description.KillTweens();

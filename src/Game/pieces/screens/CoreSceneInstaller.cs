@@ -66,6 +66,7 @@ public static class CoreSceneInstaller
         .Template<BoosterButtonController>();
 
     private static void InstallSystems(Bindings bindings) => bindings
+        .Single<LeavingPrice>()
         .Single<BoosterData>()
         .Single<BoosterStock>()
         .Single<BoosterActivationSystem>()

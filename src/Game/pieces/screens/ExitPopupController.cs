@@ -26,6 +26,7 @@ public sealed class ExitPopupController : ScreenPopup
         LevelOutcome outcome,
         LoseData loseData,
         LoseSystem loseSystem,
+        LeavingPrice price,
         BonusSystem bonusSystem,
         LifeManager lifeManager,
         CoreLevelAnalyticsData analyticsData,
@@ -35,7 +36,14 @@ public sealed class ExitPopupController : ScreenPopup
         : base(controller, screens)
     {
         _loseData = loseData;
-        var isFree = lifeManager.HasInfiniteLife.Value;
+        var losesTheLevel = price.LosesTheLevel;
+        var isFree = lifeManager.HasInfiniteLife.Value || !losesTheLevel;
+        var heart = (lifeManager.HasInfiniteLife.Value, losesTheLevel) switch
+        {
+            (true, _) => "icons/heart-infinite",
+            (false, true) => "icons/heart-broken",
+            _ => "icons/heart",
+        };
         var cancel = new TextButton("Cancel", Texts.Get("play.stay"));
         var confirm = new TextButton("Confirm", Texts.Get("play.leave"), ButtonColor.Red);
         var goals = goalFactory.CreateRow(showsTotal: true);
@@ -44,7 +52,7 @@ public sealed class ExitPopupController : ScreenPopup
         {
             Children =
             {
-                new Sprite(isFree ? "icons/heart-infinite" : "icons/heart-broken") { Size = new(180), Position = new(270, 215) },
+                new Sprite(heart) { Size = new(180), Position = new(270, 215) },
                 new Label(Texts.Get(isFree ? "play.exit-free" : "play.exit-cost"), TextStyles.Body(46))
                 {
                     Size = new(500, 170),
@@ -64,6 +72,13 @@ public sealed class ExitPopupController : ScreenPopup
             if (outcome.IsWon)
             {
                 bonusSystem.Skip();
+                return;
+            }
+
+            // Asked only because a lesson was on: nothing has been played, so nothing is lost.
+            if (!losesTheLevel)
+            {
+                Screens.ChangeState(CoreSceneState.Exit);
                 return;
             }
 

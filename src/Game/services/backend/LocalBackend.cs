@@ -5,12 +5,12 @@ namespace Pebblemoor.Services.Backend;
 /// <summary>Answers the start-up request when no backend is set: this machine's time, and live events that recur by the calendar.</summary>
 public sealed class LocalBackend(ServiceSettings settings, GameClock clock)
 {
-    private const int SecondsPerDay = 24 * 60 * 60;
+    private const long SecondsPerDay = 24 * 60 * 60;
 
     public OrvastInfoData Answer(OrvastInfoBody request)
     {
         var backend = settings.Backend;
-        var now = (int)clock.UtcNow.ToUnixTimeSeconds();
+        var now = clock.UtcNow.ToUnixTimeSeconds();
         var periodStart = now - now % (backend.EventPeriodDays * SecondsPerDay);
         var parrotEnd = periodStart + backend.ParrotOpenDays * SecondsPerDay;
         return new OrvastInfoData
@@ -20,7 +20,7 @@ public sealed class LocalBackend(ServiceSettings settings, GameClock clock)
             Cohort = request.Cohort,
             CohortConfig = new OrvastCohortConfig(
                 IsRuzoOfferActive: backend.LimitedOffer,
-                RuzoEventNumber: now / (backend.EventPeriodDays * SecondsPerDay),
+                RuzoEventNumber: (int)(now / (backend.EventPeriodDays * SecondsPerDay)),
                 IsParrotEventLive: now < parrotEnd,
                 ParrotEventStartTime: periodStart,
                 ParrotEventEndTime: parrotEnd),

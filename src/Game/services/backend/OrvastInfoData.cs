@@ -5,8 +5,8 @@ namespace Pebblemoor.Services.Backend;
 /// <summary>The backend's answer to the start-up request.</summary>
 public sealed record OrvastInfoData
 {
-    /// <summary>Unix seconds.</summary>
-    public int ServerTimeUtc { get; init; }
+    /// <summary>Unix seconds; older answers, saved as 32-bit numbers, read the same.</summary>
+    public long ServerTimeUtc { get; init; }
 
     /// <summary>Whether this version may still be played; see <see cref="VersionStatus"/>.</summary>
     public string Status { get; init; } = "";
@@ -18,13 +18,19 @@ public sealed record OrvastInfoData
     public OrvastInfoConfig Config { get; init => field = value ?? new(); } = new();
     public OrvastCohortConfig CohortConfig { get; init => field = value ?? new(); } = new();
 
-    /// <summary>The answer in the text, or nothing when the text is malformed or lacks the time or the status.</summary>
+    /// <summary>The answer in the text, or nothing when the text is malformed, lacks the time or the status, or has a time that no
+    /// calendar holds.</summary>
     public static OrvastInfoData? Parse(string json)
     {
         try
         {
             var data = JsonSerializer.Deserialize<OrvastInfoData>(json, JsonSerializerOptions.Web);
-            return data is { ServerTimeUtc: > 0, Status.Length: > 0 } ? data : null;
+            return data is { ServerTimeUtc: > 0, Status.Length: > 0 }
+                && IsTime(data.ServerTimeUtc)
+                && IsTime(data.CohortConfig.ParrotEventStartTime)
+                && IsTime(data.CohortConfig.ParrotEventEndTime)
+                    ? data
+                    : null;
         }
         catch (JsonException)
         {
@@ -33,6 +39,9 @@ public sealed record OrvastInfoData
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+
+    private static bool IsTime(long unixSeconds) =>
+        unixSeconds >= DateTimeOffset.MinValue.ToUnixTimeSeconds() && unixSeconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds();
 }
 
 /// <summary>Addresses that the backend offers; they are saved with its answer and never opened.</summary>
@@ -46,6 +55,6 @@ public sealed record OrvastCohortConfig(
     bool IsRuzoOfferActive = false,
     int RuzoEventNumber = 0,
     bool IsParrotEventLive = false,
-    int ParrotEventStartTime = 0,
-    int ParrotEventEndTime = 0,
+    long ParrotEventStartTime = 0,
+    long ParrotEventEndTime = 0,
     int ParrotEventDuration = 0);

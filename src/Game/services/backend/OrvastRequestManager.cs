@@ -85,7 +85,7 @@ public sealed class OrvastRequestManager(
             Log.Warning($"The backend's answer cannot be used: {error.Message}");
     }
 
-    public DateTime GetTimeFromUTC(int seconds) => clock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds));
+    public DateTime GetTimeFromUTC(long seconds) => clock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds));
 
     private OrvastInfoBody BuildBody()
     {

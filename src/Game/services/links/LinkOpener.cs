@@ -1,9 +1,9 @@
-using System.ComponentModel;
+using Pebblemoor.Foundation.UI;
 
 namespace Pebblemoor.Services.Links;
 
-/// <summary>Opens the store's pages and the social links, and nothing that is not a web page.</summary>
-public sealed class LinkOpener(IBrowser browser)
+/// <summary>Opens the store's pages and the social links, nothing else, and tells the player when no browser can.</summary>
+public sealed class LinkOpener(IBrowser browser, UIMessageManager messages)
 {
     public void Open(string address)
     {
@@ -13,13 +13,11 @@ public sealed class LinkOpener(IBrowser browser)
             return;
         }
 
-        try
+        var stage = Stage.Current;
+        browser.Open(page, reason => stage.Post(() =>
         {
-            browser.Open(page);
-        }
-        catch (Win32Exception error)
-        {
-            Log.Warning($"No browser opened {page}: {error.Message}");
-        }
+            Log.Warning($"No browser opened {page}: {reason}");
+            messages.ShowNoBrowser(page);
+        }));
     }
 }

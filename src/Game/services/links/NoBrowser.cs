@@ -5,5 +5,13 @@ public sealed class NoBrowser : IBrowser
 {
     public Uri? LastPage { get; private set; }
 
-    public void Open(Uri page) => LastPage = page;
+    /// <summary>It behaves as a machine with no browser to start.</summary>
+    public bool Fails { get; set; }
+
+    public void Open(Uri page, Action<string> failed)
+    {
+        LastPage = page;
+        if (Fails)
+            failed("this machine has no browser");
+    }
 }

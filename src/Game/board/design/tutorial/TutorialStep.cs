@@ -13,9 +13,6 @@ public sealed class TutorialStep
 
     public TutorialHandData HandData { get; } = new();
 
-    /// <summary>In design pixels from the centre of the screen.</summary>
-    public Vector2 PanelPosition { get; set; }
-
     public List<TutorialSlotData> SlotsToHighlight { get; } = [];
 
     /// <summary>Names of the screen's nodes that stand above the dimming.</summary>

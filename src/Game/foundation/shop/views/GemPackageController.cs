@@ -16,18 +16,19 @@ public sealed class GemPackageController : Node
             return;
 
         Add(new Sprite("kit/card") { Fill = Insets.None });
+        // A discount's list price takes its room from the picture.
         Add(new Sprite(shopHelper.GetPicture(package))
         {
-            Size = new(300, package.HasDiscount ? 170 : 205),
+            Size = new(300, package.HasDiscount ? 210 - PriceButton.TagRoom : 210),
             Pivot = Anchors.Top,
-            Position = new(0, 118),
+            Position = new(0, 116),
         });
         Add(new Label(Texts.Number(gems.Count), TextStyles.Line(54) with { Color = Theme.Hard.RibbonShade })
         {
             Size = new(170, 66),
             Position = new(0, 142),
         });
-        var price = Add(new PriceButton(package, new(290, 90)) { Position = new(0, -128) });
+        var price = Add(new PriceButton(package, new(290, 80)) { Position = new(0, -140) });
         Add(new DiscountBadge(package, 116) { Position = new(144, 154) });
         uiEventManager.SetButtonListener(price.Button, () => shop.Buy(package));
     }

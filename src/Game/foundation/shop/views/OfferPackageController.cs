@@ -38,12 +38,12 @@ public sealed class OfferPackageController : Node
         });
         Add(new Sprite("kit/tag") { Size = new(360, 70), Position = new(0, 40) })
             .Add(new Label(package.Name, TextStyles.Outlined(36, Theme.Normal.RibbonShade)) { Fill = new(24, 6, 24, 10) });
-        Add(new Pill("icons/gem", CountOf(ResourceType.Gem)) { Position = new(-12, -42) });
-        var items = Add(new Sprite("kit/field") { Size = new(384, 142), Position = new(0, -160) }).Add(new Row(spacing: 4));
+        Add(new Pill("icons/gem", CountOf(ResourceType.Gem)) { Position = new(-12, -38) });
+        var items = Add(new Sprite("kit/field") { Size = new(384, 142), Position = new(0, -152) }).Add(new Row(spacing: 4));
         foreach (var type in Helpers)
             items.Add(new ItemAmount(uiHelper.GetResourceTypeSprite(type), CountOf(type)));
 
-        var price = Add(new PriceButton(package, new(340, 100)) { Position = new(0, -320) });
+        var price = Add(new PriceButton(package, new(340, 92)) { Position = new(0, -326) });
         Add(new DiscountBadge(package, 140) { Position = new(150, 310) });
         uiEventManager.SetButtonListener(price.Button, () => shop.Buy(package));
 

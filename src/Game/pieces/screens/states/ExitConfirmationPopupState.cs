@@ -1,16 +1,15 @@
 using Pebblemoor.Board.Outcome;
-using Pebblemoor.Board.Play;
-using Pebblemoor.Board.States;
 using Pebblemoor.Pieces.Bonus;
+using Pebblemoor.Pieces.Tutorial;
 
 namespace Pebblemoor.Pieces.Screens.States;
 
-/// <summary>Asks before the player leaves a level at the cost of a life.</summary>
+/// <summary>Asks before the player leaves a level at the cost of a life, or in the middle of a lesson.</summary>
 public sealed class ExitConfirmationPopupState(
     ExitPopupController.Factory factory,
     CoreSceneStateManager screens,
-    CoreGameStateManager levelStates,
-    LevelData levelData,
+    LeavingPrice price,
+    TutorialData tutorial,
     LevelOutcome outcome,
     BonusSystem bonusSystem) : PopupState<ExitPopupController>(factory)
 {
@@ -18,7 +17,7 @@ public sealed class ExitConfirmationPopupState(
     {
         if (outcome.IsWon)
             bonusSystem.Skip();
-        else if (levelData.HasAnyMoveDone || levelStates.CurrentState is GameState.Swap or GameState.Tap)
+        else if (price.LosesTheLevel || tutorial.IsInProgress)
             base.Initialize();
         else
             screens.ChangeState(CoreSceneState.Exit);
