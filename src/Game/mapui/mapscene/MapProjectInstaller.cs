@@ -1,7 +1,7 @@
 using Pebblemoor.MapUI.Ads;
-using Pebblemoor.MapUI.Design;
 using Pebblemoor.MapUI.PreLevel;
 using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Xp;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -18,5 +18,10 @@ public static class MapProjectInstaller
 
         // Measured from the map scene the first time that the town asks, and then kept for the game.
         bindings.Single<WorldSpecifications>();
+
+        // The town's XP and older gold, one each a game; their stores load them again at every visit of the map.
+        bindings
+            .Single<PerGame<PlayerXp>>()
+            .Single<PerGame<PlayerGold>>();
     }
 }

@@ -16,6 +16,8 @@ public static class MetaSceneInstaller
 {
     public static void InstallBindings(Bindings bindings)
     {
+        SceneInstaller.InstallBindings(bindings);
+        TownStoreInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);
         bindings

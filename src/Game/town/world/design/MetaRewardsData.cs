@@ -1,6 +1,6 @@
 using Pebblemoor.Foundation.Catalogue;
 
-namespace Pebblemoor.MapUI.Design;
+namespace Pebblemoor.Town.World.Design;
 
 /// <summary>What the town pays for a completed unit and for a new XP level.</summary>
 public sealed record MetaRewardsData(IReadOnlyList<UnitRewardData> UnitRewards, IReadOnlyList<XpRewardData> XpRewards);
