@@ -2,7 +2,9 @@ namespace Pebblemoor.Town.World.Grid;
 
 /// <summary>Converts between town cells and world points for the map scene's tile size.</summary>
 /// <remarks>Cell (0, 0) is at the world's origin, and a cell's world point is its corner nearest the bottom of the screen.</remarks>
-public sealed class IsoWorldManager(float tileWidth = IsoWorldManager.DefaultTileWidth, float tileHeight = IsoWorldManager.DefaultTileHeight)
+public sealed class IsoWorldManager(
+    float tileWidth = IsoWorldManager.DefaultTileWidth,
+    float tileHeight = IsoWorldManager.DefaultTileHeight)
     : Component
 {
     /// <summary>The island's tile, in world units: the fixed places of the tutorials are laid out for it.</summary>
