@@ -72,6 +72,7 @@ global using Pebblemoor.Services.Reminders;
 global using Pebblemoor.Services.Settings;
 global using Pebblemoor.Services.Store;
 global using Pebblemoor.Town.World;
+global using Pebblemoor.Town.World.Camera;
 global using Pebblemoor.Town.World.Data;
 global using Pebblemoor.Town.World.Grid;
 global using Pebblemoor.Town.World.Layers;

@@ -8,6 +8,7 @@ using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;
 using Pebblemoor.Services;
+using Pebblemoor.Town.World.Camera;
 using Pebblemoor.Town.World.Grid;
 
 namespace Pebblemoor;
@@ -52,5 +53,8 @@ public static class ProjectInstaller
 
         // Measured from the map scene the first time that the town asks, and then kept for the game.
         bindings.Single<WorldSpecifications>();
+
+        // The camera's view as the map last measured it.
+        bindings.Single<ViewExtents>();
     }
 }

@@ -1,0 +1,25 @@
+namespace Pebblemoor.Town.World.Camera;
+
+/// <summary>Keeps the view's half extents around the origin in the game's shared <see cref="ViewExtents"/>, when it wakes and every
+/// frame.</summary>
+public sealed class Boundary : Component
+{
+    public static float MinX => ViewExtents.Instance.MinX;
+
+    public static float MaxX => ViewExtents.Instance.MaxX;
+
+    public static float MinY => ViewExtents.Instance.MinY;
+
+    public static float MaxY => ViewExtents.Instance.MaxY;
+
+    protected override void Awake() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        var half = Stage.Camera.HalfSize;
+        var extents = ViewExtents.Instance;
+        (extents.MinX, extents.MaxX, extents.MinY, extents.MaxY) = (-half.X, half.X, -half.Y, half.Y);
+    }
+}
