@@ -119,6 +119,28 @@ public sealed class CameraZoomTests : IDisposable
         Assert.Equal((percent, rate), (Zoom.ZoomPercent, Zoom.Rate));
     }
 
+    [Fact]
+    public void TheSharedViewFollowsTheCameraEveryFrameAndOutlivesTheMap()
+    {
+        Zoom.SetZoom(0, 5);
+        _town.Mover.Move(0, 60);
+        _town.Step();
+        var half = new Vector2(Engine.Camera.Aspect * 5, 5);
+        Assert.Equal((half, new Vector2(0, 60) - half, new Vector2(0, 60) + half, 0.5f), View());
+        Assert.Equal((-half.X, half.X, -half.Y, half.Y), (Boundary.MinX, Boundary.MaxX, Boundary.MinY, Boundary.MaxY));
+
+        _town.Mover.MoveWithDelta(10, -4);
+        Assert.Equal(new Vector2(2.5f, 59), _town.Camera.Position);
+
+        var before = View();
+        _town.Stage.Scenes.Load("Level");
+        _town.Run(1);
+        Assert.Equal(before, View());
+
+        static (Vector2, Vector2, Vector2, float) View() =>
+            (CameraBoundary.HalfSize, CameraBoundary.Min, CameraBoundary.Max, CameraBoundary.InitialSizeFactor);
+    }
+
     /// <summary>Stands in for the zones, whose reveal of a zone a pinch ends.</summary>
     private sealed class Zones : Component, IZoneReveal
     {

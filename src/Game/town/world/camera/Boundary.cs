@@ -4,6 +4,8 @@ namespace Pebblemoor.Town.World.Camera;
 /// frame.</summary>
 public sealed class Boundary : Component
 {
+    private ViewExtents _extents = null!;
+
     public static float MinX => ViewExtents.Instance.MinX;
 
     public static float MaxX => ViewExtents.Instance.MaxX;
@@ -12,14 +14,17 @@ public sealed class Boundary : Component
 
     public static float MaxY => ViewExtents.Instance.MaxY;
 
-    protected override void Awake() => Refresh();
+    protected override void Awake()
+    {
+        _extents = ViewExtents.Instance;
+        Refresh();
+    }
 
     protected override void Update() => Refresh();
 
     private void Refresh()
     {
         var half = Stage.Camera.HalfSize;
-        var extents = ViewExtents.Instance;
-        (extents.MinX, extents.MaxX, extents.MinY, extents.MaxY) = (-half.X, half.X, -half.Y, half.Y);
+        (_extents.MinX, _extents.MaxX, _extents.MinY, _extents.MaxY) = (-half.X, half.X, -half.Y, half.Y);
     }
 }

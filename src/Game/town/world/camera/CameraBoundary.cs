@@ -3,6 +3,7 @@ namespace Pebblemoor.Town.World.Camera;
 /// <summary>Measures the camera's view into the game's shared <see cref="ViewExtents"/> when it wakes and every frame.</summary>
 public sealed class CameraBoundary : Component
 {
+    private ViewExtents _extents = null!;
     private float _sizeAtWake;
 
     /// <summary>The lower-left corner of the view, as last measured.</summary>
@@ -22,6 +23,7 @@ public sealed class CameraBoundary : Component
 
     protected override void Awake()
     {
+        _extents = ViewExtents.Instance;
         _sizeAtWake = Stage.Camera.OrthographicSize;
         Refresh();
     }
@@ -31,10 +33,9 @@ public sealed class CameraBoundary : Component
     private void Refresh()
     {
         var camera = Stage.Camera;
-        var extents = ViewExtents.Instance;
-        extents.HalfSize = camera.HalfSize;
-        extents.Min = camera.Position - camera.HalfSize;
-        extents.Max = camera.Position + camera.HalfSize;
-        extents.InitialSizeFactor = camera.OrthographicSize / _sizeAtWake;
+        _extents.HalfSize = camera.HalfSize;
+        _extents.Min = camera.Position - camera.HalfSize;
+        _extents.Max = camera.Position + camera.HalfSize;
+        _extents.InitialSizeFactor = camera.OrthographicSize / _sizeAtWake;
     }
 }

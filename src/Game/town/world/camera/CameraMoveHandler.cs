@@ -53,6 +53,12 @@ public sealed class CameraMoveHandler : Component
 
     private static Engine.Camera MainCamera => Stage.Current.Camera;
 
+    private static int TouchCount => Stage.Current.Input.TouchCount;
+
+    private static bool IsPinching => ZoomHandler.Instance is { Pinching: true };
+
+    private Rect Area => (moveArea ?? throw new InvalidOperationException("The town's camera has no move area.")).WorldBounds;
+
     /// <summary>Puts the camera at the point, kept in the move area for the view as it is now.</summary>
     public void Move(float x, float y) => MainCamera.Position = Clamp(new Vector2(x, y), Area);
 
@@ -114,8 +120,8 @@ public sealed class CameraMoveHandler : Component
         _joined.OnDragEnd -= OnDragEnd;
     }
 
-    // Where the view fits between the bounds, the camera stays between them; where it is wider, every value above the lower bound takes
-    // the upper one.
+    // Where the view fits between the bounds, the camera stays between them; where it is wider, every value not below the lower bound
+    // takes the upper one.
     private static Vector2 Clamp(Vector2 point, Rect area)
     {
         var half = CameraBoundary.HalfSizeGet();
@@ -124,12 +130,6 @@ public sealed class CameraMoveHandler : Component
     }
 
     private static float Clamp(float value, float low, float high) => value < low ? low : value > high ? high : value;
-
-    private Rect Area => (moveArea ?? throw new InvalidOperationException("The town's camera has no move area.")).WorldBounds;
-
-    private static int TouchCount => Stage.Current.Input.TouchCount;
-
-    private static bool IsPinching => ZoomHandler.Instance is { Pinching: true };
 
     private void OnDragStart(PointerEvent pointer)
     {
