@@ -67,7 +67,7 @@ public sealed class CameraMotionTests : IDisposable
         pointer.MovePointer(new(400, 0));
         _town.Step();
         Assert.Equal(["stays"], calls);
-        Assert.Equal(5 + (50 - 400) / CameraTown.PixelsPerUnit, _town.Camera.Position.X, 3);
+        Assert.Equal(5 - 400 / CameraTown.PixelsPerUnit, _town.Camera.Position.X, 3);
         pointer.ReleasePointer();
         _town.Step();
     }

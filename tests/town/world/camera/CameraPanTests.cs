@@ -13,7 +13,7 @@ public sealed class CameraPanTests : IDisposable
 
     public void Dispose() => _town.Dispose();
 
-    // The point is grabbed where the press becomes a drag, so the camera never jumps by the threshold.
+    // The point is grabbed where the finger pressed, so even the first step of a drag, which is past the threshold, loses nothing.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -27,12 +27,11 @@ public sealed class CameraPanTests : IDisposable
             thing.Attach(new BoxCollider { Size = new(3) });
         }
 
+        var grabbed = _town.Camera.ScreenToWorld(from);
         Pointer.MovePointer(from);
         Pointer.PressPointer();
         _town.Step();
-        var start = new Vector2(-260, 100);
-        var grabbed = _town.Camera.ScreenToWorld(start);
-        foreach (var to in new Vector2[] { start, new(-180, 160), new(0, -100), new(200, 250) })
+        foreach (var to in new Vector2[] { new(-260, 100), new(-180, 160), new(0, -100), new(200, 250) })
         {
             Pointer.MovePointer(to);
             _town.Step();

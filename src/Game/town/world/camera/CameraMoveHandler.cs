@@ -2,13 +2,14 @@ namespace Pebblemoor.Town.World.Camera;
 
 /// <summary>Pans the town's camera by a one-finger drag, glides on after a quick release, and keeps it in the move area.</summary>
 /// <remarks>
-/// The world point grabbed when a drag starts stays under the finger. While a pan is under way the HUD lets the pointer through, and it
+/// The point of the world that was pressed stays under the finger from the drag's first step on, however far the finger went before
+/// the press became a drag, so that a quick flick loses nothing. While a pan is under way the HUD lets the pointer through, and it
 /// takes the pointer again at every end of a drag, however the drag ended. Clamping uses the view as it is at that moment, so that a
 /// zoom in the same frame is clamped at once.
 /// </remarks>
 public sealed class CameraMoveHandler : Component
 {
-    /// <summary>The depth of the camera in the town: the grabbed and the reached point of a pan carry it.</summary>
+    /// <summary>The camera's depth in the town, which its saved place carries.</summary>
     public const float CameraDepth = -10;
 
     private const float MaxVelocity = 5;
@@ -32,6 +33,7 @@ public sealed class CameraMoveHandler : Component
     /// <summary>The HUD that lets the pointer through while a pan is under way.</summary>
     public Canvas? canvasRaycaster { get; set; }
 
+    /// <summary>The point of the world that was under the finger where it pressed: the point that the drag keeps under it.</summary>
     public Vector2 startpoint { get; private set; }
 
     public Vector2 endpoint { get; private set; }
@@ -139,7 +141,7 @@ public sealed class CameraMoveHandler : Component
             return;
         }
 
-        startpoint = WorldPointUnderFinger(pointer);
+        startpoint = MainCamera.ScreenToWorld(pointer.PressPosition);
         validaDrag = true;
         afterPanMovment = false;
         SetRaycasting(false);
