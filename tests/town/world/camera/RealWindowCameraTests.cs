@@ -3,6 +3,7 @@ using Pebblemoor.Desktop;
 namespace Pebblemoor.Tests;
 
 /// <summary>The town's camera in a real window under a real mouse: a drag pans the town, and the wheel zooms it.</summary>
+[Collection(TheWindow.Name)]
 public sealed class RealWindowCameraTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private readonly CameraTown _town = new();
