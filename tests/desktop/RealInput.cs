@@ -17,6 +17,8 @@ internal sealed class RealInput(VirtualDisplay display, int processId)
 
     public void PressAt(Vector2 point) => Send([.. MoveTo(point), "mousedown", "1"]);
 
+    public void MoveAt(Vector2 point) => Send(MoveTo(point));
+
     public void ReleaseAt(Vector2 point) => Send([.. MoveTo(point), "mouseup", "1"]);
 
     public void HoldBackButton() => Send("mousedown", "8");

@@ -3,6 +3,7 @@ using Pebblemoor.Desktop;
 namespace Pebblemoor.Tests;
 
 /// <summary>The real window and renderer in this process, so that what arrives and what is drawn can be looked at.</summary>
+[Collection(TheWindow.Name)]
 public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private static readonly ScreenSize Size = new(960, 540);

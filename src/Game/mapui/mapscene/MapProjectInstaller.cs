@@ -1,5 +1,6 @@
 using Pebblemoor.MapUI.Ads;
 using Pebblemoor.MapUI.PreLevel;
+using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Xp;
 
@@ -18,6 +19,9 @@ public static class MapProjectInstaller
 
         // Measured from the map scene the first time that the town asks, and then kept for the game.
         bindings.Single<WorldSpecifications>();
+
+        // The camera's view as the map last measured it.
+        bindings.Single<ViewExtents>();
 
         // The town's XP and older gold, one each a game; their stores load them again at every visit of the map.
         bindings
