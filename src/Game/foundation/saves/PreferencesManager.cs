@@ -7,7 +7,6 @@ namespace Pebblemoor.Foundation.Saves;
 /// <summary>Loads the ten saved records; everything else reaches them through it.</summary>
 public sealed class PreferencesManager
 {
-
     private readonly ProjectConfig _projectConfig;
     private readonly ProjectData _projectData;
 
@@ -37,6 +36,10 @@ public sealed class PreferencesManager
         AdNetworkData = new(securePreferences, ranges);
         LiveOpsData = new(securePreferences, ranges);
         ProgressionEventsData = new(securePreferences, ranges);
+
+        // Kept in the new save until the map has told it, so that a game left during the film that follows tells it next time.
+        if (securePreferences.WasLost)
+            GameData.IsSaveLossUntold = true;
     }
 
     public CoreGameData CoreGameData { get; }
