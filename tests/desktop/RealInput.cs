@@ -21,6 +21,9 @@ internal sealed class RealInput(VirtualDisplay display, int processId)
 
     public void ReleaseAt(Vector2 point) => Send([.. MoveTo(point), "mouseup", "1"]);
 
+    /// <summary>Presses and releases the mouse's back button at once, faster than any frame.</summary>
+    public void ClickBackButton() => Send("click", "--delay", "0", "8");
+
     public void HoldBackButton() => Send("mousedown", "8");
 
     public void ReleaseBackButton() => Send("mouseup", "8");

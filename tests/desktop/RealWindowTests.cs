@@ -40,6 +40,7 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Expect(() => _input.Click(spot), "down", "up", "click");
         Expect(_input.TurnWheelUp, "wheel 1");
         Expect(() => _input.Press("Escape"), "Escape");
+        Expect(_input.ClickBackButton, "Escape");
         Expect(_input.HoldBackButton, "Escape");
         _input.ReleaseBackButton();
         Expect(() => _input.Press("a"), "a");

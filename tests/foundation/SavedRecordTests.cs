@@ -39,7 +39,7 @@ public sealed class SavedRecordTests
             "StarterOfferDeadline":{{Now}},"IsOfferActive":false,"OfferDeadline":{{Now}},"ActiveOfferType":0,
             "LastUnlockedIslandTreasureLevelNumber":0,"LastShownIslandTreasurePopupLevelNumber":0,"IsHammerPopupShown":false,
             "IsSledgehammerPopupShown":false,"IsGlovePopupShown":false,"IsRainbowPopupShown":false,"IsBombBlasterPopupShown":false,
-            "IsDoubleRocketPopupShown":false}
+            "IsDoubleRocketPopupShown":false,"IsSaveLossUntold":false}
             """,
         ["NetworkData"] = """{"IsRegisteredOnOrvast":false,"OrvastInfoData":"","Cohort":"1","ServerTime":"03/11/2026 09:00:00"}""",
         ["RewardData"] = $$"""{"LastDailyRewardTime":{{Yesterday}},"HasDailyReward":false,"DailyRewardDaysInARow":0}""",

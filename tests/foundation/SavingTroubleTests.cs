@@ -29,6 +29,19 @@ public sealed class SavingTroubleTests
     }
 
     [Fact]
+    public void ANewGameLeftDuringItsFilmSaysSoAfterTheFilmOfTheNext()
+    {
+        var first = new GameDriver(storage: new MemoryPreferenceStorage { WasLost = true }, playsOpening: true);
+        first.WaitFor<FilmPlayer>();
+
+        using var second = first.Restart();
+        second.WaitFor<FilmPlayer>();
+        second.Press(Key.Escape);
+        second.ReachMap();
+        second.Dismiss(messages => messages.SaveLost);
+    }
+
+    [Fact]
     public void WhileSavingFailsThePlayerIsToldOnceWithoutStoppingPlayAndAgainWhenItWorks()
     {
         var storage = new MemoryPreferenceStorage();

@@ -1,6 +1,8 @@
+using System.Diagnostics;
+
 namespace Pebblemoor.Tests;
 
-/// <summary>Which addresses the game opens.</summary>
+/// <summary>Which addresses the game opens, and what the player hears when no browser shows them.</summary>
 public sealed class LinkTests
 {
     [Theory]
@@ -28,5 +30,19 @@ public sealed class LinkTests
         game.Get<StoreAppHelper>().OpenRateAppPage();
 
         Assert.Equal(opened, game.Get<NoBrowser>().LastPage?.AbsoluteUri);
+    }
+
+    /// <summary>The desktop's opener may be missing, or present and find no browser, which it says only by its exit code.</summary>
+    [Theory]
+    [InlineData("no-such-opener", "", "no-such-opener could not start")]
+    [InlineData("sh", "exit 3", "sh exited with 3")]
+    public async Task AnOpenerThatFailsIsHeardFrom(string program, string script, string reason)
+    {
+        var heard = new TaskCompletionSource<string>();
+        var browser = new SystemBrowser(page => new ProcessStartInfo(program, ["-c", script, page.AbsoluteUri]));
+
+        browser.Open(new Uri("https://example.org/"), heard.SetResult);
+
+        Assert.StartsWith(reason, await heard.Task.WaitAsync(TimeSpan.FromMinutes(1)));
     }
 }

@@ -27,5 +27,19 @@ public sealed class ContentCheckTests
         var error = Assert.Single(report.Errors);
         Assert.StartsWith(file, error);
         Assert.Contains(problem, error);
+        Assert.EndsWith(": 1 error, above.", report.Summary());
+    }
+
+    [Fact]
+    public void TheCheckEndsWithOneSentenceOfWhatItLookedAtAndWhatItFound()
+    {
+        var report = new CheckReport();
+        report.Count("texts", 1200);
+        report.Count("sounds", 2);
+        Assert.Equal("Checked 0 levels, 1,200 texts and 2 sounds: no errors.", report.Summary());
+
+        report.Error("text/a.json", "one");
+        report.Error("text/b.json", "two");
+        Assert.Equal("Checked 0 levels, 1,200 texts and 2 sounds: 2 errors, above.", report.Summary());
     }
 }

@@ -9,51 +9,23 @@ internal sealed class InputReader(InputSystem input)
     private const uint ButtonUpEvent = 5;
     private const uint ButtonDownEvent = 6;
 
+    private readonly WatchedButton _pointer = new(MouseButton.Left, input.PressPointer, input.ReleasePointer);
+    private readonly WatchedButton _back = new(MouseButton.Side, () => input.PressKey(Key.Escape), () => { });
     private Vector2? _position;
-    private bool _isHeld;
 
     /// <summary>Takes the events that have come since the last call.</summary>
     public void Poll(Window window)
     {
-        MarkButton();
+        _pointer.Mark();
+        _back.Mark();
         Raylib.PollInputEvents();
         if (window.Pointer is var position && position != _position)
             input.MovePointer((_position = position).Value);
-        ReadButton();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Side))
-            input.PressKey(Key.Escape);
+        _pointer.Read();
+        _back.Read();
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             input.TurnWheel(notches);
         ReadKeyboard();
-    }
-
-    // The library keeps only the button's last state, which loses a click that fits between two frames, as a touchpad's tap does.
-    // But it keeps that state twice, and a played-back event sets one copy only: the two then disagree until a real event sets both.
-    private unsafe void MarkButton()
-    {
-        var mark = new AutomationEvent { Type = _isHeld ? ButtonUpEvent : ButtonDownEvent };
-        mark.Params[0] = (int)MouseButton.Left;
-        Raylib.PlayAutomationEvent(mark);
-    }
-
-    private void ReadButton()
-    {
-        bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (isDown && Raylib.IsMouseButtonUp(MouseButton.Left))
-            return;
-
-        ToggleButton();
-        if (_isHeld != isDown)
-            ToggleButton();
-    }
-
-    private void ToggleButton()
-    {
-        _isHeld = !_isHeld;
-        if (_isHeld)
-            input.PressPointer();
-        else
-            input.ReleasePointer();
     }
 
     private void ReadKeyboard()
@@ -78,4 +50,42 @@ internal sealed class InputReader(InputSystem input)
         KeyboardKey.Backspace => Key.Backspace,
         _ => null,
     };
+
+    /// <summary>One mouse button, whose press and release both reach the game even when they fall between two frames.</summary>
+    /// <remarks>
+    /// The library keeps only the button's last state, which loses a click that fits between two frames, as a touchpad's tap or a quick
+    /// press of the back button does. But it keeps that state twice, and a played-back event sets one copy only: the two then disagree
+    /// until a real event sets both.
+    /// </remarks>
+    private sealed class WatchedButton(MouseButton button, Action pressed, Action released)
+    {
+        private bool _isHeld;
+
+        public unsafe void Mark()
+        {
+            var mark = new AutomationEvent { Type = _isHeld ? ButtonUpEvent : ButtonDownEvent };
+            mark.Params[0] = (int)button;
+            Raylib.PlayAutomationEvent(mark);
+        }
+
+        public void Read()
+        {
+            bool isDown = Raylib.IsMouseButtonDown(button);
+            if (isDown && Raylib.IsMouseButtonUp(button))
+                return;
+
+            Toggle();
+            if (_isHeld != isDown)
+                Toggle();
+        }
+
+        private void Toggle()
+        {
+            _isHeld = !_isHeld;
+            if (_isHeld)
+                pressed();
+            else
+                released();
+        }
+    }
 }

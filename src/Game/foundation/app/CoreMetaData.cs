@@ -8,5 +8,4 @@ public sealed class CoreMetaData
     public bool IsOfferShown { get; set; }
     public bool IsRuzoOfferShown { get; set; }
     public bool IsParrotProgressionEventShown { get; set; }
-    public bool IsSaveLossTold { get; set; }
 }

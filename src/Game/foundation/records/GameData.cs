@@ -51,6 +51,9 @@ public sealed class GameData : SavedRecord<GameDataModel>
     public bool IsRainbowPopupShown { get => Model.IsRainbowPopupShown; set => Set(ref Model.IsRainbowPopupShown, value); }
     public bool IsBombBlasterPopupShown { get => Model.IsBombBlasterPopupShown; set => Set(ref Model.IsBombBlasterPopupShown, value); }
     public bool IsDoubleRocketPopupShown { get => Model.IsDoubleRocketPopupShown; set => Set(ref Model.IsDoubleRocketPopupShown, value); }
+
+    /// <summary>The save before this one could not be read, and the map has yet to tell the player that a new game has begun.</summary>
+    public bool IsSaveLossUntold { get => Model.IsSaveLossUntold; set => Set(ref Model.IsSaveLossUntold, value); }
 }
 
 /// <summary>The stored form of <see cref="GameData"/>: these members, in this order, with these defaults.</summary>
@@ -72,4 +75,5 @@ public sealed class GameDataModel(DateTime now)
     public bool IsRainbowPopupShown;
     public bool IsBombBlasterPopupShown;
     public bool IsDoubleRocketPopupShown;
+    public bool IsSaveLossUntold;
 }

@@ -38,6 +38,10 @@ public sealed class PreferencesManager
         AdNetworkData = new(securePreferences, ranges);
         LiveOpsData = new(securePreferences, ranges);
         ProgressionEventsData = new(securePreferences, ranges);
+
+        // Kept in the new save until the map has told it, so that a game left during the film that follows tells it next time.
+        if (securePreferences.WasLost)
+            GameData.IsSaveLossUntold = true;
     }
 
     public CoreGameData CoreGameData { get; }

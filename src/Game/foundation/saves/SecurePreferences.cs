@@ -40,6 +40,9 @@ public sealed class SecurePreferences(PreferenceStore store)
             _privateEncryptKey = config.PreferenceEncryptPrivateKeyPrefix + part + config.PreferenceEncryptPrivateKeySuffix;
     }
 
+    /// <inheritdoc cref="PreferenceStore.WasLost"/>
+    public bool WasLost => store.WasLost;
+
     public bool HasKey(string key) => store.HasKey(key);
 
     public void SetString(string key, string value, string typeName = "string", string checkText = "")

@@ -25,7 +25,6 @@ public sealed class DefaultState(
     IslandTreasureManager treasureManager,
     OfferManager offerManager,
     NewItemUnlocks newItems,
-    PreferenceStore store,
     MapState mapState,
     Scene scene) : MapScreenState
 {
@@ -62,9 +61,9 @@ public sealed class DefaultState(
     private MetaSceneState? TakeNextPopup()
     {
         // Told on the map that follows the film, which a new game begins with.
-        if (store.WasLost && !coreMetaData.IsSaveLossTold && !mapState.IsFilmDue)
+        if (Saved.IsSaveLossUntold && !mapState.IsFilmDue)
         {
-            coreMetaData.IsSaveLossTold = true;
+            Saved.IsSaveLossUntold = false;
             return MetaSceneState.SaveLost;
         }
 
