@@ -60,6 +60,7 @@ public sealed class DesktopHost : IDisposable
             log.LogInformation("Started with seed {Seed}, {Sound}.", launch.Seed, host.HasSound ? "with sound" : "without a sound device");
             onStart?.Invoke(stage);
             loop.Run(stop.Token);
+            log.LogInformation("Played {Counts}.", loop.Counts);
         }
 
         log.LogInformation("Closed.");

@@ -12,11 +12,13 @@ internal sealed class InputReader(InputSystem input)
     private Vector2? _position;
     private bool _isHeld;
 
-    /// <summary>Takes the events that have come since the last call.</summary>
-    public void Poll(Window window)
+    /// <summary>Takes the events that have come since the last call, after resting for up to <paramref name="rest"/> seconds.</summary>
+    /// <returns>The seconds rested.</returns>
+    /// <inheritdoc cref="Window.PollEvents" path="/param"/>
+    public double Poll(Window window, double rest = 0, Func<bool>? isStillIdle = null)
     {
         MarkButton();
-        Raylib.PollInputEvents();
+        var rested = window.PollEvents(rest, isStillIdle);
         if (window.Pointer is var position && position != _position)
             input.MovePointer((_position = position).Value);
         ReadButton();
@@ -25,6 +27,7 @@ internal sealed class InputReader(InputSystem input)
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             input.TurnWheel(notches);
         ReadKeyboard();
+        return rested;
     }
 
     // The library keeps only the button's last state, which loses a click that fits between two frames, as a touchpad's tap does.
