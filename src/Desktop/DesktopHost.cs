@@ -16,6 +16,8 @@ public sealed class DesktopHost : IDisposable
     private readonly Window _window;
     private SoundDevice? _sound;
 
+    static DesktopHost() => MemoryTidy.Prepare();
+
     public DesktopHost(ScreenSize size, bool waitsForDisplay = true)
     {
         // A start that is refused must not end the process under the painters: native code crashes when it is unloaded in mid-call.
@@ -39,6 +41,8 @@ public sealed class DesktopHost : IDisposable
     }
 
     public bool HasSound => _sound is not null;
+
+    public Renderer Renderer => _renderer;
 
     /// <summary>Plays the game on the save in its data folder until it is closed.</summary>
     /// <param name="launch">How the game starts.</param>

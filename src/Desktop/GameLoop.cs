@@ -19,11 +19,17 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private const double IdleRate = 30;
     private const double IdleAfterSeconds = 2;
 
+    // So long after a scene has loaded or the window has changed its size, once the player has left the game alone, the memory that
+    // the change needed only for itself is given back.
+    private const double TidyAfterSeconds = 3;
+
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
     private double _rest;
     private double _sinceInput;
     private bool _drewWhole = true;
+    private double _untilTidy = TidyAfterSeconds;
+    private (Scene, Vector2)? _tidied;
 
     /// <summary>What the frames so far have cost: for the benchmark, and for the log.</summary>
     public FrameCounts Counts { get; private set; } = new();
@@ -44,7 +50,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
                 stage.Tick(seconds, (float)rested);
                 _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
                 Show();
-                _rest = RestAfterFrame();
+                TidyWhenDue(seconds);
+                _rest = Math.Min(RestAfterFrame(), _untilTidy);
             }
         }
         finally
@@ -94,6 +101,23 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             areas = [new Rect(Vector2.Zero, letterbox.WindowSize)];
         if (areas.Count > 0 && !window.Present(areas))
             renderer.Invalidate();
+    }
+
+    private void TidyWhenDue(double seconds)
+    {
+        var state = (stage.Scenes.Scene, window.Letterbox.WindowSize);
+        if (_tidied != state)
+        {
+            (_tidied, _untilTidy) = (state, TidyAfterSeconds);
+            return;
+        }
+
+        _untilTidy -= seconds;
+        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || stage.Scenes.IsLoading)
+            return;
+
+        MemoryTidy.Tidy();
+        _untilTidy = double.PositiveInfinity;
     }
 
     // Only once the picture is final, and only where the window can be woken.

@@ -11,7 +11,8 @@ internal static class GameAtRest
 
     /// <param name="seconds">How long the share of a core is measured.</param>
     /// <param name="options">The game's further options.</param>
-    public static Dictionary<string, object> Measure(double seconds, string[] options)
+    /// <param name="meanwhile">Done to the game's window before the memory is read again, such as resizing it.</param>
+    public static Dictionary<string, object> Measure(double seconds, string[] options, Action<int>? meanwhile = null)
     {
         var folder = Directory.CreateTempSubdirectory("pebblemoor-rest-");
         try
@@ -37,6 +38,14 @@ internal static class GameAtRest
                 ["settled_resident_mb"] = startMb,
                 ["peak_resident_mb"] = gauge.PeakResidentMb,
             };
+            if (meanwhile is not null)
+            {
+                meanwhile(game.Id);
+                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+                figures["after_resident_mb"] = gauge.ResidentMb;
+                figures["after_peak_resident_mb"] = gauge.PeakResidentMb;
+            }
+
             using (var stop = Process.Start("kill", ["-TERM", $"{game.Id}"]))
                 stop.WaitForExit();
             game.WaitForExit();
@@ -48,6 +57,28 @@ internal static class GameAtRest
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Gives the window of a process 40 sizes, for a second each, and then its first size again.</summary>
+    public static void Resize(int processId)
+    {
+        var window = Xdotool("search", "--onlyvisible", "--pid", $"{processId}").Trim();
+        for (var i = 0; i < 40; i++)
+        {
+            var (width, height) = (900 + (i * 137 % 1000), 500 + (i * 71 % 560));
+            Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
+            Thread.Sleep(1000);
+        }
+
+        Xdotool("windowsize", "--sync", window, "1280", "720");
+    }
+
+    private static string Xdotool(params string[] arguments)
+    {
+        using var xdotool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return output;
     }
 
     private static bool HasStarted(string log) => File.Exists(log) && File.ReadAllText(log).Contains("Started", StringComparison.Ordinal);

@@ -19,9 +19,9 @@ public sealed class RestCommand : Command
     };
     private readonly Option<string[]> _only = new("--only")
     {
-        Description = "Some of: bare, map, board, levels, resize.",
+        Description = "Some of: bare, map, board, levels, resize (a drag, in frames), bare-resize (the same of a bare window), resizes.",
         AllowMultipleArgumentsPerToken = true,
-        DefaultValueFactory = _ => ["bare", "map", "board", "levels", "resize"],
+        DefaultValueFactory = _ => ["bare", "map", "board", "levels", "resize", "bare-resize", "resizes"],
     };
 
     public RestCommand()
@@ -54,6 +54,7 @@ public sealed class RestCommand : Command
             {
                 "map" => GameAtRest.Measure(seconds, []),
                 "board" => GameAtRest.Measure(seconds, ["--developer", "--level", $"{PlayProbe.Level}"]),
+                "resizes" => GameAtRest.Measure(seconds, [], GameAtRest.Resize),
                 _ => InProbe(name),
             };
             foreach (var (key, value) in result)

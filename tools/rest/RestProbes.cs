@@ -16,6 +16,7 @@ internal static class RestProbes
     {
         _ when name.StartsWith("save:", StringComparison.Ordinal) => GameAtRest.WriteSave(name["save:".Length..]),
         "bare" => Bare(),
+        "bare-resize" => BareResize(),
         "levels" => OnMap(PlayLevels),
         "resize" => OnMap(Resize),
         _ => throw new HarnessException($"There is no probe \"{name}\"."),
@@ -34,6 +35,27 @@ internal static class RestProbes
         return Memory(ProcessGauge.Self);
     }
 
+    /// <summary>The window alone, given a new size at every frame as in <see cref="Resize"/>, with a clear and a square drawn.</summary>
+    private static Dictionary<string, object> BareResize()
+    {
+        using var window = new Window("Bare", Probe.WindowSize);
+        var frames = new List<double>();
+        for (var i = 0; i < Resizes * FramesPerResize; i++)
+        {
+            Raylib.SetWindowSize(1280 + Step(i) * 12, 720 + Step(i) * 5);
+            var start = Stopwatch.GetTimestamp();
+            Raylib.PollInputEvents();
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.DrawRectangle(10, 10, 100, 100, Raylib_cs.Color.Red);
+            Rlgl.DrawRenderBatchActive();
+            window.Present();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return Frames(frames);
+    }
+
     private static Dictionary<string, object> OnMap(Action<GameDriver, Dictionary<string, object>> play)
     {
         using var host = new DesktopHost(Probe.WindowSize);
@@ -50,9 +72,11 @@ internal static class RestProbes
         };
         game.Run(3);
         var figures = new Dictionary<string, object> { ["start_resident_mb"] = ProcessGauge.Self.ResidentMb };
+        Parts("start", host, figures);
         play(game, figures);
         foreach (var (key, value) in Memory(ProcessGauge.Self))
             figures[key] = value;
+        Parts("end", host, figures);
         return figures;
     }
 
@@ -79,8 +103,7 @@ internal static class RestProbes
         var frames = new List<double>();
         for (var i = 0; i < Resizes * FramesPerResize; i++)
         {
-            var step = i % (2 * Resizes) < Resizes ? i % Resizes : 2 * Resizes - i % (2 * Resizes);
-            Raylib.SetWindowSize(1280 + step * 12, 720 + step * 5);
+            Raylib.SetWindowSize(1280 + Step(i) * 12, 720 + Step(i) * 5);
             var start = Stopwatch.GetTimestamp();
             game.Step();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -88,10 +111,31 @@ internal static class RestProbes
 
         Raylib.SetWindowSize(Probe.WindowSize.Width, Probe.WindowSize.Height);
         game.Run(5);
+        foreach (var (key, value) in Frames(frames))
+            figures[key] = value;
+    }
+
+    // Out to the largest size and back, a step each frame.
+    private static int Step(int frame) => frame % (2 * Resizes) < Resizes ? frame % Resizes : 2 * Resizes - frame % (2 * Resizes);
+
+    private static Dictionary<string, object> Frames(List<double> frames)
+    {
         frames.Sort();
-        figures["frame_median_ms"] = Math.Round(frames[frames.Count / 2], 2);
-        figures["frame_p99_ms"] = Math.Round(frames[(int)(frames.Count * 0.99)], 2);
-        figures["frame_longest_ms"] = Math.Round(frames[^1], 2);
+        return new()
+        {
+            ["frame_median_ms"] = Math.Round(frames[frames.Count / 2], 2),
+            ["frame_p99_ms"] = Math.Round(frames[(int)(frames.Count * 0.99)], 2),
+            ["frame_longest_ms"] = Math.Round(frames[^1], 2),
+        };
+    }
+
+    // Where the memory is: the managed heap and the textures.
+    private static void Parts(string when, DesktopHost host, Dictionary<string, object> figures)
+    {
+        figures[$"{when}_heap_mb"] = Probe.Megabytes(GC.GetGCMemoryInfo().HeapSizeBytes);
+        figures[$"{when}_committed_mb"] = Probe.Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes);
+        figures[$"{when}_texture_mb"] = Probe.Megabytes(host.Renderer.Textures.Bytes);
+        figures[$"{when}_textures"] = host.Renderer.Textures.Count;
     }
 
     private static Dictionary<string, object> Memory(ProcessGauge gauge) => new()

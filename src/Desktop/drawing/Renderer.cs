@@ -7,15 +7,17 @@ namespace Pebblemoor.Desktop;
 public sealed class Renderer : IDisposable
 {
     private const int RestFrames = 6;
-    private const int FramesBetweenEvictions = 120;
+    private const int FramesBetweenEvictions = 30;
     private const float SmallestLegibleFont = 24;
 
     // In octaves. A sprite bears a little stretching unseen; text is sharp only pixel for pixel.
     private const float SpriteTolerance = 0.12f;
     private const float TextTolerance = 0.004f;
 
-    // A picture that is painted ahead gets at most this many pixels: a scene's backdrop is only a draft until it is shown.
-    private const float DraftPixels = 130_000;
+    // A picture that is painted ahead as a draft is stretched only until it has been painted for its place, which takes a frame or
+    // two, so it gets half the resolution and at most this many pixels: a scene's backdrop is only a sketch until it is shown.
+    private const float DraftPixels = 30_000;
+    private const float DraftScale = 0.45f;
 
     // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
     private const float LargestLightScale = 1.5f;
@@ -59,11 +61,14 @@ public sealed class Renderer : IDisposable
     public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft)
     {
         if (isDraft)
-            scale = Math.Min(scale, MathF.Sqrt(DraftPixels / (sprite.Size.X * sprite.Size.Y)));
+            scale = Math.Min(scale * DraftScale, MathF.Sqrt(DraftPixels / (sprite.Size.X * sprite.Size.Y)));
         var raster = new Raster(PictureOf(sprite), new Vector2(scale)) { IsKept = isDraft };
         _spriteRasters.Add(raster);
         _painter.PaintAhead(raster);
     }
+
+    /// <summary>The memory that the textures take, in bytes, and how many there are.</summary>
+    public (long Bytes, int Count) Textures => (_textures.Bytes, _textures.Count);
 
     /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
     public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled;
@@ -119,7 +124,7 @@ public sealed class Renderer : IDisposable
             isCovered = quad.Hides(letterbox.Area);
         }
 
-        _textures.Fulfil(_frame);
+        _textures.Fulfil(_frame, letterbox.Scale);
         var quads = CollectionsMarshal.AsSpan(_frontToBack);
         Glare.Limit(quads, letterbox.Area);
         _drawing.Clear();
