@@ -97,7 +97,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         else if (areas.Count > 0)
             Counts = Counts with { DrawnInPart = Counts.DrawnInPart + 1 };
 
-        if (isExposed && areas.Count == 0)
+        // The back buffer still holds the whole picture: what was uncovered is shown from it.
+        if (isExposed)
             areas = [new Rect(Vector2.Zero, letterbox.WindowSize)];
         if (areas.Count > 0 && !window.Present(areas))
             renderer.Invalidate();
