@@ -17,6 +17,8 @@ public sealed class DesktopHost : IDisposable
     private readonly Window _window;
     private SoundDevice? _sound;
 
+    static DesktopHost() => MemoryTidy.Prepare();
+
     public DesktopHost(ScreenSize size, bool waitsForDisplay = true)
     {
         // A start that is refused must not end the process under the painters: native code crashes when it is unloaded in mid-call.
@@ -41,6 +43,8 @@ public sealed class DesktopHost : IDisposable
 
     public bool HasSound => _sound is not null;
 
+    public Renderer Renderer => _renderer;
+
     /// <summary>Plays the game on the save in its data folder until it is closed.</summary>
     /// <param name="launch">How the game starts.</param>
     /// <param name="size">The window's size.</param>
@@ -61,6 +65,7 @@ public sealed class DesktopHost : IDisposable
             log.LogInformation("Started with seed {Seed}, {Sound}.", launch.Seed, host.HasSound ? "with sound" : "without a sound device");
             onStart?.Invoke(stage);
             loop.Run(stop.Token);
+            log.LogInformation("Played {Counts}.", loop.Counts);
         }
 
         log.LogInformation("Closed.");

@@ -1,6 +1,9 @@
 namespace Pebblemoor.Desktop;
 
-/// <summary>Plays a stage in the window, a frame at a time.</summary>
+/// <summary>
+/// Plays a stage in the window, a frame at a time. A frame draws only what changed, and while nothing moves or is due the loop rests
+/// until input, a posted call or the time that the stage names.
+/// </summary>
 public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
 {
     private const int MinimizedRate = 5;
@@ -9,15 +12,52 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // Pacing just above the display's rate leaves the waiting to the display where it can wait, and still bounds it where it can't.
     private const double RefreshHeadroom = 1.02;
 
+    // A rest never lasts longer, so that a clock that jumps is noticed within it.
+    private const double LongestRest = 60;
+
+    // While the player has left the game alone for a while and only small things move, as clouds or a hint do, half the frames do.
+    private const double IdleRate = 30;
+    private const double IdleAfterSeconds = 2;
+
+    // So long after a scene has loaded or the window has changed its size, once the player has left the game alone, the memory that
+    // the change needed only for itself is given back.
+    private const double TidyAfterSeconds = 3;
+
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
+    private double _rest;
+    private double _sinceInput;
+    private bool _drewWhole = true;
+    private double _untilTidy = TidyAfterSeconds;
+    private (Scene, Vector2)? _tidied;
+
+    /// <summary>What the frames so far have cost: for the benchmark, and for the log.</summary>
+    public FrameCounts Counts { get; private set; } = new();
 
     /// <summary>Plays until the window is closed, the game quits or <paramref name="stop"/> is signalled.</summary>
     public void Run(CancellationToken stop)
     {
         var pacer = new FramePacer();
-        while (!stop.IsCancellationRequested && !window.IsCloseRequested && !stage.IsQuitRequested)
-            PlayFrame(pacer.Wait(FrameRate()));
+        stage.Woken = window.Wake;
+        using var onStop = stop.Register(window.Wake);
+        try
+        {
+            while (!stop.IsCancellationRequested && !window.IsCloseRequested && !stage.IsQuitRequested)
+            {
+                pacer.Wait(FrameRate());
+                var rested = ReadInput(_rest - pacer.SinceFrameStart);
+                var seconds = pacer.StartFrame();
+                stage.Tick(seconds, (float)rested);
+                _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
+                Show();
+                TidyWhenDue(seconds);
+                _rest = Math.Min(RestAfterFrame(), _untilTidy);
+            }
+        }
+        finally
+        {
+            stage.Woken = null;
+        }
     }
 
     public void PlayFrame(float seconds)
@@ -27,19 +67,63 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         Show();
     }
 
-    public void ReadInput() => _input.Poll(window);
+    /// <summary>Takes the window's input, after resting for up to <paramref name="rest"/> seconds; returns the seconds rested.</summary>
+    public double ReadInput(double rest = 0)
+    {
+        var rested = _input.Poll(window, rest, () => stage.SecondsUntilNextFrame > 0);
+        if (rested > 0)
+            Counts = Counts with { Rests = Counts.Rests + 1, RestedSeconds = Counts.RestedSeconds + rested };
+        return rested;
+    }
 
     public void Show()
     {
+        Counts = Counts with { Frames = Counts.Frames + 1 };
         if (window.IsMinimized)
             return;
 
         stage.Input.RefreshHover();
         window.ShowHand(stage.Input.ShowsHand);
         stage.Draw(_drawList);
-        renderer.Draw(_drawList, window.Letterbox);
-        window.Present();
+        var isExposed = window.TakeExposure();
+        if (isExposed && !window.KeepsPicture)
+            renderer.Invalidate();
+
+        var letterbox = window.Letterbox;
+        var areas = renderer.Draw(_drawList, letterbox, window.KeepsPicture);
+        _drewWhole = areas is [var area] && area.Size == letterbox.WindowSize;
+        if (_drewWhole)
+            Counts = Counts with { Drawn = Counts.Drawn + 1 };
+        else if (areas.Count > 0)
+            Counts = Counts with { DrawnInPart = Counts.DrawnInPart + 1 };
+
+        // The back buffer still holds the whole picture: what was uncovered is shown from it.
+        if (isExposed)
+            areas = [new Rect(Vector2.Zero, letterbox.WindowSize)];
+        if (areas.Count > 0 && !window.Present(areas))
+            renderer.Invalidate();
     }
+
+    private void TidyWhenDue(double seconds)
+    {
+        var state = (stage.Scenes.Scene, window.Letterbox.WindowSize);
+        if (_tidied != state)
+        {
+            (_tidied, _untilTidy) = (state, TidyAfterSeconds);
+            return;
+        }
+
+        _untilTidy -= seconds;
+        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || stage.Scenes.IsLoading)
+            return;
+
+        MemoryTidy.Tidy();
+        _untilTidy = double.PositiveInfinity;
+    }
+
+    // Only once the picture is final, and only where the window can be woken.
+    private double RestAfterFrame() =>
+        window.CanRest && renderer.IsSettled ? Math.Min(stage.SecondsUntilNextFrame, LongestRest) : 0;
 
     private double FrameRate()
     {
@@ -47,6 +131,23 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             return MinimizedRate;
 
         var display = (window.RefreshRate is > 0 and var rate ? rate : AssumedRefreshRate) * RefreshHeadroom;
-        return stage.Settings.TargetFrameRate is > 0 and var target ? Math.Min(target, display) : display;
+        var ceiling = stage.Settings.TargetFrameRate is > 0 and var target ? Math.Min(target, display) : display;
+        return _sinceInput >= IdleAfterSeconds && !_drewWhole ? Math.Min(ceiling, IdleRate) : ceiling;
     }
+}
+
+/// <summary>How many frames a <see cref="GameLoop"/> has played, how many it drew and how long it rested.</summary>
+/// <param name="Frames">Played, whether drawn or not.</param>
+/// <param name="Drawn">Drawn whole.</param>
+/// <param name="DrawnInPart">Of which only the part that changed was drawn.</param>
+/// <param name="Rests">Waits for an event or a time, instead of a frame.</param>
+/// <param name="RestedSeconds">Spent in them.</param>
+public readonly record struct FrameCounts(long Frames, long Drawn, long DrawnInPart, long Rests, double RestedSeconds)
+{
+    /// <summary>Played, and found to be like the frame before, so that nothing was drawn.</summary>
+    public long Unchanged => Frames - Drawn - DrawnInPart;
+
+    public override string ToString() =>
+        FormattableString.Invariant(
+            $"{Frames} frames: {Drawn} drawn whole, {DrawnInPart} in part, {Unchanged} unchanged; {Rests} rests, {RestedSeconds:F1} s");
 }

@@ -75,10 +75,35 @@ public sealed class Stage : IDisposable
 
     internal ColliderSet Colliders { get; } = new();
 
+    /// <summary>
+    /// Real seconds until the stage next needs a frame, if no input comes meanwhile: 0 while anything moves, loads or asks a condition
+    /// every frame, infinity when only input or a posted call can change anything. For as long as this, a host may rest instead of
+    /// playing frames that would all be alike; <see cref="Tick"/> then takes the rest in one step.
+    /// </summary>
+    public double SecondsUntilNextFrame
+    {
+        get
+        {
+            if (!_posted.IsEmpty || Input.HasEvents || Scenes.IsLoading)
+                return 0;
+
+            var gameSeconds = Math.Min(Routines.SecondsUntilDue(), Tweens.SecondsUntilChange());
+            var seconds = Clock.TimeScale > 0 ? gameSeconds / Clock.TimeScale : double.PositiveInfinity;
+            return Math.Min(Math.Min(seconds, LifeCycle.SecondsUntilWork()), Mixer.SecondsUntilChange());
+        }
+    }
+
+    /// <summary>Called, on any thread, when a call is posted, so that a resting host wakes for it.</summary>
+    public Action? Woken { get; set; }
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Safe from any thread.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        Woken?.Invoke();
+    }
 
     public void Quit() => IsQuitRequested = true;
 
@@ -86,10 +111,14 @@ public sealed class Stage : IDisposable
     public List<Collider> CollidersAt(Vector2 worldPoint, int layers = CollisionLayers.Raycast) => Colliders.At(worldPoint, layers);
 
     /// <summary>Plays one frame.</summary>
-    public void Tick(float seconds)
+    /// <param name="seconds">Real seconds since the last frame.</param>
+    /// <param name="rested">
+    /// The part of them that the host rested, within <see cref="SecondsUntilNextFrame"/>: unlike a long frame, it is not cut short.
+    /// </param>
+    public void Tick(float seconds, float rested = 0)
     {
         MakeCurrent();
-        Clock.Advance(seconds);
+        Clock.Advance(seconds, rested);
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
             Log.Guard(action);
 

@@ -169,6 +169,32 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(mismatches < pixels / 100, $"{mismatches} of {pixels} pixels are not the mirror image, halved in green.");
     }
 
+    [Fact]
+    public void AFrameDrawnInPartLooksAsIfItWereDrawnWhole()
+    {
+        Assert.True(_window.KeepsPicture, "Drawing in software under X keeps the back buffer.");
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+        _canvas.Add(new Sprite("backdrops/island") { Size = Screen.Size });
+        var beads = Enumerable.Range(0, 6).Select(i => _canvas.Add(new Sprite("beads/red") { Position = new(-600 + i * 200, 0) })).ToList();
+        var label = _canvas.Add(new Label("۰", new TextStyle(60, Color.White)) { Position = new(0, 300), Size = new(300, 100) });
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            beads[frame % 6].Position += new Vector2(37, 23);
+            beads[(frame + 3) % 6].Rotation += 17;
+            beads[5].Alpha = 1 - frame / 40f;
+            label.Text = $"{frame}";
+            loop.PlayFrame(1 / 60f);
+        }
+
+        Assert.True(loop.Counts.DrawnInPart > 15, $"{loop.Counts}");
+        using var shown = _window.ReadPicture();
+        _renderer.Invalidate();
+        loop.Show();
+        using var whole = _window.ReadPicture();
+        Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
+    }
+
     private static (int Red, int Green, int Blue) At(Pixmap picture, int x, int y)
     {
         var pixel = picture.Pixels[y * picture.Width + x];

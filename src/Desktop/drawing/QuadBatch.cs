@@ -43,8 +43,9 @@ internal sealed class QuadBatch : IDisposable
     private bool _blends;
 
     /// <param name="letterbox">Where the game's screen lies.</param>
+    /// <param name="area">The part of the window that is drawn, in window pixels: nothing outside it changes.</param>
     /// <param name="clears">False when the quads will cover the whole window anyway.</param>
-    public void Begin(in Letterbox letterbox, bool clears)
+    public void Begin(in Letterbox letterbox, Rect area, bool clears)
     {
         var size = letterbox.WindowSize;
         (_windowHeight, _count) = (size.Y, 0);
@@ -57,10 +58,11 @@ internal sealed class QuadBatch : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader ??= Raylib.LoadShaderFromMemory(VertexShader, FragmentShader));
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        SetState(area, blends: true);
         if (clears)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Rlgl.EnableScissorTest();
-        SetState(letterbox.Area, blends: true);
+        SetState(letterbox.Area.Intersect(area), blends: true);
     }
 
     /// <param name="quad">Its raster must have a sheet.</param>

@@ -20,6 +20,10 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
     private readonly Dictionary<IPicture, Entry> _entries = [];
     private Dictionary<(IPicture, Vector2), int> _wantedNow = [];
     private Dictionary<(IPicture, Vector2), int> _wantedBefore = [];
+    private bool _isSettling;
+
+    /// <summary>Whether every picture of the last frame was shown at a resolution that suits it, so later ones would look alike.</summary>
+    public bool IsSettled { get; private set; } = true;
 
     /// <summary>Takes in a raster that is being painted before anything has asked for its picture.</summary>
     public void Add(Raster raster) => EntryOf(raster.Picture).Rasters.Add(raster);
@@ -43,11 +47,14 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
         }
 
         entry.IsSeen = true;
-        return nearest!.Sheet is null && restFrames > 0 ? entry.Nearest(octaves, mustHaveSheet: true).Raster ?? nearest : nearest;
+        var shown = nearest!.Sheet is null && restFrames > 0 ? entry.Nearest(octaves, mustHaveSheet: true).Raster ?? nearest : nearest;
+        _isSettling |= Entry.Misfit(shown, octaves) > tolerance;
+        return shown;
     }
 
     public void EndFrame()
     {
+        (IsSettled, _isSettling) = (!_isSettling, false);
         (_wantedBefore, _wantedNow) = (_wantedNow, _wantedBefore);
         _wantedNow.Clear();
     }
@@ -95,14 +102,19 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
             (Raster? Raster, float Misfit) nearest = (null, float.PositiveInfinity);
             foreach (var raster in Rasters)
             {
-                var tooCoarse = octaves - raster.Octaves;
-                var misfits = Vector2.MaxNative(tooCoarse, -tooCoarse * TooFineWeight);
-                var misfit = Math.Max(misfits.X, misfits.Y);
+                var misfit = Misfit(raster, octaves);
                 if ((nearest.Raster is null || misfit < nearest.Misfit) && (raster.Sheet is not null || !mustHaveSheet))
                     nearest = (raster, misfit);
             }
 
             return nearest;
+        }
+
+        public static float Misfit(Raster raster, Vector2 octaves)
+        {
+            var tooCoarse = octaves - raster.Octaves;
+            var misfits = Vector2.MaxNative(tooCoarse, -tooCoarse * TooFineWeight);
+            return Math.Max(misfits.X, misfits.Y);
         }
     }
 }

@@ -7,18 +7,28 @@ namespace Pebblemoor.Desktop;
 public sealed class Renderer : IDisposable
 {
     private const int RestFrames = 6;
-    private const int FramesBetweenEvictions = 120;
+    private const int FramesBetweenEvictions = 30;
     private const float SmallestLegibleFont = 24;
 
     // In octaves. A sprite bears a little stretching unseen; text is sharp only pixel for pixel.
     private const float SpriteTolerance = 0.12f;
     private const float TextTolerance = 0.004f;
 
-    // A picture that is painted ahead gets at most this many pixels: a scene's backdrop is only a draft until it is shown.
-    private const float DraftPixels = 130_000;
+    // A picture that is painted ahead as a draft is stretched only until it has been painted for its place, which takes a frame or
+    // two, so it gets half the resolution and at most this many pixels: a scene's backdrop is only a sketch until it is shown.
+    private const float DraftPixels = 30_000;
+    private const float DraftScale = 0.45f;
 
     // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
     private const float LargestLightScale = 1.5f;
+
+    // Drawing an area again costs about as much as this many pixels besides its own; beyond this share of the window, all is drawn.
+    private const float AreaCost = 64 * 64;
+    private const float MostDamage = 0.6f;
+
+    // A change that can't be seen: its corners move less than this many pixels, and its colours change by less than this.
+    private const float UnseenMove = 0.5f;
+    private const float UnseenTint = 4 / 255f;
 
     private readonly Task<Typesetter> _typesetter = Task.Run(() => new Typesetter(FontSet.FromSystem()));
     private readonly Painter _painter = new();
@@ -28,7 +38,12 @@ public sealed class Renderer : IDisposable
     private readonly Dictionary<SpriteAsset, SvgPicture> _sprites = [];
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box), TextPicture> _texts = [];
     private readonly List<Quad> _frontToBack = [];
+    private readonly List<Rect> _areas = [];
+    private readonly List<(int Before, int After)> _kept = [];
     private readonly QuadBatch _batch = new();
+    private List<Quad> _drawn = [];
+    private List<Quad> _drawing = [];
+    private Letterbox? _drawnLetterbox;
     private long _frame;
 
     /// <param name="takesStills">Every frame is drawn as if all in it had come to rest.</param>
@@ -46,13 +61,56 @@ public sealed class Renderer : IDisposable
     public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft)
     {
         if (isDraft)
-            scale = Math.Min(scale, MathF.Sqrt(DraftPixels / (sprite.Size.X * sprite.Size.Y)));
+            scale = Math.Min(scale * DraftScale, MathF.Sqrt(DraftPixels / (sprite.Size.X * sprite.Size.Y)));
         var raster = new Raster(PictureOf(sprite), new Vector2(scale)) { IsKept = isDraft };
         _spriteRasters.Add(raster);
         _painter.PaintAhead(raster);
     }
 
-    public void Draw(DrawList list, in Letterbox letterbox)
+    /// <summary>The memory that the textures take, in bytes, and how many there are.</summary>
+    public (long Bytes, int Count) Textures => (_textures.Bytes, _textures.Count);
+
+    /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
+    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled;
+
+    /// <summary>The next frame is drawn whole, as the target has lost its picture.</summary>
+    public void Invalidate() => _drawnLetterbox = null;
+
+    /// <summary>Draws what differs from the last frame, and returns where that is in the window; nothing if the frames are alike.</summary>
+    /// <param name="list">The frame.</param>
+    /// <param name="letterbox">Where the game's screen lies in the target.</param>
+    /// <param name="keepsPicture">The target still holds the last frame, so only the areas that changed are drawn.</param>
+    public IReadOnlyList<Rect> Draw(DrawList list, in Letterbox letterbox, bool keepsPicture = false)
+    {
+        var isCovered = Collect(list, letterbox);
+        _areas.Clear();
+        var window = new Rect(Vector2.Zero, letterbox.WindowSize);
+        if (_drawnLetterbox != letterbox)
+            _areas.Add(window);
+        else
+            FindDamage(keepsPicture, window);
+
+        var clears = !isCovered || letterbox.Area.Size != letterbox.WindowSize;
+        var quads = CollectionsMarshal.AsSpan(_drawing);
+        foreach (var area in _areas)
+        {
+            _batch.Begin(letterbox, area, clears);
+            for (var i = 0; i < quads.Length; i++)
+            {
+                if (ClippedTo(quads[i], area) is { } clipped)
+                    _batch.Add(clipped, blends: !isCovered || i > 0);
+            }
+
+            _batch.End();
+        }
+
+        (_drawn, _drawing, _drawnLetterbox) = (_drawing, _drawn, letterbox);
+        EndFrame();
+        return _areas;
+    }
+
+    /// <summary>Places the frame's quads back to front in <see cref="_drawing"/>, and tells whether the first covers the screen.</summary>
+    private bool Collect(DrawList list, in Letterbox letterbox)
     {
         _frontToBack.Clear();
         var isCovered = false;
@@ -66,33 +124,81 @@ public sealed class Renderer : IDisposable
             isCovered = quad.Hides(letterbox.Area);
         }
 
-        _textures.Fulfil(_frame);
-        _batch.Begin(letterbox, clears: !isCovered || letterbox.Area.Size != letterbox.WindowSize);
+        _textures.Fulfil(_frame, letterbox.Scale);
         var quads = CollectionsMarshal.AsSpan(_frontToBack);
         Glare.Limit(quads, letterbox.Area);
+        _drawing.Clear();
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             quads[i].Raster?.Sheet!.LastDrawnFrame = _frame;
-            _batch.Add(quads[i], blends: !isCovered || i < quads.Length - 1);
+            _drawing.Add(quads[i]);
         }
 
-        _batch.End();
-        EndFrame();
+        return isCovered;
+    }
+
+    private void FindDamage(bool keepsPicture, Rect window)
+    {
+        // Only where the window keeps its picture can part of it be left as it was.
+        var drawn = CollectionsMarshal.AsSpan(_drawn);
+        Damage.Find<Quad>(drawn, CollectionsMarshal.AsSpan(_drawing), Reach, _areas, keepsPicture ? IsUnseen : IsEqual, _kept, AreaCost);
+        foreach (var (before, after) in _kept)
+            _drawing[after] = drawn[before];
+        if (_areas.Count == 0)
+            return;
+
+        for (var i = 0; i < _areas.Count; i++)
+            _areas[i] = _areas[i].Intersect(window);
+        _areas.RemoveAll(area => area.IsEmpty);
+        if (!keepsPicture || _areas.Sum(Damage.Area) > MostDamage * Damage.Area(window))
+        {
+            _areas.Clear();
+            _areas.Add(window);
+        }
+    }
+
+    private static bool IsEqual(Quad before, Quad after) => false;
+
+    private static bool IsUnseen(Quad before, Quad after)
+    {
+        if (before with { Origin = after.Origin, Across = after.Across, Up = after.Up, Tint = after.Tint } != after)
+            return false;
+
+        var moves = Vector2.Abs(after.Origin - before.Origin) + Vector2.Abs(after.Across - before.Across)
+            + Vector2.Abs(after.Up - before.Up);
+        var (was, now) = (before.Tint, after.Tint);
+        var tint = Vector4.Abs(Premultiplied(now) - Premultiplied(was));
+        return Math.Max(moves.X, moves.Y) < UnseenMove && Math.Max(Math.Max(tint.X, tint.Y), Math.Max(tint.Z, tint.W)) < UnseenTint;
+
+        static Vector4 Premultiplied(Engine.Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+    }
+
+    // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach.
+    private static Rect Reach(Quad quad)
+    {
+        var bounds = quad.Bounds.Intersect(quad.Clip);
+        return bounds.IsEmpty
+            ? bounds
+            : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));
+    }
+
+    private static Quad? ClippedTo(in Quad quad, Rect area)
+    {
+        var clip = quad.Clip.Intersect(area);
+        return clip.IsEmpty || quad.Bounds.Intersect(clip).IsEmpty ? null : quad with { Clip = clip };
     }
 
     /// <summary>Draws off screen, at any size, and returns the pixels.</summary>
-    public unsafe Pixmap Capture(DrawList list, ScreenSize size)
+    public Pixmap Capture(DrawList list, ScreenSize size)
     {
         var target = Raylib.LoadRenderTexture(size.Width, size.Height);
         Rlgl.EnableFramebuffer(target.Id);
         try
         {
+            Invalidate();
             Draw(list, new Letterbox(size.Width, size.Height));
-            var pixmap = new Pixmap(size.Width, size.Height);
-            var pixels = Rlgl.ReadScreenPixels(size.Width, size.Height);
-            new Span<uint>(pixels, pixmap.Pixels.Length).CopyTo(pixmap.Pixels);
-            Raylib.MemFree(pixels);
-            return pixmap;
+            Invalidate();
+            return Window.ReadPixels(size.Width, size.Height);
         }
         finally
         {

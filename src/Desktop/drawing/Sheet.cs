@@ -2,19 +2,16 @@ using Raylib_cs;
 
 namespace Pebblemoor.Desktop;
 
-/// <summary>One texture: a single picture, or an atlas that is filled shelf by shelf.</summary>
+/// <summary>One texture: a single picture, or an atlas of many.</summary>
 internal sealed unsafe class Sheet : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    private readonly List<Shelf> _shelves = [];
-    private int _shelvedHeight;
+    private readonly Skyline? _room;
 
     /// <summary>Makes an empty atlas.</summary>
-    public Sheet(int side)
-        : this(side, side, [])
-    {
-    }
+    public Sheet(int width, int height)
+        : this(width, height, []) => _room = new Skyline(width, height);
 
     /// <summary>Makes a texture of one picture.</summary>
     public Sheet(Pixmap pixmap)
@@ -36,6 +33,9 @@ internal sealed unsafe class Sheet : IDisposable
 
     public bool IsKept { get; set; }
 
+    /// <summary>Of an atlas: the window scale that its rasters were made for, or 0 for those that are kept for good.</summary>
+    public float Scale { get; init; }
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>Whether pixels are mixed with their neighbours. Software draws twice as fast without.</summary>
@@ -53,32 +53,21 @@ internal sealed unsafe class Sheet : IDisposable
     public Rect? Add(Pixmap pixmap)
     {
         var (width, height) = (pixmap.Width + 2, pixmap.Height + 2);
-        if (FindShelf(width, height) is not { } shelf)
+        if (_room?.Place(width, height) is not var (x, y))
             return null;
 
         using var framed = WithRepeatedEdges(pixmap);
         fixed (uint* pixels = framed.Pixels)
-            Raylib.UpdateTextureRec(Texture, new Rectangle(shelf.Used, shelf.Top, width, height), pixels);
-        var corner = new Vector2(shelf.Used + 1, shelf.Top + 1);
-        shelf.Used += width;
-        return new Rect(corner / Texture.Width, (corner + new Vector2(pixmap.Width, pixmap.Height)) / Texture.Width);
+            Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
+        var corner = new Vector2(x + 1, y + 1);
+        var size = new Vector2(Texture.Width, Texture.Height);
+        return new Rect(corner / size, (corner + new Vector2(pixmap.Width, pixmap.Height)) / size);
     }
 
     public void Dispose()
     {
         Raylib.UnloadTexture(Texture);
         IsDisposed = true;
-    }
-
-    private Shelf? FindShelf(int width, int height)
-    {
-        var shelf = _shelves.Where(each => each.Height >= height && each.Used + width <= Texture.Width).MinBy(each => each.Height);
-        if (shelf?.Height <= height * 3 / 2 || _shelvedHeight + height > Texture.Height)
-            return shelf;
-
-        _shelves.Add(new Shelf(_shelvedHeight, height));
-        _shelvedHeight += height;
-        return _shelves[^1];
     }
 
     // Filtering reads one pixel beyond a picture. Its own edge there keeps the neighbours out, and lets tiles meet without a seam.
@@ -96,11 +85,5 @@ internal sealed unsafe class Sheet : IDisposable
         }
 
         return framed;
-    }
-
-    /// <summary>A row of the atlas, filled from the left.</summary>
-    private sealed record Shelf(int Top, int Height)
-    {
-        public int Used { get; set; }
     }
 }

@@ -6,21 +6,37 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // Room for all the small art, so that a blast's thousand sprites take a few draw calls. Not a power of two: rows that far apart
     // compete for the same lines of the processor's cache when drawing is done in software.
     private const int AtlasSide = 2200;
+
+    // The drafts of all the art take some two thirds of this.
+    private const int KeptAtlasHeight = 1200;
     private const int MostPixelsInAtlas = 260 * 260;
-    private const int SingleLifeFrames = 3600;
-    private const int AtlasLifeFrames = 7200;
+    private const int SingleLifeFrames = 600;
+    private const int AtlasLifeFrames = 1800;
     private const float UploadPixelsPerFrame = 500_000;
+
+    // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted.
+    private const int StaleAtlasLifeFrames = 60;
 
     private readonly HashSet<Raster> _needed = [];
     private readonly List<Sheet> _atlases = [];
     private readonly List<Sheet> _singles = [];
+    private float _scale;
+
+    /// <summary>What the textures hold, in bytes.</summary>
+    public long Bytes => _atlases.Concat(_singles).Sum(sheet => 4L * sheet.Texture.Width * sheet.Texture.Height);
+
+    public int Count => _atlases.Count + _singles.Count;
+
 
     /// <summary>This frame can't be drawn until the raster has its sheet.</summary>
     public void Need(Raster raster) => _needed.Add(raster);
 
     /// <summary>Gives sheets to the rasters that are needed, and to some of those that the painter has done since.</summary>
-    public void Fulfil(long frame)
+    /// <param name="frame">The frame's number.</param>
+    /// <param name="scale">The window's pixels to a design pixel: rasters for another scale go into atlases of their own.</param>
+    public void Fulfil(long frame, float scale)
     {
+        _scale = scale;
         if (_needed.Count > 0)
             PaintNeeded(frame);
 
@@ -29,7 +45,11 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     }
 
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>
-    public bool Evict(long frame) => Evict(_singles, frame - SingleLifeFrames) | Evict(_atlases, frame - AtlasLifeFrames);
+    public bool Evict(long frame)
+    {
+        var isEvicted = Evict(_singles, _ => frame - SingleLifeFrames);
+        return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
+    }
 
     public void Dispose()
     {
@@ -52,12 +72,13 @@ internal sealed class TextureStore(Painter painter) : IDisposable
             return;
 
         using var pixmap = raster.Paint();
-        (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture);
+        (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture, raster.IsKept);
         raster.Sheet.LastDrawnFrame = frame;
         raster.Sheet.IsKept |= raster.IsKept;
     }
 
-    private (Sheet, Rect) Place(Pixmap pixmap, bool isShortLived)
+    // Rasters that are kept for good share atlases only with each other, so that they keep no other raster alive.
+    private (Sheet, Rect) Place(Pixmap pixmap, bool isShortLived, bool isKept)
     {
         if (isShortLived || pixmap.Pixels.Length > MostPixelsInAtlas || Math.Max(pixmap.Width, pixmap.Height) > AtlasSide / 2)
         {
@@ -65,20 +86,22 @@ internal sealed class TextureStore(Painter painter) : IDisposable
             return (_singles[^1], Rect.Unit);
         }
 
-        for (var i = 0; ; i++)
+        var scale = isKept ? 0 : _scale;
+        foreach (var atlas in _atlases)
         {
-            if (i == _atlases.Count)
-                _atlases.Add(new Sheet(AtlasSide));
-            if (_atlases[i].Add(pixmap) is { } area)
-                return (_atlases[i], area);
+            if (atlas.Scale == scale && atlas.Add(pixmap) is { } area)
+                return (atlas, area);
         }
+
+        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide) { Scale = scale, IsKept = isKept });
+        return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
     }
 
-    private static bool Evict(List<Sheet> sheets, long drawnBefore)
+    private static bool Evict(List<Sheet> sheets, Func<Sheet, long> drawnBefore)
     {
         foreach (var sheet in sheets)
         {
-            if (sheet.LastDrawnFrame < drawnBefore && !sheet.IsKept)
+            if (sheet.LastDrawnFrame < drawnBefore(sheet) && !sheet.IsKept)
                 sheet.Dispose();
         }
 

@@ -13,12 +13,14 @@ internal sealed class InputReader(InputSystem input)
     private readonly WatchedButton _back = new(MouseButton.Side, () => input.PressKey(Key.Escape), () => { });
     private Vector2? _position;
 
-    /// <summary>Takes the events that have come since the last call.</summary>
-    public void Poll(Window window)
+    /// <summary>Takes the events that have come since the last call, after resting for up to <paramref name="rest"/> seconds.</summary>
+    /// <returns>The seconds rested.</returns>
+    /// <inheritdoc cref="Window.PollEvents" path="/param"/>
+    public double Poll(Window window, double rest = 0, Func<bool>? isStillIdle = null)
     {
         _pointer.Mark();
         _back.Mark();
-        Raylib.PollInputEvents();
+        var rested = window.PollEvents(rest, isStillIdle);
         if (window.Pointer is var position && position != _position)
             input.MovePointer((_position = position).Value);
         _pointer.Read();
@@ -26,6 +28,7 @@ internal sealed class InputReader(InputSystem input)
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             input.TurnWheel(notches);
         ReadKeyboard();
+        return rested;
     }
 
     private void ReadKeyboard()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -9,6 +10,10 @@ public sealed unsafe class Window : IDisposable
 {
     private const int IconSide = 128;
 
+    private readonly X11Link? _link;
+    private readonly SubBufferCopy? _copy;
+    private readonly Timer _alarm;
+    private int _isResting;
     private bool _showsHand;
 
     /// <summary>Opens the window. Without a display, says so and ends the process.</summary>
@@ -24,6 +29,10 @@ public sealed unsafe class Window : IDisposable
 
         // Asked once, and of every display: the question is a slow one, and the window may be dragged to the fastest.
         RefreshRate = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(Raylib.GetMonitorRefreshRate).DefaultIfEmpty().Max();
+
+        _link = X11Link.Open();
+        _copy = SubBufferCopy.Find(GraphicsFunction("glad_glGetString"));
+        _alarm = new Timer(_ => _link?.Wake());
     }
 
     /// <summary>In the pixels that are drawn, of which a dense display on macOS has several to each point of the window.</summary>
@@ -38,6 +47,49 @@ public sealed unsafe class Window : IDisposable
     public bool IsMinimized => Raylib.IsWindowMinimized();
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// The back buffer keeps its picture from frame to frame, so that a frame may draw only what changed and show only that. Otherwise
+    /// every frame that is shown is drawn whole.
+    /// </summary>
+    public bool KeepsPicture => _copy is not null && _link is not null;
+
+    /// <summary>Whether the window can rest until an event, a <see cref="Wake"/> or a time; otherwise a rest is only a frame.</summary>
+    public bool CanRest => _link is not null;
+
+    /// <summary>Whether part of the window was uncovered since the last call, and must be shown again.</summary>
+    public bool TakeExposure() => _link?.TakeExposure() ?? false;
+
+    /// <summary>Takes the events that have come; with a rest, first waits up to that many seconds for one, or for a wake.</summary>
+    /// <param name="rest">Seconds, or 0.</param>
+    /// <param name="isStillIdle">Asked once the window listens for a wake, so that none sent meanwhile is missed.</param>
+    /// <returns>The seconds that it rested.</returns>
+    public double PollEvents(double rest = 0, Func<bool>? isStillIdle = null)
+    {
+        Interlocked.Exchange(ref _isResting, 1);
+        if (rest <= 0 || _link is null || isStillIdle?.Invoke() == false)
+        {
+            Interlocked.Exchange(ref _isResting, 0);
+            Raylib.PollInputEvents();
+            return 0;
+        }
+
+        var clock = Stopwatch.StartNew();
+        _alarm.Change(TimeSpan.FromSeconds(rest), Timeout.InfiniteTimeSpan);
+        Raylib.EnableEventWaiting();
+        Raylib.PollInputEvents();
+        Raylib.DisableEventWaiting();
+        _alarm.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Interlocked.Exchange(ref _isResting, 0);
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Ends a rest. Safe from any thread, and costs nothing while the window does not rest.</summary>
+    public void Wake()
+    {
+        if (Volatile.Read(ref _isResting) == 1)
+            _link?.Wake();
+    }
 
     /// <summary>Makes the PNG for <see cref="SetIcon"/>, on any thread.</summary>
     public static byte[] PaintIcon(IPicture picture)
@@ -63,7 +115,54 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Shows what has been drawn.</summary>
     public void Present() => Raylib.SwapScreenBuffer();
 
-    public void Dispose() => Raylib.CloseWindow();
+    /// <summary>Shows the areas that have been drawn, in window pixels; a window that does not keep its picture shows all.</summary>
+    /// <returns>False when the window had changed its size meanwhile and was shown whole: draw the next frame whole.</returns>
+    public bool Present(IReadOnlyList<Rect> areas)
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (_copy is null || areas is [{ Min: { X: 0, Y: 0 } } whole] && whole.Max == new Vector2(width, height))
+        {
+            Present();
+            return true;
+        }
+
+        // The back buffer takes the server's size when it is drawn, so a copy from a size that the library still has would fail.
+        if (_link?.Size != (width, height))
+        {
+            Present();
+            return false;
+        }
+
+        foreach (var area in areas)
+            _copy.Show(area, height);
+        return true;
+    }
+
+    /// <summary>The picture in the back buffer, which is the one shown last where the window keeps its picture.</summary>
+    public Pixmap ReadPicture() => ReadPixels(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>The pixels of the framebuffer that is drawn into, rows from the top.</summary>
+    public static Pixmap ReadPixels(int width, int height)
+    {
+        var pixmap = new Pixmap(width, height);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        new Span<uint>(pixels, pixmap.Pixels.Length).CopyTo(pixmap.Pixels);
+        Raylib.MemFree(pixels);
+        return pixmap;
+    }
+
+    public void Dispose()
+    {
+        _alarm.Dispose();
+        _link?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>The address of a function of the graphics library that the window library has loaded, or 0.</summary>
+    private static nint GraphicsFunction(string slot) =>
+        NativeLibrary.TryGetExport(NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null), slot, out var address)
+            ? *(nint*)address
+            : 0;
 
     // The window library only warns when it gets no window, and then crashes; nothing can be thrown through it.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

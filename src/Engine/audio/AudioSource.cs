@@ -53,6 +53,15 @@ public sealed class AudioSource
         Time = 0;
     }
 
+    /// <summary>Seconds until it starts its clip after a delay, or ends one that does not loop.</summary>
+    internal float SecondsUntilChange => Playing switch
+    {
+        null => float.PositiveInfinity,
+        _ when Time < 0 => -Time,
+        { Duration: var duration } when !Loop => Math.Max(0, duration - Time) / Pitch,
+        _ => float.PositiveInfinity,
+    };
+
     internal void Advance(float seconds)
     {
         if (Playing is not { } clip)

@@ -63,6 +63,15 @@ public sealed class Mixer
         return Output;
     }
 
+    /// <summary>Seconds until a source starts or ends by itself.</summary>
+    public float SecondsUntilChange()
+    {
+        var soonest = float.PositiveInfinity;
+        foreach (var source in _sources)
+            soonest = Math.Min(soonest, source.SecondsUntilChange);
+        return soonest;
+    }
+
     /// <summary>Moves every source on by one frame and hands its changes to the device.</summary>
     public void Advance(float seconds)
     {

@@ -121,9 +121,15 @@ public sealed class InputSystem
         hovered?.OnHover(true);
     }
 
+    internal bool HasEvents => _events.Count > 0;
+
+    /// <summary>Whether this frame dispatched any input.</summary>
+    public bool HadEvents { get; private set; }
+
     internal void Dispatch()
     {
         _pressedKeys.Clear();
+        HadEvents = _events.Count > 0;
         while (_events.TryDequeue(out var handle))
             Log.Guard(handle);
 

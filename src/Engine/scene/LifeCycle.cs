@@ -17,6 +17,22 @@ internal sealed class LifeCycle
         _updating.Add(sceneObject);
     }
 
+    /// <summary>Real seconds until an object has work for the next frame: 0 while any waits to start or to be destroyed.</summary>
+    public double SecondsUntilWork()
+    {
+        if (_starting.Count + _dying.Count > 0)
+            return 0;
+
+        var soonest = double.PositiveInfinity;
+        foreach (var sceneObject in _updating)
+        {
+            if (sceneObject.WantsUpdate)
+                soonest = Math.Min(soonest, sceneObject.SecondsUntilUpdate);
+        }
+
+        return soonest;
+    }
+
     public void RunStarts()
     {
         while (_starting.TryDequeue(out var sceneObject))

@@ -42,6 +42,13 @@ public abstract class SceneObject
         }
     } = true;
 
+    /// <summary>
+    /// Real seconds until <see cref="Update"/> next has something to do if no input comes meanwhile. The default, 0, asks for every
+    /// frame; an update that only answers input says infinity, and one that shows a countdown says when its next second begins. While
+    /// nothing has work, the window rests.
+    /// </summary>
+    protected internal virtual double SecondsUntilUpdate => 0;
+
     /// <summary>It is in the tree, and neither it nor anything above it is switched off.</summary>
     public abstract bool IsActiveInTree { get; }
 
@@ -86,6 +93,17 @@ public abstract class SceneObject
             yield return Wait.Seconds(seconds);
             action();
         }
+    }
+
+    /// <summary>
+    /// For <see cref="SecondsUntilUpdate"/>: real seconds until what is left of a countdown next passes a whole second, a little over so
+    /// that the frame lands on the new second.
+    /// </summary>
+    protected static double UntilNextSecond(TimeSpan left)
+    {
+        const double Margin = 0.002;
+        var fraction = left.Ticks % TimeSpan.TicksPerSecond;
+        return (fraction > 0 ? fraction : fraction + TimeSpan.TicksPerSecond) / (double)TimeSpan.TicksPerSecond + Margin;
     }
 
     /// <summary>Removes it, with all that is under it, at the end of the frame. Safe from any callback, and more than once.</summary>

@@ -33,10 +33,13 @@ public sealed class GameClock
 
     public GameStopwatch StartStopwatch() => new(this);
 
-    internal void Advance(float seconds)
+    /// <param name="seconds">Since the last frame.</param>
+    /// <param name="rested">The part of it that the host rested because nothing was due: it counts in full, since nothing moved.</param>
+    internal void Advance(float seconds, float rested = 0)
     {
         Frame++;
-        DeltaTime = Math.Clamp(seconds, 0, LongestFrame) * TimeScale;
+        rested = Math.Clamp(rested, 0, seconds);
+        DeltaTime = (Math.Clamp(seconds - rested, 0, LongestFrame) + rested) * TimeScale;
         Time += DeltaTime;
         UtcNow = _wallClock.GetUtcNow();
     }

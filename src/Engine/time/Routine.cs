@@ -35,10 +35,26 @@ public sealed class Routine : IDisposable
 
     void IDisposable.Dispose() => Cancel();
 
+    /// <summary>Game seconds until its next step may run: 0 while it waits for a frame or asks a condition.</summary>
+    internal double SecondsUntilDue
+    {
+        get
+        {
+            if (!IsRunning)
+                return double.PositiveInfinity;
+            if (_wait.IsForInput)
+                return double.PositiveInfinity;
+            if (_wait.Condition is not null || _wait.Duration <= 0)
+                return 0;
+            return Math.Max(0, _dueTime - _owner.Stage.Clock.Time);
+        }
+    }
+
     internal void Resume(bool atEndOfFrame)
     {
         var clock = _owner.Stage.Clock;
-        if (_wait.IsEndOfFrame == atEndOfFrame && clock.Frame >= _dueFrame && clock.Time >= _dueTime)
+        if (_wait.IsEndOfFrame == atEndOfFrame && clock.Frame >= _dueFrame && clock.Time >= _dueTime
+            && (!_wait.IsForInput || _owner.Stage.Input.HadEvents))
             Step(atEndOfFrame);
     }
 

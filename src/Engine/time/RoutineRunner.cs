@@ -15,6 +15,15 @@ internal sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>Game seconds until the first of them may take a step.</summary>
+    public double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var routine in _routines)
+            soonest = Math.Min(soonest, routine.SecondsUntilDue);
+        return soonest;
+    }
+
     public void Resume(bool atEndOfFrame)
     {
         for (int i = 0, count = _routines.Count; i < count; i++)

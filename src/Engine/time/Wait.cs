@@ -7,9 +7,14 @@ public readonly struct Wait
 
     public static Wait EndOfFrame => new() { IsEndOfFrame = true };
 
+    /// <summary>The next frame that brings input: for a step that only answers a key or the pointer, and keeps no frame coming.</summary>
+    public static Wait Input => new() { IsForInput = true };
+
     internal float Duration { get; private init; }
 
     internal bool IsEndOfFrame { get; private init; }
+
+    internal bool IsForInput { get; private init; }
 
     internal Func<bool>? Condition { get; private init; }
 

@@ -25,7 +25,8 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence Wait(float seconds) => Then(() => Target.TweenValue(0, 1, seconds, static _ => { }));
+    public Sequence Wait(float seconds) =>
+        Then(() => seconds > 0 ? new ValueTween(Target, seconds, Ease.Linear, 0, static () => static _ => { }) { IsStill = true } : null);
 
     public Sequence Call(Action? callback) => Then(() =>
     {
@@ -45,6 +46,18 @@ public sealed class Sequence : Tween
         }
 
         return null;
+    }
+
+    // Until its first advance it has begun no step, and the first may move at once.
+    private protected override float WaitingSeconds
+    {
+        get
+        {
+            var soonest = _current.Count == 0 ? 0 : float.PositiveInfinity;
+            foreach (var tween in _current)
+                soonest = Math.Min(soonest, tween.SecondsUntilChange);
+            return float.IsPositiveInfinity(soonest) ? 0 : soonest;
+        }
     }
 
     private protected override void Rewind() => _next = 0;

@@ -57,6 +57,12 @@ public abstract class Tween : IDisposable
 
     void IDisposable.Dispose() => Kill();
 
+    /// <summary>Game seconds until it next changes what it animates: 0 while it moves, the delay while it waits to begin.</summary>
+    internal float SecondsUntilChange => IsPlaying ? WaitingSeconds : float.PositiveInfinity;
+
+    /// <summary>Of a tween that plays: how long it still changes nothing.</summary>
+    private protected virtual float WaitingSeconds => 0;
+
     /// <summary>Plays on, and returns the seconds that were left over after the end.</summary>
     internal float Advance(float seconds)
     {

@@ -9,6 +9,19 @@ internal sealed class TweenRunner
 
     public List<Tween> PlayingOn(SceneObject target) => _tweens.FindAll(tween => tween.Target == target && tween.IsPlaying);
 
+    /// <summary>Game seconds until the first of them changes anything.</summary>
+    public float SecondsUntilChange()
+    {
+        var soonest = float.PositiveInfinity;
+        foreach (var tween in _tweens)
+        {
+            if (tween.Sequence is null)
+                soonest = Math.Min(soonest, tween.SecondsUntilChange);
+        }
+
+        return soonest;
+    }
+
     public void Advance(float seconds)
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)

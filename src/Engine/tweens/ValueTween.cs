@@ -5,6 +5,11 @@ internal sealed class ValueTween(SceneObject target, float duration, Ease ease, 
 {
     private const float Tolerance = 1e-5f;
 
+    /// <summary>It only takes time, as a pause in a sequence does, and changes nothing while it runs.</summary>
+    public bool IsStill { get; init; }
+
+    private protected override float WaitingSeconds => IsStill ? Math.Max(0, duration - _elapsed) : Math.Max(0, -_elapsed);
+
     private Action<float>? _apply;
     private float _elapsed = -delay;
     private bool _isReversed;

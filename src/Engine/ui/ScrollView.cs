@@ -48,6 +48,8 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
 
     protected override void OnChildrenChanged() => Offset = Offset;
 
+    protected internal override double SecondsUntilUpdate => _isDragged || Math.Abs(_speed) > RestingSpeed ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         var seconds = Stage.Clock.DeltaTime;

@@ -55,6 +55,10 @@ public sealed class LifeManager(
         HasInfiniteLife.Value = Resources.HasInfiniteLifeAt(clock.Now);
     }
 
+    protected override double SecondsUntilUpdate => HasInfiniteLife.Value ? UntilNextSecond(InfiniteLifeRemainingTime.Value)
+        : MissingLives > 0 ? UntilNextSecond(ChargeRemainingTime.Value)
+        : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (HasInfiniteLife.Value)

@@ -84,6 +84,9 @@ public sealed class ParrotProgressionEventManager(PreferencesManager preferences
         HandleTimer();
     }
 
+    protected override double SecondsUntilUpdate =>
+        Saved.IsParrotEventActive ? UntilNextSecond(RemainingTime.Value) : double.PositiveInfinity;
+
     protected override void Update() => HandleTimer();
 
     private DateTime GetTimeFromUTC(long seconds) => clock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds));

@@ -53,6 +53,9 @@ public sealed class RuzoLiveOpsManager(
 
     protected override void Awake() => HandleRuzoOfferTimer();
 
+    protected override double SecondsUntilUpdate =>
+        Saved.IsRuzoOfferActive ? UntilNextSecond(RuzoOfferRemainingTime.Value) : double.PositiveInfinity;
+
     protected override void Update() => HandleRuzoOfferTimer();
 
     private void HandleRuzoOfferTimer()

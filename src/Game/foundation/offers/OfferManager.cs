@@ -96,6 +96,8 @@ public sealed class OfferManager(
         Saved.IsOfferActive = false;
     }
 
+    protected override double SecondsUntilUpdate => _isCountingDown ? UntilNextSecond(ChargeRemainingTime.Value) : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!_isCountingDown)

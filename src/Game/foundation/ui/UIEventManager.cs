@@ -72,7 +72,7 @@ public sealed class UIEventManager(
     {
         while (true)
         {
-            yield return Wait.Frame;
+            yield return Wait.Input;
             if (input.WasPressed(Key.Escape) && !IsLoadingActive && !IsCurtainDrawn())
                 Log.Guard(_backAction);
         }

@@ -8,6 +8,9 @@ namespace Pebblemoor.MapUI.Screens;
 public sealed class MetaSceneBackController(InputSystem input, GameBackController gameBackController, MetaSceneStateManager states)
     : Component
 {
+    // It only answers a key.
+    protected override double SecondsUntilUpdate => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!input.WasPressed(Key.Escape))

@@ -14,6 +14,9 @@ public sealed class CoreSceneBackController(
     BoosterData boosterData,
     DestroyBoosterUISystem destroyBoosterUISystem) : Component
 {
+    // It only answers a key.
+    protected override double SecondsUntilUpdate => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!input.WasPressed(Key.Escape) || uiEventManager.IsLoadingActive || gameBackController.OnBack())

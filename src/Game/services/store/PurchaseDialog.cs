@@ -40,6 +40,9 @@ public sealed class PurchaseDialog : SystemDialog
         uiEvents.SetButtonListener(cancel, () => Answer(false), hasDeActiveDelay: false);
     }
 
+    // It only answers a key.
+    protected override double SecondsUntilUpdate => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (Stage.Input.WasPressed(Key.Escape))

@@ -1,0 +1,56 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Pebblemoor.Desktop;
+
+/// <summary>
+/// Gives back to the system the memory that start-up, a scene's loading or a new window size used and no longer needs. Neither the
+/// runtime nor the C library does that by itself: both keep what they once held for the next time.
+/// </summary>
+internal static partial class MemoryTidy
+{
+    // glibc's names for its settings.
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Keeps the C library from holding on to large blocks and from opening an arena for every thread that paints.</summary>
+    public static void Prepare()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            // A fixed threshold: by default it rises with every large block freed, until pictures stay in the heap for good.
+            SetOption(MmapThreshold, 128 * 1024);
+            SetOption(ArenaMax, 2);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator decides for itself.
+        }
+    }
+
+    /// <summary>Collects and compacts the managed heap, and returns the free pages of both heaps. It takes some milliseconds.</summary>
+    public static void Tidy()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            Trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+}

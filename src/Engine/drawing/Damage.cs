@@ -1,0 +1,145 @@
+namespace Pebblemoor.Engine;
+
+/// <summary>
+/// Where one frame differs from the one before it, so that only that is drawn again. What both frames draw alike and in the same
+/// order is left alone: a pixel that nothing else touches comes out as it was. Whatever else either frame draws is damage, at its
+/// bounds in each. An element that changed too little to be seen may be left as it was drawn, as long as no damage touches it.
+/// </summary>
+public static class Damage
+{
+    // How far ahead an element is looked for, to tell one that was added or removed from one that changed.
+    private const int Lookahead = 16;
+
+    // Beyond this many areas, sorting them out costs more than drawing their bounds.
+    private const int MostAreas = 48;
+
+    /// <summary>
+    /// Adds the bounds of the elements that are not common to both frames, in the same order, to <paramref name="areas"/>, joined
+    /// into few rectangles.
+    /// </summary>
+    /// <param name="before">The last frame drawn, back to front.</param>
+    /// <param name="after">The frame to draw.</param>
+    /// <param name="bounds">The part of the screen that an element may change.</param>
+    /// <param name="areas">Receives the damage; empty when the frames are alike.</param>
+    /// <param name="isAlike">Whether an element changed too little to be seen, though it is not equal.</param>
+    /// <param name="kept">
+    /// Receives the elements that are alike and touch no damage, by their indices in both frames: the frame after must go on
+    /// with the element from before, since that is what the screen still shows.
+    /// </param>
+    /// <param name="slack">For <see cref="Merge"/>.</param>
+    public static void Find<T>(
+        ReadOnlySpan<T> before,
+        ReadOnlySpan<T> after,
+        Func<T, Rect> bounds,
+        List<Rect> areas,
+        Func<T, T, bool> isAlike,
+        List<(int Before, int After)> kept,
+        float slack)
+        where T : IEquatable<T>
+    {
+        kept.Clear();
+        var (i, j) = (0, 0);
+        while (i < before.Length && j < after.Length)
+        {
+            if (before[i].Equals(after[j]) || isAlike(before[i], after[j]))
+            {
+                if (!before[i].Equals(after[j]))
+                    kept.Add((i, j));
+                (i, j) = (i + 1, j + 1);
+            }
+            else if (IndexAhead(before, i + 1, after[j]) is >= 0 and var found)
+            {
+                for (; i < found; i++)
+                    Add(bounds(before[i]), areas);
+            }
+            else if (IndexAhead(after, j + 1, before[i]) is >= 0 and var added)
+            {
+                for (; j < added; j++)
+                    Add(bounds(after[j]), areas);
+            }
+            else
+            {
+                Add(bounds(before[i++]), areas);
+                Add(bounds(after[j++]), areas);
+            }
+        }
+
+        for (; i < before.Length; i++)
+            Add(bounds(before[i]), areas);
+        for (; j < after.Length; j++)
+            Add(bounds(after[j]), areas);
+
+        // Whatever is drawn over an element that was left as it was would show it moved within the area only.
+        for (var isTouched = true; isTouched;)
+        {
+            Merge(areas, slack);
+            isTouched = false;
+            for (var k = kept.Count - 1; k >= 0; k--)
+            {
+                var (was, now) = (bounds(before[kept[k].Before]), bounds(after[kept[k].After]));
+                if (!areas.Exists(area => !area.Intersect(was).IsEmpty || !area.Intersect(now).IsEmpty))
+                    continue;
+                Add(was, areas);
+                Add(now, areas);
+                kept.RemoveAt(k);
+                isTouched = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Joins areas that overlap, or lie so close that one rectangle around them covers little more, so that few are drawn and none
+    /// twice. Too many become the one rectangle around them all.
+    /// </summary>
+    /// <param name="slack">Area that may be drawn in vain to save a rectangle: the cost of one, in pixels.</param>
+    public static void Merge(List<Rect> areas, float slack)
+    {
+        if (areas.Count > MostAreas)
+        {
+            var around = areas.Aggregate(Union);
+            areas.Clear();
+            areas.Add(around);
+            return;
+        }
+
+        for (var joined = true; joined;)
+        {
+            joined = false;
+            for (var a = 0; a < areas.Count && !joined; a++)
+            {
+                for (var b = a + 1; b < areas.Count && !joined; b++)
+                {
+                    var union = Union(areas[a], areas[b]);
+                    if (Area(union) > Area(areas[a]) + Area(areas[b]) + slack && areas[a].Intersect(areas[b]).IsEmpty)
+                        continue;
+                    areas[a] = union;
+                    areas.RemoveAt(b);
+                    joined = true;
+                }
+            }
+        }
+    }
+
+    public static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Size.X * rect.Size.Y;
+
+    public static Rect Union(Rect first, Rect second) => new(Vector2.Min(first.Min, second.Min), Vector2.Max(first.Max, second.Max));
+
+    private static int IndexAhead<T>(ReadOnlySpan<T> elements, int start, in T wanted)
+        where T : IEquatable<T>
+    {
+        var end = Math.Min(elements.Length, start + Lookahead);
+        for (var k = start; k < end; k++)
+        {
+            if (elements[k].Equals(wanted))
+                return k;
+        }
+
+        return -1;
+    }
+
+    private static void Add(Rect area, List<Rect> areas)
+    {
+        if (!area.IsEmpty)
+            areas.Add(area);
+    }
+}

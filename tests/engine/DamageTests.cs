@@ -1,0 +1,55 @@
+namespace Pebblemoor.Tests;
+
+/// <summary>Which parts of a frame must be drawn again, given the frame before it.</summary>
+public sealed class DamageTests
+{
+    private static readonly Item[] Before = [new("sky", 0, 0, 1000), new("cloud", 100, 100, 50), new("gull", 700, 100, 20)];
+
+    public static TheoryData<string, Item[], string> Frames => new()
+    {
+        { "the same again", Before, "" },
+        { "the gull flew on", [Before[0], Before[1], new("gull", 760, 100, 20)], "700,100-720,120 760,100-780,120" },
+        { "a boat came in between", [Before[0], new("boat", 400, 600, 80), Before[1], Before[2]], "400,600-480,680" },
+        { "the cloud went", [Before[0], Before[2]], "100,100-150,150" },
+        { "the gull and the cloud changed places in the order", [Before[0], Before[2], Before[1]], "100,100-150,150" },
+        { "the cloud drifted a hair", [Before[0], new("cloud", 100.2f, 100, 50), Before[2]], "" },
+        {
+            "it drifted where the gull flew", [Before[0], new("cloud", 100.2f, 100, 50), new("gull", 150, 110, 20)],
+            "100,100-170,150 700,100-720,120"
+        },
+        { "a new sky", [new("dusk", 0, 0, 1000), Before[1], Before[2]], "0,0-1000,1000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void OnlyWhatDiffersInWhatIsDrawnOrItsOrderIsDamage(string what, Item[] after, string damage)
+    {
+        var (areas, kept) = (new List<Rect>(), new List<(int, int)>());
+        Damage.Find<Item>(Before, after, item => item.Bounds, areas, Item.IsAlike, kept, slack: 0);
+
+        Assert.Equal(damage, string.Join(' ', areas.Select(Text).Order()));
+        Assert.Equal(what == "the cloud drifted a hair" ? [(1, 1)] : [], kept);
+    }
+
+    [Fact]
+    public void AreasThatLieCloseBecomeOneAndFarOnesStayApart()
+    {
+        List<Rect> areas = [Square(0, 0, 10), Square(12, 0, 10), Square(500, 500, 10), Square(5, 5, 10)];
+        Damage.Merge(areas, slack: 100);
+        Assert.Equal(["0,0-22,15", "500,500-510,510"], areas.Select(Text).Order());
+    }
+
+    private static Rect Square(float x, float y, float side) => new(new Vector2(x, y), new Vector2(x + side, y + side));
+
+    private static string Text(Rect area) => $"{area.Min.X},{area.Min.Y}-{area.Max.X},{area.Max.Y}";
+
+    /// <summary>Something drawn: a square.</summary>
+    public sealed record Item(string Name, float X, float Y, float Side)
+    {
+        public Rect Bounds => Square(X, Y, Side);
+
+        // Less than half a pixel away.
+        public static bool IsAlike(Item before, Item after) =>
+            before.Name == after.Name && Vector2.Distance(before.Bounds.Min, after.Bounds.Min) < 0.5f;
+    }
+}
