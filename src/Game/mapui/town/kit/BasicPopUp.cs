@@ -37,7 +37,8 @@ public class BasicPopUp : PopupCanvas
 
     public bool DeactiveAfterLoad { get; init; } = true;
 
-    /// <summary>What scales; the whole popup when not set.</summary>
+    /// <summary>What scales; the whole popup when not set. Set it, so that the popup itself stays over the whole screen and keeps the
+    /// pointer from the town and the HUD from the first frame of its opening to the last of its closing.</summary>
     public Node? ContentArea { get; init; }
 
     public Action? OnOpenComplete { get; set; }

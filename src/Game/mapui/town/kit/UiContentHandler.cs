@@ -22,7 +22,6 @@ public sealed class UiContentHandler : Node, IPaddedLayout
         Spacing = spacing;
         Padding = padding;
         Size = size ?? Vector2.Zero;
-        ResetSize();
     }
 
     /// <summary>The grid's size follows its items.</summary>
@@ -140,6 +139,8 @@ public sealed class UiContentHandler : Node, IPaddedLayout
         Clear();
         IsLayoutEnabled = false;
     }
+
+    protected override void Awake() => ResetSize();
 
     protected override void OnChildrenChanged() => LayOut();
 

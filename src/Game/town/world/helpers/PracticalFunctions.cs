@@ -119,7 +119,7 @@ public static class PracticalFunctions
         Log.Info(" -> " + string.Join(" -> ", names));
     }
 
-    /// <summary>The method that called the caller of the caller, read from the stack; empty when the stack is shallower.</summary>
+    /// <summary>The method that called the one that asks, read from the stack; empty when the stack is shallower.</summary>
     public static string CalledFunction()
     {
         var pieces = Environment.StackTrace.Split(" at ");
