@@ -159,11 +159,11 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
     private Node Sign(string zone)
     {
         var sign = Panel.Add(new Sprite("town/locked-zone/sign") { Name = $"{zone}-sign", Dock = Anchors.Top, Position = Vector2.Zero });
-        sign.Add(new Sprite("icons/lock") { Size = new(92), Anchor = Anchors.Right, Position = new(-150, -18) });
+        sign.Add(new Sprite("icons/lock") { Size = new(92), Anchor = Anchors.Right, Position = new(-150, -30) });
         sign.Add(new Label(Texts.Get($"town.zone-{zone}"), TextStyles.Outlined(64, Color.Parse("#5a2a05")))
         {
             Size = new(440, 100),
-            Position = new(-30, -22),
+            Position = new(-30, -30),
         });
         return sign;
     }
