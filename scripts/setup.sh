@@ -28,11 +28,36 @@ install_missing() {
     fail "Could not install ${missing[*]}. Install them, then run this again."
 }
 
-# Runs `dotnet build` or `dotnet publish` on a project or the solution, in silence unless it fails.
+# Runs `dotnet build` or `dotnet publish` on a project or the solution, in silence unless it fails, and only when an input of it
+# has changed since its last build: the content folder is read at run time, so it is none.
 compile() {
   command -v dotnet >/dev/null || fail "Pebblemoor needs the .NET 10 SDK, and there is no dotnet on the PATH."
-  local output
+  local stamp="$root/artifacts/stamps/$1-${2//\//-}" sdk output
+  sdk=$(sdk_identity)
+  [[ -f $stamp && $(<"$stamp") == "$sdk" ]] && ! changed_since "$stamp" "$2" && return 0
+
+  # The stamp takes the time at which the build began, so that a file saved while it ran counts as changed the next time.
+  mkdir -p "${stamp%/*}"
+  rm -f "$stamp"
+  echo "$sdk" >"$stamp.new"
   output=$(dotnet "$1" "$root/$2" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$output"
+  mv "$stamp.new" "$stamp"
+}
+
+# The installed SDKs and runtimes, read from their folders, which is much quicker than asking dotnet.
+sdk_identity() {
+  local home
+  home=$(dirname "$(readlink -f "$(command -v dotnet)")")
+  echo "$home" "$(ls "$home/sdk" "$home/shared/Microsoft.NETCore.App" 2>/dev/null | tr '\n' ' ')"
+}
+
+# Tells whether a source or project file of what is built, or a folder of them, is newer than the given file. A folder's time
+# changes when a file is added, removed or renamed in it.
+changed_since() {
+  local inputs=("$root"/src "$root"/Directory.*.props "$root"/.editorconfig)
+  [[ $2 == src/* ]] || inputs+=("$root"/tools)
+  [[ $2 == src/* || $2 == tools ]] || inputs+=("$root"/tests "$root"/Pebblemoor.slnx)
+  [[ -n $(find "${inputs[@]}" -newer "$1" -print -quit 2>/dev/null) ]]
 }
 
 # Prints the path of a built project's program.

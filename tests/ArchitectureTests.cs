@@ -1,11 +1,14 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using ArchUnitNET.Domain;
 using ArchUnitNET.Loader;
 
 namespace Pebblemoor.Tests;
 
 /// <summary>Keeps the game's folders depending one way: each uses only the folders that its row allows.</summary>
-public sealed class ArchitectureTests
+public sealed partial class ArchitectureTests
 {
+    private const string Root = "the root";
     private const string Foundation = "Foundation";
     private const string Services = "Services";
     private const string Board = "Board";
@@ -18,16 +21,17 @@ public sealed class ArchitectureTests
     private const string Guidance = "Town.Guidance";
     private const string TownHud = "MapUI.Town";
 
-    /// <summary>What each folder may use besides itself and the engine. The game's root folder wires them all together; of the map, only
-    /// its scene's wiring reaches into the town.</summary>
+    /// <summary>What each folder may use besides itself and the engine. The game's root folder wires all but the town together, and no
+    /// folder uses it; the map scene's wiring alone reaches into the town.</summary>
     private static readonly Dictionary<string, string[]> MayUse = new()
     {
+        [Root] = [Foundation, Services, Board, Rules, Pieces, Map, MapScene],
         [Foundation] = [],
         [Services] = [Foundation],
         [Board] = [Foundation, Services],
         [Rules] = [Foundation, Board],
         [Pieces] = [Foundation, Services, Board, Rules, Map],
-        [Map] = [Foundation, Services, Board, MapScene],
+        [Map] = [Foundation, Services, Board],
         [World] = [Foundation, Services],
         [Inhabitants] = [Foundation, Services, World],
         [Guidance] = [Foundation, Services, World, Inhabitants],
@@ -72,15 +76,73 @@ public sealed class ArchitectureTests
     }
 
     [Fact]
+    public void NoCircleIsAllowedButByName()
+    {
+        var silent = MayUse.Keys
+            .SelectMany(folder => PathsBack(folder, folder, [folder]))
+            .Where(path => path.Count > 1 && path[0] == path.Min(StringComparer.Ordinal))
+            .Select(path => string.Join(" -> ", path.Append(path[0])) + ": name the pair among the circles, or break it")
+            .ToList();
+        Assert.True(silent.Count == 0, string.Join('\n', silent));
+
+        // The folders that the rows lead through from start back to it, each path once.
+        static IEnumerable<List<string>> PathsBack(string start, string from, List<string> path) =>
+            MayUse[from].SelectMany(next => next == start ? [path]
+                : path.Contains(next) ? []
+                : PathsBack(start, next, [.. path, next]));
+    }
+
+    [Fact]
     public void TheFolderOfATypeIsTheLongestRowItLiesIn()
     {
         Assert.Equal(MapScene, FolderOf("Pebblemoor.MapUI.MapScene"));
         Assert.Equal(TownHud, FolderOf("Pebblemoor.MapUI.Town.Drawers"));
         Assert.Equal(Map, FolderOf("Pebblemoor.MapUI.Hud"));
         Assert.Equal(World, FolderOf("Pebblemoor.Town.World.Data"));
-        Assert.Null(FolderOf("Pebblemoor"));
+        Assert.Equal(Root, FolderOf("Pebblemoor"));
         Assert.Null(FolderOf("Pebblemoor.Engine"));
     }
+
+    /// <summary>The rows are read from the namespaces, so each file must be in that of its folder, and import for itself.</summary>
+    [Fact]
+    public void EveryFileOfTheGameIsInTheNamespaceOfItsFolderAndImportsForItself()
+    {
+        var game = Path.Combine(Path.GetDirectoryName(ContentStore.Default.Root)!, "src", "Game");
+        var files = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(game, file).Replace('\\', '/'))
+            .Where(file => !file.StartsWith("obj/", StringComparison.Ordinal) && !file.StartsWith("bin/", StringComparison.Ordinal))
+            .ToList();
+
+        var faults = files
+            .Select(file => (File: file, Text: File.ReadAllText(Path.Combine(game, file))))
+            .SelectMany(file => Faults(file.File, file.Text))
+            .ToList();
+
+        Assert.True(files.Count > 500, $"Only {files.Count} files in {game}.");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // The engine is what the whole game is built on; anything else a file imports for itself.
+        var project = XDocument.Load(Path.Combine(game, "Pebblemoor.Game.csproj"));
+        Assert.Equal(["Pebblemoor.Engine"], project.Descendants("Using").Select(item => (string?)item.Attribute("Include")));
+
+        static IEnumerable<string> Faults(string file, string text)
+        {
+            var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
+            var expected = string.Concat(folder.Split('/', StringSplitOptions.RemoveEmptyEntries).Prepend("Pebblemoor").Select(
+                (part, index) => index == 0 ? part : "." + part));
+            var declared = NamespaceDeclaration().Matches(text).Select(match => match.Groups[1].Value).ToList();
+            if (declared is not [var ns] || !string.Equals(ns, expected, StringComparison.OrdinalIgnoreCase))
+                yield return $"{file} is in {string.Join(", ", declared.DefaultIfEmpty("no namespace"))}, not {expected}";
+            if (GlobalUsing().Match(text) is { Success: true } global)
+                yield return $"{file} imports for every file: {global.Value.Trim()}";
+        }
+    }
+
+    [GeneratedRegex(@"^namespace ([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex NamespaceDeclaration();
+
+    [GeneratedRegex(@"^global using [^\n]*", RegexOptions.Multiline)]
+    private static partial Regex GlobalUsing();
 
     private static bool Allowed(string from, string to) =>
         !MayUse.TryGetValue(from, out var allowed)
@@ -91,13 +153,13 @@ public sealed class ArchitectureTests
     {
         var circles = Circles.Where(circle => circle.A == folder || circle.B == folder)
             .Select(circle => circle.A == folder ? circle.B : circle.A);
-        var allowed = MayUse[folder].Concat(circles).ToList();
+        var allowed = MayUse[folder].Concat(circles).Distinct().ToList();
         return allowed.Count == 0 ? "itself" : string.Join(", ", allowed);
     }
 
-    /// <summary>The folder that a namespace belongs to, or null for the root and what is not the game's.</summary>
+    /// <summary>The folder that a namespace belongs to, or null for what is not the game's.</summary>
     private static string? FolderOf(string ns) =>
-        MayUse.Keys
+        ns == "Pebblemoor" ? Root : MayUse.Keys
             .Where(folder => ns == $"Pebblemoor.{folder}" || ns.StartsWith($"Pebblemoor.{folder}.", StringComparison.Ordinal))
             .MaxBy(folder => folder.Length);
 

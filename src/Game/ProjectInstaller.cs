@@ -1,4 +1,5 @@
 using Pebblemoor.Board.Outcome;
+using Pebblemoor.Board.Wiring;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Foundation.Economy;
@@ -8,7 +9,6 @@ using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;
 using Pebblemoor.Services;
-using Pebblemoor.Town.World.Grid;
 
 namespace Pebblemoor;
 
@@ -50,8 +50,5 @@ public static class ProjectInstaller
             .Single<GameBackController>()
             .Single<DebuggerManager>();
         ServicesInstaller.InstallBindings(bindings);
-
-        // Measured from the map scene the first time that the town asks, and then kept for the game.
-        bindings.Single<WorldSpecifications>();
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using Autofac.Features.Indexed;
 
 namespace Pebblemoor.Tests;
@@ -111,6 +113,69 @@ public sealed class StateMachineTests
         lights.ChangeState(Light.Green);
 
         Assert.Equal(["Light Red", "Light Green"], game.Log.Lines.Where(line => line.StartsWith("Light", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheGamesMachinesRefuseAsTheirRulesSay()
+    {
+        using var level = Boards.Start("r g r / b r y");
+
+        string[] refusals =
+        [
+            Refuse(level.Get<CoreGameStateManager>(), LevelState.None),
+            Refuse(level.Get<CoreGameStateManager>(), (LevelState)23),
+            Refuse(level.Get<CoreSceneStateManager>(), CoreSceneState.None),
+            Refuse(level.Get<ShopStateManager>(), (ShopStateEntity)6),
+            Refuse(level.Get<GameStateManager>(), Foundation.States.GameState.None),
+        ];
+
+        // The level's none is one of its values without an object; the screens' and the top machine's none is no state at all.
+        Assert.Equal(
+            ["None: not found", "23: out of range", "None: out of range", "6: out of range", "None: out of range"],
+            refusals);
+    }
+
+    [Fact]
+    public void EveryStateMachineOfTheGameIsThisOne()
+    {
+        var game = typeof(PebblemoorGame).Assembly.GetTypes();
+        var machines = game.Where(IsMachine).Select(type => type.Name).Order();
+        var loose = game.Where(type => !IsMachine(type) && !type.IsAbstract && LooksLikeAMachine(type)).Select(type => type.FullName);
+
+        Assert.Equal(
+            ["CoreGameStateManager", "CoreSceneStateManager", "GameStateManager", "MetaSceneStateManager", "ShopStateManager"], machines);
+        Assert.Empty(loose);
+
+        static bool IsMachine(Type type) =>
+            !type.IsAbstract
+            && type.BaseType is { IsGenericType: true } parent
+            && parent.GetGenericTypeDefinition() == typeof(StateMachine<>);
+
+        // A machine changes its state, or is handed the objects of its states.
+        static bool LooksLikeAMachine(Type type) =>
+            type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Any(method => method.Name == "ChangeState")
+            || type.GetConstructors(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+                .SelectMany(constructor => constructor.GetParameters())
+                .Any(parameter => parameter.ParameterType is { IsGenericType: true } index
+                    && index.GetGenericTypeDefinition() == typeof(IIndex<,>)
+                    && index.GetGenericArguments()[1] == typeof(IStateEntity));
+    }
+
+    /// <summary>How the machine refused the value, and whether it changed anything in doing so.</summary>
+    private static string Refuse<TState>(StateMachine<TState> machine, TState state)
+        where TState : struct, Enum
+    {
+        var before = (machine.CurrentState, machine.PreviousState);
+        var thrown = Record.Exception(() => machine.ChangeState(state));
+        var changed = (machine.CurrentState, machine.PreviousState).Equals(before) ? "" : ", and changed";
+        var how = thrown switch
+        {
+            ArgumentOutOfRangeException { ParamName: "state" } => "out of range",
+            InvalidOperationException { Message: StateMachine<TState>.NotFound } => "not found",
+            _ => thrown?.GetType().Name ?? "accepted",
+        };
+        return $"{state}: {how}{changed}";
     }
 
     /// <summary>A machine of traffic lights, which a test can hold up.</summary>

@@ -9,17 +9,36 @@ public sealed class BenchTests
         var game = new PlayFigures
         {
             MedianMs = 8,
-            BlastsP99Ms = 16,
-            PeakMb = 500,
+            BlastsP99Ms = 12,
+            ColdBlastsLongestMs = new() { ["bomb+bomb"] = 50, ["line+line"] = 10 },
+            FirstLevelLongestMs = 50,
+            FirstPopupLongestMs = 50,
+            ResizeP99Ms = 16,
+            PeakMb = 400,
             IdleBytes = 1000,
             IdleFrames = 10,
             EarlyHeapMb = 30,
             LateHeapMb = 33,
+            ResidentAfterLevelsMb = 200,
+            ResidentAfterResizesMb = 200,
         };
-        var atTheLimits = new BenchResult(new FloorFigures(MedianMs: 4, PeakMb: 200), FloorStartMs: 500, StartMs: 2500, game);
-        var beyond = new BenchResult(new FloorFigures(3.9, 199), 499, 2500, game with { IdleBytes = 1001, LateHeapMb = 33.1 });
+        var idle = new IdleFigures(Cpu: 0.1, ResidentMb: 200);
+        var atTheLimits = new BenchResult(
+            new FloorFigures(MedianMs: 4, PeakMb: 200, ResidentMb: 100, IdleCpu: 1), FloorStartMs: 500, StartMs: 2500, game, idle, idle,
+            PlayStartS: 1.5, Load: [0, 0]);
+        var worse = game with
+        {
+            ColdBlastsLongestMs = new() { ["bomb+bomb"] = 50.1 },
+            FirstLevelLongestMs = 50.1,
+            FirstPopupLongestMs = 50.1,
+            ResizeP99Ms = 16.1,
+            IdleBytes = 1001,
+            LateHeapMb = 33.1,
+        };
+        var busy = idle with { Cpu = 0.11 };
+        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1), 499, 2500, worse, busy, busy, 1.51, [0, 0]);
 
         Assert.Empty(atTheLimits.Misses());
-        Assert.Equal(6, beyond.Misses().Count());
+        Assert.Equal(atTheLimits.Figures().Select(figure => figure.Key), beyond.Misses().Select(miss => miss.Split(' ')[0]));
     }
 }

@@ -107,11 +107,15 @@ public sealed class BotTests
 
     [Theory]
     [InlineData("--levels 3-5,1", "")]
-    [InlineData("--levels 449-451", "There is no level 451.")]
+    [InlineData("--levels {last}-{next}", "There is no level {next}.")]
     [InlineData("--levels 5-3", "\"5-3\" is neither a level nor a range such as 1-30.")]
     [InlineData("--plays 0", "--plays must be at least 1.")]
-    public void TheCommandLineIsChecked(string line, string error) =>
-        Assert.Equal(error, string.Concat(new BotCommand().Parse(line).Errors.Select(found => found.Message)));
+    public void TheCommandLineIsChecked(string line, string error)
+    {
+        var last = LevelFiles.LastLevelIn(ContentStore.Default);
+        string Fill(string text) => text.Replace("{last}", $"{last}").Replace("{next}", $"{last + 1}");
+        Assert.Equal(Fill(error), string.Concat(new BotCommand().Parse(Fill(line)).Errors.Select(found => found.Message)));
+    }
 
     private static StaticItemData Statue(GameDriver game) => game.Get<Inventory>().StaticItem.GetStaticItem(Int2.zero);
 }

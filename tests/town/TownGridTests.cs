@@ -81,6 +81,19 @@ public sealed class TownGridTests : IDisposable
         Assert.Same(first, WorldSpecifications.Instance);
     }
 
+    [Fact]
+    public void EachRunningGameHasAGridSizeOfItsOwn()
+    {
+        using var first = new ProjectDriver();
+        using var second = new ProjectDriver();
+
+        var mine = first.Get<WorldSpecifications>();
+        Assert.Same(mine, WorldSpecifications.Instance);
+        var theirs = second.Get<WorldSpecifications>();
+        Assert.Same(theirs, WorldSpecifications.Instance);
+        Assert.NotSame(mine, theirs);
+    }
+
     private sealed class Near : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;

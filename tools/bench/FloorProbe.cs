@@ -5,32 +5,52 @@ using Color = Raylib_cs.Color;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>The floor's median frame, and its peak memory with the text and SVG libraries loaded.</summary>
-public sealed record FloorFigures(double MedianMs, double PeakMb);
+/// <summary>What the floor measured: its frames, its memory as a bare window, and its processor as it draws at a display's rate.</summary>
+/// <param name="MedianMs">The median of its unthrottled frames.</param>
+/// <param name="PeakMb">The most that it held, before it drew anything but a cleared window.</param>
+/// <param name="ResidentMb">What it held then.</param>
+/// <param name="IdleCpu">Processor time per second of wall time, drawing the same frame 60 times a second.</param>
+public sealed record FloorFigures(double MedianMs, double PeakMb, double ResidentMb, double IdleCpu);
 
-/// <summary>A bare window that draws one backdrop and 81 sprites, with nothing of the engine or the renderer.</summary>
+/// <summary>A bare window, with nothing of the engine or the renderer; later it draws one backdrop and 81 sprites.</summary>
 internal static class FloorProbe
 {
     public const string Name = "floor";
 
+    private const int BareFrames = 30;
     private const int Frames = 400;
     private const int Side = 9;
     private const int Cell = 72;
+    private const int Rate = 60;
 
     public static FloorFigures Run()
     {
         var (width, height) = Probe.WindowSize;
         using var window = new Window("Floor", Probe.WindowSize, waitsForDisplay: false);
+        for (var i = 0; i < BareFrames; i++)
+        {
+            Raylib.PollInputEvents();
+            Raylib.ClearBackground(Color.Black);
+            window.Present();
+            if (i == 0)
+                Probe.SayReady();
+        }
+
+        var (peak, resident) = (Probe.PeakMegabytes, Probe.ResidentMegabytes);
         var backdrop = Upload(Raylib.GenImageGradientLinear(width, height, 0, Color.SkyBlue, Color.Beige));
         var bead = Upload(Raylib.GenImageGradientRadial(Cell, Cell, 0.8f, Color.Red, Color.Blank));
         var corner = (new Vector2(width, height) - new Vector2(Side * Cell)) / 2;
-        DrawFrame();
-        Probe.SayReady();
-
-        // Only now, so that the first frame is as early as a window can have it.
-        Pixmap.Of(new SvgPicture(ContentStore.Default.Sprite("beads/red")), Cell, Cell).Dispose();
-        Pixmap.Of(new Typesetter(FontSet.FromSystem()).Set("کف", TextStyles.OnArt(Cell), new Vector2(Cell)), Cell, Cell).Dispose();
-        return new FloorFigures(Enumerable.Range(0, Frames).Select(_ => DrawFrame()).Median(), Probe.PeakMegabytes);
+        var median = Enumerable.Range(0, Frames).Select(_ => DrawFrame()).Median();
+        var idle = Probe.ProcessorShare(() =>
+        {
+            for (var clock = Stopwatch.StartNew(); clock.Elapsed < Probe.IdleTime;)
+            {
+                DrawFrame();
+                var due = TimeSpan.FromSeconds((Math.Floor(clock.Elapsed.TotalSeconds * Rate) + 1) / Rate);
+                Thread.Sleep(due - clock.Elapsed is { Ticks: > 0 } rest ? rest : TimeSpan.Zero);
+            }
+        });
+        return new FloorFigures(median, peak, resident, idle);
 
         double DrawFrame()
         {

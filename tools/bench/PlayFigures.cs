@@ -6,11 +6,14 @@ public sealed record PlayFigures
     /// <summary>The median frame of a 9 x 9 level while moves are played without a pause.</summary>
     public double MedianMs { get; init; }
 
-    /// <summary>The 99th percentile of the frames from the swap of a rainbow combination until the board is at rest.</summary>
+    /// <summary>The 99th percentile of the frames from the swap of two explosives until the board rests, each pair three times.</summary>
     public double BlastsP99Ms { get; init; }
 
-    /// <summary>The longest frame of those, where each effect is seen for the first time.</summary>
+    /// <summary>The longest frame of those.</summary>
     public double BlastsLongestMs { get; init; }
+
+    /// <summary>The longest frame of each pair when it went off for the first time.</summary>
+    public Dictionary<string, double> ColdBlastsLongestMs { get; init; } = [];
 
     /// <summary>The longest frame while the first popup opens.</summary>
     public double FirstPopupLongestMs { get; init; }
@@ -23,11 +26,23 @@ public sealed record PlayFigures
 
     public int IdleFrames { get; init; }
 
-    /// <summary>The managed heap after 5 trips from the map into a level and back.</summary>
+    /// <summary>The managed heap after 5 trips from the map into a level of other art and back.</summary>
     public double EarlyHeapMb { get; init; }
 
     /// <summary>The same after 50.</summary>
     public double LateHeapMb { get; init; }
+
+    /// <summary>Resident memory after a look at the map.</summary>
+    public double ResidentAtStartMb { get; init; }
+
+    /// <summary>Resident memory after the 50 levels.</summary>
+    public double ResidentAfterLevelsMb { get; init; }
+
+    /// <summary>Resident memory after the window has been resized, back at its first size.</summary>
+    public double ResidentAfterResizesMb { get; init; }
+
+    /// <summary>The 99th percentile of the frames while the window was given a new width every frame.</summary>
+    public double ResizeP99Ms { get; init; }
 
     public double PeakMb { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pebblemoor.Desktop;
+using Raylib_cs;
 
 namespace Pebblemoor.Tools;
 
@@ -12,13 +13,22 @@ internal sealed class PlayProbe
     public const int Level = 33;
 
     private const int Moves = 20;
-    private const int RainbowRounds = 3;
+    private const int BlastRounds = 3;
     private const int IdleFrames = 600;
     private const int EarlyTrips = 5;
     private const int Trips = 50;
     private const int MostEscapes = 10;
+    private const int ResizeSteps = 40;
+    private const int ResizeSweeps = 3;
+    private const int ResizeStepPixels = 8;
 
-    private static readonly string[] RainbowPartners = ["r", "R", "H", "B", "W"];
+    /// <summary>Every pair of explosives, and a rainbow with a bead, as the two symbols that are swapped.</summary>
+    private static readonly (string Name, string Left, string Right)[] Blasts =
+    [
+        ("line+line", "H", "V"), ("line+bomb", "H", "B"), ("line+rocket", "H", "R"), ("line+rainbow", "H", "W"),
+        ("bomb+bomb", "B", "B"), ("bomb+rocket", "B", "R"), ("bomb+rainbow", "B", "W"), ("rocket+rocket", "R", "R"),
+        ("rocket+rainbow", "R", "W"), ("rainbow+rainbow", "W", "W"), ("rainbow+bead", "W", "r"),
+    ];
 
     private readonly GameDriver _game;
     private readonly LevelDriver _level;
@@ -61,29 +71,41 @@ internal sealed class PlayProbe
         Console.Error.WriteLine("a level in play");
         Design(Board("0,0:B"));
         LookAround();
+        var atStart = Probe.ResidentMegabytes;
         var popup = Time(OpenPreLevel);
         var entry = Time(StartLevel);
         var play = Enumerable.Range(0, Moves).SelectMany(_ => Time(_level.PlayAnyMove)).ToList();
         var idleBytes = MeasureIdleBytes();
         Leave();
 
-        Console.Error.WriteLine("rainbow combinations");
-        var blasts = Enumerable.Range(0, RainbowRounds).SelectMany(_ => RainbowPartners).SelectMany(TimeRainbowWith).ToList();
+        Console.Error.WriteLine("combinations of explosives");
+        var rounds = Enumerable.Range(0, BlastRounds).Select(_ => Blasts.Select(TimeBlast).ToList()).ToList();
+        var blasts = rounds.SelectMany(round => round.SelectMany(frames => frames)).ToList();
 
-        Console.Error.WriteLine($"{Trips} trips");
-        var earlyHeap = MakeTrips(EarlyTrips);
-        var lateHeap = MakeTrips(Trips - EarlyTrips);
+        Console.Error.WriteLine($"{Trips} levels");
+        var lastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
+        var levels = new Queue<int>(Enumerable.Range(0, Trips).Select(trip => Level + 1 + (trip * (lastLevel - Level) / Trips)));
+        var earlyHeap = MakeTrips(levels, EarlyTrips);
+        var lateHeap = MakeTrips(levels, Trips - EarlyTrips, out var afterLevels);
+
+        Console.Error.WriteLine("resizing");
+        var (resizes, afterResizes) = (Resize(), Probe.ResidentMegabytes);
         return new PlayFigures
         {
             MedianMs = play.Median(),
             BlastsP99Ms = blasts.Percentile(99),
             BlastsLongestMs = blasts.Percentile(100),
+            ColdBlastsLongestMs = Blasts.Zip(rounds[0], (blast, frames) => (blast.Name, frames.Percentile(100))).ToDictionary(),
             FirstPopupLongestMs = popup.Percentile(100),
             FirstLevelLongestMs = entry.Percentile(100),
             IdleBytes = idleBytes,
             IdleFrames = IdleFrames,
             EarlyHeapMb = earlyHeap,
             LateHeapMb = lateHeap,
+            ResidentAtStartMb = atStart,
+            ResidentAfterLevelsMb = afterLevels,
+            ResidentAfterResizesMb = afterResizes,
+            ResizeP99Ms = resizes.Percentile(99),
             PeakMb = Probe.PeakMegabytes,
         };
     }
@@ -103,9 +125,9 @@ internal sealed class PlayProbe
         return GC.GetTotalAllocatedBytes(precise: true) - before;
     }
 
-    private List<double> TimeRainbowWith(string partner)
+    private List<double> TimeBlast((string Name, string Left, string Right) blast)
     {
-        Design(Board($"3,4:W 4,4:{partner}"));
+        Design(Board($"3,4:{blast.Left} 4,4:{blast.Right}"));
         OpenPreLevel();
         StartLevel();
         var frames = Time(() => _level.Swap(3, 4, Side.Right));
@@ -113,19 +135,44 @@ internal sealed class PlayProbe
         return frames;
     }
 
-    /// <summary>Plays a move on each trip, in long frames since none is timed, and returns the heap that is left.</summary>
-    private double MakeTrips(int count)
+    private double MakeTrips(Queue<int> levels, int count) => MakeTrips(levels, count, out _);
+
+    /// <summary>Plays a move in each of the next levels, in long frames since none is timed, and returns the heap that is left.</summary>
+    /// <param name="resident">The resident memory before the heap is collected.</param>
+    private double MakeTrips(Queue<int> levels, int count, out double resident)
     {
+        var shelf = new LevelShelf(ContentStore.Default);
         _game.FrameSeconds = GameClock.LongestFrame;
         for (var trip = 0; trip < count; trip++)
         {
+            Design(shelf.TextOf(levels.Dequeue()));
             OpenPreLevel();
             StartLevel();
             _level.PlayAnyMove();
             Leave();
         }
 
+        resident = Probe.ResidentMegabytes;
         return LiveHeapMegabytes();
+    }
+
+    /// <summary>Drags the window's edge out and back, to a new width every frame, and then rests at the first size.</summary>
+    /// <returns>The milliseconds of the frames.</returns>
+    private List<double> Resize()
+    {
+        var (width, height) = Probe.WindowSize;
+        _game.FrameSeconds = 1 / 60f;
+        var frames = Time(() =>
+        {
+            for (var step = 0; step < ResizeSweeps * 2 * ResizeSteps; step++)
+            {
+                var reach = step % (2 * ResizeSteps) is var phase && phase < ResizeSteps ? phase + 1 : 2 * ResizeSteps - phase - 1;
+                Raylib.SetWindowSize(width + reach * ResizeStepPixels, height);
+                _game.Step();
+            }
+        });
+        LookAround();
+        return frames;
     }
 
     private void Design(string text) => _game.Get<LevelModelManager>().Keep(_game.Get<LevelReader>().Read(text, Level));

@@ -49,12 +49,12 @@ internal static class StartProbe
     }
 
     // A popup that greets the player is as usable as the map under it.
-    private static bool IsMapUsable(Stage stage) =>
+    public static bool IsMapUsable(Stage stage) =>
         stage.Scenes.Scene.Name == nameof(GameScene.MainWorld)
         && stage.Root.FindAll<PlayButtonController>() is [var play, ..]
         && stage.Input.HitTest(play.ScreenBounds.Center)?.EffectiveSorting.Layer < SortingLayer.Curtain;
 
-    private static void WriteSave(string folder)
+    public static void WriteSave(string folder)
     {
         using var game = MapPlayer.Start(PlayProbe.Level, game => game.Saved().GameData.IsCinematicSeen = true);
         using var storage = new FilePreferenceStorage(folder, Console.Error.WriteLine);

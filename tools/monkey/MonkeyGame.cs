@@ -35,6 +35,9 @@ public sealed class MonkeyGame
     /// <summary>Is told each input, each mishap and each thing that is reached.</summary>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>Is shown each frame's scenery, after the ledger has checked it.</summary>
+    internal Action<Scenery>? Looked { get; init; }
+
     /// <summary>The run of the game that is on now.</summary>
     public GameDriver Game => _game;
 
@@ -186,6 +189,7 @@ public sealed class MonkeyGame
     {
         CheckLog();
         _ledger.Audit(_game);
+        Looked?.Invoke(Scenery);
         var before = _screen;
         _screen = (Scenery.MapScreen, Scenery.LevelScreen);
         if (_screen.Map != before.Map && _screen.Map != MetaSceneState.None)

@@ -9,6 +9,7 @@ public sealed class EconomyCheckTests
         var shop = ContentStore.Default.Load<ShopPackages>("config/shop");
         var sprites = ContentStore.Default.List("art", ".svg").ToHashSet();
         var starter = shop.StarterOfferPackage;
+        var lastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
         (ShopPackages Catalogue, string Problem)[] mistakes =
         [
             (shop with { StarterOfferPackage = starter with { SKU = shop.ShopGemPackagesB[0].SKU } }, "is used twice"),
@@ -19,13 +20,13 @@ public sealed class EconomyCheckTests
             (shop with { SpecialOffer1 = shop.SpecialOffer10 }, "higher levels first"),
             (shop with { RuzoOffers4 = [.. shop.RuzoOffers4.Reverse()] }, "sort orders"),
             (shop with { IslandTreasures = [.. shop.IslandTreasures.Reverse()] }, "must start after"),
-            (shop with { IslandTreasures = [.. shop.IslandTreasures.SkipLast(1)] }, "through level 450"),
+            (shop with { IslandTreasures = [.. shop.IslandTreasures.SkipLast(1)] }, $"through level {lastLevel}"),
         ];
 
         Assert.Empty(Problems(shop));
         Assert.All(mistakes, mistake => Assert.Contains(mistake.Problem, Problems(mistake.Catalogue)));
 
         string Problems(ShopPackages catalogue) =>
-            string.Join('\n', EconomyCheck.FindProblems(catalogue, ["1", "2"], sprites, lastLevel: 450));
+            string.Join('\n', EconomyCheck.FindProblems(catalogue, ["1", "2"], sprites, lastLevel));
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Grid;

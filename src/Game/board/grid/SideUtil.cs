@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static Pebblemoor.Board.Grid.Side;
 
 namespace Pebblemoor.Board.Grid;

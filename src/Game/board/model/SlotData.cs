@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Pebblemoor.Board.Grid;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Slots;

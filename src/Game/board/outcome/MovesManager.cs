@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Pieces.Boosters;
+using R3;
 
 namespace Pebblemoor.Board.Outcome;
 

@@ -3,6 +3,7 @@ using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Detection;
 using Pebblemoor.Rules.Hints;
+using R3;
 
 namespace Pebblemoor.Board.Play;
 

@@ -4,6 +4,7 @@ using Pebblemoor.Board.Grid;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.Pieces.Slots;
+using R3;
 
 namespace Pebblemoor.Board.Play;
 

@@ -3,6 +3,7 @@ using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Services.Analytics;
 using Pebblemoor.Services.Reminders;
+using R3;
 
 namespace Pebblemoor.Foundation.Economy;
 

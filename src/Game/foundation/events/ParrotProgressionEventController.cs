@@ -1,9 +1,11 @@
+using Autofac;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
+using R3;
 
 namespace Pebblemoor.Foundation.Events;
 

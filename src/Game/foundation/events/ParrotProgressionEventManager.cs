@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
+using R3;
 
 namespace Pebblemoor.Foundation.Events;
 

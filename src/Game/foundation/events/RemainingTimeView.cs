@@ -1,5 +1,6 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Widgets;
+using R3;
 
 namespace Pebblemoor.Foundation.Events;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;

@@ -3,6 +3,7 @@ using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
+using R3;
 
 namespace Pebblemoor.Foundation.Events;
 

@@ -1,3 +1,5 @@
+using R3;
+
 namespace Pebblemoor.Foundation.Kit;
 
 /// <summary>A lapis capsule that shows an amount or a time, with an icon over its right end.</summary>

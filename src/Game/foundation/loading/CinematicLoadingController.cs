@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Audio;
 
 namespace Pebblemoor.Foundation.Loading;

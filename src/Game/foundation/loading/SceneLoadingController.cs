@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.States;

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;

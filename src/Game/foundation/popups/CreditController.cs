@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Loading;

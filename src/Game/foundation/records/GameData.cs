@@ -1,5 +1,6 @@
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Saves;
+using R3;
 
 namespace Pebblemoor.Foundation.Records;
 

@@ -1,4 +1,5 @@
 using Pebblemoor.Foundation.Saves;
+using R3;
 
 namespace Pebblemoor.Foundation.Records;
 

@@ -1,3 +1,5 @@
+using R3;
+
 namespace Pebblemoor.Foundation.Saves;
 
 /// <summary>A group of saved values that is stored whole, as one JSON object, whenever one of them is set.</summary>

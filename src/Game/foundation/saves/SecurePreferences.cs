@@ -100,16 +100,22 @@ public sealed class SecurePreferences(PreferenceStore store)
 
     public void SaveJsonObject<T>(string key, T record) => store.SetString(key, RecordJson.Write(record));
 
-    private static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
+    /// <summary>The plain text under the key, for a record that its owner writes in a form of its own; null when there is none.</summary>
+    public string? GetText(string key) => HasKey(key) ? store.GetString(key) : null;
 
-    private static string CheckText(float value) => Text(MathF.Floor(value * 1000));
+    public void SetText(string key, string text) => store.SetString(key, text);
 
-    private string KeepAside(string key)
+    /// <summary>Copies what is stored under the key to the first free key "KEY_damaged_N", and gives that key.</summary>
+    public string KeepAside(string key)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{key}_damaged_{number}").First(name => !HasKey(name));
         store.SetString(aside, store.GetString(key));
         return aside;
     }
+
+    private static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
+
+    private static string CheckText(float value) => Text(MathF.Floor(value * 1000));
 
     private DES CreateCipher()
     {

@@ -1,5 +1,6 @@
 using Autofac.Features.Indexed;
 using Pebblemoor.Foundation.App;
+using R3;
 
 namespace Pebblemoor.Foundation.States;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Kit;
 
 namespace Pebblemoor.Foundation.UI;

@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Foundation.Loading;
 using Pebblemoor.Foundation.Saves;
+using R3;
 
 namespace Pebblemoor.Foundation.UI;
 

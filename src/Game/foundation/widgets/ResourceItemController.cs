@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 
 namespace Pebblemoor.Foundation.Widgets;

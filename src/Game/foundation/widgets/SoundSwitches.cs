@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
+using R3;
 
 namespace Pebblemoor.Foundation.Widgets;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.UI;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
@@ -5,7 +6,7 @@ using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Ads;
 

@@ -1,10 +1,11 @@
+using Autofac;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.Services.Ads;
 
 namespace Pebblemoor.MapUI.Ads;

@@ -1,4 +1,4 @@
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.Services.Ads;
 using Pebblemoor.Services.Analytics;
 

@@ -1,4 +1,5 @@
 using Pebblemoor.Foundation.Kit;
+using R3;
 
 namespace Pebblemoor.MapUI.Hud;
 

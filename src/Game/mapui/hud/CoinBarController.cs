@@ -1,6 +1,6 @@
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Hud;
 

@@ -4,7 +4,8 @@ using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
+using R3;
 
 namespace Pebblemoor.MapUI.Hud;
 

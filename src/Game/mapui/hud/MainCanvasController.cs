@@ -1,7 +1,7 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Hud;
 

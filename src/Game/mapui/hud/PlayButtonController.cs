@@ -4,7 +4,7 @@ using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Hud;
 

@@ -2,7 +2,7 @@ using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.Services.Ads;
 using Pebblemoor.Services.Analytics;
 

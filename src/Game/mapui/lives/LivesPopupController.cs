@@ -1,10 +1,11 @@
+using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Analytics;
 

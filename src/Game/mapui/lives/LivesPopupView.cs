@@ -1,9 +1,11 @@
+using Autofac;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
+using R3;
 
 namespace Pebblemoor.MapUI.Lives;
 

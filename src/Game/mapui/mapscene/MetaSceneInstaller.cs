@@ -6,6 +6,7 @@ using Pebblemoor.MapUI.Notices;
 using Pebblemoor.MapUI.Offers;
 using Pebblemoor.MapUI.PreLevel;
 using Pebblemoor.MapUI.Rewards;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Settings;
 using Pebblemoor.MapUI.Town.Zones;
 using Pebblemoor.Town.World.Effects;
@@ -18,6 +19,8 @@ public static class MetaSceneInstaller
 {
     public static void InstallBindings(Bindings bindings)
     {
+        SceneInstaller.InstallBindings(bindings);
+        TownStoreInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);
         bindings

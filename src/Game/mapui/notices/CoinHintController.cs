@@ -1,7 +1,8 @@
+using Autofac;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.MapUI.Notices;

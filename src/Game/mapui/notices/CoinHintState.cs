@@ -1,4 +1,4 @@
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Notices;
 

@@ -1,10 +1,11 @@
+using Autofac;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
 
 namespace Pebblemoor.MapUI.Notices;

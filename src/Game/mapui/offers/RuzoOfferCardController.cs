@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
@@ -6,6 +7,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
+using R3;
 
 namespace Pebblemoor.MapUI.Offers;
 

@@ -1,11 +1,13 @@
+using Autofac;
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
+using R3;
 
 namespace Pebblemoor.MapUI.Offers;
 

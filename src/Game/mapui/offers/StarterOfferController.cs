@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
@@ -7,8 +8,9 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
+using R3;
 
 namespace Pebblemoor.MapUI.Offers;
 

@@ -1,6 +1,6 @@
 using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Shop;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Offers;
 

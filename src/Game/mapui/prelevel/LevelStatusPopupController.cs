@@ -1,10 +1,11 @@
+using Autofac;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Records;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.States;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Ads;
 

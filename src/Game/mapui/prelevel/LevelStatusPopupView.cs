@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Levels;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Kinds;

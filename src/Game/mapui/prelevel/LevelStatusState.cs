@@ -2,7 +2,7 @@ using Pebblemoor.Board.Levels;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.MapUI.Ads;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.PreLevel;
 

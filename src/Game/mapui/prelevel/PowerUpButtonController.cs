@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Economy;
@@ -6,6 +7,7 @@ using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
+using R3;
 
 namespace Pebblemoor.MapUI.PreLevel;
 

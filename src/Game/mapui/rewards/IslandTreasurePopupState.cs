@@ -1,5 +1,5 @@
 using Pebblemoor.Foundation.Events;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Rewards;
 

@@ -1,9 +1,11 @@
+using Autofac;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
-using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.MapUI.Screens;
+using R3;
 
 namespace Pebblemoor.MapUI.Settings;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.Config;
@@ -7,6 +8,7 @@ using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Foundation.UI;
+using R3;
 
 namespace Pebblemoor.Pieces.Boosters;
 

@@ -2,6 +2,7 @@ using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Pieces.Tutorial;
+using R3;
 
 namespace Pebblemoor.Pieces.Boosters;
 

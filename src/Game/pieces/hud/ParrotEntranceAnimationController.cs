@@ -1,3 +1,5 @@
+using Autofac;
+
 namespace Pebblemoor.Pieces.Hud;
 
 /// <summary>The parrot flies across the board with its gift.</summary>

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.Saves;

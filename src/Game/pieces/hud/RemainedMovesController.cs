@@ -2,6 +2,7 @@ using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Foundation.Kit;
+using R3;
 
 namespace Pebblemoor.Pieces.Hud;
 

@@ -1,7 +1,9 @@
+using Autofac;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Rules.Goals;
+using R3;
 
 namespace Pebblemoor.Pieces.Hud;
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.Economy;

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.States;
 using Pebblemoor.MapUI.PreLevel;

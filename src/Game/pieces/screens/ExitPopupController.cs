@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Outcome;
 using Pebblemoor.Board.Play;

@@ -1,3 +1,4 @@
+using Autofac;
 using Autofac.Core;
 using Pebblemoor.Board.Config;
 using Pebblemoor.Board.Design;

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Design.Tutorial;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.Wiring;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Pebblemoor.Board.Grid;
 using Pebblemoor.Board.Model;
 using Pebblemoor.Board.States;

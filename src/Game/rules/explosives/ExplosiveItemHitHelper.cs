@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Pebblemoor.Board.Grid;
 
 namespace Pebblemoor.Rules.Explosives;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Pebblemoor.Board.Grid;
 using Pebblemoor.Foundation.Kinds;
 using static Pebblemoor.Foundation.Kinds.ExplosiveItemType;

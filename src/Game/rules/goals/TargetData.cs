@@ -2,6 +2,7 @@ using Pebblemoor.Board.Grid;
 using Pebblemoor.Board.Play;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Encouragement;
+using R3;
 
 namespace Pebblemoor.Rules.Goals;
 

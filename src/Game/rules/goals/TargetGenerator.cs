@@ -2,6 +2,7 @@ using Pebblemoor.Board.Design;
 using Pebblemoor.Board.Grid;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Pieces.Hud;
+using R3;
 
 namespace Pebblemoor.Rules.Goals;
 

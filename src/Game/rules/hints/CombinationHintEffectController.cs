@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Board.Grid;
 using Pebblemoor.Board.Model;
 

@@ -5,6 +5,7 @@ using Pebblemoor.Board.States;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Kinds;
 using Pebblemoor.Rules.Detection;
+using R3;
 
 namespace Pebblemoor.Rules.Hints;
 

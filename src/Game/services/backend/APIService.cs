@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Text.Json;
 using Pebblemoor.Foundation.Config;
 using Pebblemoor.Services.Links;
+using R3;
 
 namespace Pebblemoor.Services.Backend;
 

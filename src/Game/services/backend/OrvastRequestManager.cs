@@ -4,6 +4,7 @@ using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Services.Settings;
+using R3;
 
 namespace Pebblemoor.Services.Backend;
 

@@ -6,6 +6,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Pieces.Tutorial;
 using Pebblemoor.Rules.Explosives;
 using Pebblemoor.Rules.Hits;
+using R3;
 
 namespace Pebblemoor.Board.States.Move;
 

@@ -1,7 +1,0 @@
-namespace Pebblemoor.MapUI.MapScene;
-
-/// <summary>What is remembered for one visit of the map.</summary>
-public sealed class MetaSceneData
-{
-    public bool IsRainbowAdPopupShown { get; set; }
-}

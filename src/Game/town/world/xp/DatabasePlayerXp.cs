@@ -1,0 +1,74 @@
+using System.Text.Json.Nodes;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Town.World.Buildings;
+
+namespace Pebblemoor.Town.World.Xp;
+
+/// <summary>Loads the XP into the running game's model when the map starts, and saves it under "user-Xp" after every gain.</summary>
+/// <remarks>The saved level also goes into the resources record, where the rest of the game reads it.</remarks>
+public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePlayerXpDetails details) : Component
+{
+    public const string Key = "user-Xp";
+
+    private PlayerXp? _model;
+
+    /// <summary>The map scene's store; null in any other scene.</summary>
+    public static DatabasePlayerXp? Instance => Stage.Current.Scenes.Scene.Lookup<DatabasePlayerXp>();
+
+    public bool IsSet { get; private set; }
+
+    /// <summary>Reads "user-Xp". One that cannot be read is kept aside, and the resources record's level is taken with no XP.</summary>
+    public void FetchData()
+    {
+        var text = preferences.GetText(Key) ?? "";
+        try
+        {
+            Setup(BuildingRecordJson.Parse(text));
+        }
+        catch (FormatException exception)
+        {
+            var level = Math.Max(1, preferences.ResourcesData.XPLevel);
+            var aside = preferences.KeepAside(Key);
+            Log.Warning($"The saved {Key} cannot be read ({exception.Message}); it is kept as {aside}, and level {level} is taken.");
+            Setup(new JsonObject { ["xp_level"] = level, ["xp"] = 0 });
+            Save(level, 0);
+        }
+    }
+
+    /// <exception cref="FormatException">The record holds no level or no XP.</exception>
+    public void Setup(JsonNode? record)
+    {
+        var level = BuildingRecordJson.Number(record, "xp_level", -1);
+        var xp = BuildingRecordJson.Number(record, "xp", -1);
+        if (level < 0 || xp < 0)
+            throw new FormatException($"it holds level {level} and XP {xp}.");
+        Model.Setup(level, xp, details.GetAllLevelsRequiredXp());
+        IsSet = true;
+    }
+
+    /// <summary>Saves the model's level and XP; the gain itself is not read.</summary>
+    public void SaveOnPreferences(int amount, Vector2 screenPoint, object? source) => Save(Model.CurrentLevel, Model.CurrentLevelXp);
+
+    protected override void Start()
+    {
+        Model.onIncreaseXp += SaveOnPreferences;
+        if (!preferences.HasText(Key))
+            Save(1, 0);
+        FetchData();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_model is not null)
+            _model.onIncreaseXp -= SaveOnPreferences;
+    }
+
+    // The model of the game that this scene belongs to, kept so that leaving the scene unsubscribes from the same one.
+    private PlayerXp Model => _model ??= PlayerXp.Instance;
+
+    private void Save(int level, int xp)
+    {
+        preferences.SetText(Key, CompactJson.Write(new JsonObject { ["xp_level"] = level, ["xp"] = xp }));
+        preferences.ResourcesData.XPLevel = level;
+    }
+}

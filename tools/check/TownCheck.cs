@@ -1,0 +1,88 @@
+namespace Pebblemoor.Tools;
+
+/// <summary>The town's design data keeps to what its stores count on: the XP table of the built-in amounts, and unique ids.</summary>
+public sealed class TownCheck : IContentCheck
+{
+    public string Subject => "the town's design data";
+
+    public void Run(ContentStore content, CheckReport report)
+    {
+        var table = "MetaGame/DesignData/" + DatabasePlayerXpDetails.DefaultTable + ".csv";
+        report.Try(table, () =>
+        {
+            foreach (var problem in FindProblems(CSVHelper.ParseText(content.ReadText(table))))
+                report.Error(table, problem);
+        });
+
+        var segments = SegmentsContainer.File + ".json";
+        report.Try(segments, () =>
+        {
+            var areas = content.Load<SegmentsDesign>(SegmentsContainer.File);
+            SegmentsContainer.From(areas, segments);
+            var buildings = content.Load<PropertiesContainer>(PropertiesContainer.File);
+            var quests = content.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File);
+            foreach (var problem in FindProblems(areas, buildings, quests))
+                report.Error(segments, problem);
+            report.Count("town areas", areas.Areas.Count);
+        });
+    }
+
+    /// <summary>The XP table gives each level from 1 the built-in amount, and a reward.</summary>
+    public static IEnumerable<string> FindProblems(IReadOnlyList<CsvRow> rows)
+    {
+        var levels = rows.Select(row => row.Int(DatabasePlayerXpDetails.LevelColumn)).ToList();
+        if (!levels.SequenceEqual(Enumerable.Range(1, PlayerXp.eachLevelXP.Count)))
+            yield return $"the levels must run from 1 to {PlayerXp.eachLevelXP.Count}, one a row";
+        foreach (var row in rows)
+        {
+            var level = row.Int(DatabasePlayerXpDetails.LevelColumn);
+            var required = row.Int(DatabasePlayerXpDetails.RequiredXpColumn);
+            if (level >= 1 && level <= PlayerXp.eachLevelXP.Count && required != PlayerXp.eachLevelXP[level - 1])
+                yield return $"level {level} requires {required} XP, and the save repair counts {PlayerXp.eachLevelXP[level - 1]}";
+            if (required < 1)
+                yield return $"level {level} must require at least 1 XP";
+            if (row.Int(DatabasePlayerXpDetails.RewardColumn) < 0)
+                yield return $"level {level} pays a negative reward";
+        }
+    }
+
+    /// <summary>Area ids, kinds, building types and default buildings' ids are each unique, and each is known where it is used.</summary>
+    public static IEnumerable<string> FindProblems(SegmentsDesign areas, PropertiesContainer buildings, QuestPropertiesContainer quests)
+    {
+        var types = buildings.Items.Select(item => item.Type).Concat(buildings.Units.Select(unit => unit.Type)).ToList();
+        var kinds = areas.AreaTypes.Select(kind => kind.Type).ToHashSet();
+        var defaults = areas.Areas.SelectMany(area => area.Buildings).ToList();
+        var questIds = quests.Quests.Select(quest => quest.Id).ToHashSet();
+        return
+        [
+            .. Repeats("area id", areas.Areas.Select(area => area.Id)),
+            .. Repeats("area type", areas.AreaTypes.Select(kind => kind.Type)),
+            .. Repeats("building type", types),
+            .. Repeats("default building id", defaults.Select(building => building.Id)),
+            .. areas.Areas.Where(area => !kinds.Contains(area.Type))
+                .Select(area => $"area {area.Id} is of type {area.Type}, which has no kind"),
+            .. defaults.Where(building => !types.Contains(building.Type))
+                .Select(building => $"default building {building.Id} is of type {building.Type}, which has no record"),
+            .. defaults.Where(building => questIds.Contains(building.Id))
+                .Select(building => $"default building {building.Id} has the id of a quest"),
+            .. HighestIdFirst(areas),
+        ];
+    }
+
+    // A bought building takes the id after the highest one placed, and the first area is placed first: so it must hold the highest id,
+    // or a later area's default building would come to share a bought one's id.
+    private static IEnumerable<string> HighestIdFirst(SegmentsDesign areas)
+    {
+        var later = areas.Areas.Skip(1).SelectMany(area => area.Buildings).Select(building => building.Id).ToList();
+        if (later.Count == 0)
+            yield break;
+        var first = areas.Areas[0];
+        if (first.Buildings.Count == 0 || first.Buildings.Max(building => building.Id) < later.Max())
+            yield return $"the highest default building id, {later.Max()}, must be in the first area, {first.Id}";
+    }
+
+    private static IEnumerable<string> Repeats(string what, IEnumerable<int> values) =>
+        values.GroupBy(value => value)
+            .Where(group => group.Count() > 1)
+            .Select(group => $"the {what} {group.Key} is used {group.Count()} times");
+}

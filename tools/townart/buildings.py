@@ -1,0 +1,472 @@
+"""Zone 1's large buildings, finished and as building sites, in both rotations; the pier station; the tutorial's flower cart."""
+import math, random
+from lib import *
+from model import Model
+import props
+
+CREAM, SAND, CORAL, TURQ, LAPIS, BRASS, WOOD, TERRA = '#fbe9c8', '#f0d29a', '#e8503a', '#3fe0d8', '#24589a', '#ffc93c', '#b8763c', '#d4835a'
+
+def plinth(m, w, d, c='#e6cfa4', h=14):
+    m.box(0.05, 0.05, w - 0.1, d - 0.1, 0, h, c, key=1e5, top=shade(c, 0.1))
+
+def flowers(m, u, v, key=None):
+    def draw(doc):
+        x, y = m.p(u, v)
+        props.bush(doc, x, y, 56, seed=int(u * 10 + v), flowers='#ff6fa8')
+    m.raw(key if key is not None else u + v - 0.3, draw)
+
+def resort(swap):
+    m = Model(6, 6, 560, swap)
+    m.shadow()
+    plinth(m, 6, 6)
+    # main block at the back, two storeys, with a pointed iwan in the middle of the lit face
+    m.box(2.2, 0.5, 3.5, 5.0, 14, 200, CREAM, key=2.2 + 0.5 + 2, top='#f6dcb0')
+    m.band('U', 2.2, 0.5, 5.0, 170, 196, LAPIS, key=4.695)
+    m.band('V', 2.2, 0.5, 3.5, 170, 196, LAPIS, key=4.695)
+    m.windows('U', 2.2, 0.5, 5.0, 104, 150, 6, key=4.694, shutters='#3fb8c8')
+    m.windows('V', 2.2, 0.5, 3.5, 104, 150, 4, key=4.694, shutters='#3fb8c8')
+    m.windows('U', 2.2, 0.5, 5.0, 26, 76, 6, key=4.694, c_frame='#6b3a08', wfrac=0.62)
+    m.windows('V', 2.2, 0.5, 3.5, 26, 76, 4, key=4.694, c_frame='#6b3a08', wfrac=0.62)
+    # the iwan: a tall portal block
+    m.box(1.85, 2.3, 0.4, 1.4, 14, 250, '#fff4dc', key=4.5)
+    m.band('U', 1.85, 2.3, 1.4, 214, 244, LAPIS, key=4.495)
+    m.door('U', 1.85, 2.3, 0.35, 1.05, 120, key=4.494, c='#24589a', wood='#3fb8c8')
+    # parapet rim
+    m.box(2.15, 0.45, 3.6, 5.1, 200, 214, '#fff4dc', key=2.2 + 0.5 + 2 - 0.01)
+    # domes and wind towers on the roof
+    m.layer = 2
+    def roof(doc):
+        for k in range(1, 14):
+            a, b_ = m.p(2.2 + k * 0.25, 0.5, 214), m.p(2.2 + k * 0.25, 5.5, 214)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b_[0]:.1f} {b_[1]:.1f}" stroke="#e8cc9c" stroke-width="2.5"/>')
+        for k in range(1, 20):
+            a, b_ = m.p(2.2, 0.5 + k * 0.25, 214), m.p(5.7, 0.5 + k * 0.25, 214)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b_[0]:.1f} {b_[1]:.1f}" stroke="#e8cc9c" stroke-width="2.5"/>')
+    m.raw(9.9, roof)
+    for k in range(14):
+        m.box(2.17 + k * 0.25, 0.42, 0.12, 0.1, 214, 232, '#fff4dc', key=2.6 + k * 0.25 - 0.5)
+    for k in range(20):
+        if 2.1 < 0.47 + k * 0.25 < 3.75:
+            continue   # the portal rises there
+        m.box(2.12, 0.47 + k * 0.25, 0.1, 0.12, 214, 232, '#fff4dc', key=2.6 + k * 0.25 - 0.5)
+    m.box(4.6, 0.7, 0.7, 0.7, 214, 360, '#f6dcb0', key=6.5)
+    m.box(4.55, 0.65, 0.8, 0.8, 360, 378, '#fff4dc', key=6.49)
+    m.windows('U', 4.6, 0.7, 0.7, 290, 345, 1, key=6.48, c_glass='#3a2a1a', c_frame='#6b3a08', arch=False)
+    m.windows('V', 4.6, 0.7, 0.7, 290, 345, 1, key=6.48, c_glass='#3a2a1a', c_frame='#6b3a08', arch=False)
+    m.box(4.6, 4.5, 0.7, 0.7, 214, 330, '#f6dcb0', key=10.3)
+    m.box(4.55, 4.45, 0.8, 0.8, 330, 348, '#fff4dc', key=10.29)
+    m.windows('U', 4.6, 4.5, 0.7, 262, 318, 1, key=10.28, c_glass='#3a2a1a', c_frame='#6b3a08', arch=False)
+    m.windows('V', 4.6, 4.5, 0.7, 262, 318, 1, key=10.28, c_glass='#3a2a1a', c_frame='#6b3a08', arch=False)
+    m.dome(3.9, 3.0, 214, 110, TURQ, key=6.0)
+    m.dome(3.0, 1.2, 214, 46, TURQ, key=4.0)
+    # front terrace: a pool with a cream rim, parasols, palms, flowers
+    m.layer = 1
+    m.box(0.3, 0.6, 1.45, 4.8, 14, 22, '#fffaea', key=2.0)
+    def pool(doc):
+        p = m.p
+        q = [p(0.42, 0.72, 22), p(1.63, 0.72, 22), p(1.63, 5.28, 22), p(0.42, 5.28, 22)]
+        g = doc.lin('#8cf0e0', '#3fe0d8', '#0b8f9f', 0, 0, 1, 1)
+        doc.add(poly(q, g, '#0b6f7f', 3))
+        for k in range(5):
+            a, b = p(0.55, 1.2 + k * 0.9, 22), p(1.3, 1.5 + k * 0.9, 22)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}Q{(a[0] + b[0]) / 2:.1f} {(a[1] + b[1]) / 2 - 8:.1f} {b[0]:.1f} {b[1]:.1f}" fill="none" stroke="#ffffff" stroke-width="4" opacity="0.7"/>')
+    m.raw(1.99, pool)
+    m.lounger(0.15, 0.05, key=0.5)
+    m.parasol(0.45, 0.3, key=0.6, c=CORAL)
+    m.parasol(0.4, 5.75, key=5.9, c=TURQ)
+    m.layer = 3
+    m.palm(0.3, 5.6, key=5.7, seed=3, h=240)
+    m.palm(5.6, 0.3, key=5.8, seed=5, h=260)
+    flowers(m, 1.9, 0.3)
+    flowers(m, 1.9, 5.75)
+    return m.render()
+
+def restaurant(swap):
+    m = Model(5, 5, 420, swap)
+    m.shadow()
+    plinth(m, 5, 5, '#e8c89a')
+    m.box(2.3, 0.4, 2.5, 4.2, 14, 170, '#ffe2c4', key=2.3 + 0.4 + 1.5, top='#f4cfa4')
+    m.windows('U', 2.3, 0.4, 4.2, 30, 92, 4, key=4.195, c_frame='#6b3a08', wfrac=0.6)
+    m.windows('V', 2.3, 0.4, 2.5, 30, 92, 2, key=4.195, c_frame='#6b3a08', wfrac=0.6)
+    m.windows('U', 2.3, 0.4, 4.2, 112, 150, 4, key=4.195, shutters='#e8503a')
+    m.windows('V', 2.3, 0.4, 2.5, 112, 150, 2, key=4.195, shutters='#e8503a')
+    m.box(2.25, 0.35, 2.6, 4.3, 170, 184, '#fff4dc', key=4.19)
+    # chimney of the clay oven, and a roof pergola
+    m.layer = 2
+    m.box(4.0, 0.8, 0.45, 0.45, 184, 280, TERRA, key=5.3)
+    m.box(3.95, 0.75, 0.55, 0.55, 280, 292, '#8a4e3e', key=5.29)
+    for (u, v) in ((2.6, 1.6), (2.6, 4.2), (4.4, 4.2)):
+        m.box(u, v, 0.12, 0.12, 184, 262, WOOD, key=u + v + 0.01)
+    for k in range(6):
+        m.box(2.55 + k * 0.36, 1.55, 0.1, 2.75, 262, 272, '#8a5228', key=2.55 + 1.55 + 1.0 - k * 0.01)
+    m.box(2.55, 1.55, 1.95, 0.1, 272, 280, '#a06a38', key=2.55 + 1.55 + 0.5)
+    m.layer = 1
+    m.awning('U', 2.3, 0.4, 0.2, 4.0, 104, 0.75, 34, CORAL, key=2.2)
+    m.door('U', 2.3, 0.4, 1.8, 2.4, 80, key=4.194)
+    # terrace: deck, tables with parasols
+    def deck(doc):
+        p = m.p
+        q = [p(0.25, 0.3, 16), p(2.3, 0.3, 16), p(2.3, 4.7, 16), p(0.25, 4.7, 16)]
+        doc.add(poly(q, doc.lin('#f0c890', '#d49a5c', '#b87a40', 0, 0, 1, 1), '#6b3a08', 3))
+        for k in range(1, 8):
+            a, b = p(0.25, 0.3 + k * 0.55, 16), p(2.3, 0.3 + k * 0.55, 16)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#9a6434" stroke-width="2.5" opacity="0.7"/>')
+    m.raw(1.9, deck)
+    for k, (u, v) in enumerate(((1.1, 1.2), (1.1, 3.6), (0.7, 2.4))):
+        def table(doc, u=u, v=v, k=k):
+            x, y = m.p(u, v, 16)
+            doc.shadow(x, y + 2, 40, 12, 0.25)
+            for dx in (-26, 26):
+                doc.add(f'<path d="M{x + dx:.1f} {y - 4:.1f}v-26h10" fill="none" stroke="#6b3a08" stroke-width="5"/>')
+            doc.add(f'<path d="M{x:.1f} {y:.1f}v-34" stroke="#6b3a08" stroke-width="5"/>')
+            doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 36:.1f}" rx="30" ry="14" fill="#fffaea" stroke="#8a5a30" stroke-width="3"/>')
+            doc.add(f'<circle cx="{x - 8:.1f}" cy="{y - 40:.1f}" r="6" fill="#e8503a" stroke="#7c1c14" stroke-width="1.5"/>')
+        m.raw(u + v, table)
+        m.parasol(u, v, z=16, r=58, c=[CORAL, TURQ, BRASS][k], pole=130, key=u + v - 0.05)
+    m.layer = 3
+    m.palm(0.25, 0.2, key=0.45, seed=9, h=220)
+    flowers(m, 0.3, 4.7)
+    return m.render()
+
+def beach_club(swap):
+    m = Model(5, 5, 440, swap)
+    m.shadow()
+    # a raised deck over the sand
+    m.box(0.1, 0.1, 4.8, 4.8, 0, 22, '#c98a48', key=1e5, top='#e8b878')
+    def planks(doc):
+        p = m.p
+        for k in range(1, 12):
+            a, b = p(0.1 + k * 0.4, 0.1, 22), p(0.1 + k * 0.4, 4.9, 22)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#a06a38" stroke-width="2.5" opacity="0.7"/>')
+    m.raw(9e4, planks)
+    # the bar under a straw roof
+    for (u, v) in ((2.0, 1.0), (4.4, 1.0), (2.0, 4.0), (4.4, 4.0)):
+        m.box(u, v, 0.16, 0.16, 22, 170, '#8a5228', key=u + v + 0.02)
+    m.box(2.3, 1.3, 1.9, 0.5, 22, 90, '#3fb8c8', key=2.3 + 1.3 + 0.5, top='#fffaea')
+    m.box(2.3, 1.3, 0.5, 2.5, 22, 90, '#3fb8c8', key=2.3 + 1.3 + 0.4, top='#fffaea')
+    def bottles(doc):
+        for k in range(5):
+            x, y = m.p(2.5 + k * 0.3, 1.55, 90)
+            c = ['#e8503a', '#3fe0d8', '#a5ee52', '#ffc93c', '#ff6fa8'][k]
+            doc.add(f'<path d="M{x - 5:.1f} {y:.1f}v-18q5 -8 10 0v18Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.8"/>')
+    m.raw(3.9, bottles)
+    m.layer = 2
+    m.pyramid(1.7, 0.7, 3.0, 3.6, 170, 150, '#f0c860', key=1.7 + 0.7 + 1.9, stripes='#c49a3c')
+    def fringe(doc):
+        for face in ('U', 'V'):
+            n = 16
+            for k in range(n):
+                s = (k + 0.5) / n
+                if face == 'U':
+                    x, y = m.p(1.7, 0.7 + s * 3.6, 170)
+                else:
+                    x, y = m.p(1.7 + s * 3.0, 0.7, 170)
+                doc.add(f'<path d="M{x - 9:.1f} {y - 2:.1f}l9 24l9 -24Z" fill="#e0b048" stroke="#8a6a18" stroke-width="1.5"/>')
+    m.raw(1.7 + 0.7 - 0.01, fringe)
+    # loungers and parasols on the front of the deck
+    m.layer = 1
+    for k, v in enumerate((0.4, 1.7, 3.0)):
+        m.lounger(0.35, v, key=0.35 + v + 0.2, c=[TURQ, CORAL, BRASS][k])
+    m.parasol(1.2, 1.15, z=22, c=CORAL, key=2.4)
+    m.parasol(1.2, 2.45, z=22, c=TURQ, key=3.7)
+    # the lifeguard's tower at the corner
+    for (u, v) in ((0.4, 4.2), (0.9, 4.2), (0.4, 4.7), (0.9, 4.7)):
+        m.box(u, v, 0.08, 0.08, 22, 200, '#fffaea', key=u + v + 0.03)
+    m.layer = 2
+    m.box(0.3, 4.1, 0.75, 0.75, 200, 270, '#e8503a', key=4.4 + 0.75, top='#ffd0c0')
+    m.pyramid(0.25, 4.05, 0.85, 0.85, 270, 60, '#fffaea', key=4.3 + 0.74)
+    def ring(doc):
+        x, y = m.p(0.3, 4.45, 236)
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="18" fill="none" stroke="#fffaea" stroke-width="9"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="18" fill="none" stroke="#e8503a" stroke-width="9" stroke-dasharray="14 14"/>')
+    m.raw(4.3, ring)
+    m.layer = 3
+    m.palm(4.7, 0.3, key=5.0, seed=11, h=250)
+    return m.render()
+
+def hotel(swap):
+    m = Model(6, 6, 700, swap)
+    m.shadow()
+    plinth(m, 6, 6, '#e6cfa4')
+    H = [14, 110, 200, 290, 380]
+    m.box(1.6, 0.7, 4.0, 4.6, 14, 380, '#fff0dc', key=1.6 + 0.7 + 2.2, top='#f6dcb0')
+    for i in range(4):
+        z0 = H[i]
+        m.windows('U', 1.6, 0.7, 4.6, z0 + 18, z0 + 70, 5, key=4.495 - i * 0.0001, shutters='#3fb8c8' if i else None, c_frame='#24589a' if i else '#6b3a08')
+        m.windows('V', 1.6, 0.7, 4.0, z0 + 18, z0 + 70, 4, key=4.495 - i * 0.0001, shutters='#3fb8c8' if i else None, c_frame='#24589a' if i else '#6b3a08')
+    # balconies with brass rails on the upper floors
+    for i in (1, 2, 3):
+        z = H[i]
+        def rail(doc, z=z):
+            for face, n, L in (('U', 5, 4.6), ('V', 4, 4.0)):
+                for k in range(n):
+                    s0, s1 = (k + 0.2) * L / n, (k + 0.8) * L / n
+                    if face == 'U':
+                        a, b = m.p(1.45, 0.7 + s0, z + 8), m.p(1.45, 0.7 + s1, z + 8)
+                        a2, b2 = m.p(1.6, 0.7 + s0, z + 8), m.p(1.6, 0.7 + s1, z + 8)
+                    else:
+                        a, b = m.p(1.6 + s0, 0.55, z + 8), m.p(1.6 + s1, 0.55, z + 8)
+                        a2, b2 = m.p(1.6 + s0, 0.7, z + 8), m.p(1.6 + s1, 0.7, z + 8)
+                    lit = m.lit(face)
+                    doc.add(poly([a, b, b2, a2], '#fffaea' if lit else '#e8d4b4', '#8a5a30', 2.5))
+                    doc.add(f'<path d="M{a[0]:.1f} {a[1] - 30:.1f}L{b[0]:.1f} {b[1] - 30:.1f}" stroke="#c47a12" stroke-width="4"/>')
+                    for t in range(5):
+                        q = (a[0] + (b[0] - a[0]) * t / 4, a[1] + (b[1] - a[1]) * t / 4)
+                        doc.add(f'<path d="M{q[0]:.1f} {q[1]:.1f}v-30" stroke="#c47a12" stroke-width="2.5"/>')
+        m.raw(4.485 - i * 0.0001, rail)
+    m.band('U', 1.6, 0.7, 4.6, 350, 376, LAPIS, key=4.48)
+    m.band('V', 1.6, 0.7, 4.0, 350, 376, LAPIS, key=4.48)
+    m.box(1.55, 0.65, 4.1, 4.7, 380, 396, '#fff8ec', key=4.479)
+    # rooftop: a pavilion with a dome, a wind tower, a flag
+    m.layer = 2
+    m.box(3.2, 2.2, 1.4, 1.4, 396, 470, '#fff4dc', key=3.2 + 2.2 + 1.4)
+    m.windows('U', 3.2, 2.2, 1.4, 410, 455, 2, key=6.79)
+    m.windows('V', 3.2, 2.2, 1.4, 410, 455, 2, key=6.79)
+    m.dome(3.9, 2.9, 470, 70, '#24b0c8', key=6.7)
+    m.box(5.0, 0.9, 0.5, 0.5, 396, 520, '#f6dcb0', key=6.4)
+    m.box(4.95, 0.85, 0.6, 0.6, 520, 534, '#fff4dc', key=6.39)
+    def flag(doc):
+        x, y = m.p(2.0, 4.9, 396)
+        doc.add(f'<path d="M{x:.1f} {y:.1f}v-130" stroke="#8a5a30" stroke-width="5"/>')
+        doc.add(f'<path d="M{x:.1f} {y - 128:.1f}q30 -12 56 2q-26 14 -56 30Z" fill="#e8503a" stroke="#7c1c14" stroke-width="2.5"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y - 132:.1f}" r="6" fill="#ffd45e" stroke="#8a5a10" stroke-width="2"/>')
+    m.raw(6.95, flag)
+    # entrance canopy, steps, planters, palms
+    m.layer = 1
+    m.door('U', 1.6, 0.7, 1.9, 2.7, 90, key=4.478)
+    m.awning('U', 1.6, 0.7, 1.7, 2.9, 130, 0.7, 20, TURQ, key=2.5)
+    m.box(1.0, 2.3, 0.6, 1.4, 14, 24, '#fffaea', key=2.9)
+    m.layer = 3
+    m.palm(0.5, 0.5, key=1.0, seed=13, h=250)
+    m.palm(0.5, 5.4, key=5.9, seed=17, h=230)
+    flowers(m, 0.9, 1.7)
+    flowers(m, 0.9, 4.3)
+    m.parasol(0.6, 3.0, r=50, c=BRASS, key=3.5)
+    return m.render()
+
+def site(w, d, tall, swap, seed=0, accent='#5cb84c'):
+    """A fenced building site: a frame going up in scaffolding, a crane, stacks of bricks and sand."""
+    r = random.Random(seed)
+    m = Model(w, d, tall + 260, swap)
+    m.shadow()
+    def ground(doc):
+        p = m.p
+        q = [p(0.1, 0.1, 2), p(w - 0.1, 0.1, 2), p(w - 0.1, d - 0.1, 2), p(0.1, d - 0.1, 2)]
+        doc.add(poly(q, doc.lin('#f6e0b4', '#ecc890', '#dcae74', 0, 0, 1, 1), '#a87a44', 3))
+        for k in range(14):
+            x, y = m.p(r.uniform(0.5, w - 0.5), r.uniform(0.5, d - 0.5), 2)
+            doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{r.uniform(10, 26):.1f}" ry="{r.uniform(4, 9):.1f}" fill="#c89a64" opacity="0.5"/>')
+    m.raw(2e5, ground)
+    # the frame: a slab and columns, two storeys going up
+    u0, v0, u1, v1 = 1.4, 0.9, w - 0.5, d - 0.6
+    m.box(u0, v0, u1 - u0, v1 - v0, 2, 20, '#e6d0ac', key=u0 + v0 + 1.5, top='#eedcbc')
+    for z in (tall * 0.5, tall * 0.92):
+        pass
+    cols = [(u, v) for u in (u0 + 0.05, (u0 + u1) / 2, u1 - 0.25) for v in (v0 + 0.05, (v0 + v1) / 2, v1 - 0.25)]
+    for (u, v) in cols:
+        m.box(u, v, 0.2, 0.2, 20, tall * 0.55, '#e8dcc8', key=u + v + 0.1)
+    um = (u0 + u1) / 2
+    m.box(um, v0, u1 - um, v1 - v0, tall * 0.55, tall * 0.55 + 16, '#e0a866', key=um + v0 + 1.2, top='#f0c890')
+    def ply(doc):
+        for k in range(1, int((u1 - um) * 3)):
+            a, b_ = m.p(um + k / 3, v0, tall * 0.55 + 16), m.p(um + k / 3, v1, tall * 0.55 + 16)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b_[0]:.1f} {b_[1]:.1f}" stroke="#b8804a" stroke-width="2.5" opacity="0.8"/>')
+    m.raw(um + v0 + 1.19, ply)
+    # walls going up in brick between the columns of the ground floor
+    m.box(u0 + 0.1, v1 - 0.3, u1 - u0 - 0.2, 0.2, 20, tall * 0.35, '#d4835a', key=u0 + v1 + 1.0)
+    m.box(u1 - 0.3, v0 + 0.1, 0.2, v1 - v0 - 0.2, 20, tall * 0.42, '#d4835a', key=u1 + v0 + 1.0)
+    for (u, v) in cols[:5]:
+        m.box(u, v, 0.2, 0.2, tall * 0.55 + 16, tall * 0.85, '#e8dcc8', key=u + v + 0.09)
+    # scaffolding: brass poles and planks along the two front faces
+    def scaffold(doc):
+        poles = '#c47a12'
+        for face in ('U', 'V'):
+            L = (v1 - v0) if face == 'U' else (u1 - u0)
+            n = int(L / 0.8) + 1
+            def q(s, z):
+                return m.p(u0 - 0.25, v0 + s, z) if face == 'U' else m.p(u0 + s, v0 - 0.25, z)
+            for k in range(n + 1):
+                a, b = q(k * L / n, 0), q(k * L / n, tall * 0.7)
+                doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{ink(poles)}" stroke-width="6"/>')
+                doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{poles}" stroke-width="3"/>')
+            for z in (tall * 0.3, tall * 0.6):
+                a, b = q(0, z), q(L, z)
+                c0, c1 = q(0, z - 14), q(L, z - 14)
+                doc.add(poly([a, b, c1, c0], '#e0a866' if m.lit(face) else '#b8804a', '#6b3a08', 2.5))
+            for k in range(n):
+                a, b = q(k * L / n, 0), q((k + 1) * L / n, tall * 0.3)
+                doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{poles}" stroke-width="2.5" opacity="0.9"/>')
+    m.raw(u0 + v0 + 0.2, scaffold)
+    # a green tarp hanging on one side
+    def tarp(doc):
+        a, b = m.p(u0 + 0.4, v0 - 0.28, tall * 0.66), m.p(u0 + 1.5, v0 - 0.28, tall * 0.66)
+        c, e = m.p(u0 + 1.5, v0 - 0.28, tall * 0.33), m.p(u0 + 0.4, v0 - 0.28, tall * 0.33)
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}L{c[0]:.1f} {c[1]:.1f}Q{(c[0] + e[0]) / 2:.1f} {(c[1] + e[1]) / 2 + 16:.1f} {e[0]:.1f} {e[1]:.1f}Z" fill="{doc.lin(shade(accent, 0.35), accent, shade(accent, -0.25), 0, 0, 1, 1)}" stroke="{ink(accent)}" stroke-width="3" opacity="0.92"/>')
+    m.raw(u0 + v0 + 0.15, tarp)
+    # the crane at the back corner
+    cu, cv = u1 - 0.3, v1 - 0.3
+    def crane(doc):
+        base = m.p(cu, cv, 0)
+        top = (base[0], base[1] - tall - 170)
+        y_ = '#ffc93c'
+        doc.add(f'<rect x="{base[0] - 14:.1f}" y="{top[1]:.1f}" width="28" height="{base[1] - top[1]:.1f}" fill="none" stroke="{ink(y_)}" stroke-width="9"/>')
+        doc.add(f'<rect x="{base[0] - 14:.1f}" y="{top[1]:.1f}" width="28" height="{base[1] - top[1]:.1f}" fill="none" stroke="{y_}" stroke-width="5"/>')
+        k = int((base[1] - top[1]) / 28)
+        zz = ''.join(f'M{base[0] - 14:.1f} {top[1] + i * 28:.1f}L{base[0] + 14:.1f} {top[1] + (i + 1) * 28:.1f}' for i in range(k))
+        doc.add(f'<path d="{zz}" stroke="{ink(y_)}" stroke-width="3"/>')
+        jl, jr = -260 if not m.swap else -260, 120
+        doc.add(f'<path d="M{base[0] + jl:.1f} {top[1] + 10:.1f}H{base[0] + jr:.1f}" stroke="{ink(y_)}" stroke-width="14"/>')
+        doc.add(f'<path d="M{base[0] + jl:.1f} {top[1] + 10:.1f}H{base[0] + jr:.1f}" stroke="{y_}" stroke-width="8"/>')
+        doc.add(f'<path d="M{base[0]:.1f} {top[1] - 40:.1f}L{base[0] + jl:.1f} {top[1] + 6:.1f}M{base[0]:.1f} {top[1] - 40:.1f}L{base[0] + jr:.1f} {top[1] + 6:.1f}" stroke="#6b3a08" stroke-width="3"/>')
+        doc.add(f'<rect x="{base[0] + jr - 50:.1f}" y="{top[1] + 14:.1f}" width="50" height="34" rx="4" fill="#8aa0b4" stroke="#2e3c52" stroke-width="3"/>')
+        doc.add(f'<rect x="{base[0] + 12:.1f}" y="{top[1] + 14:.1f}" width="44" height="40" rx="6" fill="#e8503a" stroke="#7c1c14" stroke-width="3"/>')
+        doc.add(f'<rect x="{base[0] + 20:.1f}" y="{top[1] + 20:.1f}" width="26" height="16" rx="3" fill="#bfe4fa"/>')
+        hx = base[0] + jl + 50
+        doc.add(f'<path d="M{hx:.1f} {top[1] + 10:.1f}v{tall * 0.45:.1f}" stroke="#2e3c52" stroke-width="2.5"/>')
+        doc.add(f'<path d="M{hx - 10:.1f} {top[1] + 10 + tall * 0.45:.1f}h20l-10 16Z" fill="#c47a12" stroke="#6b3a08" stroke-width="2"/>')
+        doc.add(f'<rect x="{hx - 36:.1f}" y="{top[1] + 26 + tall * 0.45:.1f}" width="72" height="26" rx="3" fill="#c5846a" stroke="#6a2e1e" stroke-width="3"/>')
+    m.raw(cu + cv + 0.5, crane)
+    # stacks on the front yard
+    def stack(doc, u, v):
+        for i in range(3):
+            for j in range(3 - i):
+                x, y = m.p(u + j * 0.16 + i * 0.08, v, 14 + i * 16)
+                doc.add(f'<rect x="{x - 16:.1f}" y="{y - 16:.1f}" width="32" height="16" rx="2" fill="#d4835a" stroke="#7a3a1c" stroke-width="2"/>')
+    m.raw(0.9 + 0.6, lambda doc: (doc.add(poly([m.p(0.6, 0.4, 0), m.p(1.2, 0.4, 0), m.p(1.2, 0.9, 0), m.p(0.6, 0.9, 0)], '#8a5228', '#4a2810', 2)), stack(doc, 0.65, 0.6)))
+    def sand(doc):
+        x, y = m.p(0.7, d - 1.2)
+        doc.shadow(x, y, 70, 18, 0.25)
+        doc.add(f'<path d="M{x - 70:.1f} {y:.1f}Q{x - 20:.1f} {y - 80:.1f} {x + 10:.1f} {y - 74:.1f}Q{x + 40:.1f} {y - 60:.1f} {x + 70:.1f} {y:.1f}Q{x:.1f} {y + 14:.1f} {x - 70:.1f} {y:.1f}Z" fill="{doc.lin("#fff2c8", "#f0cf8a", "#d8a860", 0, 0, 1, 1)}" stroke="#a87a44" stroke-width="3"/>')
+        doc.add(f'<path d="M{x + 30:.1f} {y - 40:.1f}l40 -50" stroke="#6b3a08" stroke-width="5"/>')
+        doc.add(f'<path d="M{x + 60:.1f} {y - 96:.1f}l16 -8l8 16l-14 6Z" fill="#8aa0b4" stroke="#2e3c52" stroke-width="2"/>')
+    m.raw(0.7 + d - 1.2, sand)
+    # the hoarding: a cream fence with a coral band on the near sides, rails on the far ones
+    def fence(doc, face, far):
+        L = d if face == 'U' else w
+        def q(s, z):
+            if face == 'U':
+                return m.p(0.06 if not far else w - 0.06, s, z)
+            return m.p(s, 0.06 if not far else d - 0.06, z)
+        n = int(L * 2)
+        for k in range(n):
+            s0, s1 = k / 2 + 0.03, (k + 1) / 2 - 0.03
+            if (not far) and ((face == 'U' and abs(s0 - L / 2) < 0.5) or (face == 'V' and abs(s0 - 0.5) < 0.01)):
+                continue   # a gate gap
+            h = 58 if not far else 44
+            lit = m.lit(face)
+            base = '#fffaea' if lit else '#e8d8bc'
+            doc.add(poly([q(s0, 0), q(s1, 0), q(s1, h), q(s0, h)], base, '#8a6a4a', 2.5))
+            doc.add(poly([q(s0, h * 0.42), q(s1, h * 0.42), q(s1, h * 0.66), q(s0, h * 0.66)], CORAL if lit else shade(CORAL, -0.18), '#7c1c14', 2))
+        for k in range(n + 1):
+            a, b = q(k / 2, 0), q(k / 2, 70 if not far else 54)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#6b3a08" stroke-width="7"/>')
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#c98a48" stroke-width="3.5"/>')
+    m.raw(w + d + 5, lambda doc: (fence(doc, 'U', True), fence(doc, 'V', True)))
+    m.raw(-5, lambda doc: (fence(doc, 'U', False), fence(doc, 'V', False)))
+    # a striped barrier and cones at the gate
+    def gate(doc):
+        a, b = m.p(0.0, d / 2 - 0.45, 40), m.p(0.0, d / 2 + 0.45, 40)
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#7c1c14" stroke-width="14"/>')
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#fffaea" stroke-width="9"/>')
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#e8503a" stroke-width="9" stroke-dasharray="16 16"/>')
+        for s in (d / 2 - 0.6, d / 2 + 0.6):
+            x, y = m.p(-0.2, s, 0)
+            doc.add(f'<path d="M{x - 13:.1f} {y:.1f}L{x:.1f} {y - 40:.1f}L{x + 13:.1f} {y:.1f}Z" fill="#ff9436" stroke="#8a3a08" stroke-width="2.5"/>')
+            doc.add(f'<path d="M{x - 8:.1f} {y - 16:.1f}h16" stroke="#fffaea" stroke-width="5"/>')
+    m.raw(-6, gate)
+    def board(doc):
+        a, b_, c, e = m.p(w * 0.55, -0.05, 30), m.p(w * 0.95, -0.05, 30), m.p(w * 0.95, -0.05, 110), m.p(w * 0.55, -0.05, 110)
+        for q in (m.p(w * 0.62, -0.05, 0), m.p(w * 0.88, -0.05, 0)):
+            doc.add(f'<path d="M{q[0]:.1f} {q[1]:.1f}v-40" stroke="#6b3a08" stroke-width="7"/>')
+        doc.add(poly([a, b_, c, e], '#ffc93c' if not m.swap else '#e8ac2c', '#6e3a06', 4))
+        a2, b2, c2, e2 = m.p(w * 0.58, -0.06, 40), m.p(w * 0.92, -0.06, 40), m.p(w * 0.92, -0.06, 100), m.p(w * 0.58, -0.06, 100)
+        doc.add(poly([a2, b2, c2, e2], '#fffaea', '#c47a12', 2.5))
+        for t, col in ((0.3, '#24589a'), (0.5, '#e8503a'), (0.7, '#24589a')):
+            p0, p1 = m.p(w * (0.6 + 0.3 * t), -0.07, 56), m.p(w * (0.6 + 0.3 * t) + 0.1, -0.07, 84)
+            doc.add(f'<circle cx="{(p0[0] + p1[0]) / 2:.1f}" cy="{(p0[1] + p1[1]) / 2:.1f}" r="9" fill="{col}"/>')
+    m.raw(-7, board)
+    return m.render()
+
+def pier_station(swap):
+    m = Model(2, 2, 300, swap)
+    m.shadow()
+    m.box(0.35, 0.3, 1.3, 1.3, 0, 120, '#fffaea', key=1.6, top='#f6e8cc')
+    m.band('U', 0.35, 0.3, 1.3, 96, 116, TURQ, key=1.59, pattern=False)
+    m.band('V', 0.35, 0.3, 1.3, 96, 116, TURQ, key=1.59, pattern=False)
+    m.windows('V', 0.35, 0.3, 1.3, 38, 84, 1, key=1.58, c_frame='#0b8f9f', arch=False, wfrac=0.6)
+    m.door('U', 0.35, 0.3, 0.4, 0.9, 70, key=1.58, c='#0b8f9f', wood='#3fb8c8')
+    m.awning('V', 0.35, 0.3, 0.2, 1.1, 96, 0.35, 14, TURQ, key=0.9)
+    m.layer = 2
+    m.pyramid(0.25, 0.2, 1.5, 1.5, 120, 110, '#24b0c8', key=1.95)
+    def extras(doc):
+        x, y = m.p(0.35, 1.3, 70)
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="17" fill="none" stroke="#fffaea" stroke-width="8"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="17" fill="none" stroke="#e8503a" stroke-width="8" stroke-dasharray="13 13"/>')
+        fx, fy = m.p(0.95, 0.9, 230)
+        doc.add(f'<path d="M{fx:.1f} {fy:.1f}v-70" stroke="#8a5a30" stroke-width="4"/>')
+        doc.add(f'<path d="M{fx:.1f} {fy - 68:.1f}q24 -8 44 2q-22 10 -44 22Z" fill="#3fe0d8" stroke="#0b6f7f" stroke-width="2"/>')
+    m.raw(2.7, extras)
+    def bollard(doc):
+        x, y = m.p(0.25, 0.15, 0)
+        doc.add(f'<rect x="{x - 10:.1f}" y="{y - 30:.1f}" width="20" height="30" rx="8" fill="#4b5d78" stroke="#1e2a3c" stroke-width="2.5"/>')
+        doc.add(f'<path d="M{x - 10:.1f} {y - 18:.1f}q-40 20 -30 40" fill="none" stroke="#e0c48a" stroke-width="5"/>')
+    m.raw(0.2, bollard)
+    return m.render()
+
+def flower_cart(swap):
+    m = Model(1, 1, 200, swap)
+    m.shadow()
+    m.box(0.15, 0.2, 0.7, 0.6, 26, 78, '#3fb8c8', key=1.0, top='#8a5228')
+    def wheels(doc):
+        for v in (0.2, 0.8):
+            x, y = m.p(0.5, v, 26)
+            doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{14 if (v < 0.5) != m.swap else 10:.1f}" ry="24" fill="#c98a48" stroke="#4a2810" stroke-width="3"/>')
+            doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="5" fill="#ffd45e" stroke="#8a5a10" stroke-width="1.5"/>')
+    m.raw(0.9, wheels)
+    def blooms(doc):
+        r = random.Random(3)
+        for k in range(9):
+            u, v = 0.25 + (k % 3) * 0.22, 0.3 + (k // 3) * 0.18
+            x, y = m.p(u, v, 78)
+            c = ['#ff6fa8', '#fff0a8', '#e8503a', '#ffffff', '#ff9436'][k % 5]
+            doc.add(f'<path d="M{x:.1f} {y:.1f}v-22" stroke="#3a9a3e" stroke-width="4"/>')
+            for a in range(5):
+                ang = a * 72 + r.uniform(0, 30)
+                px, py = x + math.cos(math.radians(ang)) * 8, y - 26 + math.sin(math.radians(ang)) * 6
+                doc.add(f'<circle cx="{px:.1f}" cy="{py:.1f}" r="6" fill="{c}" stroke="{ink(c)}" stroke-width="1.5"/>')
+            doc.add(f'<circle cx="{x:.1f}" cy="{y - 26:.1f}" r="4" fill="#ffc93c"/>')
+    m.raw(0.8, blooms)
+    def canopy(doc):
+        for (u, v) in ((0.2, 0.25), (0.8, 0.75)):
+            x, y = m.p(u, v, 78)
+            doc.add(f'<path d="M{x:.1f} {y:.1f}v-70" stroke="#6b3a08" stroke-width="4"/>')
+        a, b, c, e = m.p(0.1, 0.15, 150), m.p(0.9, 0.15, 150), m.p(0.9, 0.85, 150), m.p(0.1, 0.85, 150)
+        doc.add(poly([a, b, c, e], CORAL, '#7c1c14', 3))
+        for t in (0.25, 0.5, 0.75):
+            p0, p1 = m.p(0.1 + 0.8 * t, 0.15, 150), m.p(0.1 + 0.8 * t, 0.85, 150)
+            doc.add(f'<path d="M{p0[0]:.1f} {p0[1]:.1f}L{p1[0]:.1f} {p1[1]:.1f}" stroke="#fffaea" stroke-width="9"/>')
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{e[0]:.1f} {e[1]:.1f}" stroke="#ffffff" stroke-width="3" opacity="0.6"/>')
+    m.raw(0.1, canopy)
+    # the handle
+    def handle(doc):
+        a, b = m.p(0.15, 0.25, 70), m.p(-0.15, 0.25, 40)
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#6b3a08" stroke-width="6"/>')
+    m.raw(0.05, handle)
+    return m.render()
+
+BUILDINGS = {
+    'resort': (232, 6, 6, resort, 330, '#3fe0d8'),
+    'restaurant': (231, 5, 5, restaurant, 260, '#e8503a'),
+    'beach-club': (233, 5, 5, beach_club, 200, '#ffc93c'),
+    'hotel': (234, 6, 6, hotel, 380, '#3673c4'),
+}
+
+if __name__ == '__main__':
+    for name, (t, w, d, fn, tall, accent) in BUILDINGS.items():
+        for rot, swap in ((0, False), (180, True)):
+            fn(swap).save(f'buildings/{name}-{rot}')
+            site(w, d, tall, swap, seed=t, accent=accent).save(f'buildings/{name}-site-{rot}')
+    for rot, swap in ((0, False), (180, True)):
+        pier_station(swap).save(f'buildings/pier-station-{rot}')
+        flower_cart(swap).save(f'decorations/flower-cart-{rot}')
+    print('ok')

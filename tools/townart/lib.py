@@ -1,0 +1,115 @@
+"""Small helpers for writing the town's SVGs."""
+import math, os
+
+from paths import REPO, SHEETS
+OUT = REPO + '/content/art/town'
+
+def hex2rgb(h):
+    h = h.lstrip('#')
+    return tuple(int(h[i:i + 2], 16) for i in (0, 2, 4))
+
+def rgb2hex(c):
+    return '#%02x%02x%02x' % tuple(max(0, min(255, round(v))) for v in c)
+
+def mix(a, b, t):
+    a, b = hex2rgb(a), hex2rgb(b)
+    return rgb2hex([a[i] + (b[i] - a[i]) * t for i in range(3)])
+
+def shade(c, t):
+    """t > 0 lightens toward white, t < 0 darkens toward a deep shade of the same hue."""
+    if t >= 0:
+        return mix(c, '#ffffff', t)
+    r, g, b = hex2rgb(c)
+    # darken while keeping the hue: scale, and push saturation a little
+    k = 1 + t
+    return rgb2hex((r * k * 0.95, g * k * 0.92, b * k))
+
+def ink(c):
+    """The outline colour of a fill: a dark shade of its own hue, never black."""
+    return shade(c, -0.62)
+
+class Doc:
+    def __init__(self, w, h, anchor=None, footprint=None, slice_=None):
+        self.w, self.h = w, h
+        self.anchor, self.footprint, self.slice = anchor, footprint, slice_
+        self.defs = []
+        self.body = []
+        self.n = 0
+        self.cache = {}
+
+    def gid(self, prefix='g'):
+        self.n += 1
+        return f'{prefix}{self.n}'
+
+    def lin(self, c0, c1, c2=None, x1=0, y1=0, x2=0.7, y2=1, ops=None):
+        stops = [c0, c1, c2] if c2 else [c0, c1]
+        key = ('l', tuple(stops), x1, y1, x2, y2, ops)
+        if key in self.cache:
+            return self.cache[key]
+        i = self.gid()
+        offs = [0, 0.5, 1] if c2 else [0, 1]
+        ops = ops or [1] * len(stops)
+        s = ''.join(f'<stop offset="{o}" stop-color="{c}"' + (f' stop-opacity="{p}"' if p != 1 else '') + '/>'
+                    for o, c, p in zip(offs, stops, ops))
+        self.defs.append(f'<linearGradient id="{i}" x1="{x1}" y1="{y1}" x2="{x2}" y2="{y2}">{s}</linearGradient>')
+        self.cache[key] = f'url(#{i})'
+        return self.cache[key]
+
+    def rad(self, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None):
+        key = ('r', tuple(map(tuple, stops)), cx, cy, r, fx, fy)
+        if key in self.cache:
+            return self.cache[key]
+        i = self.gid()
+        f = (f' fx="{fx}" fy="{fy}"' if fx is not None else '')
+        s = ''.join(f'<stop offset="{o}" stop-color="{c}"' + (f' stop-opacity="{p}"' if p != 1 else '') + '/>' for o, c, p in stops)
+        self.defs.append(f'<radialGradient id="{i}" cx="{cx}" cy="{cy}" r="{r}"{f}>{s}</radialGradient>')
+        self.cache[key] = f'url(#{i})'
+        return self.cache[key]
+
+    def shadow(self, cx, cy, rx, ry, op=0.32, color='#1a3a4a'):
+        g = self.rad([(0, color, op), (0.6, color, op * 0.55), (1, color, 0)])
+        self.add(f'<ellipse cx="{cx:.1f}" cy="{cy:.1f}" rx="{rx:.1f}" ry="{ry:.1f}" fill="{g}"/>')
+
+    def add(self, s):
+        self.body.append(s)
+
+    def svg(self):
+        attrs = f'xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {fmt(self.w)} {fmt(self.h)}"'
+        if self.slice:
+            attrs += f' data-slice="{self.slice}"'
+        if self.anchor:
+            attrs += f' data-anchor="{fmt(self.anchor[0])} {fmt(self.anchor[1])}"'
+        if self.footprint:
+            attrs += f' data-footprint="{self.footprint[0]} {self.footprint[1]}"'
+        attrs += ' stroke-linejoin="round" stroke-linecap="round"'
+        return (f'<svg {attrs}>\n  <defs>\n    ' + '\n    '.join(self.defs) + '\n  </defs>\n  '
+                + '\n  '.join(self.body) + '\n</svg>\n')
+
+    def save(self, name):
+        path = os.path.join(OUT, name + '.svg')
+        os.makedirs(os.path.dirname(path), exist_ok=True)
+        open(path, 'w').write(self.svg())
+        return path
+
+def fmt(v):
+    if isinstance(v, int):
+        return str(v)
+    s = f'{v:.1f}'
+    return s[:-2] if s.endswith('.0') else s
+
+def pts(points):
+    return ' '.join(f'{fmt(x)} {fmt(y)}' for x, y in points)
+
+def poly(points, fill, stroke=None, sw=3, extra=''):
+    st = f' stroke="{stroke}" stroke-width="{fmt(sw)}"' if stroke else ''
+    return f'<path d="M{pts(points)}Z" fill="{fill}"{st}{extra}/>'
+
+class Iso:
+    """Projects local cell coordinates (u along +x, v along +y, h up in px) to the picture, from the footprint's bottom corner."""
+    def __init__(self, ax, ay, swap=False):
+        self.ax, self.ay, self.swap = ax, ay, swap
+
+    def p(self, u, v, h=0):
+        if self.swap:
+            u, v = v, u
+        return (self.ax + (u - v) * 128, self.ay - (u + v) * 64 - h)
