@@ -41,19 +41,15 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
     public LockedZonePopUp(MainCanvasController hud, UIEventManager uiEventManager)
     {
         Name = nameof(LockedZonePopUp);
-        LockedZonePanel = Add(new Solid(Palette.Veil.WithAlpha(0.62f)) { Name = "LockedZonePanel", Fill = Insets.None, BlocksPointer = true });
+        LockedZonePanel = Add(new Solid(Palette.Veil.WithAlpha(0.7f)) { Name = "LockedZonePanel", Fill = Insets.None, BlocksPointer = true });
         Panel = Add(new Node("Panel") { Fill = Insets.None });
         RightSide = [.. Zones.Select(zone => Picture(zone, "right", Anchors.Right, new(-10, -40)))];
         LeftSide = [.. Zones.Select(zone => Picture(zone, "left", Anchors.Left, new(10, -60)))];
         UpSide = [.. Zones.Select(Sign)];
         XpTextGo = Panel.Add(new Node("XpTextGo") { Size = new(700, 420), Anchor = Anchors.Top, Position = new(0, LevelHidden) });
         XpTextGo.Add(new Sprite("kit/star-plate") { Size = new(250), Position = new(0, 60) });
-        XpText = XpTextGo.Add(new Label("", TextStyles.Outlined(110, Color.Parse("#8a4d06"))) { Size = new(170, 110), Position = new(0, 75) });
-        XpTextGo.Add(new Label(Texts.Get("town.locked-zone-level"), TextStyles.Outlined(38, Color.Parse("#8a4d06")))
-        {
-            Size = new(150, 50),
-            Position = new(0, 10),
-        });
+        XpText = XpTextGo.Add(new Label("", TextStyles.Outlined(92, Palette.Lapis)) { Size = new(150, 92), Position = new(0, 88) });
+        XpTextGo.Add(new Label(Texts.Get("town.locked-zone-level"), TextStyles.Outlined(34, Palette.Lapis)) { Size = new(110, 40), Position = new(0, 12) });
         XpTextGo.Add(new Ribbon(Texts.Get("town.locked-zone-opens"), 640) { Position = new(0, -125) });
         _button = Panel.Add(new TextButton("Close", Texts.Get("town.locked-zone-ok")) { Anchor = Anchors.Bottom, Position = new(0, ButtonHidden) });
         RightUiCanvas = [hud.RightSide];
@@ -160,7 +156,7 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
     {
         var sign = Panel.Add(new Sprite("town/locked-zone/sign") { Name = $"{zone}-sign", Dock = Anchors.Top, Position = Vector2.Zero });
         sign.Add(new Sprite("icons/lock") { Size = new(92), Anchor = Anchors.Right, Position = new(-150, -30) });
-        sign.Add(new Label(Texts.Get($"town.zone-{zone}"), TextStyles.Outlined(64, Color.Parse("#5a2a05")))
+        sign.Add(new Label(Texts.Get($"town.zone-{zone}"), TextStyles.Outlined(76, Color.Parse("#5a2a05")))
         {
             Size = new(440, 100),
             Position = new(-30, -30),
