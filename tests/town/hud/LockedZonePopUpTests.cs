@@ -52,5 +52,21 @@ public sealed class LockedZonePopUpTests : IDisposable
         Assert.True(_game.CanClick(play));
     }
 
+    [Fact]
+    public void TheBackKeyClosesThePopupOnceItsButtonHasComeAndOnlyThenTheMapAsksToQuit()
+    {
+        Popup.SetupPopUp(28);
+        _game.Run(0.5f);
+        _game.Escape();
+        Assert.Equal((FlowState.LockedZonePopup, MetaSceneState.Default), (StateManager.Instance!.CurrentState, _game.MapScreen()));
+        _game.Run(2.5f);
+        _game.Escape();
+        Assert.Equal(FlowState.Map, StateManager.Instance!.CurrentState);
+        _game.Run(3);
+        Assert.False(Popup.IsActive);
+        _game.Escape();
+        Assert.Equal(MetaSceneState.ExitConfirmation, _game.MapScreen());
+    }
+
     private static float X(Node node) => node.Position.X;
 }

@@ -1,4 +1,3 @@
-using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Town.World.Effects;
 
 namespace Pebblemoor.MapUI.Town.Kit;
@@ -11,12 +10,15 @@ namespace Pebblemoor.MapUI.Town.Kit;
 /// <para><see cref="OnOpenComplete"/> comes half a second after every opening, even when the popup has closed since; <see
 /// cref="OnCloseComplete"/> half a second after a closing, once the popup is hidden, and only when it has not been opened again.</para>
 /// </remarks>
-public class BasicPopUp : PopupCanvas
+public class BasicPopUp : Canvas
 {
     private Node? _rectTrnsf;
     private bool _isSceneLoaded;
 
-    public BasicPopUp(string? name = null)
+    /// <param name="name">Its name, which tests and tutorials find it by.</param>
+    /// <param name="order">Its place among the town's popups; the map's popups open over all of them.</param>
+    public BasicPopUp(string? name = null, int order = 0)
+        : base(SortingLayer.Popup, order)
     {
         Name = name ?? GetType().Name;
         BlocksPointer = true;

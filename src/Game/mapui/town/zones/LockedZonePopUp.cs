@@ -1,5 +1,4 @@
 using Pebblemoor.Foundation.Kit;
-using Pebblemoor.Foundation.Popups;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.Town.World.Effects;
@@ -16,7 +15,7 @@ namespace Pebblemoor.MapUI.Town.Zones;
 /// <para>The flow state is <see cref="FlowState.LockedZonePopup"/> from the opening until the button, and <see cref="FlowState.Map"/>
 /// from then on, while the closing still plays. A popup opened again while it plays runs beside the first.</para>
 /// </remarks>
-public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
+public sealed class LockedZonePopUp : Canvas, ILockedZonePopUp
 {
     private const float OffRight = 1500;
     private const float OffTop = 750;
@@ -37,9 +36,14 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
     private readonly List<Vector2> _leftSidePosition = [];
     private readonly List<Vector2> _upSidePosition = [];
     private readonly Button _button;
+    private readonly InputSystem _input;
+    private bool _isShown;
 
-    public LockedZonePopUp(MainCanvasController hud, UIEventManager uiEventManager)
+    /// <remarks>It lies under the map's popups, which open over it.</remarks>
+    public LockedZonePopUp(MainCanvasController hud, UIEventManager uiEventManager, InputSystem input)
+        : base(SortingLayer.Popup)
     {
+        _input = input;
         Name = nameof(LockedZonePopUp);
         LockedZonePanel = Add(new Solid(Palette.Veil.WithAlpha(0.7f)) { Name = "LockedZonePanel", Fill = Insets.None, BlocksPointer = true });
         Panel = Add(new Node("Panel") { Fill = Insets.None });
@@ -55,7 +59,7 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
         RightUiCanvas = [hud.RightSide];
         LeftUiCanvas = [hud.LeftSide];
         UpUiCanvas = [hud.TopSide];
-        LockedZonePanel.IsActive = Panel.IsActive = false;
+        LockedZonePanel.IsActive = Panel.IsActive = IsActive = false;
         uiEventManager.SetButtonListener(_button, OnClick);
     }
 
@@ -107,6 +111,7 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
 
     public void SetupPopUp(int xpLevel)
     {
+        IsActive = _isShown = true;
         StateManager.Instance?.ChangeState(FlowState.LockedZonePopup);
         StartRoutine(Opening(xpLevel));
     }
@@ -114,11 +119,14 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
     /// <summary>What the button does: the pictures leave, and then the HUD comes back.</summary>
     public void OnClick()
     {
+        _isShown = false;
         StateManager.Instance?.ChangeState(FlowState.Map);
         StartRoutine(Closing());
     }
 
-    protected override void Start()
+    /// <summary>Records the places of the HUD's edges and of the pictures, which the popup comes back to; it wakes with the map scene,
+    /// hidden, and starts only when it is first shown.</summary>
+    protected override void Awake()
     {
         Record(RightUiCanvas, _rightUiPosition);
         Record(LeftUiCanvas, _leftUiPosition);
@@ -128,11 +136,17 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
         Record(UpSide, _upSidePosition);
     }
 
-    private static void Record(IEnumerable<Node> nodes, List<Vector2> positions)
+    /// <summary>The back key does what the button does, once the button has come.</summary>
+    protected override void Update()
     {
-        positions.Clear();
-        positions.AddRange(nodes.Select(static node => node.Position));
+        if (_isShown && _button.Position.Y > ButtonHidden / 2 && _input.WasPressed(Key.Escape))
+            OnClick();
     }
+
+    /// <summary>Notes the place of every node that has none noted yet: those of the scene's start, and any added to a list since.
+    /// </summary>
+    private static void Record(IEnumerable<Node> nodes, List<Vector2> positions) =>
+        positions.AddRange(nodes.Skip(positions.Count).Select(static node => node.Position));
 
     private static void SlideX(Node node, float x, float seconds, Ease ease, float delay = 0) =>
         Slide(node, () => new(x, node.Position.Y), seconds, ease, delay);
@@ -166,6 +180,9 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
 
     private IEnumerator<Wait> Opening(int xpLevel)
     {
+        Record(RightUiCanvas, _rightUiPosition);
+        Record(LeftUiCanvas, _leftUiPosition);
+        Record(UpUiCanvas, _upUiPosition);
         Index = GetIndex(xpLevel);
         RightSide.ToList().ForEach(static node => node.Position = node.Position with { X = OffRight });
         LeftSide.ToList().ForEach(static node => node.Position = node.Position with { X = -OffRight });
@@ -198,7 +215,7 @@ public sealed class LockedZonePopUp : PopupCanvas, ILockedZonePopUp
         LockedZonePanel.After(1.4f, () => TweenEffects.Instance.Alpha(LockedZonePanel, 2 - 1.4f, 0));
         yield return Wait.Seconds(2);
 
-        LockedZonePanel.IsActive = Panel.IsActive = false;
+        LockedZonePanel.IsActive = Panel.IsActive = IsActive = _isShown;
         for (var i = 0; i < RightUiCanvas.Count; i++)
             SlideX(RightUiCanvas[i], _rightUiPosition[i].X, 1, Ease.InQuad);
         for (var i = 0; i < LeftUiCanvas.Count; i++)

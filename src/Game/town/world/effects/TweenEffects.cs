@@ -147,7 +147,12 @@ public sealed class TweenEffects : Component
         bool killOtherTweeners = true)
     {
         Prepare(uiObject, killOtherTweeners);
-        return AddTweener(Resize(uiObject, finalSize, duration, easeType).OnComplete(onComplete));
+        var tween = uiObject.Animate(duration, easeType, 0, () =>
+        {
+            var from = uiObject.Size;
+            return progress => uiObject.Size = Vector2.Lerp(from, finalSize, progress);
+        });
+        return AddTweener(tween.OnComplete(onComplete));
     }
 
     public int FillImage(FilledImage img, float duration, float finalValue, Ease easeType = Ease.Linear, bool killOtherTweeners = true)
@@ -185,18 +190,15 @@ public sealed class TweenEffects : Component
         return AddTweener(tween.OnComplete(onComplete));
     }
 
-    /// <summary>Takes the size that a layout gives the node: the layouts of this game read their children's sizes.</summary>
+    /// <summary>Takes the size that a layout gives the node: the layouts of this game read their children's sizes, so it is
+    /// <see cref="SizeDelta"/>.</summary>
     public int PreferedSize(
         Node layoutElement,
         float duration,
         Vector2 finalValue,
         Ease easeType = Ease.Linear,
         Action? onComplete = null,
-        bool killOtherTweeners = true)
-    {
-        Prepare(layoutElement, killOtherTweeners);
-        return AddTweener(Resize(layoutElement, finalValue, duration, easeType).OnComplete(onComplete));
-    }
+        bool killOtherTweeners = true) => SizeDelta(layoutElement, duration, finalValue, easeType, onComplete, killOtherTweeners);
 
     /// <summary>Counts a label from <paramref name="initValue"/> to <paramref name="finalValue"/> in whole numbers.</summary>
     public int Counting(
@@ -283,12 +285,6 @@ public sealed class TweenEffects : Component
         _tweeners.Clear();
         _sequnces.Clear();
     }
-
-    private static Tween Resize(Node node, Vector2 size, float duration, Ease ease) => node.Animate(duration, ease, 0, () =>
-    {
-        var from = node.Size;
-        return progress => node.Size = Vector2.Lerp(from, size, progress);
-    });
 
     private static Sequence Flight(Node node, float duration, Vector2 from, Vector2 to, Ease easeX, Ease easeY)
     {
