@@ -40,7 +40,8 @@ public sealed class DrawerTests : IDisposable
     public void ADrawerHidesAfterItsFirstFrameEvenOpenAndAfterEachCloseUnlessItOpensAgain()
     {
         var content = new Node("Content");
-        var footer = _canvas.Add(new UiDrawer { Size = new(1920, 200), IsOpenAtInit = true, DeactiveRoot = content, Children = { content } });
+        var footer = _canvas.Add(new UiDrawer { Size = new(1920, 200), IsOpenAtInit = true, DeactiveRoot = content });
+        footer.Add(content);
         Assert.True(footer.IsOpen);
         _game.Step();
         Assert.False(content.IsActive);

@@ -27,7 +27,7 @@ public sealed class LockedZonePopUpTests : IDisposable
         Assert.Equal(zone, popup.Index);
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i == zone ? popup.RightSidePosition[i].X : 1500), popup.RightSide.Select(X));
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i == zone ? popup.LeftSidePosition[i].X : -1500), popup.LeftSide.Select(X));
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == zone ? popup.UpSidePosition[i].Y : 750), popup.UpSide.Select(node => node.Position.Y));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == zone ? popup.UpSidePosition[i].Y : 750), popup.UpSide.Select(Y));
         Assert.Equal((550f, -550f, 200f), (Hud.RightSide.Position.X, Hud.LeftSide.Position.X, Hud.TopSide.Position.Y));
     }
 
@@ -69,4 +69,6 @@ public sealed class LockedZonePopUpTests : IDisposable
     }
 
     private static float X(Node node) => node.Position.X;
+
+    private static float Y(Node node) => node.Position.Y;
 }

@@ -110,7 +110,7 @@ public sealed class TextEffectsTests : IDisposable
     [Fact]
     public void TheSmallTextHelpersKeepTheirWords()
     {
-        Assert.Equal(("A B C", "Hammer Booster"), (PracticalFunctions.SplitCamelCase("ABC"), PracticalFunctions.SplitCamelCase("HammerBooster")));
+        Assert.Equal(["A B C", "Hammer Booster"], ((string[])["ABC", "HammerBooster"]).Select(PracticalFunctions.SplitCamelCase));
         Assert.Equal("<color=yellow>طلا</color>", PracticalFunctions.RichColoredText("طلا", new Color(1, 0.921568632f, 0.015686275f)));
         Assert.Equal("<color=black>x</color>", PracticalFunctions.RichColoredText("x", Color.Parse("#3fe0d8")));
         Assert.Equal("نیمه‌فاصله ۱۲", PracticalFunctions.DecodeString(PracticalFunctions.EncodeString("نیمه‌فاصله ۱۲")));

@@ -45,7 +45,12 @@ public sealed class LockedZonePopUp : Canvas, ILockedZonePopUp
     {
         _input = input;
         Name = nameof(LockedZonePopUp);
-        LockedZonePanel = Add(new Solid(Palette.Veil.WithAlpha(0.7f)) { Name = "LockedZonePanel", Fill = Insets.None, BlocksPointer = true });
+        LockedZonePanel = Add(new Solid(Palette.Veil.WithAlpha(0.7f))
+        {
+            Name = "LockedZonePanel",
+            Fill = Insets.None,
+            BlocksPointer = true,
+        });
         Panel = Add(new Node("Panel") { Fill = Insets.None });
         RightSide = [.. Zones.Select(zone => Picture(zone, "right", Anchors.Right, new(-10, -40)))];
         LeftSide = [.. Zones.Select(zone => Picture(zone, "left", Anchors.Left, new(10, -60)))];
@@ -53,9 +58,17 @@ public sealed class LockedZonePopUp : Canvas, ILockedZonePopUp
         XpTextGo = Panel.Add(new Node("XpTextGo") { Size = new(700, 420), Anchor = Anchors.Top, Position = new(0, LevelHidden) });
         XpTextGo.Add(new Sprite("kit/star-plate") { Size = new(250), Position = new(0, 60) });
         XpText = XpTextGo.Add(new Label("", TextStyles.Outlined(92, Palette.Lapis)) { Size = new(150, 92), Position = new(0, 88) });
-        XpTextGo.Add(new Label(Texts.Get("town.locked-zone-level"), TextStyles.Outlined(34, Palette.Lapis)) { Size = new(110, 40), Position = new(0, 12) });
+        XpTextGo.Add(new Label(Texts.Get("town.locked-zone-level"), TextStyles.Outlined(34, Palette.Lapis))
+        {
+            Size = new(110, 40),
+            Position = new(0, 12),
+        });
         XpTextGo.Add(new Ribbon(Texts.Get("town.locked-zone-opens"), 640) { Position = new(0, -125) });
-        _button = Panel.Add(new TextButton("Close", Texts.Get("town.locked-zone-ok")) { Anchor = Anchors.Bottom, Position = new(0, ButtonHidden) });
+        _button = Panel.Add(new TextButton("Close", Texts.Get("town.locked-zone-ok"))
+        {
+            Anchor = Anchors.Bottom,
+            Position = new(0, ButtonHidden),
+        });
         RightUiCanvas = [hud.RightSide];
         LeftUiCanvas = [hud.LeftSide];
         UpUiCanvas = [hud.TopSide];

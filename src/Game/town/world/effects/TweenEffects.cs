@@ -25,8 +25,9 @@ public sealed class TweenEffects : Component
     private int _lastID;
 
     /// <summary>The loaded scene's registry, made on first use.</summary>
-    public static TweenEffects Instance =>
-        Stage.Current.Scenes.Scene.Lookup<TweenEffects>() ?? Stage.Current.Scenes.Scene.Add(new Node("[Tween effects]")).Attach(new TweenEffects());
+    public static TweenEffects Instance => Stage.Current.Scenes.Scene is var scene && scene.Lookup<TweenEffects>() is { } known
+        ? known
+        : scene.Add(new Node("[Tween effects]")).Attach(new TweenEffects());
 
     /// <summary>The ids of the effects that the registry still holds, single tweens and sequences alike.</summary>
     public IEnumerable<int> Held => _tweeners.Keys.Concat(_sequnces.Keys);
@@ -118,7 +119,7 @@ public sealed class TweenEffects : Component
         return AddTweener(uiObject.ScaleTo(finalScale, duration, easeType));
     }
 
-    /// <summary>Turns to <paramref name="finalValue"/> degrees the shorter way round, as a rotation between two orientations does.</summary>
+    /// <summary>Turns to <paramref name="finalValue"/> degrees the shorter way round, as from one orientation to another.</summary>
     public int Rotate(Node obj, float duration, float finalValue, Ease easeType = Ease.Linear, bool killOtherTweeners = true)
     {
         Prepare(obj, killOtherTweeners);

@@ -26,7 +26,8 @@ public static class PracticalFunctions
     /// <summary>"1 Day", "1h 30m", "1m 15s" or "42S": the largest unit that the time fills, and the next one below it.</summary>
     public static string GetTimeString(TimeSpan time)
     {
-        var (days, hours, minutes, seconds) = ((long)time.TotalDays, (long)time.TotalHours, (long)time.TotalMinutes, (long)time.TotalSeconds);
+        var (days, hours) = ((long)time.TotalDays, (long)time.TotalHours);
+        var (minutes, seconds) = ((long)time.TotalMinutes, (long)time.TotalSeconds);
         if (days >= 1)
             return $"{days} Day";
         if (hours >= 1)
