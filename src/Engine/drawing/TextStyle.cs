@@ -15,6 +15,9 @@ public readonly record struct TextStyle(float FontSize, Color Color)
 
     public TextAlign Align { get; init; }
 
+    /// <summary>The lines start at the top of the box, not in its middle, so that a text that grows line by line stays put.</summary>
+    public bool HangsFromTop { get; init; }
+
     /// <summary>It breaks into lines before it shrinks; otherwise it stays one line and only shrinks.</summary>
     public bool Wraps { get; init; }
 

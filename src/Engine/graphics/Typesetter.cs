@@ -41,7 +41,7 @@ public sealed class Typesetter(FontSet fonts)
 
         var slack = Vector2.Max(Vector2.Zero, (box / scale - new Vector2(reach.Width, reach.Height)) / 2);
         var x = side * slack.X - reach.MidX;
-        var y = Math.Clamp(reach.MidY - frame.MidY, -slack.Y, slack.Y) - reach.MidY;
+        var y = (style.HangsFromTop ? -slack.Y : Math.Clamp(reach.MidY - frame.MidY, -slack.Y, slack.Y)) - reach.MidY;
         glyphs.Transform(SKMatrix.CreateScaleTranslation(scale, scale, x * scale, y * scale));
         return new TextPicture(glyphs, style, scale * TextLayout.Em, layout.LineCount);
     }

@@ -20,7 +20,8 @@ public sealed class TypesetterTests
             from box in (Vector2[])[new(900, 40), new(300, 200), new(60, 600), new(0.8f, 0.5f)]
             from align in Enum.GetValues<TextAlign>()
             from wraps in (bool[])[false, true]
-            select (text, box, style: Style with { Align = align, Wraps = wraps, OutlineWidth = 5 });
+            from hangs in (bool[])[false, true]
+            select (text, box, style: Style with { Align = align, Wraps = wraps, HangsFromTop = hangs, OutlineWidth = 5 });
         Assert.All(cases, each =>
         {
             var ink = typesetter.Set(each.text, each.style, each.box).Ink;
@@ -39,6 +40,19 @@ public sealed class TypesetterTests
         Assert.True(typesetter.Set(Sentence, Style, new(600, 100)) is { LineCount: 2, FontSize: < 50 });
         Assert.True(typesetter.Set(Sentence, Style with { Wraps = false }, new(600, 400)) is { LineCount: 1, FontSize: < 50 });
         Assert.True(typesetter.Set("می‌توانی", Style, new(120, 400)) is { LineCount: 1, FontSize: < 50 });
+    }
+
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void AHangingTextStartsAtTheTopOfItsBoxWhateverItsLines(string fonts)
+    {
+        var typesetter = Create(fonts);
+        var hanging = Style with { HangsFromTop = true, Align = TextAlign.Right };
+        var (one, two) = (typesetter.Set("سلام", hanging, new(600, 400)).Ink, typesetter.Set("سلام\nدریا", hanging, new(600, 400)).Ink);
+        Assert.Equal(one.Max.Y, two.Max.Y, 0.5f);
+        Assert.InRange(one.Max.Y, 170, 200.5f);
+        Assert.True(two.Min.Y < one.Min.Y - 40);
+        Assert.InRange(typesetter.Set("سلام", Style, new(600, 400)).Ink.Center.Y, -10, 10);
     }
 
     [Theory]

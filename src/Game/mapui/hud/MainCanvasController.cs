@@ -50,7 +50,17 @@ public sealed class MainCanvasController : Canvas
         });
         right.Add(playButton);
         _sides = [(left, new(-SideOffset, 0)), (top, new(0, TopOffset)), (right, new(SideOffset, 0))];
+        (LeftSide, TopSide, RightSide) = (left, top, right);
     }
+
+    /// <summary>The rope, which stands on the left edge.</summary>
+    public Node LeftSide { get; }
+
+    /// <summary>The settings and the bars along the top.</summary>
+    public Node TopSide { get; }
+
+    /// <summary>The offers and the play button, on the right.</summary>
+    public Node RightSide { get; }
 
     /// <summary>Slides everything off the screen's edges.</summary>
     public void MoveOutObjects() => Slide(isInside: false);

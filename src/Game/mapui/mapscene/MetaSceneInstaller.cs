@@ -8,6 +8,9 @@ using Pebblemoor.MapUI.PreLevel;
 using Pebblemoor.MapUI.Rewards;
 using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Settings;
+using Pebblemoor.MapUI.Town.Zones;
+using Pebblemoor.Town.World.Effects;
+using Pebblemoor.Town.World.Flow;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -25,6 +28,9 @@ public static class MetaSceneInstaller
             .Single<DependencyResolver>()
             .Single<IslandView>()
             .Single<MainCanvasController>()
+            .Single<StateManager>()
+            .Single<FloatingTexts>()
+            .Single<LockedZonePopUp>()
             .Single<MetaSceneBackController>();
     }
 
