@@ -25,6 +25,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
 
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
+    private readonly Func<bool> _isStillIdle = () => stage.SecondsUntilNextFrame > 0;
     private double _rest;
     private double _sinceInput;
     private bool _drewWhole = true;
@@ -70,7 +71,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     /// <summary>Takes the window's input, after resting for up to <paramref name="rest"/> seconds; returns the seconds rested.</summary>
     public double ReadInput(double rest = 0)
     {
-        var rested = _input.Poll(window, rest, () => stage.SecondsUntilNextFrame > 0);
+        var rested = _input.Poll(window, rest, _isStillIdle);
         if (rested > 0)
             Counts = Counts with { Rests = Counts.Rests + 1, RestedSeconds = Counts.RestedSeconds + rested };
         return rested;

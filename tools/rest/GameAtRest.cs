@@ -12,13 +12,15 @@ internal static class GameAtRest
     /// <param name="seconds">How long the share of a core is measured.</param>
     /// <param name="options">The game's further options.</param>
     /// <param name="meanwhile">Done to the game's window before the memory is read again, such as resizing it.</param>
-    public static Dictionary<string, object> Measure(double seconds, string[] options, Action<int>? meanwhile = null)
+    /// <param name="program">The game's program; by default the published one, or else the one beside the tools.</param>
+    public static Dictionary<string, object> Measure(
+        double seconds, string[] options, Action<int>? meanwhile = null, string? program = null)
     {
         var folder = Directory.CreateTempSubdirectory("pebblemoor-rest-");
         try
         {
             WriteSave(folder.FullName);
-            string[] line = [GameProgram, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options];
+            string[] line = [program ?? GameProgram, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options];
             using var game = Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardError = true })!;
             var gauge = new ProcessGauge(game.Id);
             var log = Path.Combine(folder.FullName, FileLog.FileName);

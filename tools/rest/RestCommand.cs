@@ -24,16 +24,23 @@ public sealed class RestCommand : Command
         DefaultValueFactory = _ => ["bare", "map", "board", "levels", "resize", "bare-resize", "resizes"],
     };
 
+    private readonly Option<FileInfo?> _game = new("--game")
+    {
+        Description = "Another build of the game's program to measure in its own process, such as an earlier one.",
+        HelpName = "DLL",
+    };
+
     public RestCommand()
         : base("rest", "Measures the processor and memory that the real game takes at rest, and frames while it is resized.")
     {
         Add(_probe);
         Add(_seconds);
         Add(_only);
+        Add(_game);
         SetAction(line => line.GetValue(_probe) switch
         {
             [var name] => Answer(RestProbes.Run(name)),
-            _ => Run(line.GetValue(_seconds), line.GetRequiredValue(_only)),
+            _ => Run(line.GetValue(_seconds), line.GetRequiredValue(_only), line.GetValue(_game)?.FullName),
         });
     }
 
@@ -43,7 +50,7 @@ public sealed class RestCommand : Command
         return 0;
     }
 
-    private static int Run(double seconds, string[] only)
+    private static int Run(double seconds, string[] only, string? game)
     {
         using var display = VirtualDisplay.StartIfNeeded();
         var figures = new Dictionary<string, object> { ["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0] };
@@ -52,9 +59,9 @@ public sealed class RestCommand : Command
             Console.Error.WriteLine(name);
             var result = name switch
             {
-                "map" => GameAtRest.Measure(seconds, []),
-                "board" => GameAtRest.Measure(seconds, ["--developer", "--level", $"{PlayProbe.Level}"]),
-                "resizes" => GameAtRest.Measure(seconds, [], GameAtRest.Resize),
+                "map" => GameAtRest.Measure(seconds, [], program: game),
+                "board" => GameAtRest.Measure(seconds, ["--developer", "--level", $"{PlayProbe.Level}"], program: game),
+                "resizes" => GameAtRest.Measure(seconds, [], GameAtRest.Resize, game),
                 _ => InProbe(name),
             };
             foreach (var (key, value) in result)

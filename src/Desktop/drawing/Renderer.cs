@@ -141,7 +141,7 @@ public sealed class Renderer : IDisposable
     {
         // Only where the window keeps its picture can part of it be left as it was.
         var drawn = CollectionsMarshal.AsSpan(_drawn);
-        Damage.Find<Quad>(drawn, CollectionsMarshal.AsSpan(_drawing), Reach, _areas, keepsPicture ? IsUnseen : IsEqual, _kept, AreaCost);
+        Damage.Find(drawn, CollectionsMarshal.AsSpan(_drawing), ReachOf, _areas, keepsPicture ? Unseen : Equal, _kept, AreaCost);
         foreach (var (before, after) in _kept)
             _drawing[after] = drawn[before];
         if (_areas.Count == 0)
@@ -150,14 +150,20 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < _areas.Count; i++)
             _areas[i] = _areas[i].Intersect(window);
         _areas.RemoveAll(area => area.IsEmpty);
-        if (!keepsPicture || _areas.Sum(Damage.Area) > MostDamage * Damage.Area(window))
+        var damaged = 0f;
+        foreach (var area in _areas)
+            damaged += Damage.Area(area);
+        if (!keepsPicture || damaged > MostDamage * Damage.Area(window))
         {
             _areas.Clear();
             _areas.Add(window);
         }
     }
 
-    private static bool IsEqual(Quad before, Quad after) => false;
+    // Made once: a frame allocates nothing.
+    private static readonly Func<Quad, Rect> ReachOf = Reach;
+    private static readonly Func<Quad, Quad, bool> Unseen = IsUnseen;
+    private static readonly Func<Quad, Quad, bool> Equal = (_, _) => false;
 
     private static bool IsUnseen(Quad before, Quad after)
     {

@@ -6,9 +6,12 @@ using Raylib_cs;
 namespace Pebblemoor.Desktop;
 
 /// <summary>The process's one native window and its graphics context, to be used from the thread that opened it.</summary>
-public sealed unsafe class Window : IDisposable
+public sealed unsafe partial class Window : IDisposable
 {
     private const int IconSide = 128;
+
+    // Drawing in software at a window's size, threads beyond these add little speed, but every frame wakes them all.
+    private const int MostDrawingThreads = 6;
 
     private readonly X11Link? _link;
     private readonly SubBufferCopy? _copy;
@@ -19,6 +22,7 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Opens the window. Without a display, says so and ends the process.</summary>
     public Window(string title, ScreenSize size, bool isHidden = false, bool waitsForDisplay = true)
     {
+        LimitDrawingThreads();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (isHidden ? ConfigFlags.HiddenWindow : 0)
@@ -133,8 +137,8 @@ public sealed unsafe class Window : IDisposable
             return false;
         }
 
-        foreach (var area in areas)
-            _copy.Show(area, height);
+        for (var i = 0; i < areas.Count; i++)
+            _copy.Show(areas[i], height);
         return true;
     }
 
@@ -157,6 +161,16 @@ public sealed unsafe class Window : IDisposable
         _link?.Dispose();
         Raylib.CloseWindow();
     }
+
+    // Mesa's software renderer reads this when the window opens; a value that the player has set stands.
+    private static void LimitDrawingThreads()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null)
+            SetVariable("LP_NUM_THREADS", $"{Math.Min(Environment.ProcessorCount, MostDrawingThreads)}", overwrite: 0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetVariable(string name, string value, int overwrite);
 
     /// <summary>The address of a function of the graphics library that the window library has loaded, or 0.</summary>
     private static nint GraphicsFunction(string slot) =>

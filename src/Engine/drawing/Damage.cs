@@ -77,7 +77,7 @@ public static class Damage
             for (var k = kept.Count - 1; k >= 0; k--)
             {
                 var (was, now) = (bounds(before[kept[k].Before]), bounds(after[kept[k].After]));
-                if (!areas.Exists(area => !area.Intersect(was).IsEmpty || !area.Intersect(now).IsEmpty))
+                if (!Touches(areas, was) && !Touches(areas, now))
                     continue;
                 Add(was, areas);
                 Add(now, areas);
@@ -123,6 +123,17 @@ public static class Damage
     public static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Size.X * rect.Size.Y;
 
     public static Rect Union(Rect first, Rect second) => new(Vector2.Min(first.Min, second.Min), Vector2.Max(first.Max, second.Max));
+
+    private static bool Touches(List<Rect> areas, Rect rect)
+    {
+        foreach (var area in areas)
+        {
+            if (!area.Intersect(rect).IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
 
     private static int IndexAhead<T>(ReadOnlySpan<T> elements, int start, in T wanted)
         where T : IEquatable<T>
