@@ -17,8 +17,8 @@ public sealed class AccessMapContainer(ContentStore content, string file = Acces
     /// <summary>A grid of the town's size, filled from the rows: cells that no row reaches stay 0, and any outside are left out.</summary>
     public byte[,] GetTwoDimensionalArray()
     {
-        var specifications = WorldSpecifications.Instance;
-        var grid = new byte[specifications.gridWidth, specifications.gridHeight];
+        var world = WorldSpecifications.Instance;
+        var grid = new byte[world.gridWidth, world.gridHeight];
         var outside = 0;
         for (var i = 0; i < Values.Count; i++)
         {
