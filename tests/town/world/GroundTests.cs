@@ -38,7 +38,7 @@ public sealed class GroundTests : IDisposable
     [InlineData(7, 232, true)]
     public void TheAccessMapSaysWhatMayStandOnACell(byte value, int type, bool allowed)
     {
-        var layer = new BackgroundLayer(new byte[,] { { 0, value } });
+        var layer = BackgroundLayer.Of(new byte[,] { { 0, value } });
 
         Assert.Equal(allowed, layer.CanPutAt(new Point2INT(0, 1), type));
         Assert.Equal(allowed, layer.CanPutAt(0, 1, type));
@@ -47,7 +47,7 @@ public sealed class GroundTests : IDisposable
     [Fact]
     public void TheSetsListTheirValuesInTurnEachInScanOrder()
     {
-        var layer = new BackgroundLayer(new byte[,] { { 21, 10, 11 }, { 22, 13, 10 }, { 21, 1, 25 } });
+        var layer = BackgroundLayer.Of(new byte[,] { { 21, 10, 11 }, { 22, 13, 10 }, { 21, 1, 25 } });
 
         Assert.Equal([new(0, 1), new(1, 2), new(0, 0), new(2, 0)], layer.GetAllMainRoadPoints());
         Assert.Equal([new(0, 1), new(1, 2), new(1, 0)], layer.GetAllWaterPoints());
@@ -306,7 +306,7 @@ public sealed class GroundTests : IDisposable
         var calls = new List<string>();
         var store = Store(new byte[4, 4], "Road 0 0 0 0 3");
         store.Setup();
-        var layer = new GroundLayer(store, new BackgroundLayer(new byte[4, 4]), new GameController(), new Network([new(2, 2)]));
+        var layer = new GroundLayer(store, BackgroundLayer.Of(new byte[4, 4]), new GameController(), new Network([new(2, 2)]));
         layer.SubscribeForSetupComplete(() => calls.Add("early"));
 
         layer.Setup();
@@ -344,11 +344,11 @@ public sealed class GroundTests : IDisposable
     private string SavedMap() =>
         CompressionUtility.Instance.Decompress(JsonNode.Parse(_saved[DatabaseGround._groundMapKey])!["map"]!.GetValue<string>());
 
-    private DatabaseGround Store(byte[,] access, string text, TileAbs? defaultTile = null) => new(
+    private DatabaseGround Store(byte[,] access, string text, TileAbs? defaultTile = null) => DatabaseGround.Over(
         _saved.GetValueOrDefault,
         (key, value) => _saved[key] = value,
         () => text,
-        new BackgroundLayer(access),
+        BackgroundLayer.Of(access),
         defaultTile ?? new TileAbs(TileType.Ground, 1),
         access.GetLength(0),
         access.GetLength(1));
@@ -364,7 +364,7 @@ public sealed class GroundTests : IDisposable
         var store = Store(access ?? new byte[width, height], "", Plain);
         store.Setup();
         draw(store.GetGroundGrid());
-        var layer = new GroundLayer(store, new BackgroundLayer(access ?? new byte[width, height]), new GameController(), roads)
+        var layer = new GroundLayer(store, BackgroundLayer.Of(access ?? new byte[width, height]), new GameController(), roads)
         {
             tilesDef = definitions ?? RoadTiles.Definitions,
         };

@@ -8,7 +8,7 @@ namespace Pebblemoor.Town.World.Ground;
 /// The values: 0 outside the world, 1 open land, 10 sea along a main road, 11 a wall between zones, 13 a buildable border, 21 a border
 /// car road, 22 a border of sea, 25 pier ground. Any other value is buildable and in no set.
 /// </remarks>
-public sealed class BackgroundLayer(byte[,] mapValues) : Component
+public sealed class BackgroundLayer : Component
 {
     /// <summary>The pier station, the one building that stands on pier ground and on no open land.</summary>
     public const int PIER_STATION = 152;
@@ -16,7 +16,7 @@ public sealed class BackgroundLayer(byte[,] mapValues) : Component
     /// <summary>The building type that stands for any building.</summary>
     public const int AnyBuilding = -1;
 
-    private readonly byte[,] _mapValues = mapValues;
+    private readonly byte[,] _mapValues;
 
     /// <summary>The layer of the map scene's access map, at the town's grid size.</summary>
     public BackgroundLayer(AccessMapContainer accessMap)
@@ -24,8 +24,13 @@ public sealed class BackgroundLayer(byte[,] mapValues) : Component
     {
     }
 
+    private BackgroundLayer(byte[,] mapValues) => _mapValues = mapValues;
+
     /// <summary>The map scene's layer; null in any other scene.</summary>
     public static BackgroundLayer? Instance => Stage.Current.Scenes.Scene.Lookup<BackgroundLayer>();
+
+    /// <summary>A layer over given bytes, indexed [x, y].</summary>
+    public static BackgroundLayer Of(byte[,] mapValues) => new(mapValues);
 
     public int Width => _mapValues.GetLength(0);
 

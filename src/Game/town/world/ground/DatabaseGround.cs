@@ -16,14 +16,7 @@ namespace Pebblemoor.Town.World.Ground;
 /// The letter of a tile is 'A' + 5 × kind + subtype, in lower case on a border; cell (x, y) is letter x × height + y. Roads the player
 /// lays are saved as buildings and laid again on every visit, so later changes live only in memory.
 /// </remarks>
-public sealed class DatabaseGround(
-    Func<string, string?> readSaved,
-    Action<string, string> writeSaved,
-    Func<string?> initialMapText,
-    BackgroundLayer background,
-    TileAbs defaultTile,
-    int width,
-    int height) : Component
+public sealed class DatabaseGround : Component
 {
     public const string userid = "12345";
     public const int tile_subtypes_num = 5;
@@ -34,9 +27,16 @@ public sealed class DatabaseGround(
     private int[,] _codeIdxDictionary = new int[0, 0];
     private StringBuilder _codedMap = new();
     private bool _isGridSet;
+    private readonly Func<string, string?> readSaved;
+    private readonly Action<string, string> writeSaved;
+    private readonly Func<string?> initialMapText;
+    private readonly BackgroundLayer background;
+    private readonly TileAbs defaultTile;
+    private readonly int width;
+    private readonly int height;
 
     /// <summary>The map scene's store, over the saved preferences and the initial map of the content folder.</summary>
-    public DatabaseGround(PreferencesManager preferences, ContentStore content, BackgroundLayer background, TileAbs defaultTile)
+    public DatabaseGround(PreferencesManager preferences, ContentStore content, BackgroundLayer background, TileAbs defaultTile = default)
         : this(
             preferences.GetText,
             preferences.SetText,
@@ -48,10 +48,38 @@ public sealed class DatabaseGround(
     {
     }
 
+    private DatabaseGround(
+        Func<string, string?> readSaved,
+        Action<string, string> writeSaved,
+        Func<string?> initialMapText,
+        BackgroundLayer background,
+        TileAbs defaultTile,
+        int width,
+        int height)
+    {
+        this.readSaved = readSaved;
+        this.writeSaved = writeSaved;
+        this.initialMapText = initialMapText;
+        this.background = background;
+        this.defaultTile = defaultTile;
+        this.width = width;
+        this.height = height;
+    }
+
     /// <summary>The map scene's store; null in any other scene.</summary>
     public static DatabaseGround? Instance => Stage.Current.Scenes.Scene.Lookup<DatabaseGround>();
 
     public bool IsGridSet => _isGridSet;
+
+    /// <summary>A store of the given size over a saved text's reader and writer and the initial map's text.</summary>
+    public static DatabaseGround Over(
+        Func<string, string?> readSaved,
+        Action<string, string> writeSaved,
+        Func<string?> initialMapText,
+        BackgroundLayer background,
+        TileAbs defaultTile,
+        int width,
+        int height) => new(readSaved, writeSaved, initialMapText, background, defaultTile, width, height);
 
     /// <summary>The coded map as it stands, changes of this visit included.</summary>
     public string CodedMap => _codedMap.ToString();
