@@ -26,6 +26,9 @@ public sealed class GroundLayer(DatabaseGround store, BackgroundLayer background
     private static readonly int[] dx = [1, 0, -1, 0, 1, 1, -1, -1];
     private static readonly int[] dy = [0, 1, 0, -1, -1, 1, 1, -1];
 
+    // The town's art is drawn at 100 pixels to a world unit, so a road tile's 256 pixels span the tile's 2.56 units.
+    private const float ArtPixelsPerUnit = 100;
+
     private readonly SetupSignal _onGridSetupComplete = new(keepsLateSubscribers: false);
     private Grid<TileAbs> _layerGrid = new(0, 0);
     private string?[,] _pictures = new string?[0, 0];
@@ -285,6 +288,7 @@ public sealed class GroundLayer(DatabaseGround store, BackgroundLayer background
             Position = IsoWorldManager.Instance?.IsoToCart(cell) ?? Vector2.Zero,
         });
         sprite.Picture = picture;
+        sprite.Size = (sprite.Asset?.Size ?? Vector2.Zero) / ArtPixelsPerUnit;
         sprite.FlipX = flipX;
     }
 
