@@ -88,6 +88,7 @@ global using Pebblemoor.Town.World.Editing;
 global using Pebblemoor.Town.World.Effects;
 global using Pebblemoor.Town.World.Flow;
 global using Pebblemoor.Town.World.Grid;
+global using Pebblemoor.Town.World.Ground;
 global using Pebblemoor.Town.World.Helpers;
 global using Pebblemoor.Town.World.Layers;
 global using Pebblemoor.Town.World.Pooling;

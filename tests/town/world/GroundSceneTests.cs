@@ -1,0 +1,26 @@
+namespace Pebblemoor.Tests;
+
+/// <summary>The town's land made by the map's container from the game's own access map and ground text.</summary>
+public sealed class GroundSceneTests
+{
+    [Fact]
+    public void TheMapsContainerBuildsTheLandFromTheGamesDesignDataAndDrawsItsRoads()
+    {
+        using var game = new TownDriver(scene => scene.Single<BackgroundLayer>().Single<DatabaseGround>().Single<GroundLayer>());
+        var ground = GroundLayer.Instance!;
+        var background = BackgroundLayer.Instance!;
+
+        ground.ModifyAllSpritesInGrid();
+
+        Assert.True(ground.IsSet);
+        Assert.NotNull(game.SavedText(DatabaseGround._groundMapKey));
+        Assert.All(background.GetAllMainRoadPoints().Except(background.GetAllWaterPoints()), cell =>
+            Assert.Equal(new TileAbs(TileType.Road, RoadTiles.CarRoad), ground.GetTileAt(cell)));
+        Assert.All(background.GetAllWaterPoints(), cell => Assert.Equal(TileType.Sea, ground.GetTileAt(cell).type));
+        Assert.Equal(new TileAbs(TileType.Road, RoadTiles.Walkway), ground.GetTileAt(new Point2INT(31, 40)));
+        Assert.Equal("town/roads/walk-10", ground.GetSpriteAt(new Point2INT(31, 40)).Picture);
+        var drawn = ground.Node.FindAll<Sprite>();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, sprite => Assert.NotNull(sprite.Asset));
+    }
+}
