@@ -1,3 +1,4 @@
+using Item = Pebblemoor.Board.Design.Pieces.Item;
 namespace Pebblemoor.Tests;
 
 /// <summary>What generators drop, and how the visible ones look.</summary>

@@ -1,3 +1,4 @@
+using Item = Pebblemoor.Board.Design.Pieces.Item;
 namespace Pebblemoor.Tools;
 
 /// <summary>A still picture of a level's board, under a line with its number, moves and goals.</summary>

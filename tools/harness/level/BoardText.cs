@@ -1,3 +1,4 @@
+using Item = Pebblemoor.Board.Design.Pieces.Item;
 namespace Pebblemoor.Tools;
 
 /// <summary>Writes a board in play in the symbols of a level file: item, ice, obstacle, carpet, oil.</summary>
