@@ -386,18 +386,21 @@ public sealed class RoadManager : Component, IRoadNetwork
     {
         var kind = _groundMatrix[start.x, start.y].type;
         var count = 0;
+        Visit(start);
         _toFill.Push(start);
         while (_toFill.TryPop(out var cell))
         {
-            if (!IsRoad(cell, kind) || IsVisited(cell))
-                continue;
-            Visit(cell);
             _groundMatrix[cell.x, cell.y] = new TileInfo(kind, number);
             count++;
-
-            // Pushed last to first, so that the neighbours are taken in offset order.
-            for (var k = dr.Length - 1; k >= 0; k--)
-                _toFill.Push(Neighbour(cell, k));
+            for (var k = 0; k < dr.Length; k++)
+            {
+                var next = Neighbour(cell, k);
+                if (IsRoad(next, kind) && !IsVisited(next))
+                {
+                    Visit(next);
+                    _toFill.Push(next);
+                }
+            }
         }
 
         return count;
