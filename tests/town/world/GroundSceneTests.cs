@@ -26,6 +26,12 @@ public sealed class GroundSceneTests
         Assert.All(roads.DefaultRoads, cell => Assert.Equal(new TileAbs(TileType.Road, RoadTiles.Walkway), ground.GetTileAt(cell)));
         Assert.Equal([roads.DefaultRoads.Count], roads.PeopleRoadComponentRoots.Select(network => network.Size));
         Assert.NotEmpty(roads.CarRoadComponentRoots);
+
+        // The ground tells this network of the roads that are put down and lifted.
+        ground.SitRoad(new Point2INT(32, 40), new TileAbs(TileType.Road, RoadTiles.Walkway));
+        Assert.Equal([roads.DefaultRoads.Count + 1], roads.PeopleRoadComponentRoots.Select(network => network.Size));
+        ground.RoadWantToStand(new Point2INT(32, 40));
+        Assert.Equal([roads.DefaultRoads.Count], roads.PeopleRoadComponentRoots.Select(network => network.Size));
         var drawn = ground.Node.FindAll<Sprite>();
         Assert.NotEmpty(drawn);
         Assert.All(drawn, sprite => Assert.NotNull(sprite.Asset));
