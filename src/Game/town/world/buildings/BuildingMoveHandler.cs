@@ -16,7 +16,8 @@ public class BuildingMoveHandler : Component, IHeldForMoving
 
     public void Stand() => throw new NotImplementedException("Comes with the placeables.");
 
-    public void Sit(bool sit_freshbuilding, bool new_position, bool play_sound) => throw new NotImplementedException("Comes with the placeables.");
+    public void Sit(bool sit_freshbuilding, bool new_position, bool play_sound) =>
+        throw new NotImplementedException("Comes with the placeables.");
 
     public void PutAt(Point2INT p) => throw new NotImplementedException("Comes with the placeables.");
 

@@ -34,7 +34,8 @@ public class ForeGroundLayer : Component
 
     public List<Building>? GetBuildings(int type) => throw new NotImplementedException("Comes with the placeables.");
 
-    public bool CanPutAt(Point2INT cell, TileType sit, LayerType layer, int buildingType) => throw new NotImplementedException("Comes with the placeables.");
+    public bool CanPutAt(Point2INT cell, TileType sit, LayerType layer, int buildingType) =>
+        throw new NotImplementedException("Comes with the placeables.");
 
     public void CreateBuilding(int type) => throw new NotImplementedException("Comes with the placeables.");
 
