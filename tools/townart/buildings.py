@@ -405,9 +405,9 @@ BUILDINGS = {
 if __name__ == '__main__':
     for name, (full, site) in BUILDINGS.items():
         for rot, swap in ((0, False), (180, True)):
-            full(swap).save(f'buildings/{name}-{rot}', fit=True)
-            site(swap).save(f'buildings/{name}-site-{rot}', fit=True)
+            full(swap).save(f'buildings/{name}-{rot}', fit=True, trim=False)
+            site(swap).save(f'buildings/{name}-site-{rot}', fit=True, trim=False)
     for rot, swap in ((0, False), (180, True)):
-        pier_station(swap).save(f'buildings/pier-station-{rot}', fit=True)
-        flower_cart(swap).save(f'decorations/flower-cart-{rot}', fit=True)
+        pier_station(swap).save(f'buildings/pier-station-{rot}', fit=True, trim=False)
+        flower_cart(swap).save(f'decorations/flower-cart-{rot}', fit=True, trim=False)
     print('ok')

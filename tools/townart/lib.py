@@ -85,17 +85,18 @@ class Doc:
         return (f'<svg {attrs}>\n  <defs>\n    ' + '\n    '.join(self.defs) + '\n  </defs>\n  '
                 + '\n  '.join(self.body) + '\n</svg>\n')
 
-    def save(self, name, fit=False):
+    def save(self, name, fit=False, trim=True):
         """Writes content/art/town/NAME.svg; with fit, first widens the picture wherever its drawing reaches past an edge."""
         if fit:
-            self.fit()
+            self.fit(trim=trim)
         path = os.path.join(OUT, name + '.svg')
         os.makedirs(os.path.dirname(path), exist_ok=True)
         open(path, 'w').write(self.svg())
         return path
 
-    def fit(self, margin=6):
-        """Grows the picture to hold all it draws, moving the drawing (and the anchor with it) rather than the view box."""
+    def fit(self, margin=6, trim=False):
+        """Grows the picture to hold all it draws, moving the drawing (and the anchor with it) rather than the view box;
+        with trim, also cuts the empty sky above it."""
         import subprocess, tempfile
         M, z = 600, 0.25
         with tempfile.TemporaryDirectory() as tmp:
@@ -110,8 +111,10 @@ class Doc:
         grow = [max(0, math.ceil((margin - x0) / 2) * 2), max(0, math.ceil((margin - y0) / 2) * 2),
                 max(0, math.ceil((x1 + margin - self.w) / 2) * 2), max(0, math.ceil((y1 + margin - self.h) / 2) * 2)]
         left, top, right, bottom = grow
+        if trim and y0 > margin + 2:
+            top = -(int(y0 - margin) // 2 * 2)
         left = right = max(left, right)   # keeps a square footprint's anchor in the middle
-        if not any(grow):
+        if not any((left, top, right, bottom)):
             return
         self.body = [f'<g transform="translate({left} {top})">'] + self.body + ['</g>']
         self.w, self.h = self.w + left + right, self.h + top + bottom
