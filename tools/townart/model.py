@@ -326,6 +326,9 @@ class Model:
             fill = self.face_fill(c, 'top') if self.lit(nearface) else d.lin(shade(c, 0.04), shade(c, -0.08), shade(c, -0.2), 0, 0, 1, 1)
             d.add(poly(near, fill, ink(c), 3))
             if tiles:
+                for t in (0.34, 0.67):
+                    r0, r1 = q(a0, bm + (b0 - bm) * t, z0 + h * (1 - t)), q(a1, bm + (b0 - bm) * t, z0 + h * (1 - t))
+                    d.add(f'<path d="M{r0[0]:.1f} {r0[1]:.1f}L{r1[0]:.1f} {r1[1]:.1f}" stroke="{shade(c, 0.25)}" stroke-width="3" opacity="0.6"/>')
                 n = max(3, int(la * 4))
                 for k in range(1, n):
                     s = a0 + (a1 - a0) * k / n
