@@ -126,7 +126,7 @@ def lighthouse_cafe(swap):
     def lights(doc):
         a = m.p(tu - 0.3, tv - 0.3, top - 20)
         cols = [CORAL, BRASS, TURQ, '#ff6fa8']
-        for end in (m.p(0.3, 0.3, 160), m.p(0.3, 3.6, 140), m.p(3.6, 0.3, 140)):
+        for end in (m.p(0.3, 3.6, 140), m.p(3.6, 0.3, 140)):
             mx, my = (a[0] + end[0]) / 2, (a[1] + end[1]) / 2 + 60
             doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}Q{mx:.1f} {my:.1f} {end[0]:.1f} {end[1]:.1f}" fill="none" stroke="#6b3a08" stroke-width="2"/>')
             for k in range(1, 8):
@@ -135,7 +135,7 @@ def lighthouse_cafe(swap):
                 y = (1 - t) ** 2 * a[1] + 2 * (1 - t) * t * my + t * t * end[1]
                 c = cols[k % 4]
                 doc.add(f'<circle cx="{x:.1f}" cy="{y + 6:.1f}" r="6" fill="{c}" stroke="{ink(c)}" stroke-width="1.5"/>')
-        for end in (m.p(0.3, 0.3, 16), m.p(0.3, 3.6, 16), m.p(3.6, 0.3, 16)):
+        for end in (m.p(0.3, 3.6, 16), m.p(3.6, 0.3, 16)):
             doc.add(f'<path d="M{end[0]:.1f} {end[1]:.1f}v-146" stroke="#6b3a08" stroke-width="5"/>')
     m.raw(0.2, lights)
     def extras(doc):
