@@ -58,7 +58,12 @@ public sealed class TownXpPage : IGalleryPage
     /// <summary>A panel of the four buttons that the building layer's placement panel has, to see the footer give way to it.</summary>
     private static UiDrawer PlacementPanel(HUDManager hud)
     {
-        var panel = hud.Add(new UiDrawer(MainDirection.DOWN, "PlacementPanel") { Size = new(640, 170), Position = new(-480, 0), Offset = 10 });
+        var panel = hud.Add(new UiDrawer(MainDirection.DOWN, "PlacementPanel")
+        {
+            Size = new(640, 170),
+            Position = new(-480, 0),
+            Offset = 10,
+        });
         panel.Add(new Sprite("town/hud/footer") { Fill = Insets.None });
         var buttons = panel.Add(new Row(spacing: 20) { Position = new(0, 16) });
         (string Face, string Icon)[] faces =

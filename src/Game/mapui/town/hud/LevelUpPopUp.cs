@@ -81,6 +81,7 @@ public sealed class LevelUpPopUp : Canvas
         });
         _panel = Add(new TextButton("LevelUpClose", Texts.Get("town.levelup-ok")) { Position = new(0, -400) });
         uiEventManager.SetButtonListener(_panel, OnClick);
+        _rewardCard.IsActive = _panel.IsActive = _levelReward.IsActive = _xpText.IsActive = false;
     }
 
     public int NewLevel { get; }
@@ -122,7 +123,13 @@ public sealed class LevelUpPopUp : Canvas
             OnClick();
     }
 
-    protected override void OnDestroy() => _onComplete = null;
+    /// <summary>A popup that goes with the scene, before its close, takes its music with it.</summary>
+    protected override void OnDestroy()
+    {
+        if (!IsPaid)
+            _sfx.StopMusic(_audio);
+        _onComplete = null;
+    }
 
     private static void Show(Node node)
     {
@@ -134,7 +141,6 @@ public sealed class LevelUpPopUp : Canvas
     private IEnumerator<Wait> Opening()
     {
         _sfx.PlayMusic(_audio);
-        _rewardCard.IsActive = _panel.IsActive = _levelReward.IsActive = _xpText.IsActive = false;
         StateManager.Instance?.ChangeState(FlowState.LevelUp);
         _skeleton.Play(HUDLevelUp.START_ANIMATION_NAME);
         _veil.Alpha = 0;

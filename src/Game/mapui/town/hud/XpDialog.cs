@@ -19,6 +19,7 @@ public sealed class XpDialog : Node
     private readonly List<Node> _xpRewards = [];
     private readonly List<Label> _xpRewardsCount = [];
     private readonly List<Node> _minute = [];
+    private readonly List<Sprite> _icons = [];
     private readonly Label _rewardsTitle;
 
     public XpDialog(XpLevelRewards rewards, UIHelper uiHelper, UIEventManager uiEventManager)
@@ -53,7 +54,7 @@ public sealed class XpDialog : Node
             // The first reward is the rightmost.
             var slot = dialog.Add(new Sprite("kit/well") { Name = $"Reward{i}", Size = new(100), Anchor = Anchors.Bottom });
             slot.Position = new(195 - (i * 130), 70);
-            slot.Add(new Sprite("icons/gift") { Name = "Icon", Size = new(72), Position = new(0, 8) });
+            _icons.Add(slot.Add(new Sprite("icons/gift") { Name = "Icon", Size = new(72), Position = new(0, 8) }));
             _xpRewardsCount.Add(slot.Add(new Label("", TextStyles.OnArt(30)) { Size = new(90, 36), Position = new(0, -36) }));
             _minute.Add(slot.Add(new Sprite("icons/clock") { Name = "Minutes", Size = new(36), Position = new(36, 36) }));
             slot.IsActive = false;
@@ -105,7 +106,7 @@ public sealed class XpDialog : Node
         {
             var (type, count) = items[i];
             _minute[i].IsActive = type == ResourceType.InfiniteLife;
-            ((Sprite)_xpRewards[i].Find("Icon")!).Picture = _uiHelper.GetResourceTypeSprite(type);
+            _icons[i].Picture = _uiHelper.GetResourceTypeSprite(type);
             _xpRewardsCount[i].Text = Texts.Number(count);
             _xpRewards[i].IsActive = true;
         }
