@@ -1,7 +1,7 @@
 namespace Pebblemoor.Tests;
 
 /// <summary>The town HUD's root: the footer's place given to a panel and back, the quest bubbles hidden by a dialog, the XP bar's
-/// preview, which glides up within a level, and the build button.</summary>
+/// preview, which glides up within a level, the build button and the round XP badge.</summary>
 public sealed class HudRootTests : IDisposable
 {
     private readonly BubbleRecorder _bubbles;
@@ -98,6 +98,23 @@ public sealed class HudRootTests : IDisposable
         _game.Click("BuildButton");
         _game.ExpectError("no build shop");
         Assert.True(Hud.onBuildButtonClicked);
+    }
+
+    [Fact]
+    public void TheBadgeStartsFromWhatItShowedRunsItsRingFullForALevelReachedAndThenFillsToTheNewShare()
+    {
+        var badge = Hud.Add(new PlayerXpView());
+        _game.Run(1.1f);
+        Assert.Equal((Texts.Number(1), 0f), (badge.xpLevelText.Text, badge.FillAmount));
+
+        PlayerXp.Instance.AddXp(480 + 325, notify_levelup: false, this);
+        Assert.Equal(Texts.Number(2), badge.xpLevelText.Text);
+        _game.Run(0.5f);
+        Assert.InRange(badge.FillAmount, 0.4f, 0.6f);
+        _game.Run(0.55f);
+        Assert.InRange(badge.FillAmount, 0, 0.05f);
+        _game.Run(1);
+        Assert.Equal((0.5f, -180f), (badge.FillAmount, badge.filledImageGlow.Rotation));
     }
 
     /// <summary>Stands in for the quests' bubbles, and writes down what a dialog asks of them.</summary>
