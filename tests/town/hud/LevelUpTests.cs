@@ -130,6 +130,19 @@ public sealed class LevelUpTests : IDisposable
     }
 
     [Fact]
+    public void LevelsReachedWithoutNoticeAreShownAtTheNextVisit()
+    {
+        var before = Owned;
+        PlayerXp.Instance.AddXp(ToLevel3, notify_levelup: false, this);
+        _game.Run(2);
+        Assert.Empty(Popups);
+
+        _game.Revisit();
+        Assert.Equal([2, 3], CloseEveryPopup());
+        Assert.Equal((250, 1, 2, 0), Gained(before));
+    }
+
+    [Fact]
     public void ThePopupPlaysItsOpeningForFiveSecondsThenIdlesWithItsButtonAndClosesInOneSecondBeforeItPays()
     {
         var clips = new List<string?>();
