@@ -191,7 +191,7 @@ public sealed class LevelUpTests : IDisposable
         _game.Run(0.6f);
         Assert.Equal((true, false), (dialog.isOpen, dialog.bonusPanel.IsActive));
         Assert.Equal([true, false, false, false], dialog.XPRewards.Select(static slot => slot.IsActive));
-        Assert.Equal(Texts.Number(1), dialog.XPRewardsCount[0].Text);
+        Assert.Equal(Texts.Number(1), dialog.XPRewards[0].Count.Text);
         _game.Click("XpDialogOverlay");
         _game.Run(0.6f);
         Assert.False(dialog.isOpen || dialog.dialog.IsActive);
