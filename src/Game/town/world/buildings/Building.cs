@@ -64,6 +64,9 @@ public abstract class Building : Component
 
     public virtual void TurnUnitCanvas(bool is_on) => throw new NotImplementedException("Comes with the placeables.");
 
+    /// <summary>A tap on the building at the cell: it is selected, or it takes the place of the held building.</summary>
+    public void OnClicked(Point2INT p) => throw new NotImplementedException("Comes with the placeables.");
+
     public void OnSelect() => throw new NotImplementedException("Comes with the placeables.");
 
     public void OnDeselect() => throw new NotImplementedException("Comes with the placeables.");

@@ -9,5 +9,14 @@ public class BuildingVisualHandler : Component
 
     public void Deactive() => throw new NotImplementedException("Comes with the placeables.");
 
+    /// <summary>The building is lifted to be moved.</summary>
+    public void Stand() => throw new NotImplementedException("Comes with the placeables.");
+
+    /// <summary>The building is put down.</summary>
+    public void Sit() => throw new NotImplementedException("Comes with the placeables.");
+
+    /// <summary>The building was asked to stand where it may not.</summary>
+    public void AlertCantSit() => throw new NotImplementedException("Comes with the placeables.");
+
     public void ChangeSortingLayer(string layer_name) => throw new NotImplementedException("Comes with the placeables.");
 }
