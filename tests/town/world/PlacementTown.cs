@@ -37,7 +37,7 @@ internal sealed class PlacementTown : TownDriver
 
     public LockedAreas Areas => Scene.Container.Resolve<LockedAreas>();
 
-    public Panel PlacementPanel => Scene.Container.Resolve<Panel>();
+    public PanelStandIn PlacementPanel => Scene.Container.Resolve<PanelStandIn>();
 
     public Hud PlacementHud => Scene.Container.Resolve<Hud>();
 
@@ -60,7 +60,7 @@ internal sealed class PlacementTown : TownDriver
     /// <summary>Puts the camera over the cell at once.</summary>
     public void LookAt(Point2INT cell)
     {
-        Scene.Camera.Position = IsoWorldManager.Instance!.IsoToCart(cell);
+        Scene.Camera.Position = IsoWorldManager.Instance!.IsoToCart(new Vector2(cell.x + 0.5f, cell.y + 0.5f));
         Step();
     }
 
@@ -84,6 +84,7 @@ internal sealed class PlacementTown : TownDriver
     {
         PlayerXp.Instance.Setup(_xpLevel, 0, DatabasePlayerXpDetails.Instance!.GetAllLevelsRequiredXp());
         SegmentDatabase.Instance!.Setup(JsonNode.Parse("""{"openedMapSegments":[1]}"""));
+        Get<MetricsHelper>().Town = new Records();
         Step();
     }
 
@@ -98,9 +99,10 @@ internal sealed class PlacementTown : TownDriver
             _ => null, (_, _) => { }, () => "", context.Resolve<BackgroundLayer>(), default, 120, 120))
         .Single<GroundLayer>()
         .Single<StateManager>()
+        .Single<FloatingTexts>()
         .Single<Zones>()
         .Single<LockedAreas>()
-        .Single<Panel>()
+        .Single<PanelStandIn>()
         .Single<Hud>()
         .Single<PurchaseXp>()
         .Single<ForeGroundLayer>()
@@ -160,7 +162,7 @@ internal sealed class PlacementTown : TownDriver
         node.Attach(building);
         node.Attach(new BuildingMoveHandler());
         node.Attach(new BuildingInputHandler());
-        node.Attach(new PolygonCollider());
+        node.Attach(new BoxCollider());
         return node;
     }
 
@@ -186,6 +188,18 @@ internal sealed class PlacementTown : TownDriver
             layer.input = TownCamera.Build(scene, hud: null);
             scene.Add(new WorldCanvasHandler());
         }
+    }
+
+    /// <summary>Stands in for what analytics asks of the town: every item in zone 1.</summary>
+    public sealed class Records : ITownRecords
+    {
+        public int OpenAreaCount => 1;
+
+        public int GetItemZone(int itemId) => 1;
+
+        public int GetUnitZone(int unitId) => 1;
+
+        public IEnumerable<int> GetZoneItems(int zone) => Items().Select(item => item.Type);
     }
 
     /// <summary>Stands in for the zones: zone 1 below x = 60 and y = 60 (region 1), zone 2 above (region 2), zone 3 beyond (region 4).
@@ -228,7 +242,7 @@ internal sealed class PlacementTown : TownDriver
     }
 
     /// <summary>Stands in for the placement panel: its buttons, and what it shows.</summary>
-    public sealed class Panel : IPlacementPanel
+    public sealed class PanelStandIn : IPlacementPanel
     {
         public event Action? TickClicked;
 
@@ -298,6 +312,7 @@ internal sealed class PlacementTown : TownDriver
             if (rotaionDegree == 180)
                 SitMatrix = Transposed(SitMatrix);
             MoveComponent!.Setup(border, is_new_unit);
+            FitCollider();
         }
 
         public override void Setup(UnitAbstractData details, string? border)
@@ -312,6 +327,7 @@ internal sealed class PlacementTown : TownDriver
             rotaionDegree = (rotaionDegree + 180) % 360;
             MoveComponent!.Setup(borderSprite, true);
             MoveComponent.UpdateBorderStatus();
+            FitCollider();
         }
 
         public override void TurnUnitCanvas(bool is_on)
@@ -327,6 +343,15 @@ internal sealed class PlacementTown : TownDriver
             MoveComponent = Node.Get<BuildingMoveHandler>();
             Input = Node.Get<BuildingInputHandler>();
             Layer = ForeGroundLayer.Instance;
+        }
+
+        // The collider covers the diamond around the footprint, whose bottom corner is the node's point.
+        private void FitCollider()
+        {
+            var iso = IsoWorldManager.Instance!;
+            var collider = Node.Get<BoxCollider>()!;
+            collider.Offset = iso.IsoToCart(new Vector2(Size.x / 2f, Size.y / 2f));
+            collider.Size = new Vector2((Size.x + Size.y) * iso.tileWidth / 2, (Size.x + Size.y) * iso.tileHeight / 2);
         }
 
         private static TileType[,] Transposed(TileType[,] matrix)

@@ -654,8 +654,6 @@ public class ForeGroundLayer(
                 Log.Guard(() => PutBuilding(record, false));
         }
 
-        if (LayerManager.Instance is { } layers)
-            layers.isForeGroundLoad = true;
         _onSetupComplete.Complete();
     }
 

@@ -10,9 +10,6 @@ public sealed class LayerManager(Rect worldBounds) : Component
     /// <summary>The outline of the playable world, in world units.</summary>
     public Rect WorldBounds { get; } = worldBounds;
 
-    /// <summary>The building layer has placed the saved buildings.</summary>
-    public bool isForeGroundLoad { get; set; }
-
     /// <summary>The map scene's layers; null in any other scene.</summary>
     public static LayerManager? Instance => Stage.Current.Scenes.Scene.Lookup<LayerManager>();
 
