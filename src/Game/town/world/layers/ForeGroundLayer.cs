@@ -40,9 +40,6 @@ public class ForeGroundLayer(
     IPlacementHud? hud = null,
     IPurchaseXp? purchaseXp = null) : Component
 {
-    /// <summary>What the player reads when the tick finds the held building where it may not stand.</summary>
-    public const string CantPlaceText = "اینجا نمیتونی بذاری.";
-
     /// <summary>From this XP level on, a held building follows taps and drags and can be sold.</summary>
     public const int MovingLevel = 5;
 
@@ -427,7 +424,7 @@ public class ForeGroundLayer(
             return;
         if (held.MoveComponent?.CanSit() != true)
         {
-            FloatingTexts.Instance?.Show(CantPlaceText);
+            FloatingTexts.Instance?.Show(Texts.Get("town.cant-place"));
             return;
         }
 
