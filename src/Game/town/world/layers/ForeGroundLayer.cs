@@ -14,6 +14,9 @@ public class ForeGroundLayer : Component
 
     public bool canTouch { get; set; } = true;
 
+    /// <summary>Shown while a large building is selected.</summary>
+    public Node? UnitOverlay => throw new NotImplementedException("Comes with the building layer.");
+
 #pragma warning restore CS0067
 
     public static ForeGroundLayer? Instance => Stage.Current.Scenes.Scene.Lookup<ForeGroundLayer>();
