@@ -651,6 +651,8 @@ public class ForeGroundLayer(
                 Log.Guard(() => PutBuilding(record, false));
         }
 
+        if (LayerManager.Instance is { } layers)
+            layers.isForeGroundLoad = true;
         _onSetupComplete.Complete();
     }
 
