@@ -166,6 +166,15 @@ internal sealed class PlacementTown : TownDriver
         return node;
     }
 
+    // The collider covers the diamond around the footprint, whose bottom corner is the node's point.
+    private static void FitCollider(Building building)
+    {
+        var (iso, size) = (IsoWorldManager.Instance!, building.Size);
+        var collider = building.Node.Get<BoxCollider>()!;
+        collider.Offset = iso.IsoToCart(new Vector2(size.x / 2f, size.y / 2f));
+        collider.Size = new Vector2((size.x + size.y) * iso.tileWidth / 2, (size.x + size.y) * iso.tileHeight / 2);
+    }
+
     private static byte[,] Land()
     {
         var land = new byte[120, 120];
@@ -312,7 +321,7 @@ internal sealed class PlacementTown : TownDriver
             if (rotaionDegree == 180)
                 SitMatrix = Transposed(SitMatrix);
             MoveComponent!.Setup(border, is_new_unit);
-            FitCollider();
+            FitCollider(this);
         }
 
         public override void Setup(UnitAbstractData details, string? border)
@@ -327,7 +336,7 @@ internal sealed class PlacementTown : TownDriver
             rotaionDegree = (rotaionDegree + 180) % 360;
             MoveComponent!.Setup(borderSprite, true);
             MoveComponent.UpdateBorderStatus();
-            FitCollider();
+            FitCollider(this);
         }
 
         public override void TurnUnitCanvas(bool is_on)
@@ -343,15 +352,6 @@ internal sealed class PlacementTown : TownDriver
             MoveComponent = Node.Get<BuildingMoveHandler>();
             Input = Node.Get<BuildingInputHandler>();
             Layer = ForeGroundLayer.Instance;
-        }
-
-        // The collider covers the diamond around the footprint, whose bottom corner is the node's point.
-        private void FitCollider()
-        {
-            var iso = IsoWorldManager.Instance!;
-            var collider = Node.Get<BoxCollider>()!;
-            collider.Offset = iso.IsoToCart(new Vector2(Size.x / 2f, Size.y / 2f));
-            collider.Size = new Vector2((Size.x + Size.y) * iso.tileWidth / 2, (Size.x + Size.y) * iso.tileHeight / 2);
         }
 
         private static TileType[,] Transposed(TileType[,] matrix)
@@ -378,6 +378,7 @@ internal sealed class PlacementTown : TownDriver
             Type = type;
             SitMatrix = new TileType[6, 6];
             MoveComponent!.Setup(border, is_new_unit);
+            FitCollider(this);
         }
 
         public override void Setup(UnitAbstractData details, string? border)
