@@ -28,6 +28,10 @@ public sealed class PlacementPanel : Canvas, IPlacementPanel
 
     public const float PriceDrop = 140;
 
+    // The hint stands left of the footer, clear of the held building and of the price.
+    private static readonly Vector2 HintSize = new(500, 180);
+    private static readonly Vector2 HintPlace = new(-680, 110);
+
     private const float ButtonSize = 132;
     private const float ButtonGap = 28;
     private const float FooterHeight = 190;
@@ -50,11 +54,11 @@ public sealed class PlacementPanel : Canvas, IPlacementPanel
         itemPriceOnPlacement = pill.Label;
 
         moveTutorialComment = Add(new Node("MoveTutorialComment") { Anchor = Anchors.Bottom, Position = HintHidden });
-        moveTutorialComment.Add(new Sprite("kit/bubble") { Size = new(900, 130), Position = new(0, FooterHeight + 170) });
-        moveTutorialComment.Add(new Label(Texts.Get("town.placement-hint"), TextStyles.Body(40))
+        moveTutorialComment.Add(new Sprite("kit/bubble") { Size = HintSize, Position = HintPlace });
+        moveTutorialComment.Add(new Label(Texts.Get("town.placement-hint"), TextStyles.Body(38))
         {
-            Size = new(820, 100),
-            Position = new(0, FooterHeight + 170),
+            Size = HintSize - new Vector2(70, 50),
+            Position = HintPlace,
         });
 
         ItemPricePanel.IsActive = moveTutorialComment.IsActive = false;
