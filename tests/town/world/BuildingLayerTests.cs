@@ -11,7 +11,7 @@ public sealed class BuildingLayerTests : IDisposable
 
     private ForeGroundLayer Layer => _town.Layer;
 
-    private PanelStandIn Panel => _town.PlacementPanel;
+    private PanelStandIn Panel => _town.PanelStandInOf;
 
     private FlowState State => StateManager.Instance!.CurrentState;
 

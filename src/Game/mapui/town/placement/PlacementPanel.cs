@@ -69,6 +69,9 @@ public sealed class PlacementPanel : Canvas, IPlacementPanel
         ShowButtons(sell: false, rotate: true, cross: true);
     }
 
+    /// <summary>The map scene's panel; null in any other scene.</summary>
+    public static PlacementPanel? Instance => Stage.Current.Scenes.Scene.Lookup<PlacementPanel>();
+
     public event Action? TickClicked;
 
     public event Action? CrossClicked;
