@@ -65,7 +65,8 @@ public sealed class TownPlacementPage : IGalleryPage
             container.Resolve<UISFXManager>(),
             zones: new AllOpen(),
             panel: panel,
-            hud: new Footer(panel)) { input = input });
+            hud: new Footer(panel))
+        { input = input });
         game.Step(2);
         PlayerXp.Instance.Setup(xpLevel, 0, container.Resolve<DatabasePlayerXpDetails>().GetAllLevelsRequiredXp());
         scene.Camera.Position = IsoWorldManager.Instance!.IsoToCart(new Point2INT(31, 40));
