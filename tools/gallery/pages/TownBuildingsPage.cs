@@ -43,8 +43,9 @@ public sealed class TownBuildingsPage : IGalleryPage
         var decorations = drawn.Where(record => record.BuildingType == BuildingType.Item).ToList();
         foreach (var turn in new[] { 0, 180 })
         {
-            var placed = decorations.Select((record, i) => Place(town, record, new Point2INT(Land.x + (i % 5 * 3), Land.y + 4 + (i / 5 * 3)), turn, false));
-            var standing = placed.ToList();
+            var standing = decorations
+                .Select((record, i) => Place(town, record, Land + new Point2INT(i % 5 * 3, 4 + (i / 5 * 3)), turn, false))
+                .ToList();
             Shoot(shots, town, $"town-decorations-{turn}-zoom-{TownCamera.MaxZoom}", TownCamera.MaxZoom, [.. standing]);
             for (var row = 0; turn == 0 && row * 5 < standing.Count; row++)
             {
