@@ -203,6 +203,26 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
+    public void ARoadPieceTurnsNoWayWritesItsTileWhereItIsPutAndLeavesTheSeaAsItWasWhenPutAway()
+    {
+        var ground = GroundLayer.Instance!;
+        _town.LookAt(new Point2INT(30, 30));
+        Layer.CreateBuilding(CarRoad);
+        Assert.False(Panel.Buttons.Rotate);
+        var road = Layer.standedBuilding!;
+        road.MoveComponent!.Move(new Point2INT(5, 30));
+        Panel.Cross();
+        Assert.Equal(TileType.Sea, ground.GetTileAt(new Point2INT(5, 30)).type);
+
+        Layer.CreateBuilding(CarRoad);
+        Layer.standedBuilding!.MoveComponent!.Move(new Point2INT(31, 31));
+        Panel.Tick();
+
+        Assert.Equal(new TileAbs(TileType.Road, 0), ground.GetTileAt(new Point2INT(31, 31)));
+        Assert.Equal(BuildingType.Road, _town.Saved.GetBuildings(CarRoad).Single().BuildingType);
+    }
+
+    [Fact]
     public void TheButtonsDoNothingWhileNothingIsHeldAndANewBuildingCannotBeSold()
     {
         Panel.Tick();

@@ -153,11 +153,8 @@ public class ForeGroundLayer(
         {
             BuildingType = building.BuildingType,
         };
-        if (building is Unit { UnitItem: { } parts })
-        {
-            record.unitItems.AddRange(
-                parts.UnitItemProperties.Select(part => new UnitItemAbstractData(part.Type, part.currentVariation, part.isUnlocked)));
-        }
+        if (building is Unit && building.Node.Find<IUnitPartRecords>() is { } parts)
+            record.unitItems.AddRange(parts.PartRecords());
         database.AddNewBuilding(record);
     }
 
