@@ -291,6 +291,24 @@ public sealed class BuildingLayerTests : IDisposable
         Assert.Equal(72, Layer.GetBuilding(Fountain)!.Id);
     }
 
+    [Fact]
+    public void InEditModeTheAreasDrawTheirBuildingsAndANewOneGoesUnderTheViewInAnyZoneForNothing()
+    {
+        _town.Dispose();
+        _town = new PlacementTown(editMode: true);
+        var coins = _town.Coins;
+        Assert.Equal(1, _town.Areas.Drawn);
+
+        _town.LookAt(new Point2INT(30, 70));
+        Layer.CreateBuilding(Cart);
+        Panel.Tick();
+
+        Assert.Equal(new Point2INT(30, 70), Layer.GetBuilding(Cart)!.Position);
+        Assert.Equal(coins, _town.Coins);
+        Assert.Empty(_town.Xp.Registered);
+        Assert.Null(_town.SavedText(ForegroundDatabase._unitKey));
+    }
+
     private Building Place(int type, int x, int y, BuildingType kind = BuildingType.Item)
     {
         Layer.PutBuilding(Record(type, 70, x, y, kind: kind), save: true);

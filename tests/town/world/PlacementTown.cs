@@ -24,8 +24,9 @@ internal sealed class PlacementTown : TownDriver
     public const int CartXp = 20;
 
     /// <param name="realPanel">The HUD's own placement panel stands in the scene, in place of the stand-in.</param>
-    public PlacementTown(int xpLevel = 5, MemoryPreferenceStorage? storage = null, bool realPanel = false)
-        : base(scene => Bind(scene, realPanel), storage: storage)
+    /// <param name="editMode">The town is the designers' tool.</param>
+    public PlacementTown(int xpLevel = 5, MemoryPreferenceStorage? storage = null, bool realPanel = false, bool editMode = false)
+        : base(scene => Bind(scene, realPanel), editMode, storage)
     {
         _xpLevel = xpLevel;
         Setup();
@@ -255,13 +256,13 @@ internal sealed class PlacementTown : TownDriver
 
         public int Released { get; private set; }
 
+        public int Drawn { get; private set; }
+
         public bool BuildingCanSit(int x, int y) => !Locked.Contains(new Point2INT(x, y));
 
         public void SubscribeForSetupComplete(Action callback) => callback();
 
-        public void DrawAllDefaultBuildings()
-        {
-        }
+        public void DrawAllDefaultBuildings() => Drawn++;
 
         public void ReleaseSelectedArea() => Released++;
     }
