@@ -52,6 +52,21 @@ public sealed class PlaceablesTests : IDisposable
     }
 
     [Fact]
+    public void AHalfTurnMirrorsTheSkeletalAndSpriteViewsOfATemplateThatDrawsOneTurnOnly()
+    {
+        var node = PropertiseDatabase.Instance!.GetDetails(Bench).Template!();
+        var bench = node.Get<Item>()!;
+        var (skeleton, sprite) = (node.Add(new Node("skeleton")), node.Add(new Node("sprite") { Scale = new Vector2(2, 3) }));
+        (bench.SkeletonTransform, bench.SpriteTransform) = (skeleton, sprite);
+        _town.Scene.Add(node);
+
+        bench.Setup(new UnitAbstractData(Bench, 85, new Point2INT(20, 20), 180) { BuildingType = BuildingType.Item }, null);
+        Assert.Equal((new Vector2(-1, 1), new Vector2(-2, 3)), (skeleton.Scale, sprite.Scale));
+        bench.Rotate(null);
+        Assert.Equal((new Vector2(1, 1), new Vector2(2, 3)), (skeleton.Scale, sprite.Scale));
+    }
+
+    [Fact]
     public void ABuildingSortsByItsFootprintsCellsAndIsDrawnAboveAllWhileHeld()
     {
         Assert.Equal(9602, IsoObject.SortOrderAt(new Vector2(10, 12), new Point2INT(2, 2), Building.SortDegree, 60, 60));
