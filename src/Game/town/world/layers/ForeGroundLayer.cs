@@ -48,6 +48,8 @@ public class ForeGroundLayer : Component
 
     public bool BuildingIsStanded(Building building) => throw new NotImplementedException("Comes with the placeables.");
 
+    public void OnClicked(PointerEvent pointer) => throw new NotImplementedException("Comes with the placeables.");
+
     public void OnTickClick() => throw new NotImplementedException("Comes with the placeables.");
 
     public void OnCrossClick() => throw new NotImplementedException("Comes with the placeables.");
