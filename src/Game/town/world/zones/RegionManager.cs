@@ -53,6 +53,7 @@ public sealed class RegionManager(
     private int _lastOpenedZoneId;
     private int _highestLevelTaken;
     private int? _offerLevel;
+    private Segment? _offered;
     private bool _storyPlays;
     private bool _offerWaits;
     private bool _opening;
@@ -218,6 +219,7 @@ public sealed class RegionManager(
         }
 
         _offerWaits = true;
+        _offered = head;
         overlayPanel?.IsActive = true;
         var layer = SegmentLayer.Instance;
         layer?.LockIconShow(head.Id);
@@ -249,9 +251,9 @@ public sealed class RegionManager(
     public void UnlockSegment(bool newZone)
     {
         _offerWaits = false;
+        _offered = null;
         if (Queue() is not { Count: > 0 } queue)
         {
-            overlayPanel?.IsActive = false;
             TakeNextLevel();
             return;
         }
@@ -293,6 +295,8 @@ public sealed class RegionManager(
             held |= queue.RemoveAll(segment => segment.Id == id) > 0;
         if (!held)
             Log.Warning("Problem with FixOpenedSegment");
+        if (_offered?.Id == id)
+            WithdrawOffer();
 
         _lastOpenedZoneId = CurrentZone(CurrentLevel);
         areaNumberOfZones = saved.GetUnlockedSegments().Count - database.GetAllZonesSegmentsBeforeZone(_lastOpenedZoneId);
@@ -542,6 +546,17 @@ public sealed class RegionManager(
         _storyPlays = true;
         if (!story.OnLevelUp(level))
             _storyPlays = false;
+    }
+
+    /// <summary>The area on offer has opened without its button: the button and the lock go, and the next level is taken.</summary>
+    private void WithdrawOffer()
+    {
+        SegmentLayer.Instance?.LockIconHide(_offered!.Id);
+        _offered = null;
+        _offerWaits = false;
+        CloseUnlockAreaButton();
+        unlockAreaButton?.RemoveListeners();
+        TakeNextLevel();
     }
 
     private void HideClouds(int level, bool animate)
