@@ -6,7 +6,8 @@ namespace Pebblemoor.Engine;
 /// <summary>A picture of the content folder: there is one object for each, so it can key a texture cache.</summary>
 public sealed class SpriteAsset
 {
-    private SpriteAsset(string name, string path, Vector2 size, Insets? slice) => (Name, Path, Size, Slice) = (name, path, size, slice);
+    private SpriteAsset(string name, string path, Vector2 size, Insets? slice, Vector2? anchor) =>
+        (Name, Path, Size, Slice, Anchor) = (name, path, size, slice, anchor);
 
     public string Name { get; }
 
@@ -18,6 +19,9 @@ public sealed class SpriteAsset
 
     /// <summary>The borders that keep their size when a nine-slice picture is stretched.</summary>
     public Insets? Slice { get; }
+
+    /// <summary>The point of the picture, in design pixels from its top left, that goes where it stands; none if not given.</summary>
+    public Vector2? Anchor { get; }
 
     public override string ToString() => Name;
 
@@ -37,7 +41,13 @@ public sealed class SpriteAsset
                     new(left, top, right, bottom),
                 _ => throw new FormatException("data-slice is \"left top right bottom\", and must leave a middle."),
             };
-            return new SpriteAsset(name, path, new Vector2(width, height), slice);
+            Vector2? anchor = Numbers(reader.GetAttribute("data-anchor")) switch
+            {
+                null => null,
+                [var x, var y] => new Vector2(x, y),
+                _ => throw new FormatException("data-anchor is \"x y\"."),
+            };
+            return new SpriteAsset(name, path, new Vector2(width, height), slice, anchor);
         }
         catch (XmlException exception)
         {
