@@ -65,6 +65,24 @@ public sealed class BuildingTemplateTests : IDisposable
             TownCheck.FindProblems(wrong));
     }
 
+    [Fact]
+    public void ABuildingOnScreenPlaysItsTypesLoopsAtTheVolumeOfTheZoomAndFollowsTheZoom()
+    {
+        var waves = new AudioItem { Name = "Waves", Clip = "map/stand", IsRepeat = true, AudioOutputType = AudioOutputType.MetaSFX };
+        PropertiseDatabase.Instance!.GetItemDetails(101).audio = [waves];
+        var bench = _town.Place<Pebblemoor.Town.World.Buildings.Item>(101, 90, 30, 30);
+        _town.Scene.Camera.Position = IsoWorldManager.Instance!.IsoToCart(bench.CenterIsoPosition);
+        var zoom = ZoomHandler.Instance!;
+        zoom.SetZoom(0, 7);
+        _town.Step(2);
+
+        var player = _town.Get<AudioManager>().FindCurrentAudioManagerItem(waves);
+        Assert.NotNull(player);
+        Assert.Equal(BuildingAudioHandler.VolumeAt(7, zoom.minZoomAmount, zoom.maxZoomAmount), player.AudioSource.Volume, 4);
+        zoom.SetZoom(0, zoom.minZoomAmount);
+        Assert.Equal(BuildingAudioHandler.LoudestVolume, player.AudioSource.Volume, 4);
+    }
+
     [Theory]
     [InlineData(4, 4, 10, 0.9f)]
     [InlineData(10, 4, 10, 0f)]
