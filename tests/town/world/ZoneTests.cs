@@ -121,8 +121,9 @@ public sealed class ZoneTests
         Assert.Contains(firstArea, town.Saved.GetUnlockedSegments());
         Assert.Equal(town.Zones.GetRegion(town.Areas.UnlockedSegments[firstArea].Details!.Position), RegionManager.RegionNumberMap[zone]);
 
-        // Zone 3 stays open once zone 4 has a lower region id, and zone 4 stays locked until its own level.
-        Assert.False(town.Zones.IsLocked(RegionManager.RegionNumberMap[3]));
+        // Zone 3's land stays open though zone 4 has the lower region id, and zone 4's stays closed until its own level.
+        Assert.True(town.Zones.IsInOpenedZone(new Point2INT(80, 55)));
+        Assert.Equal(zone == 4, town.Zones.IsInOpenedZone(new Point2INT(70, 20)));
         Assert.Equal(zone == 3, town.Zones.IsLocked(RegionManager.RegionNumberMap[4]));
     }
 
