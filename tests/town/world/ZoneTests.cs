@@ -6,6 +6,7 @@ public sealed class ZoneTests
     private const string Resort = "232 at (33, 30)";
     private const string FerrisWheel = "235 at (41, 65)";
     private const string SwanBoats = "236 at (51, 65)";
+    private const int FlowerCart = 153;
 
     [Fact]
     public void ANewTownOpensItsFirstAreaAtOnceAndOnlyOnce()
@@ -85,11 +86,11 @@ public sealed class ZoneTests
         var content = ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File);
         var buildings = new PropertiesContainer
         {
-            Items = [.. content.Items, new ItemProperties(153) { Name = "flower-cart", XpReward = MetaProgressFix.XpBefore(8) }],
+            Items = [.. content.Items.Select(item => item.Type == FlowerCart ? Earning(item, MetaProgressFix.XpBefore(8)) : item)],
             Units = content.Units,
         };
         using var first = new ZoneTown(buildings: buildings).SaveAt(7, 1, 2, 3, 4);
-        ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(153, 7) { BuildingType = BuildingType.Item });
+        ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(FlowerCart, 7) { BuildingType = BuildingType.Item });
         using var town = first.Restart(popupsCloseAtOnce: popupClosesBeforeTheRepair).SetUp();
         if (!popupClosesBeforeTheRepair)
             town.Zones.OnLevelUp(8);
@@ -153,5 +154,12 @@ public sealed class ZoneTests
         town.Game.Run(RegionManager.OfferSeconds + 0.1f);
         Assert.InRange(Vector2.Distance(town.Camera.Position, new Vector2(35.05f, 81.1f)), 0, 0.01f);
         Assert.False(town.Areas.LockedSegments[13].View!.description.IsActive);
+    }
+
+    private static ItemProperties Earning(ItemProperties item, int xp)
+    {
+        var earning = (ItemProperties)item.Clone();
+        earning.XpReward = xp;
+        return earning;
     }
 }
