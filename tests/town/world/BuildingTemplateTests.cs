@@ -3,30 +3,31 @@ namespace Pebblemoor.Tests;
 /// <summary>Every building type of the design data is made from the town's art, and sounds as loud as the zoom lets it.</summary>
 public sealed class BuildingTemplateTests : IDisposable
 {
-    // Drawn on another branch of the art: the check names them until they come.
-    private static readonly HashSet<int> Undrawn =
-        [161, 162, 163, 164, 171, 172, 173, 174, 181, 182, 183, 184, .. Enumerable.Range(235, 11)];
-
     private readonly PlaceablesTown _town = new();
 
     public void Dispose() => _town.Dispose();
 
     [Fact]
-    public void EveryTypeHasATemplateWhosePicturesAreDrawnOrNamedByTheCheck()
+    public void EveryTypeHasATemplateWhosePicturesAreDrawnAndTheCheckNamesThoseThatAreNot()
     {
         var records = PropertiseDatabase.Instance!.GetAllBuildings().Where(record => record.Type != PlaceablesTown.NarrowUnit).ToList();
         var content = ContentStore.Default;
-        var missing = records.Where(record => BuildingArt.MissingPictures(record, content).Count > 0)
-            .Select(record => record.Type)
-            .ToList();
         var report = new CheckReport();
         new TownCheck().Run(content, report);
 
         Assert.All(records, record => Assert.NotNull(record.Template));
-        Assert.Subset(Undrawn, missing.ToHashSet());
-        Assert.Equal(missing.Count, report.Notes.Count);
-        Assert.All(missing, type => Assert.Contains(report.Notes, note => note.Contains($"({type})", StringComparison.Ordinal)));
-        foreach (var record in records.Where(record => !missing.Contains(record.Type)))
+        Assert.Empty(records.SelectMany(record => BuildingArt.MissingPictures(record, content)));
+        Assert.Empty(report.Notes);
+        var undrawn = new PropertiesContainer
+        {
+            Items = [new ItemProperties(500) { Name = "kite", BuildingType = BuildingType.Item }],
+            Units = [new UnitProperties(600) { Name = "resort", Art = "buildings/no-such", BuildingType = BuildingType.Unit }],
+        };
+        Assert.Equal(
+            ["town/decorations/kite-0", "town/decorations/kite-180", "town/buildings/no-such-0", "town/buildings/no-such-180",
+                "town/buildings/no-such-site-0", "town/buildings/no-such-site-180"],
+            TownCheck.MissingArt(undrawn, content).Select(missing => missing.Picture));
+        foreach (var record in records)
         {
             var node = _town.Scene.Add(record.Template!());
             var building = node.Get<Building>()!;
