@@ -29,8 +29,7 @@ public sealed class TownCheck : IContentCheck
             foreach (var problem in FindProblems(areas, buildings, quests))
                 report.Error(segments, problem);
             var access = Grid(AccessMapContainer.Parse(content.ReadText(AccessMapContainer.File)));
-            var ground = new TileAbs[access.GetLength(0), access.GetLength(1)];
-            DatabaseGround.ApplyInitialMapText(content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
+            var ground = Ground(content, access.GetLength(0), access.GetLength(1));
             var texts = content.Load<Dictionary<string, string>>("text/town-areas");
             foreach (var problem in FindProblems(areas, buildings, access, ground, texts))
                 report.Error(segments, problem);
@@ -159,6 +158,16 @@ public sealed class TownCheck : IContentCheck
             if (row.Int(DatabasePlayerXpDetails.RewardColumn) < 0)
                 yield return $"level {level} pays a negative reward";
         }
+    }
+
+    /// <summary>The roads that a new town starts with: the ground map's runs, and the default walkways laid over them.</summary>
+    public static TileAbs[,] Ground(ContentStore content, int width, int height)
+    {
+        var ground = new TileAbs[width, height];
+        DatabaseGround.ApplyInitialMapText(content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
+        foreach (var cell in DefaultRoadRuns.Read(content).Where(cell => cell.x >= 0 && cell.y >= 0 && cell.x < width && cell.y < height))
+            ground[cell.x, cell.y] = new TileAbs(TileType.Road, RoadTiles.Walkway);
+        return ground;
     }
 
     /// <summary>Area ids, kinds, building types and default buildings' ids are each unique, and each is known where it is used.</summary>
