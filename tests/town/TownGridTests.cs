@@ -82,6 +82,44 @@ public sealed class TownGridTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectGivesItsOrderToItsViewsOneMoreToItsExceptionsAndOrdersItsChildrenWithTheirOwnDegrees()
+    {
+        _game.Step();
+        var root = new Node("fountain");
+        var (wall, flag) = (root.Add(new Sprite { Name = "wall" }), root.Add(new Sprite { Name = "flag" }));
+        var child = root.Add(new Node("sign"));
+        var sign = child.Add(new Sprite { Name = "sign" });
+        var iso = root.Attach(new IsoObject { DynamicLayering = false, Size = new Point2INT(2, 2) });
+        iso.exceptions.Add(flag);
+        var inner = child.Attach(new IsoObject { DynamicLayering = false, AdditionalDegree = 5 });
+        _game.Scene.Add(root);
+
+        iso.ChangePosition(new Point2INT(10, 12), 3.5);
+
+        // On the fallback grid of 100: 2.5 + 100 × (200 − 24); the child's degree 8.5 lies above the reduced range and counts whole.
+        Assert.Equal([17602, 17603, 17608], new[] { wall, flag, sign }.Select(view => view.Sorting!.Value.Order));
+        Assert.Equal((new Point2INT(2, 2), 17608, new Vector2(10, 12)), (inner.Size, inner.SortOrder, inner.position));
+    }
+
+    [Fact]
+    public void APointIsInTheWorldWithinHalfATileOfItsOutlineMeasuredFromHalfATileHigherAndACellByItsCorner()
+    {
+        _game.Step();
+        var town = _game.Scene.Add(new Node("Town"));
+        town.Attach(new IsoWorldManager());
+        var layers = town.Attach(new LayerManager(Rect.Around(Vector2.Zero, new Vector2(151, 75))));
+        _game.Step();
+
+        Assert.Equal(
+            [true, true, false, false, true],
+            new Vector2[] { new(0, 37), new(0, -38.5f), new(0, -39.5f), new(0, 38.5f), new(76.5f, -37) }.Select(layers.IsInWorld));
+        Assert.Equal(
+            [false, false, true, true, true, false],
+            new Point2INT[] { new(-1, 0), new(120, 0), new(0, 0), new(29, 29), new(29, 30), new(30, 30) }.Select(layers.IsInWorld));
+        Assert.True(layers.IsInWorld(new Point2INT(29, 30)));
+    }
+
+    [Fact]
     public void EachRunningGameHasAGridSizeOfItsOwn()
     {
         using var first = new ProjectDriver();

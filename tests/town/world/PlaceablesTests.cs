@@ -202,6 +202,45 @@ public sealed class PlaceablesTests : IDisposable
     }
 
     [Fact]
+    public void DeselectingAUnitDropsThePreviewOfAnUnboughtPartAndKeepsTheStylesOfTheBoughtOnes()
+    {
+        var hotel = _town.Place<Unit>(Hotel, 87, 30, 20, 0, new UnitItemAbstractData(2, 3, true));
+        var parts = hotel.UnitItem!;
+        var rig = hotel.Rotation0!.Find<Rig>()!;
+        var roof = parts.UnitItemProperties.Single(part => part.Type == 3);
+
+        hotel.OnSelect();
+        parts.ChangeVariation(roof, 2, variationChanged: true);
+        Assert.Equal(("unit_3_2", 2), (rig.ClipOn(3), roof.tempVariation));
+        hotel.OnDeselect();
+        _town.Step(30);
+
+        Assert.Equal((null, 0), (rig.ClipOn(3), roof.tempVariation));
+        Assert.Equal(("unit_2_3", "idle"), (rig.ClipOn(2), rig.ClipOn(0)));
+    }
+
+    [Fact]
+    public void AViewLoopsItsTypesFurtherAnimationsFromTrack25AndASwitchedOffBuildingFadesEveryRigAndStaysTappable()
+    {
+        PropertiseDatabase.Instance!.GetDetails(Hotel).addintinalSkeletons = ["unit_up", "unit_down"];
+        var hotel = _town.Place<Unit>(Hotel, 88, 30, 20);
+        var (front, back) = (hotel.Rotation0!.Find<Rig>()!, hotel.Rotation180!.Find<Rig>()!);
+        Assert.Equal(("unit_up", "unit_down"), (front.ClipOn(25), front.ClipOn(26)));
+
+        hotel.Deactive();
+        var collider = hotel.Rotation0.Get<Collider>()!;
+        collider.IsEnabled = false;
+        _town.Step();
+
+        Assert.Equal((BuildingVisualHandler.FADE_ANIM_NAME, BuildingVisualHandler.FADE_ANIM_NAME), (front.ClipOn(0), back.ClipOn(0)));
+        Assert.True(collider.IsEnabled);
+        hotel.Active();
+        collider.IsEnabled = false;
+        _town.Step();
+        Assert.False(collider.IsEnabled);
+    }
+
+    [Fact]
     public void CharacterSpotsOfAGoneBuildingAreSkippedAndTheTypesStayBesideTheirSpots()
     {
         var bench = _town.Place<Item>(Bench, 83, 20, 20);

@@ -18,6 +18,9 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
 
     public const string IdleAnimation = "idle";
 
+    // A dropped preview melts away after this long, over as long again.
+    private const float PreviewMixSeconds = 0.1f;
+
     private Unit? _unit;
 
     public static IReadOnlyList<string> idleStates { get; } = ["idle_0", "idle_1", "idle_2", "idle_3"];
@@ -103,10 +106,19 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
         properties.tempVariation = variationType;
     }
 
-    /// <summary>Shows the confirmed styles again, and the locked look of a unit of which nothing is bought.</summary>
-    /// <remarks>Previews of unbought parts, which the unit menu will bring, are dropped here once it does.</remarks>
+    /// <summary>Drops the previews of unbought parts, shows the confirmed styles again, and the locked look when nothing is bought.</summary>
     public void ResetVariations()
     {
+        foreach (var part in UnitItemProperties.Where(part => !part.isUnlocked && part.tempVariation != 0))
+        {
+            unit_anim?.Skeleton?.QueueEmpty(part.Type, PreviewMixSeconds, PreviewMixSeconds);
+            var shown = part.tempVariation - 1;
+            if (shown >= 0 && shown < part.ItemVariations.Count)
+                Show(part.ItemVariations[shown].variationSceneObjects, false);
+            part.tempVariation = 0;
+            Show(part.ItemSceneObjects, false);
+        }
+
         foreach (var part in UnitItemProperties.Where(part => part.isUnlocked))
             ChangeVariation(part, part.currentVariation, variationChanged: true);
         if (!AllLocked)
