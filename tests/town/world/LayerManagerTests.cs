@@ -19,9 +19,10 @@ public sealed class LayerManagerTests
         Assert.InRange(Vector2.Distance(place, LayerManager.BackgroundPlace(IsoWorldManager.Instance!, 120, 120, Vector2.One)), 0, 1e-4f);
 
         var root = new Node("background");
-        var second = town.Scene.Add(new Node("second")).Add(root).Parent!.Attach(
+        // The background lies where the cells are in the world, wherever the root's object stands.
+        var second = town.Scene.Add(new Node("second") { Position = new Vector2(5, -3) }).Add(root).Parent!.Attach(
             new LayerManager(layers.WorldBounds) { backgroundRootTransform = root, center_offset = Vector2.One });
-        Assert.InRange(Vector2.Distance(place, root.Position), 0, 1e-4f);
+        Assert.InRange(Vector2.Distance(place, root.WorldPosition), 0, 1e-4f);
 
         layers.Node.Destroy();
         town.Step();

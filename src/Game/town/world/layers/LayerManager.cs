@@ -82,7 +82,7 @@ public sealed class LayerManager(Rect worldBounds) : Component
         // The grid is measured from this object, so it may be asked for only now that the object is in the scene.
         var grid = WorldSpecifications.Instance;
         _isInWorldDP = NewCache(grid.gridWidth);
-        backgroundRootTransform?.Position = BackgroundPlace(iso, grid.gridWidth, grid.gridHeight, center_offset);
+        backgroundRootTransform?.WorldPosition = BackgroundPlace(iso, grid.gridWidth, grid.gridHeight, center_offset);
         _colliderSpaceTreshold = Treshold(iso);
     }
 
