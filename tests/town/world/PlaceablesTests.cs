@@ -84,7 +84,7 @@ public sealed class PlaceablesTests : IDisposable
     }
 
     [Fact]
-    public void SelectingASecondBuildingDeselectsTheFirstAndAQuestBeingCompletedOnlyClearsTheSelection()
+    public void SelectingASecondBuildingDeselectsTheFirstATapWhileOneIsLiftedSwapsItAndAQuestBeingCompletedOnlyClearsTheSelection()
     {
         var bench = _town.Place<Item>(Bench, 73, 20, 20);
         var cart = _town.Place<Item>(Cart, 74, 24, 20);
@@ -95,6 +95,14 @@ public sealed class PlaceablesTests : IDisposable
         Assert.Equal((false, true, FlowState.SelectedItem), (bench.IsSelected, cart.IsSelected, _town.State));
         cart.OnDeselect();
         Assert.Equal(FlowState.Map, _town.State);
+
+        // A tap on a building while another is lifted lifts the tapped one in its place.
+        _town.Layer.BuildingWantToStand(bench, bench.Position);
+        cart.OnClicked(cart.Position);
+        Assert.Equal((true, false, false), (_town.Layer.BuildingIsStanded(cart), _town.Layer.BuildingIsStanded(bench), cart.IsSelected));
+        _town.Layer.OnCrossClick();
+        bench.OnClicked(bench.Position);
+        Assert.True(bench.IsSelected);
 
         using var questing = new PlaceablesTown(more: scene => scene.Single<QuestInProgress>());
         var first = questing.Place<Item>(Bench, 75, 20, 20);

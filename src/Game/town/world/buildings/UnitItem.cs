@@ -106,7 +106,7 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
         properties.tempVariation = variationType;
     }
 
-    /// <summary>Drops the previews of unbought parts, shows the confirmed styles again, and the locked look when nothing is bought.</summary>
+    /// <summary>Drops previews of unbought parts and shows the confirmed styles again; the locked look when nothing is bought.</summary>
     public void ResetVariations()
     {
         foreach (var part in UnitItemProperties.Where(part => !part.isUnlocked && part.tempVariation != 0))
