@@ -29,6 +29,25 @@ public sealed class DesignContainerTests
     }
 
     [Fact]
+    public void TheResolverIsTheLoadedMapsOwnAndNoneInALevel()
+    {
+        using var game = MapPlayer.Start(3);
+        var first = DependencyResolver.Instance!;
+
+        game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
+        game.ReachMap();
+        var second = DependencyResolver.Instance;
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.Same(first.PropertiesContainer, second.PropertiesContainer);
+
+        game.Tap("Play");
+        game.Click("Start");
+        game.RunUntil(() => game.Scene.Name == nameof(GameScene.CoreGame));
+        Assert.Null(DependencyResolver.Instance);
+    }
+
+    [Fact]
     public void TheAccessMapReadsALetterACellAndKeepsToTheGrid()
     {
         var folder = Directory.CreateTempSubdirectory();

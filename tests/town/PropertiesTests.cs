@@ -52,14 +52,18 @@ public sealed class PropertiesTests : IDisposable
         Assert.Equal(matrix, Cells(db.GetItemDetails(152).SitMatrix!));
     }
 
-    [Fact]
-    public void ABadBesideSeaGridStopsTheSetUpAtItsRecord()
+    [Theory]
+    [InlineData("<Grid><Row>101</Row></Grid>", "larger than 1 by 2")]
+    [InlineData("<Grid><Row>1</Row><Row>0</Row></Grid>", "larger than 1 by 2")]
+    [InlineData("<Grid><Row>1 </Row></Grid>", "not a digit")]
+    [InlineData("<Rows><Row>11</Row></Rows>", "must be \"Grid\"")]
+    public void ABadBesideSeaGridStopsTheSetUpAtItsRecord(string grid, string error)
     {
-        _stage.Write("MetaGame/DesignData/BesideSea/152_station.xml", "<Grid><Row>101</Row></Grid>");
+        _stage.Write("MetaGame/DesignData/BesideSea/152_station.xml", grid);
         var db = Database([Item(152, "station", 1, 2, PlacementType.BesideSea), Item(7, "bench")], [Unit(232, "resort")]);
 
         Assert.False(db.IsSet);
-        Assert.Contains(_stage.Log.Errors, error => error.Contains("larger than 1 by 2", StringComparison.Ordinal));
+        Assert.Contains(_stage.Log.Errors, line => line.Contains(error, StringComparison.Ordinal));
         Assert.Equal("scene 7", db.items[1].Name);
         _stage.Log.Errors.Clear();
         Assert.False(db.IsUnitExists(232));

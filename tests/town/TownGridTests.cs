@@ -81,6 +81,34 @@ public sealed class TownGridTests : IDisposable
         Assert.Same(first, WorldSpecifications.Instance);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMapMeasuresTheGridAsItIsBuiltOnlyWhenItHasTheTownsLayers(bool layersAtBuild)
+    {
+        var world = Rect.Around(Vector2.Zero, new Vector2(151, 75));
+        using var game = new TownDriver(bindings =>
+        {
+            if (layersAtBuild)
+                bindings.Single(_ => new LayerManager(world)).Single(_ => new IsoWorldManager());
+        });
+
+        if (layersAtBuild)
+        {
+            game.Scene.Lookup<LayerManager>()!.Node.Destroy();
+            game.Scene.Lookup<IsoWorldManager>()!.Node.Destroy();
+        }
+        else
+        {
+            var town = game.Scene.Add(new Node("Town"));
+            town.Attach(new IsoWorldManager());
+            town.Attach(new LayerManager(world));
+        }
+
+        game.Step();
+        Assert.Equal(120, WorldSpecifications.Instance.gridWidth);
+    }
+
     [Fact]
     public void AnObjectGivesItsOrderToItsViewsOneMoreToItsExceptionsAndOrdersItsChildrenWithTheirOwnDegrees()
     {

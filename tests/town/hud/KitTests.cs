@@ -135,6 +135,7 @@ public sealed class KitTests : IDisposable
         _game.Step();
         Assert.Equal((0, 0, 180f), (grid.ItemNum, grid.AddItem(new Node()), grid.Size.Y));
         Assert.Null(grid.GetItem(99));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new UiContentHandler(new(100), new(10)) { IncreasePer = 0 });
     }
 
     private BasicPopUp Popup()

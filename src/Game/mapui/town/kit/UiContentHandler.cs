@@ -28,7 +28,12 @@ public sealed class UiContentHandler : Node, IPaddedLayout
     public bool ModifyContinerSize { get; init; } = true;
 
     /// <summary>Items in one row of a grid that grows in height, or in one column of one that grows in width; at least 1.</summary>
-    public int IncreasePer { get; init; } = 1;
+    /// <exception cref="ArgumentOutOfRangeException">Less than 1.</exception>
+    public int IncreasePer
+    {
+        get;
+        init => field = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(IncreasePer), value, "At least 1.");
+    } = 1;
 
     public WidthOrHeight IncreaseWhat { get; init; } = WidthOrHeight.Width;
 

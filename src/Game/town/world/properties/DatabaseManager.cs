@@ -1,3 +1,4 @@
+using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.World.Saves;
 using Pebblemoor.Town.World.Segments;
 using Pebblemoor.Town.World.Zones;
@@ -5,7 +6,7 @@ using Pebblemoor.Town.World.Zones;
 namespace Pebblemoor.Town.World.Properties;
 
 /// <summary>The map scene's hub through which the older town code reaches its stores.</summary>
-/// <remarks>The ground, tutorial and story stores join it as they are built; the last two live with the guidance.</remarks>
+/// <remarks>The tutorial and story stores join it with the guidance, where they live.</remarks>
 public sealed class DatabaseManager(ForegroundDatabase foreground, SegmentDatabase area) : Component
 {
     /// <summary>The map scene's hub; null in any other scene.</summary>
@@ -17,8 +18,19 @@ public sealed class DatabaseManager(ForegroundDatabase foreground, SegmentDataba
     /// <summary>The saved areas.</summary>
     public SegmentDatabase Area { get; set; } = area;
 
-    /// <summary>The zones' thresholds and area counts, which need not hang below the hub.</summary>
-    public RegionDatabase? Region => Stage.Current.Scenes.Scene.Lookup<RegionDatabase>();
+    /// <summary>The saved ground map: the scene's own unless another is set.</summary>
+    public DatabaseGround? Ground
+    {
+        get => field ?? Stage.Current.Scenes.Scene.Lookup<DatabaseGround>();
+        set;
+    }
+
+    /// <summary>The zones' thresholds and area counts: the scene's own unless another is set.</summary>
+    public RegionDatabase? Region
+    {
+        get => field ?? Stage.Current.Scenes.Scene.Lookup<RegionDatabase>();
+        set;
+    }
 
     /// <summary>The building records, which need not hang below the hub.</summary>
     public PropertiseDatabase? Buildings => PropertiseDatabase.Instance;

@@ -150,7 +150,9 @@ public sealed class PropertiseDatabase(PropertiesContainer container, BuildingTe
             throw new FormatException($"{name}: {exception.Message}", exception);
         }
 
-        var rows = document.Root is { Name.LocalName: "Grid" } grid ? grid.Elements("Row").Select(row => row.Value).ToList() : [];
+        if (document.Root is not { Name.LocalName: "Grid" } grid)
+            throw new FormatException($"{name}: the top element must be \"Grid\".");
+        var rows = grid.Elements("Row").Select(row => row.Value).ToList();
         if (rows.Count > record.Width || rows.Any(row => row.Length > record.Height))
             throw new FormatException($"{name}: the grid is larger than {record.Width} by {record.Height}.");
 
