@@ -16,7 +16,7 @@ public sealed class LevelUpTests : IDisposable
     ]);
 
     private readonly ZoneRecorder _zones = new();
-    private readonly TownDriver _game;
+    private TownDriver _game;
     private readonly List<int> _mostPopupsAtOnce = [0];
 
     public LevelUpTests()
@@ -112,15 +112,21 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal(levels, _zones.Heard);
     }
 
-    [Fact]
-    public void LeavingTheMapWithAPopupUpAndALevelWaitingPaysBothOnceAndShowsNeitherAtTheNextVisit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheMapWithAPopupUpAndALevelWaitingPaysBothOnceAndShowsNeitherAtTheNextVisit(bool closesTheWindow)
     {
         var before = Owned;
         Hud.XP.AddResource(ToLevel3 + 10);
         _game.Run(2);
         Assert.Equal([2], Popups.Select(static popup => popup.NewLevel));
 
-        _game.Revisit();
+        // Closing the window takes the map scene down before the save is written.
+        if (closesTheWindow)
+            _game = _game.Restart();
+        else
+            _game.Revisit();
         Assert.Equal((250, 1, 2, 0), Gained(before));
         Assert.Empty(_zones.Heard);
         _game.Run(8);
@@ -150,6 +156,11 @@ public sealed class LevelUpTests : IDisposable
         Hud.XP.AddResource(480);
         var popup = Popups.Single();
         _game.FramePlayed += () => Note(clips, popup.IsDestroyed ? "gone" : popup.Skeleton.ClipOn());
+
+        // The art's clips last as long as the popup's steps wait for them.
+        var art = popup.Skeleton.Data.Clips;
+        Assert.Equal((5f, 1f), (art[HUDLevelUp.START_ANIMATION_NAME].Length, art[HUDLevelUp.FINISH_ANIMATION_NAME].Length));
+        Assert.True(art[HUDLevelUp.IDLE_ANIMATION_NAME].Length > 0);
 
         _game.Run(0.5f);
         Assert.Equal(FlowState.LevelUp, Flow.CurrentState);
