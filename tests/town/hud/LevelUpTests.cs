@@ -184,6 +184,20 @@ public sealed class LevelUpTests : IDisposable
     }
 
     [Fact]
+    public void ASubscriberThatFailsLeavesThePopupToCloseAndTheOthersToHearOfTheLevel()
+    {
+        var heard = new List<string>();
+        Hud.LevelUp.SubscribeOnLevelUpComplete(() => throw new InvalidOperationException("the story failed"));
+        Hud.LevelUp.SubscribeOnLevelUpComplete(() => heard.Add("heard"));
+        Hud.XP.AddResource(480);
+
+        Assert.Equal([2], CloseEveryPopup());
+        _game.ExpectError("the story failed");
+        Assert.Equal(["heard"], heard);
+        Assert.Equal(FlowState.Map, Flow.CurrentState);
+    }
+
+    [Fact]
     public void QuestGemsAreSavedAtOnceAndKeptWhenTheMapIsLeftAtOnce()
     {
         var gems = _game.Saved().ResourcesData.Gems;
