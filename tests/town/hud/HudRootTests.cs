@@ -92,6 +92,21 @@ public sealed class HudRootTests : IDisposable
     }
 
     [Fact]
+    public void TheBarShownAgainTakesTheXpGainedWhileItWasHidden()
+    {
+        var slider = Hud.XpBar.Find<XPSlider>()!;
+        Hud.XpBar.IsActive = false;
+        _game.Step();
+        PlayerXp.Instance.AddXp(480 + 100, notify_levelup: false, this);
+        _game.Step();
+        Assert.Equal((480f, 0f), (slider.xpSlider.MaxValue, slider.xpSlider.Value));
+
+        Hud.XpBar.IsActive = true;
+        _game.Step(2);
+        Assert.Equal((650f, 100f, Texts.Number(2)), (slider.xpSlider.MaxValue, slider.xpSlider.Value, slider.xpText.Text));
+    }
+
+    [Fact]
     public void TheBuildButtonIsNotedAndWithoutABuildShopSaysSoInTheLog()
     {
         Assert.False(Hud.onBuildButtonClicked);

@@ -16,7 +16,7 @@ public sealed class LevelUpTests : IDisposable
     ]);
 
     private readonly ZoneRecorder _zones = new();
-    private readonly TownDriver _game;
+    private TownDriver _game;
     private readonly List<int> _mostPopupsAtOnce = [0];
 
     public LevelUpTests()
@@ -112,15 +112,21 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal(levels, _zones.Heard);
     }
 
-    [Fact]
-    public void LeavingTheMapWithAPopupUpAndALevelWaitingPaysBothOnceAndShowsNeitherAtTheNextVisit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheMapWithAPopupUpAndALevelWaitingPaysBothOnceAndShowsNeitherAtTheNextVisit(bool closesTheWindow)
     {
         var before = Owned;
         Hud.XP.AddResource(ToLevel3 + 10);
         _game.Run(2);
         Assert.Equal([2], Popups.Select(static popup => popup.NewLevel));
 
-        _game.Revisit();
+        // Closing the window takes the map scene down before the save is written.
+        if (closesTheWindow)
+            _game = _game.Restart();
+        else
+            _game.Revisit();
         Assert.Equal((250, 1, 2, 0), Gained(before));
         Assert.Empty(_zones.Heard);
         _game.Run(8);
@@ -151,6 +157,11 @@ public sealed class LevelUpTests : IDisposable
         var popup = Popups.Single();
         _game.FramePlayed += () => Note(clips, popup.IsDestroyed ? "gone" : popup.Skeleton.ClipOn());
 
+        // The art's clips last as long as the popup's steps wait for them.
+        var art = popup.Skeleton.Data.Clips;
+        Assert.Equal((5f, 1f), (art[HUDLevelUp.START_ANIMATION_NAME].Length, art[HUDLevelUp.FINISH_ANIMATION_NAME].Length));
+        Assert.True(art[HUDLevelUp.IDLE_ANIMATION_NAME].Length > 0);
+
         _game.Run(0.5f);
         Assert.Equal(FlowState.LevelUp, Flow.CurrentState);
         Assert.Equal((Texts.Number(1), false), (popup.XpText.Text, popup.CloseButton.IsActive));
@@ -170,6 +181,20 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal((FlowState.Map, coins + 100), (Flow.CurrentState, Owned.Coins));
         Assert.Equal([2], _zones.Heard);
         Assert.Equal(["levelup_start", "levelup_idle", "levelup_close", "gone"], clips);
+    }
+
+    [Fact]
+    public void ASubscriberThatFailsLeavesThePopupToCloseAndTheOthersToHearOfTheLevel()
+    {
+        var heard = new List<string>();
+        Hud.LevelUp.SubscribeOnLevelUpComplete(() => throw new InvalidOperationException("the story failed"));
+        Hud.LevelUp.SubscribeOnLevelUpComplete(() => heard.Add("heard"));
+        Hud.XP.AddResource(480);
+
+        Assert.Equal([2], CloseEveryPopup());
+        _game.ExpectError("the story failed");
+        Assert.Equal(["heard"], heard);
+        Assert.Equal(FlowState.Map, Flow.CurrentState);
     }
 
     [Fact]

@@ -94,6 +94,8 @@ public sealed class HUDLevelUp(
             Log.Error($"Level {level} was reached, and the town has no zones to open its area.");
         else
             Log.Guard(() => zones.OnLevelUp(level));
-        subscribers?.Invoke();
+
+        // A subscriber that fails must not keep the popup up, nor the others from hearing of the level.
+        Log.Guard(subscribers);
     }
 }

@@ -6,7 +6,8 @@ namespace Pebblemoor.MapUI.Town.Hud;
 
 /// <summary>The XP bar: the level's number on its star, the XP within the level filling leftward, and a lighter preview of what a
 /// building being placed will add.</summary>
-/// <remarks>It shows nothing of the XP until the XP model is set up; the preview hides itself two seconds after it is shown.</remarks>
+/// <remarks>It shows nothing of the XP until the XP model is set up; the preview hides itself two seconds after it is shown. Each time
+/// the bar comes into view again it shows the model's level and XP.</remarks>
 public sealed class XPSlider : Node
 {
     public const float PreviewSeconds = 2;
@@ -89,7 +90,18 @@ public sealed class XPSlider : Node
         XpValueText.Text = $"{Texts.Number(xp)} / {Texts.Number(required)}";
     }
 
-    protected override void Start() => PlayerXp.Instance.SubscribeOnSetupComplete(Setup);
+    protected override void Start()
+    {
+        PlayerXp.Instance.SubscribeOnSetupComplete(Setup);
+        VisibilityChanged += OnVisibilityChanged;
+    }
+
+    /// <summary>Shown again, the bar catches up with XP gained while it was hidden, which no gain's show refreshed.</summary>
+    private void OnVisibilityChanged(bool isVisible)
+    {
+        if (isVisible && _isSet)
+            UpdateUI();
+    }
 
     /// <summary>Fills the preview as a slider would fill its bar, kept within the bar.</summary>
     private void SetPreview(float max, float value)
