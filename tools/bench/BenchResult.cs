@@ -5,6 +5,7 @@ namespace Pebblemoor.Tools;
 /// <param name="FloorStartMs">From the start of its process to the floor's first frame.</param>
 /// <param name="StartMs">From the start of its process until a returning player can click on the map.</param>
 /// <param name="Game">The game's frames and memory.</param>
+/// <param name="Town">The frames of the whole town as the camera goes over it.</param>
 /// <param name="IdleMap">The game left alone on the map.</param>
 /// <param name="IdleBoard">The game left alone on a waiting board.</param>
 /// <param name="PlayStartS">From <c>./play</c>, with nothing to build, to the first picture.</param>
@@ -14,6 +15,7 @@ public sealed record BenchResult(
     double FloorStartMs,
     double StartMs,
     PlayFigures Game,
+    TownFigures Town,
     IdleFigures IdleMap,
     IdleFigures IdleBoard,
     double PlayStartS,
@@ -25,6 +27,10 @@ public sealed record BenchResult(
     public double FrameMedianRatio => Ratio(Game.MedianMs, Floor.MedianMs);
 
     public double FrameP99Ratio => Ratio(Game.BlastsP99Ms, Floor.MedianMs);
+
+    public double TownMedianRatio => Ratio(Town.MedianMs, Floor.MedianMs);
+
+    public double TownP99Ratio => Ratio(Town.P99Ms, Floor.MedianMs);
 
     public double StartRatio => Ratio(StartMs, FloorStartMs);
 
@@ -55,6 +61,8 @@ public sealed record BenchResult(
     [
         new("frame_median_ratio", FrameMedianRatio, 2, "median frame of a level in play, ms", Game.MedianMs, Floor.MedianMs),
         new("frame_p99_ratio", FrameP99Ratio, 3, "99th percentile of the blasts, ms", Game.BlastsP99Ms, Floor.MedianMs),
+        new("town_median_ratio", TownMedianRatio, 1.5, "median frame of the town panned and zoomed, ms", Town.MedianMs, Floor.MedianMs),
+        new("town_p99_ratio", TownP99Ratio, 3, "99th percentile of the town panned and zoomed, ms", Town.P99Ms, Floor.MedianMs),
         new("blast_worst_ms", BlastWorstMs, LongestFrameMs, "longest frame of a blast seen first, ms", BlastWorstMs, Floor.MedianMs),
         new("first_level_longest_ms", FirstLevelLongestMs, LongestFrameMs, "longest frame into the first level, ms", FirstLevelLongestMs,
             Floor.MedianMs),

@@ -269,8 +269,16 @@ public sealed class Renderer : IDisposable
         return (quad with { Raster = _textRasters.Find(picture, new Vector2(scale), naturalScale), Source = Rect.Unit }).Snapped();
     }
 
-    private SvgPicture PictureOf(SpriteAsset sprite) =>
-        CollectionsMarshal.GetValueRefOrAddDefault(_sprites, sprite, out _) ??= new SvgPicture(sprite);
+    // The parts of a picture share the whole's reading of its file.
+    private SvgPicture PictureOf(SpriteAsset sprite)
+    {
+        if (_sprites.TryGetValue(sprite, out var known))
+            return known;
+
+        var picture = sprite.Whole is { } whole ? new SvgPicture(sprite, PictureOf(whole)) : new SvgPicture(sprite);
+        _sprites[sprite] = picture;
+        return picture;
+    }
 
     private void EndFrame()
     {

@@ -4,13 +4,44 @@ using Svg.Skia;
 namespace Pebblemoor.Engine;
 
 /// <summary>A sprite's SVG file. It is read once, and only its drawing commands are kept, because the parsed document is large.</summary>
-public sealed class SvgPicture(SpriteAsset sprite) : IPicture
+/// <remarks>A part of a picture paints its whole's commands within its own rectangle, so that all the parts share one reading.</remarks>
+public sealed class SvgPicture : IPicture
 {
-    private readonly Lazy<SKPicture> _commands = new(() => Read(sprite));
+    private readonly SpriteAsset _sprite;
+    private readonly Lazy<SKPicture>? _commands;
+    private readonly SvgPicture? _whole;
 
-    public Vector2 Size => sprite.Size;
+    public SvgPicture(SpriteAsset sprite)
+    {
+        _sprite = sprite;
+        if (sprite.Whole is { } whole)
+            _whole = new SvgPicture(whole);
+        else
+            _commands = new(() => Read(sprite));
+    }
 
-    public void Paint(SKCanvas canvas) => canvas.DrawPicture(_commands.Value);
+    /// <summary>A part of a picture that is painted already, or is to be.</summary>
+    public SvgPicture(SpriteAsset part, SvgPicture whole)
+    {
+        if (part.Whole != whole._sprite)
+            throw new ArgumentException($"{part} is no part of {whole._sprite}.", nameof(part));
+        (_sprite, _whole) = (part, whole);
+    }
+
+    public Vector2 Size => _sprite.Size;
+
+    public void Paint(SKCanvas canvas)
+    {
+        if (_whole is null)
+        {
+            canvas.DrawPicture(_commands!.Value);
+            return;
+        }
+
+        canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+        canvas.Translate(-_sprite.Offset.X, -_sprite.Offset.Y);
+        _whole.Paint(canvas);
+    }
 
     private static SKPicture Read(SpriteAsset sprite)
     {
