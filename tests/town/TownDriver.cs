@@ -1,7 +1,7 @@
 namespace Pebblemoor.Tests;
 
 /// <summary>The game's real project services under a map scene of only the town's stores, with a test's own bindings on top.</summary>
-public sealed class TownDriver : StageDriver
+public class TownDriver : StageDriver
 {
     private readonly Action<Bindings>? _scene;
     private readonly bool _editMode;

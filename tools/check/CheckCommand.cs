@@ -23,6 +23,8 @@ public sealed class CheckCommand : Command
             report.Try(check.GetType().Name, () => check.Run(content, report));
         }
 
+        foreach (var note in report.Notes)
+            Console.Error.WriteLine($"note: {note}");
         foreach (var error in report.Errors)
             Console.Error.WriteLine($"error: {error}");
         var foundFault = report.Errors.Count > 0;

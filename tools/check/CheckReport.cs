@@ -6,14 +6,21 @@ namespace Pebblemoor.Tools;
 public sealed class CheckReport
 {
     private readonly List<string> _errors = [];
+    private readonly List<string> _notes = [];
     private readonly Dictionary<string, int> _counts = new() { ["levels"] = 0 };
 
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>What is not there yet and breaks nothing, such as art still being drawn: told, and no fault.</summary>
+    public IReadOnlyList<string> Notes => _notes;
+
     /// <summary>The number of errors, then the counts.</summary>
-    public IReadOnlyDictionary<string, int> Figures => _counts.Prepend(new("errors", _errors.Count)).ToDictionary();
+    public IReadOnlyDictionary<string, int> Figures =>
+        _counts.Prepend(new("notes", _notes.Count)).Prepend(new("errors", _errors.Count)).ToDictionary();
 
     public void Error(string culprit, string problem) => _errors.Add($"{culprit}: {problem}");
+
+    public void Note(string culprit, string remark) => _notes.Add($"{culprit}: {remark}");
 
     /// <summary>What was looked at and what was found, in one sentence: "Checked 450 levels, 29 sounds and 161 texts: no errors."</summary>
     public string Summary()
@@ -26,7 +33,13 @@ public sealed class CheckReport
             1 => "1 error, above",
             var errors => string.Create(CultureInfo.InvariantCulture, $"{errors:N0} errors, above"),
         };
-        return $"Checked {looked}: {found}.";
+        var noted = _notes.Count switch
+        {
+            0 => "",
+            1 => "; 1 note",
+            var notes => string.Create(CultureInfo.InvariantCulture, $"; {notes:N0} notes"),
+        };
+        return $"Checked {looked}: {found}{noted}.";
     }
 
     public void Count(string kind, int number = 1) => _counts[kind] = _counts.GetValueOrDefault(kind) + number;

@@ -25,6 +25,84 @@ public sealed class TownCheck : IContentCheck
                 report.Error(segments, problem);
             report.Count("town areas", areas.Areas.Count);
         });
+
+        var design = PropertiesContainer.File + ".json";
+        report.Try(design, () =>
+        {
+            var buildings = content.Load<PropertiesContainer>(PropertiesContainer.File);
+            foreach (var problem in FindProblems(buildings))
+                report.Error(design, problem);
+            foreach (var missing in MissingArt(buildings, content).GroupBy(missing => missing.Record, missing => missing.Picture))
+                report.Note(design, $"{missing.Key.Name} ({missing.Key.Type}) is not drawn yet: it lacks {string.Join(", ", missing)}");
+            report.Count("building types", buildings.Items.Count + buildings.Units.Count);
+        });
+    }
+
+    /// <summary>The XP level from which each zone opens; the content of a zone takes a player from its level to the next one's.</summary>
+    public static IReadOnlyList<int> ZoneLevels { get; } = [1, 8, 18, 28];
+
+    /// <summary>
+    /// Item types stay clear of the parts' types 1 to 4 and of the units' types; a unit has the parts 1 to 4, each with a style at
+    /// least, and no style twice; a zone, all of it bought once, gives the XP from its level to the next zone's, as the repair counts.
+    /// </summary>
+    public static IEnumerable<string> FindProblems(PropertiesContainer buildings)
+    {
+        var unitTypes = buildings.Units.Select(unit => unit.Type).ToHashSet();
+        foreach (var item in buildings.Items.Where(item => item.Type is >= 1 and <= 4 || unitTypes.Contains(item.Type)))
+            yield return $"the item {item.Name} has the type {item.Type}, which is a part's or a unit's";
+        foreach (var item in buildings.Items.Where(item => item.BuildingType is not (BuildingType.Item or BuildingType.Road)))
+            yield return $"the item {item.Name} is of the kind {item.BuildingType}, not Item or Road";
+        foreach (var unit in buildings.Units)
+        {
+            if (unit.BuildingType != BuildingType.Unit)
+                yield return $"the unit {unit.Name} is of the kind {unit.BuildingType}, not Unit";
+            if (!unit.parts.Select(part => part.Type).Order().SequenceEqual([1, 2, 3, 4]))
+                yield return $"the unit {unit.Name} must have the parts 1, 2, 3 and 4, one each";
+            var badStyles = unit.parts.Where(part => part.Variations.Count == 0 || part.Variations.Distinct().Count() < part.Variations.Count);
+            foreach (var part in badStyles)
+                yield return $"the part {part.Name} of {unit.Name} must have styles, each once";
+        }
+
+        for (var zone = 1; zone < ZoneLevels.Count; zone++)
+        {
+            var needed = MetaProgressFix.XpBefore(ZoneLevels[zone]) - MetaProgressFix.XpBefore(ZoneLevels[zone - 1]);
+            var offered = ZoneXp(buildings, zone);
+            if (offered != needed)
+                yield return $"zone {zone} offers {offered} XP, and XP level {ZoneLevels[zone]} needs {needed} more than {ZoneLevels[zone - 1]}";
+        }
+    }
+
+    /// <summary>What a zone gives when each of its decorations is bought once and each of its units is finished.</summary>
+    public static int ZoneXp(PropertiesContainer buildings, int zone) =>
+        buildings.Items.Where(item => item.Zone == zone).Sum(item => item.XpReward)
+        + buildings.Units.Where(unit => unit.Zone == zone).Sum(unit => unit.XPReward + unit.parts.Sum(part => part.XpReward));
+
+    /// <summary>The pictures that the building types name and the art lacks, and large buildings drawn without a skin of the rig.</summary>
+    public static IEnumerable<(Properties Record, string Picture)> MissingArt(PropertiesContainer buildings, ContentStore content)
+    {
+        foreach (var record in buildings.Items.Concat<Properties>(buildings.Units))
+        {
+            var missing = BuildingArt.MissingPictures(record, content);
+            foreach (var picture in missing)
+                yield return (record, picture);
+            if (record.BuildingType != BuildingType.Unit || missing.Count > 0)
+                continue;
+            foreach (var turn in new[] { 0, 180 }.Where(turn => !HasSkin(content, BuildingArt.Skin(record, turn))))
+                yield return (record, $"the skin {BuildingArt.Skin(record, turn)} of the rig {BuildingArt.UnitRig} (run tools/townart/unit_rig.py)");
+        }
+    }
+
+    private static bool HasSkin(ContentStore content, string skin)
+    {
+        try
+        {
+            content.Rig(BuildingArt.UnitRig, skin);
+            return true;
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The XP table gives each level from 1 the built-in amount, and a reward.</summary>

@@ -10,7 +10,8 @@ public sealed class SpriteAsset
 {
     private readonly ConcurrentDictionary<Rect, SpriteAsset> _parts = [];
 
-    private SpriteAsset(string name, string path, Vector2 size, Insets? slice) => (Name, Path, Size, Slice) = (name, path, size, slice);
+    private SpriteAsset(string name, string path, Vector2 size, Insets? slice, Vector2? anchor) =>
+        (Name, Path, Size, Slice, Anchor) = (name, path, size, slice, anchor);
 
     public string Name { get; }
 
@@ -29,6 +30,9 @@ public sealed class SpriteAsset
     /// <summary>The borders that keep their size when a nine-slice picture is stretched.</summary>
     public Insets? Slice { get; }
 
+    /// <summary>The point of the picture, in design pixels from its top left, that goes where it stands; none if not given.</summary>
+    public Vector2? Anchor { get; }
+
     public override string ToString() => Name;
 
     /// <summary>The rectangle <paramref name="area"/> of this picture, in design pixels from its top left, y down; one object a rectangle.
@@ -41,7 +45,7 @@ public sealed class SpriteAsset
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} is not within {Name}, which is {Size}.");
 
         return _parts.GetOrAdd(area, static (area, whole) => new SpriteAsset(
-            $"{whole.Name}[{area.Min.X} {area.Min.Y} {area.Size.X} {area.Size.Y}]", whole.Path, area.Size, null)
+            $"{whole.Name}[{area.Min.X} {area.Min.Y} {area.Size.X} {area.Size.Y}]", whole.Path, area.Size, null, whole.Anchor - area.Min)
         {
             Whole = whole,
             Offset = area.Min,
@@ -64,7 +68,13 @@ public sealed class SpriteAsset
                     new(left, top, right, bottom),
                 _ => throw new FormatException("data-slice is \"left top right bottom\", and must leave a middle."),
             };
-            return new SpriteAsset(name, path, new Vector2(width, height), slice);
+            Vector2? anchor = Numbers(reader.GetAttribute("data-anchor")) switch
+            {
+                null => null,
+                [var x, var y] => new Vector2(x, y),
+                _ => throw new FormatException("data-anchor is \"x y\"."),
+            };
+            return new SpriteAsset(name, path, new Vector2(width, height), slice, anchor);
         }
         catch (XmlException exception)
         {

@@ -52,6 +52,9 @@ public class Properties
 
     public List<AudioItem>? audio { get; set; }
 
+    /// <summary>The art's name under "town/" when it is not the kind's folder and the name: "buildings/pier-station".</summary>
+    public string? Art { get; set; }
+
     /// <summary>The picture of the type in the build shop.</summary>
     public string? MenuSprite { get; set; }
 
@@ -82,6 +85,8 @@ public class Properties
         clone.SitMatrix = (TileType[,]?)SitMatrix?.Clone();
         clone.addintinalSkeletons = [.. addintinalSkeletons];
         clone.audio = audio?.ToList();
+        if (clone is UnitProperties unit)
+            unit.parts = [.. unit.parts];
         return clone;
     }
 }

@@ -22,6 +22,15 @@ public sealed class UnitProperties : Properties
 
     public int RequiredXp { get; set; }
 
+    /// <summary>The parts, in the order the unit menu shows them.</summary>
+    public List<UnitPartDesign> parts { get; set; } = [];
+
+    /// <summary>The XP granted once the last part is bought.</summary>
+    public int XPReward { get; set; }
+
+    /// <summary>The older gold granted once the last part is bought.</summary>
+    public int GoldReward { get; set; }
+
     public override string InitAnimationName => "locked";
 
     /// <summary>What one level of the building costs and earns.</summary>

@@ -1,0 +1,19 @@
+namespace Pebblemoor.Town.World.Buildings;
+
+/// <summary>The HUD's reward chest of a large building, which fills as its parts are bought; it lies in the HUD.</summary>
+public interface IUnitRewardChest
+{
+    /// <summary>The map scene's chest; null in any other scene, or until the HUD has one.</summary>
+    static IUnitRewardChest? Instance => Stage.Current.Scenes.Scene.Lookup<IUnitRewardChest>();
+
+    int UnitType { get; set; }
+
+    /// <summary>How many of the unit's parts are bought.</summary>
+    int UnitItemCount { get; set; }
+
+    /// <summary>The steps that show the chest beside the menu of a selected unit; run as a routine of the unit.</summary>
+    IEnumerator<Wait> RewardMunuOpen(int unitType, int unitId, UnitItem parts);
+
+    /// <summary>The steps that put the chest away.</summary>
+    IEnumerator<Wait> RewardMunuClose();
+}

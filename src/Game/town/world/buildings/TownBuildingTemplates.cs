@@ -1,0 +1,154 @@
+using Pebblemoor.Town.World.Cameras;
+using Pebblemoor.Town.World.Design;
+using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Pooling;
+using Pebblemoor.Town.World.Properties;
+
+namespace Pebblemoor.Town.World.Buildings;
+
+/// <summary>
+/// The map scene's records of the building types, each a copy of its design record with a template that makes its object from the town
+/// art: a decoration shows a picture for each turn, a large building the town's unit rig in the skin of each turn, and a road piece
+/// nothing, as the ground draws its tile.
+/// </summary>
+public static class TownBuildingTemplates
+{
+    /// <summary>The records of every type of the design data, with their templates.</summary>
+    public static BuildingTemplates From(PropertiesContainer design) => new(
+        [.. design.Items.Select(item => WithTemplate((ItemProperties)item.Clone()))],
+        [.. design.Units.Select(unit => WithTemplate((UnitProperties)unit.Clone()))]);
+
+    private static T WithTemplate<T>(T record)
+        where T : Properties.Properties
+    {
+        record.Template = record.BuildingType switch
+        {
+            BuildingType.Unit => () => UnitObject((UnitProperties)(Properties.Properties)record),
+            BuildingType.Road => () => RoadObject(record),
+            _ => () => ItemObject(record),
+        };
+        return record;
+    }
+
+    private static Node ItemObject(Properties.Properties record)
+    {
+        var root = new Node(record.Name);
+        root.Attach(new IsoObject { DynamicLayering = false });
+        var views = new Node?[2];
+        foreach (var (turn, index) in new[] { (0, 0), (180, 1) })
+        {
+            var picture = BuildingArt.Picture(record, turn);
+            if (!Drawn(picture))
+                continue;
+            var view = root.Add(BuildingArt.Standing(picture));
+            view.Name = $"Rotation{turn}";
+            view.Attach(new SpriteController());
+            view.Attach(new PolygonCollider { Points = Outline(record, turn, BuildingArt.HeightAboveAnchor(picture, view.Stage.Content)) });
+            views[index] = view;
+        }
+
+        root.Attach(new BuildingVisualHandler());
+        root.Attach(new BuildingAudioHandler());
+        root.Attach(new Item
+        {
+            Type = record.Type,
+            BuildingType = BuildingType.Item,
+            isStaticUnit = record.isStatic,
+            hasRotation = true,
+            Rotation0 = views[0],
+            Rotation180 = views[1],
+        });
+        return root;
+    }
+
+    private static Node UnitObject(UnitProperties record)
+    {
+        var root = new Node(record.Name);
+        root.Attach(new IsoObject { DynamicLayering = false });
+        var views = new Node?[2];
+        var rigs = new SkeletonController?[2];
+        foreach (var (turn, index) in new[] { (0, 0), (180, 1) })
+        {
+            var site = BuildingArt.SitePicture(record, turn);
+            var built = BuildingArt.Picture(record, turn);
+            if (!Drawn(site) || !Drawn(built))
+                continue;
+            var view = root.Add(new Node($"Rotation{turn}"));
+            var content = root.Stage.Content;
+            var height = MathF.Max(BuildingArt.HeightAboveAnchor(site, content), BuildingArt.HeightAboveAnchor(built, content));
+            view.Attach(new PolygonCollider { Points = Outline(record, turn, height) });
+            var rig = view.Add(new Rig(BuildingArt.UnitRig, BuildingArt.Skin(record, turn)) { Scale = new Vector2(BuildingArt.RigScale) });
+            rigs[index] = rig.Attach(new SkeletonController { DebugName = $"{record.Name}-{turn}" });
+            views[index] = view;
+        }
+
+        var parts = record.parts.Select(part => new UnitItemProperties
+        {
+            Name = part.Name,
+            Type = part.Type,
+            Title = part.Title,
+            RequiredGold = part.RequiredGold,
+            RequiredCoreLevel = part.RequiredCoreLevel,
+            XpReward = part.XpReward,
+            ItemVariations = [.. part.Variations.Select((name, i) => new ItemVariation(name, i + 1))],
+        });
+        root.Attach(new UnitItem(parts)
+        {
+            unit_anim = rigs[0] ?? rigs[1],
+            additionalSkeletons = rigs[0] is not null && rigs[1] is { } other ? [other] : [],
+            XPReward = record.XPReward,
+            GoldReward = record.GoldReward,
+        });
+        root.Attach(new BuildingVisualHandler { _overlaySkeleton = rigs[0] is not null ? rigs[1] : null });
+        root.Attach(new BuildingAudioHandler());
+        root.Attach(new Unit
+        {
+            Type = record.Type,
+            BuildingType = BuildingType.Unit,
+            isStaticUnit = record.isStatic,
+            hasRotation = true,
+            Rotation0 = views[0],
+            Rotation180 = views[1],
+        });
+        return root;
+    }
+
+    private static Node RoadObject(Properties.Properties record)
+    {
+        var root = new Node(record.Name);
+        root.Attach(new IsoObject { DynamicLayering = false });
+        root.Attach(new PolygonCollider { Points = Outline(record, 0, 0) });
+        root.Attach(new Road
+        {
+            Type = record.Type,
+            BuildingType = BuildingType.Road,
+            isStaticUnit = record.isStatic,
+            RoadTile = new TileAbs(TileType.Road, record.Type - Road.CarRoadType),
+        });
+        return root;
+    }
+
+    /// <summary>
+    /// The footprint's diamond at a turn, with the sides raised to the picture's top, so that a tap on a tall building's roof takes it:
+    /// the bottom corner, the right one, up, across, down to the left one.
+    /// </summary>
+    private static Vector2[] Outline(Properties.Properties record, int turn, float height)
+    {
+        var (w, h) = turn == 180 ? (record.Height, record.Width) : (record.Width, record.Height);
+        var half = new Vector2(IsoWorldManager.DefaultTileWidth / 2, IsoWorldManager.DefaultTileHeight / 2);
+        var right = new Vector2(w * half.X, w * half.Y);
+        var left = new Vector2(-h * half.X, h * half.Y);
+        var top = MathF.Max(height, (w + h) * half.Y);
+        return height <= 0
+            ? [Vector2.Zero, right, right + left, left]
+            : [Vector2.Zero, right, right with { Y = top }, left with { Y = top }, left];
+    }
+
+    private static bool Drawn(string picture)
+    {
+        if (Stage.Current.Content.Exists($"art/{picture}.svg"))
+            return true;
+        Log.Error($"The town has no picture {picture} yet.");
+        return false;
+    }
+}
