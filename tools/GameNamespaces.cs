@@ -79,6 +79,7 @@ global using Pebblemoor.Services.Settings;
 global using Pebblemoor.Services.Store;
 global using Pebblemoor.Town.Guidance.Design;
 global using Pebblemoor.Town.Guidance.Quests;
+global using Pebblemoor.Town.Guidance.Scenes;
 global using Pebblemoor.Town.World;
 global using Pebblemoor.Town.World.Buildings;
 global using Pebblemoor.Town.World.Cameras;
@@ -98,6 +99,7 @@ global using Pebblemoor.Town.World.Saves;
 global using Pebblemoor.Town.World.Segments;
 global using Pebblemoor.Town.World.Setup;
 global using Pebblemoor.Town.World.Xp;
+global using Pebblemoor.Town.World.Zones;
 
 // The game's own state; a level's is LevelState in the tests.
 global using GameState = Pebblemoor.Foundation.States.GameState;

@@ -6,4 +6,7 @@ public interface ITownTutorials
 {
     /// <summary>The first-run or the shop tutorial has started: while it runs, the player's drags neither start nor go on.</summary>
     bool HoldsDrags { get; }
+
+    /// <summary>The first town tutorial has started: taps on the map and on the areas are the tutorial's.</summary>
+    bool FirstTownTutorialRuns => false;
 }
