@@ -95,6 +95,7 @@ global using Pebblemoor.Town.World.Layers;
 global using Pebblemoor.Town.World.Pooling;
 global using Pebblemoor.Town.World.Properties;
 global using Pebblemoor.Town.World.Repairs;
+global using Pebblemoor.Town.World.Roads;
 global using Pebblemoor.Town.World.Saves;
 global using Pebblemoor.Town.World.Segments;
 global using Pebblemoor.Town.World.Setup;

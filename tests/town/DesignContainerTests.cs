@@ -93,5 +93,11 @@ public sealed class DesignContainerTests
             ["the levels must run from 1 to 27, one a row", "level 2 requires 0 XP, and the save repair counts 650",
                 "level 2 must require at least 1 XP", "level 2 pays a negative reward"],
             TownCheck.FindProblems(table));
+
+        var access = AccessMapContainer.Parse("<Grid><Row>bk</Row><Row>bb</Row></Grid>");
+        Assert.Equal(
+            ["the walkway cell (0, 1) lies on access value 10, not on open land (1)",
+                "the walkway cell (2, 0) lies on access value 0, not on open land (1)"],
+            TownCheck.FindProblems([new(0, 0), new(0, 1), new(1, 1), new(2, 0)], access));
     }
 }

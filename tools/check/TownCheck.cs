@@ -1,6 +1,9 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>The town's design data keeps to what its stores count on: the XP table of the built-in amounts, and unique ids.</summary>
+/// <summary>
+/// The town's design data keeps to what its stores count on: the XP table of the built-in amounts, unique ids, and default walkways
+/// on open land.
+/// </summary>
 public sealed class TownCheck : IContentCheck
 {
     public string Subject => "the town's design data";
@@ -35,6 +38,14 @@ public sealed class TownCheck : IContentCheck
             foreach (var missing in MissingArt(buildings, content).GroupBy(missing => missing.Record, missing => missing.Picture))
                 report.Note(design, $"{missing.Key.Name} ({missing.Key.Type}) is not drawn yet: it lacks {string.Join(", ", missing)}");
             report.Count("building types", buildings.Items.Count + buildings.Units.Count);
+        });
+
+        report.Try(DefaultRoadRuns.File, () =>
+        {
+            var walkways = DefaultRoadRuns.Read(content);
+            foreach (var problem in FindProblems(walkways, new AccessMapContainer(content).Values))
+                report.Error(DefaultRoadRuns.File, problem);
+            report.Count("default walkway cells", walkways.Count);
         });
     }
 
@@ -104,6 +115,21 @@ public sealed class TownCheck : IContentCheck
             return false;
         }
     }
+
+    /// <summary>
+    /// Every default walkway lies on open land: the ground lays them over whatever the ground map holds, so one elsewhere would cover
+    /// the sea, a border's car road or the pier, or lie off the map.
+    /// </summary>
+    public static IEnumerable<string> FindProblems(IReadOnlyList<Point2INT> walkways, IReadOnlyList<AccessMapRow> access) => walkways
+        .Select(cell => (Cell: cell, Value: ValueAt(access, cell)))
+        .Where(walkway => walkway.Value != 1)
+        .Select(walkway => $"the walkway cell {walkway.Cell} lies on access value {walkway.Value}, not on open land (1)");
+
+    // Cells that no row reaches are outside the world, as the map reads them.
+    private static int ValueAt(IReadOnlyList<AccessMapRow> access, Point2INT cell) =>
+        cell.x >= 0 && cell.x < access.Count && cell.y >= 0 && cell.y < access[cell.x].RowEntries.Count
+            ? access[cell.x].RowEntries[cell.y]
+            : 0;
 
     /// <summary>The XP table gives each level from 1 the built-in amount, and a reward.</summary>
     public static IEnumerable<string> FindProblems(IReadOnlyList<CsvRow> rows)

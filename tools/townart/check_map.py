@@ -87,6 +87,16 @@ for x in range(N):
 for x in range(N):
     for y in range(N):
         if A[x][y] in (10, 22): roads.pop((x, y), None)  # water comes after roads
+# The default walkways are laid over the ground map on every visit.
+for n, line in enumerate(open(ROOT + 'DefaultRoads.txt', encoding='utf-8').read().split('\n'), 1):
+    f = line.split()
+    if not f or f[0].startswith('#'): continue
+    if len(f) != 4: fail(f'DefaultRoads.txt line {n} is not x1 y1 x2 y2'); continue
+    x1, y1, x2, y2 = map(int, f)
+    if x1 != x2 and y1 != y2: fail(f'DefaultRoads.txt line {n} is not straight'); continue
+    for x in range(min(x1, x2), max(x1, x2) + 1):
+        for y in range(min(y1, y2), max(y1, y2) + 1):
+            roads[(x, y)] = 1
 walk = {c for c, s in roads.items() if s == 1}
 car = {c for c, s in roads.items() if s == 0}
 bad = [c for c in walk if A[c[0]][c[1]] != 1 or region_zone(*c) != 1]

@@ -78,6 +78,13 @@ def load_roads():
     for x in range(120):
         for y in range(120):
             if A[x][y] in (10, 22): roads.pop((x, y), None)
+    for line in open(REPO + '/content/MetaGame/WorldMap/DefaultRoads.txt').read().split('\n'):
+        f = line.split()
+        if len(f) == 4 and not f[0].startswith('#'):
+            x1, y1, x2, y2 = map(int, f)
+            for x in range(min(x1, x2), max(x1, x2) + 1):
+                for y in range(min(y1, y2), max(y1, y2) + 1):
+                    roads[(x, y)] = 1
     return A, roads
 
 def place_roads(scene, roads):
