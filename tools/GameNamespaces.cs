@@ -42,6 +42,7 @@ global using Pebblemoor.MapUI.Rewards;
 global using Pebblemoor.MapUI.Screens;
 global using Pebblemoor.MapUI.Settings;
 global using Pebblemoor.MapUI.Town.Drawers;
+global using Pebblemoor.MapUI.Town.Hud;
 global using Pebblemoor.MapUI.Town.Kit;
 global using Pebblemoor.MapUI.Town.Tabs;
 global using Pebblemoor.MapUI.Town.Text;

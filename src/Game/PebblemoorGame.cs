@@ -27,7 +27,11 @@ public static class PebblemoorGame
             // The first scene listed is the one that opens; a game started for one level opens on nothing and goes there.
             .. launch.Level is null ? [] : new SceneDefinition[] { new("Launch", _ => { }) },
             .. launch.SkipsOpening ? [] : new[] { Splash },
-            new("MainWorld", MetaSceneInstaller.InstallBindings),
+            new("MainWorld", bindings =>
+            {
+                MetaSceneInstaller.InstallBindings(bindings);
+                launch.MapScene?.Invoke(bindings);
+            }),
             new("CoreGame", CoreGameInstaller.InstallBindings),
             new(CinematicSceneController.SceneName, bindings => bindings.Single<CinematicSceneController>()),
         ],

@@ -108,6 +108,23 @@ def tab(selected):
     d.add(f'<path d="M40 26H180" stroke="#ffffff" stroke-width="5" opacity="{0.8 if selected else 0.35}"/>')
     return d
 
+def xp_bar_clear():
+    # The XP bar's sliders lie on the kit's track, so their own track is empty.
+    d = Doc(200, 48, slice_='24 23 24 23')
+    d.add('<rect x="0" y="0" width="200" height="48" fill="none"/>')
+    return d
+
+def xp_preview():
+    # What a building being placed will add: a lighter, striped fill that shows past the gold one.
+    d = Doc(200, 48, slice_='24 23 24 23')
+    g = d.lin('#e6fff0', '#a5ee52', '#5cc23a', 0, 0, 0, 1)
+    d.add(f'<rect x="7" y="7" width="186" height="34" rx="17" fill="{g}" stroke="#2f7a1c" stroke-width="2" opacity="0.9"/>')
+    for i in range(12):
+        x = 14 + i * 16
+        d.add(f'<path d="M{x} 39l10 -30h6l-10 30Z" fill="#ffffff" opacity="0.35"/>')
+    d.add('<rect x="15" y="11" width="170" height="10" rx="5" fill="#ffffff" opacity="0.5"/>')
+    return d
+
 def rigs():
     star = {
         "start": "idle",
@@ -133,12 +150,14 @@ def rigs():
         },
     }
     levelup = {
-        "start": "levelup_idle",
+        "start": "levelup_start",
         "parts": {
             "rays": {"sprite": "kit/rays", "size": 900, "color": "#ffe07a", "additive": True, "alpha": 0},
             "glow": {"sprite": "kit/glow", "size": 700, "color": "#fff0a8", "additive": True, "alpha": 0},
             "emblem": {"sprite": "town/hud/levelup-emblem"},
-            "level": {"parent": "emblem", "move": "0 -12"},
+            "level": {"parent": "emblem", "move": "0 38"},
+            # A bone beside the number's, by which the popup measures the emblem's scale.
+            "level-edge": {"parent": "level", "move": "100 0"},
         },
         "bursts": {
             "confetti": {"sprite": "effects/shard", "count": 40, "speed": "500..900", "angle": "30..150", "gravity": 1100,
@@ -185,9 +204,11 @@ if __name__ == '__main__':
     drawer().save('hud/drawer')
     tab(False).save('hud/tab')
     tab(True).save('hud/tab-selected')
+    xp_bar_clear().save('hud/xp-bar-clear')
+    xp_preview().save('hud/xp-preview')
     notes = {'town/xp-star': '// The XP bar\'s star: "idle" loops; "gain" plays on each XP gain. The bar is the kit\'s bar-track and bar-fill.\n',
              'town/levelup': '// The level-up popup\'s emblem: "levelup_start" (5 s), then "levelup_idle" looped, and "levelup_close" (1 s).\n'
-                             '// The level number is laid on the part "level"; the popup\'s panel and button come from the kit.\n'}
+                             '// The level number rides on the part "level", at the scale that "level-edge", 100 px beside it, gives.\n'}
     for name, r in rigs().items():
         open(f'{REPO}/content/rigs/{name}.json', 'w').write(notes[name] + json.dumps(r, indent=2) + '\n')
     print('ok')

@@ -27,4 +27,7 @@ public sealed record LaunchOptions
 
     /// <summary>Runs after the game's own project installers, so that a test or tool can replace what they bound.</summary>
     public Action<Bindings>? Overrides { get; init; }
+
+    /// <summary>Runs after the map scene's own installers at every visit of the map, so that a test or tool can add to it.</summary>
+    public Action<Bindings>? MapScene { get; init; }
 }

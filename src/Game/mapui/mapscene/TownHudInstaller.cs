@@ -1,0 +1,19 @@
+using Autofac;
+using Pebblemoor.MapUI.Town.Hud;
+using Pebblemoor.Town.World.Repairs;
+
+namespace Pebblemoor.MapUI.MapScene;
+
+/// <summary>Binds the town's HUD to the map scene: the level-up popups and their rewards, the footer, the XP dialog and the HUD's root,
+/// whose XP counter the flow state and the save's repair credit through.</summary>
+public static class TownHudInstaller
+{
+    public static void InstallBindings(Bindings bindings) => bindings
+        .Single<XpLevelRewards>()
+        .Template<LevelUpPopUp>()
+        .Single<HUDLevelUp>()
+        .Single(_ => new HUDFooterManager(HUDManager.MainFooter()))
+        .Single<XpDialog>()
+        .Single<HUDManager>()
+        .Single<IXpCounter>(context => context.Resolve<HUDManager>().XP);
+}

@@ -1,0 +1,9 @@
+namespace Pebblemoor.MapUI.Town.Hud;
+
+/// <summary>The build shop that the footer's build button opens; the map's container hands it over once the town sells buildings.
+/// </summary>
+public interface IBuildShop
+{
+    /// <summary>Opens the shop on a quest's item and a tab; -1 for none.</summary>
+    void Open(int questId, int tabIndex);
+}

@@ -1,0 +1,36 @@
+using Pebblemoor.Foundation.Catalogue;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Town.World.Design;
+using Pebblemoor.Town.World.Xp;
+
+namespace Pebblemoor.MapUI.Town.Hud;
+
+/// <summary>What reaching an XP level pays: the coins that the XP table gives for completing the level before it, and the items of the
+/// level's entry among the XP rewards.</summary>
+/// <remarks>Entry k of the rewards is for reaching level k + 2; a level without an entry pays no items.</remarks>
+public sealed class XpLevelRewards(
+    DatabasePlayerXpDetails table,
+    MetaRewardsData rewards,
+    ResourceManager resources,
+    AnalyticsEventEmitter analytics)
+{
+    public int Coins(int level) => table.GetXpLevelDetails(level - 1).RewardGold;
+
+    public IReadOnlyList<ShopItem> Items(int level) =>
+        level >= 2 && level - 2 < rewards.XpRewards.Count ? rewards.XpRewards[level - 2].RewardItems : [];
+
+    /// <summary>Pays the level's coins and items; the caller sees that it does so once.</summary>
+    public void Pay(int level)
+    {
+        var coins = Coins(level);
+        if (coins > 0)
+            resources.GrantReward(ResourceType.Coin, coins);
+        var items = Items(level);
+        if (items.Count == 0)
+            return;
+
+        resources.GrantItems(items);
+        analytics.Resource.SourceResourcesFromXpLevelUp(level - 1, items);
+    }
+}
