@@ -3,6 +3,7 @@ import math, random
 from lib import *
 from model import Model
 import props
+import sites
 
 CREAM, SAND, CORAL, TURQ, LAPIS, BRASS, WOOD, TERRA = '#fbe9c8', '#f0d29a', '#e8503a', '#3fe0d8', '#24589a', '#ffc93c', '#b8763c', '#d4835a'
 
@@ -244,148 +245,88 @@ def hotel(swap):
     m.parasol(0.6, 3.0, r=50, c=BRASS, key=3.5)
     return m.render()
 
-def site(w, d, tall, swap, seed=0, accent='#5cb84c'):
-    """A fenced building site: a frame going up in scaffolding, a crane, stacks of bricks and sand."""
-    r = random.Random(seed)
-    m = Model(w, d, tall + 260, swap)
-    m.shadow()
-    def ground(doc):
-        p = m.p
-        q = [p(0.1, 0.1, 2), p(w - 0.1, 0.1, 2), p(w - 0.1, d - 0.1, 2), p(0.1, d - 0.1, 2)]
-        doc.add(poly(q, doc.lin('#f6e0b4', '#ecc890', '#dcae74', 0, 0, 1, 1), '#a87a44', 3))
-        for k in range(14):
-            x, y = m.p(r.uniform(0.5, w - 0.5), r.uniform(0.5, d - 0.5), 2)
-            doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{r.uniform(10, 26):.1f}" ry="{r.uniform(4, 9):.1f}" fill="#c89a64" opacity="0.5"/>')
-    m.raw(2e5, ground)
-    # the frame: a slab and columns, two storeys going up
+def site_base(w, d, tall, swap, seed, accent, icon, crane=True, load=None, storeys=2, up=260):
+    """Zone 1's site: a frame going up in scaffolding behind the resort's cream hoarding, bricks and sand in the yard."""
+    s = sites.Site(w, d, tall + up, swap, 'resort', seed, icon=icon)
     u0, v0, u1, v1 = 1.4, 0.9, w - 0.5, d - 0.6
-    m.box(u0, v0, u1 - u0, v1 - v0, 2, 20, '#e6d0ac', key=u0 + v0 + 1.5, top='#eedcbc')
-    for z in (tall * 0.5, tall * 0.92):
-        pass
-    cols = [(u, v) for u in (u0 + 0.05, (u0 + u1) / 2, u1 - 0.25) for v in (v0 + 0.05, (v0 + v1) / 2, v1 - 0.25)]
-    for (u, v) in cols:
-        m.box(u, v, 0.2, 0.2, 20, tall * 0.55, '#e8dcc8', key=u + v + 0.1)
-    um = (u0 + u1) / 2
-    m.box(um, v0, u1 - um, v1 - v0, tall * 0.55, tall * 0.55 + 16, '#e0a866', key=um + v0 + 1.2, top='#f0c890')
-    def ply(doc):
-        for k in range(1, int((u1 - um) * 3)):
-            a, b_ = m.p(um + k / 3, v0, tall * 0.55 + 16), m.p(um + k / 3, v1, tall * 0.55 + 16)
-            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b_[0]:.1f} {b_[1]:.1f}" stroke="#b8804a" stroke-width="2.5" opacity="0.8"/>')
-    m.raw(um + v0 + 1.19, ply)
-    # walls going up in brick between the columns of the ground floor
-    m.box(u0 + 0.1, v1 - 0.3, u1 - u0 - 0.2, 0.2, 20, tall * 0.35, '#d4835a', key=u0 + v1 + 1.0)
-    m.box(u1 - 0.3, v0 + 0.1, 0.2, v1 - v0 - 0.2, 20, tall * 0.42, '#d4835a', key=u1 + v0 + 1.0)
-    for (u, v) in cols[:5]:
-        m.box(u, v, 0.2, 0.2, tall * 0.55 + 16, tall * 0.85, '#e8dcc8', key=u + v + 0.09)
-    # scaffolding: brass poles and planks along the two front faces
-    def scaffold(doc):
-        poles = '#c47a12'
-        for face in ('U', 'V'):
-            L = (v1 - v0) if face == 'U' else (u1 - u0)
-            n = int(L / 0.8) + 1
-            def q(s, z):
-                return m.p(u0 - 0.25, v0 + s, z) if face == 'U' else m.p(u0 + s, v0 - 0.25, z)
-            for k in range(n + 1):
-                a, b = q(k * L / n, 0), q(k * L / n, tall * 0.7)
-                doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{ink(poles)}" stroke-width="6"/>')
-                doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{poles}" stroke-width="3"/>')
-            for z in (tall * 0.3, tall * 0.6):
-                a, b = q(0, z), q(L, z)
-                c0, c1 = q(0, z - 14), q(L, z - 14)
-                doc.add(poly([a, b, c1, c0], '#e0a866' if m.lit(face) else '#b8804a', '#6b3a08', 2.5))
-            for k in range(n):
-                a, b = q(k * L / n, 0), q((k + 1) * L / n, tall * 0.3)
-                doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{poles}" stroke-width="2.5" opacity="0.9"/>')
-    m.raw(u0 + v0 + 0.2, scaffold)
-    # a green tarp hanging on one side
-    def tarp(doc):
-        a, b = m.p(u0 + 0.4, v0 - 0.28, tall * 0.66), m.p(u0 + 1.5, v0 - 0.28, tall * 0.66)
-        c, e = m.p(u0 + 1.5, v0 - 0.28, tall * 0.33), m.p(u0 + 0.4, v0 - 0.28, tall * 0.33)
-        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}L{c[0]:.1f} {c[1]:.1f}Q{(c[0] + e[0]) / 2:.1f} {(c[1] + e[1]) / 2 + 16:.1f} {e[0]:.1f} {e[1]:.1f}Z" fill="{doc.lin(shade(accent, 0.35), accent, shade(accent, -0.25), 0, 0, 1, 1)}" stroke="{ink(accent)}" stroke-width="3" opacity="0.92"/>')
-    m.raw(u0 + v0 + 0.15, tarp)
-    # the crane at the back corner
-    cu, cv = u1 - 0.3, v1 - 0.3
-    def crane(doc):
-        base = m.p(cu, cv, 0)
-        top = (base[0], base[1] - tall - 170)
-        y_ = '#ffc93c'
-        doc.add(f'<rect x="{base[0] - 14:.1f}" y="{top[1]:.1f}" width="28" height="{base[1] - top[1]:.1f}" fill="none" stroke="{ink(y_)}" stroke-width="9"/>')
-        doc.add(f'<rect x="{base[0] - 14:.1f}" y="{top[1]:.1f}" width="28" height="{base[1] - top[1]:.1f}" fill="none" stroke="{y_}" stroke-width="5"/>')
-        k = int((base[1] - top[1]) / 28)
-        zz = ''.join(f'M{base[0] - 14:.1f} {top[1] + i * 28:.1f}L{base[0] + 14:.1f} {top[1] + (i + 1) * 28:.1f}' for i in range(k))
-        doc.add(f'<path d="{zz}" stroke="{ink(y_)}" stroke-width="3"/>')
-        jl, jr = -260 if not m.swap else -260, 120
-        doc.add(f'<path d="M{base[0] + jl:.1f} {top[1] + 10:.1f}H{base[0] + jr:.1f}" stroke="{ink(y_)}" stroke-width="14"/>')
-        doc.add(f'<path d="M{base[0] + jl:.1f} {top[1] + 10:.1f}H{base[0] + jr:.1f}" stroke="{y_}" stroke-width="8"/>')
-        doc.add(f'<path d="M{base[0]:.1f} {top[1] - 40:.1f}L{base[0] + jl:.1f} {top[1] + 6:.1f}M{base[0]:.1f} {top[1] - 40:.1f}L{base[0] + jr:.1f} {top[1] + 6:.1f}" stroke="#6b3a08" stroke-width="3"/>')
-        doc.add(f'<rect x="{base[0] + jr - 50:.1f}" y="{top[1] + 14:.1f}" width="50" height="34" rx="4" fill="#8aa0b4" stroke="#2e3c52" stroke-width="3"/>')
-        doc.add(f'<rect x="{base[0] + 12:.1f}" y="{top[1] + 14:.1f}" width="44" height="40" rx="6" fill="#e8503a" stroke="#7c1c14" stroke-width="3"/>')
-        doc.add(f'<rect x="{base[0] + 20:.1f}" y="{top[1] + 20:.1f}" width="26" height="16" rx="3" fill="#bfe4fa"/>')
-        hx = base[0] + jl + 50
-        doc.add(f'<path d="M{hx:.1f} {top[1] + 10:.1f}v{tall * 0.45:.1f}" stroke="#2e3c52" stroke-width="2.5"/>')
-        doc.add(f'<path d="M{hx - 10:.1f} {top[1] + 10 + tall * 0.45:.1f}h20l-10 16Z" fill="#c47a12" stroke="#6b3a08" stroke-width="2"/>')
-        doc.add(f'<rect x="{hx - 36:.1f}" y="{top[1] + 26 + tall * 0.45:.1f}" width="72" height="26" rx="3" fill="#c5846a" stroke="#6a2e1e" stroke-width="3"/>')
-    m.raw(cu + cv + 0.5, crane)
-    # stacks on the front yard
-    def stack(doc, u, v):
-        for i in range(3):
-            for j in range(3 - i):
-                x, y = m.p(u + j * 0.16 + i * 0.08, v, 14 + i * 16)
-                doc.add(f'<rect x="{x - 16:.1f}" y="{y - 16:.1f}" width="32" height="16" rx="2" fill="#d4835a" stroke="#7a3a1c" stroke-width="2"/>')
-    m.raw(0.9 + 0.6, lambda doc: (doc.add(poly([m.p(0.6, 0.4, 0), m.p(1.2, 0.4, 0), m.p(1.2, 0.9, 0), m.p(0.6, 0.9, 0)], '#8a5228', '#4a2810', 2)), stack(doc, 0.65, 0.6)))
-    def sand(doc):
-        x, y = m.p(0.7, d - 1.2)
-        doc.shadow(x, y, 70, 18, 0.25)
-        doc.add(f'<path d="M{x - 70:.1f} {y:.1f}Q{x - 20:.1f} {y - 80:.1f} {x + 10:.1f} {y - 74:.1f}Q{x + 40:.1f} {y - 60:.1f} {x + 70:.1f} {y:.1f}Q{x:.1f} {y + 14:.1f} {x - 70:.1f} {y:.1f}Z" fill="{doc.lin("#fff2c8", "#f0cf8a", "#d8a860", 0, 0, 1, 1)}" stroke="#a87a44" stroke-width="3"/>')
-        doc.add(f'<path d="M{x + 30:.1f} {y - 40:.1f}l40 -50" stroke="#6b3a08" stroke-width="5"/>')
-        doc.add(f'<path d="M{x + 60:.1f} {y - 96:.1f}l16 -8l8 16l-14 6Z" fill="#8aa0b4" stroke="#2e3c52" stroke-width="2"/>')
-    m.raw(0.7 + d - 1.2, sand)
-    # the hoarding: a cream fence with a coral band on the near sides, rails on the far ones
-    def fence(doc, face, far):
-        L = d if face == 'U' else w
-        def q(s, z):
-            if face == 'U':
-                return m.p(0.06 if not far else w - 0.06, s, z)
-            return m.p(s, 0.06 if not far else d - 0.06, z)
-        n = int(L * 2)
-        for k in range(n):
-            s0, s1 = k / 2 + 0.03, (k + 1) / 2 - 0.03
-            if (not far) and ((face == 'U' and abs(s0 - L / 2) < 0.5) or (face == 'V' and abs(s0 - 0.5) < 0.01)):
-                continue   # a gate gap
-            h = 58 if not far else 44
-            lit = m.lit(face)
-            base = '#fffaea' if lit else '#e8d8bc'
-            doc.add(poly([q(s0, 0), q(s1, 0), q(s1, h), q(s0, h)], base, '#8a6a4a', 2.5))
-            doc.add(poly([q(s0, h * 0.42), q(s1, h * 0.42), q(s1, h * 0.66), q(s0, h * 0.66)], CORAL if lit else shade(CORAL, -0.18), '#7c1c14', 2))
-        for k in range(n + 1):
-            a, b = q(k / 2, 0), q(k / 2, 70 if not far else 54)
-            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#6b3a08" stroke-width="7"/>')
-            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#c98a48" stroke-width="3.5"/>')
-    m.raw(w + d + 5, lambda doc: (fence(doc, 'U', True), fence(doc, 'V', True)))
-    m.raw(-5, lambda doc: (fence(doc, 'U', False), fence(doc, 'V', False)))
-    # a striped barrier and cones at the gate
-    def gate(doc):
-        a, b = m.p(0.0, d / 2 - 0.45, 40), m.p(0.0, d / 2 + 0.45, 40)
-        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#7c1c14" stroke-width="14"/>')
-        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#fffaea" stroke-width="9"/>')
-        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#e8503a" stroke-width="9" stroke-dasharray="16 16"/>')
-        for s in (d / 2 - 0.6, d / 2 + 0.6):
-            x, y = m.p(-0.2, s, 0)
-            doc.add(f'<path d="M{x - 13:.1f} {y:.1f}L{x:.1f} {y - 40:.1f}L{x + 13:.1f} {y:.1f}Z" fill="#ff9436" stroke="#8a3a08" stroke-width="2.5"/>')
-            doc.add(f'<path d="M{x - 8:.1f} {y - 16:.1f}h16" stroke="#fffaea" stroke-width="5"/>')
-    m.raw(-6, gate)
-    def board(doc):
-        a, b_, c, e = m.p(w * 0.55, -0.05, 30), m.p(w * 0.95, -0.05, 30), m.p(w * 0.95, -0.05, 110), m.p(w * 0.55, -0.05, 110)
-        for q in (m.p(w * 0.62, -0.05, 0), m.p(w * 0.88, -0.05, 0)):
-            doc.add(f'<path d="M{q[0]:.1f} {q[1]:.1f}v-40" stroke="#6b3a08" stroke-width="7"/>')
-        doc.add(poly([a, b_, c, e], '#ffc93c' if not m.swap else '#e8ac2c', '#6e3a06', 4))
-        a2, b2, c2, e2 = m.p(w * 0.58, -0.06, 40), m.p(w * 0.92, -0.06, 40), m.p(w * 0.92, -0.06, 100), m.p(w * 0.58, -0.06, 100)
-        doc.add(poly([a2, b2, c2, e2], '#fffaea', '#c47a12', 2.5))
-        for t, col in ((0.3, '#24589a'), (0.5, '#e8503a'), (0.7, '#24589a')):
-            p0, p1 = m.p(w * (0.6 + 0.3 * t), -0.07, 56), m.p(w * (0.6 + 0.3 * t) + 0.1, -0.07, 84)
-            doc.add(f'<circle cx="{(p0[0] + p1[0]) / 2:.1f}" cy="{(p0[1] + p1[1]) / 2:.1f}" r="9" fill="{col}"/>')
-    m.raw(-7, board)
-    return m.render()
+    s.frame(u0, v0, u1, v1, tall, storeys=storeys)
+    s.scaffold(u0, v0, u1, v1, tall * 0.7)
+    s.tarp(u0, v0, tall, accent)
+    if crane:
+        s.crane(u1 - 0.3, v1 - 0.3, tall, load=load)
+    s.bricks(0.65, 0.6)
+    s.sand(0.7, d - 1.2)
+    return s, (u0, v0, u1, v1)
+
+def resort_site(swap):
+    s, (u0, v0, u1, v1) = site_base(6, 6, 330, swap, 232, TURQ, sites.icon_dome)
+    m, z = s.m, 330 * 0.55 + 16
+    def ribs(doc):
+        # the dome's frame of brass ribs on the formwork deck
+        x, y = m.p((u0 + u1) / 2 + 0.6, (v0 + v1) / 2, z)
+        r = 86
+        for k in (-1, -0.55, 0, 0.55, 1):
+            doc.add(f'<path d="M{x + k * r:.1f} {y:.1f}Q{x + k * r * 0.9:.1f} {y - r * 1.25:.1f} {x:.1f} {y - r * 1.55:.1f}" fill="none" stroke="#6e3a06" stroke-width="8"/>')
+            doc.add(f'<path d="M{x + k * r:.1f} {y:.1f}Q{x + k * r * 0.9:.1f} {y - r * 1.25:.1f} {x:.1f} {y - r * 1.55:.1f}" fill="none" stroke="#ffc93c" stroke-width="4"/>')
+        for t in (0.3, 0.62):
+            doc.add(f'<ellipse cx="{x:.1f}" cy="{y - r * 1.4 * t:.1f}" rx="{r * (1 - t * 0.55):.1f}" ry="{r * 0.3 * (1 - t * 0.5):.1f}" fill="none" stroke="#c47a12" stroke-width="3"/>')
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{r:.1f}" ry="{r * 0.32:.1f}" fill="none" stroke="#24589a" stroke-width="6"/>')
+    m.raw(u0 + v0 + 0.9, ribs)
+    # crates of turquoise tiles by the gate
+    for k in range(2):
+        s.crate(0.5, 3.9 + k * 0.42, c='#3fb8c8')
+    return s.render()
+
+def restaurant_site(swap):
+    s, (u0, v0, u1, v1) = site_base(5, 5, 260, swap, 231, CORAL, sites.icon_plate)
+    m, z = s.m, 260 * 0.55 + 16
+    m.box(u1 - 1.0, v0 + 0.4, 0.45, 0.45, z, z + 120, TERRA, key=u1 + v0 - 0.3)
+    m.box(u1 - 1.05, v0 + 0.35, 0.55, 0.55, z + 120, z + 130, '#8a4e3e', key=u1 + v0 - 0.31)
+    # a rolled awning waiting on trestles
+    for v in (1.9, 3.0):
+        m.box(0.35, v, 0.08, 0.08, 0, 36, '#8a5228', key=0.35 + v + 0.1)
+    def roll(doc):
+        a, b = m.p(0.4, 1.75, 46), m.p(0.4, 3.25, 46)
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#7c1c14" stroke-width="30"/>')
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#fffaea" stroke-width="24"/>')
+        doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#e8503a" stroke-width="24" stroke-dasharray="18 18"/>')
+        doc.add(f'<path d="M{a[0]:.1f} {a[1] - 7:.1f}L{b[0]:.1f} {b[1] - 7:.1f}" stroke="#ffffff" stroke-width="4" opacity="0.6"/>')
+    m.raw(0.4 + 1.75, roll)
+    return s.render()
+
+def beach_club_site(swap):
+    s, (u0, v0, u1, v1) = site_base(5, 5, 200, swap, 233, BRASS, sites.icon_parasol, crane=False)
+    m = s.m
+    # the lifeguard tower's legs at the back corner, its red cabin still on the ground
+    for (u, v) in ((u1 - 0.4, v1 - 0.4), (u1 - 0.4, v1 + 0.05), (u1 + 0.05, v1 - 0.4), (u1 + 0.05, v1 + 0.05)):
+        m.box(u, v, 0.08, 0.08, 20, 250, '#fffaea', key=u + v + 0.03)
+    m.box(u1 - 0.45, v1 - 0.45, 0.6, 0.6, 250, 262, '#e0a866', key=u1 + v1 - 0.2)
+    m.box(2.6, 0.3, 0.6, 0.6, 0, 64, '#e8503a', key=3.3, top='#ffd0c0')
+    # sheaves of straw for the roof
+    def sheaves(doc):
+        for k, (u, v) in enumerate(((0.5, 3.3), (0.8, 3.55), (0.55, 3.75))):
+            x, y = m.p(u, v, 6 + 14 * (k == 2))
+            g = doc.lin('#fff2b0', '#f0c860', '#c49a3c', 0, 0, 1, 0)
+            doc.add(f'<path d="M{x - 44:.1f} {y:.1f}l10 -30h68l10 30q-44 12 -88 0Z" fill="{g}" stroke="#8a6a18" stroke-width="2.5"/>')
+            doc.add(f'<path d="M{x - 30:.1f} {y - 14:.1f}h60" stroke="#c47a12" stroke-width="5"/>')
+    m.raw(4.3, sheaves)
+    return s.render()
+
+def hotel_site(swap):
+    def rail(doc, x, y):
+        doc.add(f'<path d="M{x - 60:.1f} {y + 10:.1f}h120M{x - 60:.1f} {y + 40:.1f}h120" stroke="#6e3a06" stroke-width="7"/>')
+        doc.add(f'<path d="M{x - 60:.1f} {y + 10:.1f}h120M{x - 60:.1f} {y + 40:.1f}h120" stroke="#ffc93c" stroke-width="3.5"/>')
+        for k in range(7):
+            doc.add(f'<path d="M{x - 60 + k * 20:.1f} {y + 10:.1f}v30" stroke="#c47a12" stroke-width="3"/>')
+        doc.add(f'<path d="M{x:.1f} {y:.1f}l-40 10M{x:.1f} {y:.1f}l40 10" stroke="#2e3c52" stroke-width="2"/>')
+    s, (u0, v0, u1, v1) = site_base(6, 6, 380, swap, 234, '#3673c4', sites.icon_tower, load=rail, storeys=3)
+    m = s.m
+    def flag(doc):
+        x, y = m.p(u0 + 0.15, v0 + 0.15, 380 * 1.15)
+        doc.add(f'<path d="M{x:.1f} {y:.1f}v-70" stroke="#6b3a08" stroke-width="4"/>')
+        doc.add(f'<path d="M{x:.1f} {y - 68:.1f}q24 -8 44 2q-22 10 -44 22Z" fill="#e8503a" stroke="#7c1c14" stroke-width="2"/>')
+    m.raw(u0 + v0 - 0.2, flag)
+    return s.render()
 
 def pier_station(swap):
     m = Model(2, 2, 300, swap)
@@ -455,18 +396,18 @@ def flower_cart(swap):
     return m.render()
 
 BUILDINGS = {
-    'resort': (232, 6, 6, resort, 330, '#3fe0d8'),
-    'restaurant': (231, 5, 5, restaurant, 260, '#e8503a'),
-    'beach-club': (233, 5, 5, beach_club, 200, '#ffc93c'),
-    'hotel': (234, 6, 6, hotel, 380, '#3673c4'),
+    'resort': (resort, resort_site),
+    'restaurant': (restaurant, restaurant_site),
+    'beach-club': (beach_club, beach_club_site),
+    'hotel': (hotel, hotel_site),
 }
 
 if __name__ == '__main__':
-    for name, (t, w, d, fn, tall, accent) in BUILDINGS.items():
+    for name, (full, site) in BUILDINGS.items():
         for rot, swap in ((0, False), (180, True)):
-            fn(swap).save(f'buildings/{name}-{rot}')
-            site(w, d, tall, swap, seed=t, accent=accent).save(f'buildings/{name}-site-{rot}')
+            full(swap).save(f'buildings/{name}-{rot}', fit=True, trim=False)
+            site(swap).save(f'buildings/{name}-site-{rot}', fit=True, trim=False)
     for rot, swap in ((0, False), (180, True)):
-        pier_station(swap).save(f'buildings/pier-station-{rot}')
-        flower_cart(swap).save(f'decorations/flower-cart-{rot}')
+        pier_station(swap).save(f'buildings/pier-station-{rot}', fit=True, trim=False)
+        flower_cart(swap).save(f'decorations/flower-cart-{rot}', fit=True, trim=False)
     print('ok')

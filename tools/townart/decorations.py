@@ -232,5 +232,5 @@ DECOS = {
 if __name__ == '__main__':
     for name, (fn, w, d) in DECOS.items():
         for rot, swap in ((0, False), (180, True)):
-            fn(swap).save(f'decorations/{name}-{rot}')
+            fn(swap).save(f'decorations/{name}-{rot}', fit=True, trim=False)
     print('ok')

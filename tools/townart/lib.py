@@ -85,11 +85,41 @@ class Doc:
         return (f'<svg {attrs}>\n  <defs>\n    ' + '\n    '.join(self.defs) + '\n  </defs>\n  '
                 + '\n  '.join(self.body) + '\n</svg>\n')
 
-    def save(self, name):
+    def save(self, name, fit=False, trim=True):
+        """Writes content/art/town/NAME.svg; with fit, first widens the picture wherever its drawing reaches past an edge."""
+        if fit:
+            self.fit(trim=trim)
         path = os.path.join(OUT, name + '.svg')
         os.makedirs(os.path.dirname(path), exist_ok=True)
         open(path, 'w').write(self.svg())
         return path
+
+    def fit(self, margin=6, trim=False):
+        """Grows the picture to hold all it draws, moving the drawing (and the anchor with it) rather than the view box;
+        with trim, also cuts the empty sky above it."""
+        import subprocess, tempfile
+        M, z = 600, 0.25
+        with tempfile.TemporaryDirectory() as tmp:
+            big = self.svg().replace(f'viewBox="0 0 {fmt(self.w)} {fmt(self.h)}"', f'viewBox="{-M} {-M} {fmt(self.w + 2 * M)} {fmt(self.h + 2 * M)}"', 1)
+            open(tmp + '/a.svg', 'w').write(big)
+            subprocess.run(['rsvg-convert', '-z', str(z), tmp + '/a.svg', '-o', tmp + '/a.png'], check=True)
+            box = subprocess.run(['convert', tmp + '/a.png', '-alpha', 'extract', '-threshold', '3%', '-format', '%@', 'info:'],
+                                 capture_output=True, text=True, check=True).stdout.strip()
+        bw, bh, bx, by = map(int, box.replace('x', '+').split('+'))
+        x0, y0 = bx / z - M, by / z - M
+        x1, y1 = x0 + bw / z, y0 + bh / z
+        grow = [max(0, math.ceil((margin - x0) / 2) * 2), max(0, math.ceil((margin - y0) / 2) * 2),
+                max(0, math.ceil((x1 + margin - self.w) / 2) * 2), max(0, math.ceil((y1 + margin - self.h) / 2) * 2)]
+        left, top, right, bottom = grow
+        if trim and y0 > margin + 2:
+            top = -(int(y0 - margin) // 2 * 2)
+        left = right = max(left, right)   # keeps a square footprint's anchor in the middle
+        if not any((left, top, right, bottom)):
+            return
+        self.body = [f'<g transform="translate({left} {top})">'] + self.body + ['</g>']
+        self.w, self.h = self.w + left + right, self.h + top + bottom
+        if self.anchor:
+            self.anchor = (self.anchor[0] + left, self.anchor[1] + top)
 
 def fmt(v):
     if isinstance(v, int):

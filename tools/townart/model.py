@@ -251,5 +251,107 @@ class Model:
             d.add(poly([g0, g1, g2, g3], c, ink(c), 2))
         self.at(key if key is not None else u + v, draw)
 
+
+    # round things: ellipses on the ground are circles of r cells, rx = 181 r, ry = 90.5 r
+    def ell(self, u, v, z, r):
+        x, y = self.p(u, v, z)
+        return x, y, r * 181.0, r * 90.5
+
+    def cyl(self, u, v, r, z0, z1, c, key=None, top=None, taper=1.0, sw=3, stripes=(), outline=None, lid=True):
+        """An upright cylinder (or a frustum, with taper < 1), lit from the left; stripes are (z0, z1, colour) bands on it."""
+        ol = outline or ink(c)
+        def body(d, za, zb, col, rb, rt, lid_):
+            x, y, rx, ry = self.ell(u, v, za, rb)
+            xt, yt, rxt, ryt = self.ell(u, v, zb, rt)
+            g = d.lin(shade(col, 0.3), col, shade(col, -0.32), 0, 0, 1, 0)
+            d.add(f'<path d="M{x - rx:.1f} {y:.1f}A{rx:.1f} {ry:.1f} 0 0 0 {x + rx:.1f} {y:.1f}L{xt + rxt:.1f} {yt:.1f}'
+                  f'A{rxt:.1f} {ryt:.1f} 0 0 1 {xt - rxt:.1f} {yt:.1f}Z" fill="{g}" stroke="{ol}" stroke-width="{fmt(sw)}"/>')
+            if lid_:
+                tc = top or shade(col, 0.18)
+                d.add(f'<ellipse cx="{xt:.1f}" cy="{yt:.1f}" rx="{rxt:.1f}" ry="{ryt:.1f}" fill="{d.lin(shade(tc, 0.3), tc, shade(tc, -0.12), 0, 0, 1, 1)}" stroke="{ol}" stroke-width="{fmt(sw)}"/>')
+        def draw(d):
+            rad = lambda z: r * (1 - (1 - taper) * (z - z0) / max(1, z1 - z0))
+            body(d, z0, z1, c, r, r * taper, False)
+            for za, zb, col in stripes:
+                body(d, za, zb, col, rad(za), rad(zb), False)
+            if lid:
+                body(d, z1, z1, c, r * taper, r * taper, True)
+            # one highlight down the lit side
+            x0, y0 = self.p(u, v, z0)
+            x1, y1 = self.p(u, v, z1)
+            hx0, hx1 = x0 - r * 181 * 0.55, x1 - r * taper * 181 * 0.55
+            d.add(f'<path d="M{hx0:.1f} {y0 + r * 40:.1f}L{hx1:.1f} {y1 + r * taper * 40:.1f}" stroke="#ffffff" stroke-width="{max(2.5, r * 14):.1f}" opacity="0.35"/>')
+        self.at(key if key is not None else u + v, draw)
+
+    def cone(self, u, v, r, z0, h, c, key=None, stripes=None, n=10, scallop=0):
+        """A cone roof over a circle of r cells; stripes alternate with c; scallop px hangs a valance."""
+        def draw(d):
+            x, y, rx, ry = self.ell(u, v, z0, r)
+            ax, ay = self.p(u, v, z0 + h)
+            if scallop:
+                for i in range(n):
+                    f0, f1 = math.pi * i / n, math.pi * (i + 1) / n
+                    a = (x + rx * math.cos(f0), y + ry * math.sin(f0))
+                    b = (x + rx * math.cos(f1), y + ry * math.sin(f1))
+                    fm = (f0 + f1) / 2
+                    mx, my = x + rx * math.cos(fm), y + ry * math.sin(fm) + scallop * 1.9
+                    col = c if (i % 2 == 0 or not stripes) else stripes
+                    d.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}Q{mx:.1f} {my:.1f} {b[0]:.1f} {b[1]:.1f}Z" fill="{shade(col, 0.1 * math.cos(fm))}" stroke="{ink(c)}" stroke-width="2.5"/>')
+            g = d.lin(shade(c, 0.3), c, shade(c, -0.3), 0, 0, 1, 0)
+            d.add(f'<path d="M{x - rx:.1f} {y:.1f}L{ax:.1f} {ay:.1f}L{x + rx:.1f} {y:.1f}A{rx:.1f} {ry:.1f} 0 0 1 {x - rx:.1f} {y:.1f}Z" fill="{g}" stroke="{ink(c)}" stroke-width="3.5"/>')
+            if stripes:
+                g2 = d.lin(shade(stripes, 0.25), stripes, shade(stripes, -0.28), 0, 0, 1, 0)
+                for i in range(1, n, 2):
+                    f0, f1 = math.pi * i / n, math.pi * (i + 1) / n
+                    a = (x + rx * math.cos(f0), y + ry * math.sin(f0))
+                    b = (x + rx * math.cos(f1), y + ry * math.sin(f1))
+                    d.add(f'<path d="M{ax:.1f} {ay:.1f}L{a[0]:.1f} {a[1]:.1f}A{rx:.1f} {ry:.1f} 0 0 1 {b[0]:.1f} {b[1]:.1f}Z" fill="{g2}" stroke="{ink(c)}" stroke-width="2"/>')
+            d.add(f'<path d="M{x - rx * 0.72:.1f} {y - ry * 0.2:.1f}L{ax - 4:.1f} {ay + 14:.1f}" stroke="#ffffff" stroke-width="5" opacity="0.5"/>')
+        self.at(key if key is not None else u + v, draw)
+
+    def gable(self, u0, v0, w, dd, z0, h, c, key=None, end='#fffaea', over=0.12, tiles=True, along='u'):
+        """A pitched roof over the box u0..u0+w, v0..v0+dd: eaves at z0, the ridge h higher, running along u (or v)."""
+        if along == 'u':
+            q = lambda a, b, z: self.p(a, b, z)
+            a0_, la, b0_, lb, endface, nearface = u0, w, v0, dd, 'U', 'V'
+        else:
+            q = lambda a, b, z: self.p(b, a, z)
+            a0_, la, b0_, lb, endface, nearface = v0, dd, u0, w, 'V', 'U'
+        def draw(d):
+            a0, a1 = a0_ - over, a0_ + la + over
+            b0, b1, bm = b0_ - over, b0_ + lb + over, b0_ + lb / 2
+            far = [q(a0, bm, z0 + h), q(a1, bm, z0 + h), q(a1, b1, z0), q(a0, b1, z0)]
+            near = [q(a0, bm, z0 + h), q(a1, bm, z0 + h), q(a1, b0, z0), q(a0, b0, z0)]
+            d.add(poly(far, shade(c, 0.22), ink(c), 3))
+            fill = self.face_fill(c, 'top') if self.lit(nearface) else d.lin(shade(c, 0.04), shade(c, -0.08), shade(c, -0.2), 0, 0, 1, 1)
+            d.add(poly(near, fill, ink(c), 3))
+            if tiles:
+                for t in (0.34, 0.67):
+                    r0, r1 = q(a0, bm + (b0 - bm) * t, z0 + h * (1 - t)), q(a1, bm + (b0 - bm) * t, z0 + h * (1 - t))
+                    d.add(f'<path d="M{r0[0]:.1f} {r0[1]:.1f}L{r1[0]:.1f} {r1[1]:.1f}" stroke="{shade(c, 0.25)}" stroke-width="3" opacity="0.6"/>')
+                n = max(3, int(la * 4))
+                for k in range(1, n):
+                    s = a0 + (a1 - a0) * k / n
+                    r0, r1 = q(s, bm, z0 + h), q(s, b0, z0)
+                    d.add(f'<path d="M{r0[0]:.1f} {r0[1]:.1f}L{r1[0]:.1f} {r1[1]:.1f}" stroke="{shade(c, -0.3)}" stroke-width="2.5" opacity="0.55"/>')
+            tri = [q(a0_, b0_, z0), q(a0_, b0_ + lb, z0), q(a0_, bm, z0 + h)]
+            d.add(poly(tri, self.face_fill(end, endface), ink(end), 3))
+            edge = [q(a0, b0, z0), q(a0, bm, z0 + h), q(a0, b1, z0)]
+            d.add(f'<path d="M{pts(edge)}" fill="none" stroke="{ink(c)}" stroke-width="9"/>')
+            d.add(f'<path d="M{pts(edge)}" fill="none" stroke="{shade(c, 0.2)}" stroke-width="5"/>')
+            r0, r1 = q(a0, bm, z0 + h), q(a1, bm, z0 + h)
+            d.add(f'<path d="M{r0[0]:.1f} {r0[1]:.1f}L{r1[0]:.1f} {r1[1]:.1f}" stroke="#ffffff" stroke-width="3" opacity="0.5"/>')
+        self.at(key if key is not None else u0 + v0 + (w + dd) / 2, draw)
+
+    def stroke3(self, d, points, colour, width, outline=True, hi=True):
+        """A chunky line through points (u, v, z): a dark edge of its own hue, the colour, a thin highlight."""
+        q = [self.p(*t) for t in points]
+        path = 'M' + 'L'.join(f'{x:.1f} {y:.1f}' for x, y in q)
+        if outline:
+            d.add(f'<path d="{path}" fill="none" stroke="{ink(colour)}" stroke-width="{fmt(width + 5)}"/>')
+        d.add(f'<path d="{path}" fill="none" stroke="{colour}" stroke-width="{fmt(width)}"/>')
+        if hi:
+            d.add(f'<path d="{path}" fill="none" stroke="{shade(colour, 0.55)}" stroke-width="{fmt(max(1.5, width * 0.25))}" opacity="0.8" transform="translate(0 {-width * 0.25:.1f})"/>')
+
     def raw(self, key, fn):
         self.at(key, fn)
