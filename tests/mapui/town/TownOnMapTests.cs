@@ -9,7 +9,10 @@ public sealed class TownOnMapTests
     {
         using var game = MapPlayer.Start(1);
 
-        Assert.Equal(["ground", "auto-tiling"], TownWiring.Instance!.Setup.Done);
+        Assert.Equal(["ground", "buildings", "auto-tiling", "zones", "repairs", "roads"], TownWiring.Instance!.Setup.Done);
+        Assert.Equal(1, RegionManager.Instance!.LastOpenedZoneNumber);
+        Assert.Contains(1, SegmentDatabase.Instance!.GetUnlockedSegments());
+        Assert.NotNull(ForeGroundLayer.Instance!.GetBuilding(232));
         Assert.Equal(120, WorldSpecifications.Instance.gridWidth);
         Assert.Equal(120, BackgroundLayer.Instance!.Width);
         Assert.Equal("town/roads/walk-10", GroundLayer.Instance!.GetSpriteAt(new Point2INT(31, 40)).Picture);

@@ -2,7 +2,13 @@ using Autofac;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Ground;
+using Pebblemoor.Town.Guidance.Scenes;
+using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Design;
 using Pebblemoor.Town.World.Layers;
+using Pebblemoor.Town.World.Roads;
+using Pebblemoor.Town.World.Segments;
+using Pebblemoor.Town.World.Zones;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -20,11 +26,22 @@ public static class TownSceneInstaller
         .Single(context => InScene(context, new LayerManager(WorldCollider)));
 
     /// <summary>The island and the town on it, after the stores, which load the saved town as they start.</summary>
-    public static void InstallWorld(Bindings bindings) => bindings
-        .Single<IslandView>()
-        .Single<BackgroundLayer>()
-        .Single<DatabaseGround>()
-        .Single<GroundLayer>();
+    public static void InstallWorld(Bindings bindings)
+    {
+        TownHandOver.InstallBindings(bindings);
+        bindings
+            .Single(context => TownBuildingTemplates.From(context.Resolve<PropertiesContainer>()))
+            .Single<IslandView>()
+            .Single<BackgroundLayer>()
+            .Single<DatabaseGround>()
+            .Single<RoadManager>()
+            .Single<GroundLayer>()
+            .Single<ForeGroundLayer>()
+            .Single(_ => new RegionDatabase())
+            .Single<ScenarioManager>()
+            .Single<RegionManager>()
+            .Single<SegmentLayer>();
+    }
 
     // Put into the scene as it is made, while the container is still making the rest, so that the land finds it when it measures the grid.
     private static T InScene<T>(IComponentContext context, T component)

@@ -1,0 +1,89 @@
+using Autofac;
+using Pebblemoor.Town.World.Flow;
+using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Ground;
+using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Layers;
+using Pebblemoor.Town.World.Properties;
+using Pebblemoor.Town.World.Repairs;
+using Pebblemoor.Town.World.Roads;
+using Pebblemoor.Town.World.Segments;
+using Pebblemoor.Town.World.Zones;
+using Pebblemoor.MapUI.Town.Hud;
+
+namespace Pebblemoor.MapUI.MapScene;
+
+/// <summary>
+/// What the town's parts ask of each other across their folders, answered here from the map scene's own objects. Each is taken lazily:
+/// the stores that ask are made before the layers that answer, and some of those ask the stores in turn.
+/// </summary>
+public static class TownHandOver
+{
+    public static void InstallBindings(Bindings bindings) => bindings
+        .Single<IZoneMap>(context => new ZoneMap(context.Resolve<Lazy<RegionManager>>()))
+        .Single<ILockedAreas>(context => new LockedAreas(context.Resolve<Lazy<SegmentLayer>>()))
+        .Single<IPurchaseXp>(context => new PurchaseXp(context.Resolve<Lazy<StateManager>>()))
+        .Single<IAreaBuilder>(context => new AreaBuilder(
+            context.Resolve<Lazy<ForeGroundLayer>>(), context.Resolve<Lazy<RoadManager>>(), context.Resolve<Lazy<GroundLayer>>()))
+        .Single<IPlacedBuildings>(context =>
+            new PlacedBuildings(context.Resolve<Lazy<ForeGroundLayer>>(), context.Resolve<Lazy<PropertiseDatabase>>()))
+        .Single<IZoneLevelUp>(context => new ZoneLevelUp(context.Resolve<Lazy<RegionManager>>()))
+        .Single<ZoneAreaRepair>();
+
+    /// <summary>The zones answer the building layer by zone number, while the saved buildings keep the region id.</summary>
+    private sealed class ZoneMap(Lazy<RegionManager> zones) : IZoneMap
+    {
+        public int GetRegion(Point2INT cell) => zones.Value.GetRegion(cell);
+
+        public bool IsInOpenedZone(Point2INT cell) =>
+            zones.Value.GetRegion(cell) is > 0 and var region && !zones.Value.IsLocked(region);
+    }
+
+    private sealed class LockedAreas(Lazy<SegmentLayer> areas) : ILockedAreas
+    {
+        public bool BuildingCanSit(int x, int y) => areas.Value.BuildingCanSit(x, y);
+
+        public void SubscribeForSetupComplete(Action callback) => areas.Value.SubscribeForSetupComplete(callback);
+
+        public void DrawAllDefaultBuildings() => areas.Value.DrawAllDefaultBuildings();
+
+        public void ReleaseSelectedArea() => areas.Value.ReleaseSelectedArea();
+    }
+
+    private sealed class PurchaseXp(Lazy<StateManager> flow) : IPurchaseXp
+    {
+        public void RegisterAddXp(int value) => flow.Value.RegisterAddXp(value);
+    }
+
+    /// <summary>An area that opens puts its buildings on the building layer, tells the road network of its roads, and redraws the ground.
+    /// </summary>
+    private sealed class AreaBuilder(Lazy<ForeGroundLayer> buildings, Lazy<RoadManager> roads, Lazy<GroundLayer> ground) : IAreaBuilder
+    {
+        public void PutBuilding(UnitAbstractData building) => buildings.Value.PutBuilding(building, save: true);
+
+        public void AddNewRoadTile(Point2INT cell, TileAbs tile) => roads.Value.AddNewRoadTile(tile, cell);
+
+        public void ModifySpriteWithArounds(Point2INT cell) => ground.Value.ModifySpriteWithArounds(cell);
+    }
+
+    /// <summary>A placed large building's parts as its record keeps them, with what the design gives each.</summary>
+    private sealed class PlacedBuildings(Lazy<ForeGroundLayer> buildings, Lazy<PropertiseDatabase> designs) : IPlacedBuildings
+    {
+        public bool HasPlaced(int type) => buildings.Value.GetBuilding(type) is not null;
+
+        public IReadOnlyList<UnitPartXp>? PartsOfPlaced(int unitType)
+        {
+            if (buildings.Value.GetBuilding(unitType)?.Node.Find<IUnitPartRecords>() is not { } records)
+                return null;
+
+            var parts = designs.Value.GetUnitDetails(unitType).parts;
+            return [.. records.PartRecords().Join(parts, record => record.type, part => part.Type,
+                (record, part) => new UnitPartXp(part.RequiredCoreLevel, record.isUnlocked, part.XpReward))];
+        }
+    }
+
+    private sealed class ZoneLevelUp(Lazy<RegionManager> zones) : IZoneLevelUp
+    {
+        public void OnLevelUp(int level) => zones.Value.OnLevelUp(level);
+    }
+}
