@@ -1,15 +1,15 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.Hud;
+using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Ground;
-using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Properties;
 using Pebblemoor.Town.World.Repairs;
 using Pebblemoor.Town.World.Roads;
 using Pebblemoor.Town.World.Segments;
 using Pebblemoor.Town.World.Zones;
-using Pebblemoor.MapUI.Town.Hud;
 
 namespace Pebblemoor.MapUI.MapScene;
 

@@ -1,10 +1,10 @@
 using Autofac;
-using Pebblemoor.Town.World.Cameras;
-using Pebblemoor.Town.World.Grid;
-using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.Guidance.Scenes;
 using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Design;
+using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Roads;
 using Pebblemoor.Town.World.Segments;
