@@ -13,12 +13,16 @@ namespace Pebblemoor.Tools;
 public sealed record TownFigures(double MedianMs, double P99Ms, double LongestMs, int Frames, int Buildings, double PeakMb);
 
 /// <summary>
-/// The whole town in the real window, unthrottled: the map of a player far into the game, dragged with the pointer in rows across the
-/// whole island at the widest view, zoomed in by the wheel to the closest and dragged across again, and zoomed out.
+/// The whole town in the real window, unthrottled: every area open, every building placed and the land strewn with decorations,
+/// dragged with the pointer in rows across the whole island at the widest view, zoomed in by the wheel to the closest and dragged
+/// across again, and zoomed out.
 /// </summary>
 internal sealed class TownProbe
 {
     public const string Name = "town";
+
+    /// <summary>Far more than the design offers, so that the frames show what a town of thousands of sprites costs.</summary>
+    public const int Decorations = 500;
 
     // A drag as long as a player's sweep across the middle of the screen, clear of the HUD at its sides, in design pixels, over this
     // many frames.
@@ -41,7 +45,7 @@ internal sealed class TownProbe
     public static TownFigures Run()
     {
         using var host = new DesktopHost(Probe.WindowSize, waitsForDisplay: false);
-        using var game = MapPlayer.Start(PlayProbe.Level);
+        using var game = FullTown.Start(Decorations);
         Probe.SayReady();
         return new TownProbe(game, host).Tour();
     }
@@ -57,7 +61,8 @@ internal sealed class TownProbe
         Zoom(TownCamera.MinZoom);
         Sweep(TownCamera.MinZoom, rows: 3);
         Zoom(TownCamera.MaxZoom);
-        return new TownFigures(_frames.Median(), _frames.Percentile(99), _frames.Percentile(100), _frames.Count, 0, Probe.PeakMegabytes);
+        return new TownFigures(_frames.Median(), _frames.Percentile(99), _frames.Percentile(100), _frames.Count, FullTown.Buildings,
+            Probe.PeakMegabytes);
     }
 
     /// <summary>Drags the view along rows from one side of the move area to the other, back and forth.</summary>

@@ -28,7 +28,8 @@ public static class TownHandOver
         .Single<IPlacedBuildings>(context =>
             new PlacedBuildings(context.Resolve<Lazy<ForeGroundLayer>>(), context.Resolve<Lazy<PropertiseDatabase>>()))
         .Single<IZoneLevelUp>(context => new ZoneLevelUp(context.Resolve<Lazy<RegionManager>>()))
-        .Single<ZoneAreaRepair>();
+        .Single<ZoneAreaRepair>()
+        .Single<IBuildShop>(_ => new NoBuildShop());
 
     /// <summary>The zones answer the building layer by zone number, while the saved buildings keep the region id.</summary>
     private sealed class ZoneMap(Lazy<RegionManager> zones) : IZoneMap
@@ -85,5 +86,11 @@ public static class TownHandOver
     private sealed class ZoneLevelUp(Lazy<RegionManager> zones) : IZoneLevelUp
     {
         public void OnLevelUp(int level) => zones.Value.OnLevelUp(level);
+    }
+
+    /// <summary>Until the town sells buildings, the footer's build button opens nothing.</summary>
+    private sealed class NoBuildShop : IBuildShop
+    {
+        public void Open(int questId, int tabIndex) => Log.Info("The build shop comes with the town's purchases; nothing opens yet.");
     }
 }
