@@ -69,8 +69,8 @@ public sealed class TownCheck : IContentCheck
                 yield return $"the unit {unit.Name} is of the kind {unit.BuildingType}, not Unit";
             if (!unit.parts.Select(part => part.Type).Order().SequenceEqual([1, 2, 3, 4]))
                 yield return $"the unit {unit.Name} must have the parts 1, 2, 3 and 4, one each";
-            var badStyles = unit.parts.Where(part => part.Variations.Count == 0 || part.Variations.Distinct().Count() < part.Variations.Count);
-            foreach (var part in badStyles)
+            var styled = unit.parts.Where(part => part.Variations.Count > 0 && part.Variations.Distinct().Count() == part.Variations.Count);
+            foreach (var part in unit.parts.Except(styled))
                 yield return $"the part {part.Name} of {unit.Name} must have styles, each once";
         }
 
@@ -78,8 +78,9 @@ public sealed class TownCheck : IContentCheck
         {
             var needed = MetaProgressFix.XpBefore(ZoneLevels[zone]) - MetaProgressFix.XpBefore(ZoneLevels[zone - 1]);
             var offered = ZoneXp(buildings, zone);
+            var (level, before) = (ZoneLevels[zone], ZoneLevels[zone - 1]);
             if (offered != needed)
-                yield return $"zone {zone} offers {offered} XP, and XP level {ZoneLevels[zone]} needs {needed} more than {ZoneLevels[zone - 1]}";
+                yield return $"zone {zone} offers {offered} XP, and XP level {level} needs {needed} more than {before}";
         }
     }
 
@@ -99,7 +100,10 @@ public sealed class TownCheck : IContentCheck
             if (record.BuildingType != BuildingType.Unit || missing.Count > 0)
                 continue;
             foreach (var turn in new[] { 0, 180 }.Where(turn => !HasSkin(content, BuildingArt.Skin(record, turn))))
-                yield return (record, $"the skin {BuildingArt.Skin(record, turn)} of the rig {BuildingArt.UnitRig} (run tools/townart/unit_rig.py)");
+            {
+                var skin = BuildingArt.Skin(record, turn);
+                yield return (record, $"the skin {skin} of {BuildingArt.UnitRig} (run tools/townart/unit_rig.py)");
+            }
         }
     }
 

@@ -249,7 +249,7 @@ public abstract class Building : Component
             layer.ChangeStandedBuilding(this, p);
     }
 
-    /// <summary>Selects the building, which deselects the one selected before; while a quest completes, only clears the selection.</summary>
+    /// <summary>Selects the building, which deselects the one selected before; while a quest completes, it clears the selection.</summary>
     public void OnSelect()
     {
         if (BuildingType == BuildingType.Road || this is Road)

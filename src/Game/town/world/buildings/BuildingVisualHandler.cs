@@ -130,7 +130,8 @@ public class BuildingVisualHandler : Component, IUnitSelection
     {
         _building = Node.Get<Building>();
         _iso = Node.Get<IsoObject>();
-        _buildingSkeleton = Node.FindAll<SkeletonController>().FirstOrDefault(view => view != _overlaySkeleton && view != _underlaySkeleton);
+        _buildingSkeleton = Node.FindAll<SkeletonController>()
+            .FirstOrDefault(view => view != _overlaySkeleton && view != _underlaySkeleton);
         _buildingSprites = Node.FindAll<SpriteController>();
         IsUpdating = false;
     }

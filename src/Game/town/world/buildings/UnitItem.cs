@@ -1,5 +1,6 @@
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Town.World.Editing;
+using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Pooling;
 using Pebblemoor.Town.World.Segments;
 
@@ -10,7 +11,7 @@ namespace Pebblemoor.Town.World.Buildings;
 /// The rig's track 0 carries the whole unit's look, and track n the style of the part of type n.
 /// </summary>
 /// <remarks>Buying parts and previewing styles come with the unit menu; until then a unit shows what its saved record holds.</remarks>
-public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
+public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component, IUnitPartRecords
 {
     public const int RESORT_TYPE = 232;
 
@@ -134,6 +135,10 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
             quests.CompleteQuest(questItemType, UnitType);
         questItemType = -1;
     }
+
+    /// <summary>What the saved record keeps of each part: its type, its confirmed style and whether it is bought.</summary>
+    public IEnumerable<UnitItemAbstractData> PartRecords() =>
+        UnitItemProperties.Select(part => new UnitItemAbstractData(part.Type, part.currentVariation, part.isUnlocked));
 
     /// <exception cref="NotImplementedException">Always: a unit has no levels to rise through.</exception>
     public void Upgrade() => throw new NotImplementedException("A unit has no levels to rise through.");

@@ -17,16 +17,16 @@ public sealed class LayerManager(Rect worldBounds) : Component
     /// <summary>The map scene's layers; null in any other scene, and looked up afresh once this one is destroyed.</summary>
     public static LayerManager? Instance => Stage.Current.Scenes.Scene.Lookup<LayerManager>();
 
-    /// <summary>The access map, found among the descendants when the object wakes.</summary>
-    public BackgroundLayer? Background { get; set; }
+    /// <summary>The access map: among the descendants when the object wakes, or, where the container made it, in the scene.</summary>
+    public BackgroundLayer? Background { get => field ??= Layer<BackgroundLayer>(); set; }
 
-    public GroundLayer? Ground { get; set; }
+    public GroundLayer? Ground { get => field ??= Layer<GroundLayer>(); set; }
 
     /// <summary>The building layer.</summary>
-    public ForeGroundLayer? Foreground { get; set; }
+    public ForeGroundLayer? Foreground { get => field ??= Layer<ForeGroundLayer>(); set; }
 
     /// <summary>The layer of the locked areas.</summary>
-    public SegmentLayer? Area { get; set; }
+    public SegmentLayer? Area { get => field ??= Layer<SegmentLayer>(); set; }
 
     /// <summary>On, the drawing order is also kept as each object's depth.</summary>
     public bool ZLayering { get; init; }
@@ -74,10 +74,8 @@ public sealed class LayerManager(Rect worldBounds) : Component
 
     protected override void Awake()
     {
-        Background = Node.Find<BackgroundLayer>();
-        Ground = Node.Find<GroundLayer>();
-        Foreground = Node.Find<ForeGroundLayer>();
-        Area = Node.Find<SegmentLayer>();
+        (Background, Ground, Foreground, Area) = (Node.Find<BackgroundLayer>(), Node.Find<GroundLayer>(), Node.Find<ForeGroundLayer>(),
+            Node.Find<SegmentLayer>());
         if (IsoWorldManager.Instance is not { } iso)
             return;
 
@@ -94,6 +92,9 @@ public sealed class LayerManager(Rect worldBounds) : Component
         Ground?.canTouch = touchable;
         Foreground?.canTouch = touchable;
     }
+
+    private T? Layer<T>()
+        where T : Component => !IsAttached ? null : Node.Find<T>() ?? Stage.Scenes.Scene.Lookup<T>();
 
     private float Treshold(IsoWorldManager iso) =>
         _colliderSpaceTreshold > 0 ? _colliderSpaceTreshold : MathF.Max(iso.tileWidth / 2, iso.tileHeight / 2);

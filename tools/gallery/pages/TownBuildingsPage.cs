@@ -1,0 +1,86 @@
+namespace Pebblemoor.Tools;
+
+/// <summary>
+/// Every building type that is drawn, made from its template on the island's land: each large building locked and with a part bought,
+/// at both turns from the widest view and close up, and the decorations in rows at both turns, from both views.
+/// </summary>
+public sealed class TownBuildingsPage : IGalleryPage
+{
+    // Where zone 1's resort stands: land all around.
+    private static readonly Point2INT Land = new(34, 28);
+
+    public void Play(IShots shots)
+    {
+        using var town = StageDriver.Bare(
+            project => project.Single<WorldSpecifications>().Single<ViewExtents>().Single<PerGame<PlayerXp>>(),
+            new SceneDefinition("Map", _ => { }));
+        town.Step();
+        PlayerXp.Instance.Setup(5, 0, Enumerable.Range(1, PlayerXp.eachLevelXP.Count).ToDictionary(level => level, level => 100));
+        var design = town.Stage.Content.Load<PropertiesContainer>(PropertiesContainer.File);
+        town.Scene.Add(new Node("iso")).Attach(new IsoWorldManager());
+        town.Scene.Add(new Node("designs")).Attach(new PropertiseDatabase(design, TownBuildingTemplates.From(design)));
+        TownCamera.Build(town.Scene, hud: null);
+        town.Scene.Add(BuildingArt.Standing("town/island/ground")).Sorting = new Sorting(SortingLayer.Ground);
+        town.Step();
+
+        var drawn = PropertiseDatabase.Instance!.GetAllBuildings()
+            .Where(record => record.BuildingType != BuildingType.Road && BuildingArt.MissingPictures(record, town.Stage.Content).Count == 0)
+            .ToList();
+        foreach (var unit in drawn.Where(record => record.BuildingType == BuildingType.Unit))
+        {
+            foreach (var turn in new[] { 0, 180 })
+            {
+                var locked = Place(town, unit, new Point2INT(Land.x, Land.y), turn, bought: false);
+                var built = Place(town, unit, new Point2INT(Land.x + unit.Width + 2, Land.y), turn, bought: true);
+                Shoot(shots, town, $"town-building-{unit.Name}-{turn}-zoom-{TownCamera.MaxZoom}", TownCamera.MaxZoom, locked, built);
+                if (turn == 0)
+                    Shoot(shots, town, $"town-building-{unit.Name}-zoom-{TownCamera.MinZoom}", TownCamera.MinZoom, built);
+                locked.Node.Destroy();
+                built.Node.Destroy();
+            }
+        }
+
+        var decorations = drawn.Where(record => record.BuildingType == BuildingType.Item).ToList();
+        foreach (var turn in new[] { 0, 180 })
+        {
+            var standing = decorations
+                .Select((record, i) => Place(town, record, Land + new Point2INT(i % 5 * 3, 4 + (i / 5 * 3)), turn, false))
+                .ToList();
+            Shoot(shots, town, $"town-decorations-{turn}-zoom-{TownCamera.MaxZoom}", TownCamera.MaxZoom, [.. standing]);
+            for (var row = 0; turn == 0 && row * 5 < standing.Count; row++)
+            {
+                var name = $"town-decorations-row-{row + 1}-zoom-{TownCamera.MinZoom}";
+                Shoot(shots, town, name, TownCamera.MinZoom, [.. standing.Skip(row * 5).Take(5)]);
+            }
+
+            standing.ForEach(building => building.Node.Destroy());
+        }
+    }
+
+    private static Building Place(StageDriver town, Properties record, Point2INT cell, int turn, bool bought)
+    {
+        var node = town.Scene.Add(record.Template!());
+        var building = node.Get<Building>()!;
+        var saved = new UnitAbstractData(record.Type, cell.x * 100 + cell.y, cell, turn) { BuildingType = record.BuildingType };
+        if (bought)
+            saved.unitItems.AddRange([new UnitItemAbstractData(1, 1, true), new UnitItemAbstractData(2, 0, false)]);
+        building.Setup(saved, null);
+        if (building.MoveComponent is { } mover)
+            mover.PutAt(cell);
+        else
+            node.Position = IsoWorldManager.Instance!.IsoToCart(cell);
+        return building;
+    }
+
+    /// <summary>Aims the camera at the middle of the buildings, lets their rigs settle, and takes the picture.</summary>
+    private static void Shoot(IShots shots, StageDriver town, string name, float zoom, params Building[] buildings)
+    {
+        var iso = IsoWorldManager.Instance!;
+        var centres = buildings.Select(building => iso.IsoToCart(building.CenterIsoPosition)).ToList();
+        var middle = centres.Aggregate(Vector2.Zero, (sum, centre) => sum + centre) / centres.Count;
+        ZoomHandler.Instance!.SetZoom(0, zoom);
+        town.Scene.Camera.Position = middle + new Vector2(0, zoom * 0.3f);
+        town.Step(30);
+        shots.Take(name, town.Stage);
+    }
+}
