@@ -44,6 +44,7 @@ global using Pebblemoor.MapUI.Settings;
 global using Pebblemoor.MapUI.Town.Drawers;
 global using Pebblemoor.MapUI.Town.Hud;
 global using Pebblemoor.MapUI.Town.Kit;
+global using Pebblemoor.MapUI.Town.Placement;
 global using Pebblemoor.MapUI.Town.Tabs;
 global using Pebblemoor.MapUI.Town.Text;
 global using Pebblemoor.MapUI.Town.Zones;

@@ -63,7 +63,56 @@ def arrow(turn):
 """
 
 
+def stacked(d, dark, mid, light, shine):
+    # The icons' way of drawing a stroke: a shadow, a dark rim, the body, a lighter top and a thin highlight.
+    return f"""  <path d="{d}" fill="none" stroke="#2a1404" stroke-width="37" opacity="0.25" transform="translate(0 5)"/>
+  <path d="{d}" fill="none" stroke="{dark}" stroke-width="37"/>
+  <path d="{d}" fill="none" stroke="{mid}" stroke-width="28"/>
+  <path d="{d}" fill="none" stroke="{light}" stroke-width="20.7" transform="translate(-1.1 -3.1)"/>
+  <path d="{d}" fill="none" stroke="{shine}" stroke-width="7.3" transform="translate(-2.8 -6.7)" opacity="0.85"/>
+"""
+
+
+def rotate_icon():
+    # Half a turn and back: an arc round the middle with a head at its end, cream on the blue button.
+    arc = "M40,66 A42,42 0 1 1 112,107"
+    head = "M110,80 112,107 139,102"
+    body = stacked(arc, "#0c2c55", "#fbe2b4", "#fffaea", "#ffffff") + stacked(head, "#0c2c55", "#fbe2b4", "#fffaea", "#ffffff")
+    return f"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 160 160" stroke-linejoin="round" stroke-linecap="round">
+{body}</svg>
+"""
+
+
+def archive_icon():
+    # A chest with its lid and an arrow going in: the building is put away, not lost.
+    return """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 160 160" stroke-linejoin="round" stroke-linecap="round">
+  <defs>
+    <linearGradient id="wood" x2="0" y2="1">
+      <stop offset="0" stop-color="#f6b15a"/>
+      <stop offset="0.5" stop-color="#d07a2a"/>
+      <stop offset="1" stop-color="#9a4f14"/>
+    </linearGradient>
+    <linearGradient id="lid" x2="0" y2="1">
+      <stop offset="0" stop-color="#ffcf7a"/>
+      <stop offset="0.5" stop-color="#e8923a"/>
+      <stop offset="1" stop-color="#b0601c"/>
+    </linearGradient>
+  </defs>
+  <rect x="26" y="80" width="108" height="58" rx="10" fill="#2a1404" opacity="0.25" transform="translate(0 5)"/>
+  <rect x="30" y="80" width="100" height="56" rx="10" fill="url(#wood)" stroke="#6b3a08" stroke-width="7"/>
+  <rect x="22" y="66" width="116" height="24" rx="9" fill="url(#lid)" stroke="#6b3a08" stroke-width="7"/>
+  <rect x="68" y="94" width="24" height="16" rx="4" fill="#fff0a8" stroke="#6b3a08" stroke-width="5"/>
+  <path d="M36,72 H100" stroke="#fffaea" stroke-width="5" opacity="0.7"/>
+""" + stacked("M80,14 V50M64,38 80,54 96,38", "#175c14", "#35a524", "#66cf2e", "#c8f59a") + """</svg>
+"""
+
+
 def main():
+    hud = os.path.join(OUT, "hud")
+    with open(os.path.join(hud, "rotate.svg"), "w") as f:
+        f.write(rotate_icon())
+    with open(os.path.join(hud, "archive.svg"), "w") as f:
+        f.write(archive_icon())
     with open(os.path.join(OUT, "border-tile.svg"), "w") as f:
         f.write(border_tile())
     for k, turn in enumerate([270, 90, 0, 180]):

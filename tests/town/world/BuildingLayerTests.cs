@@ -11,7 +11,7 @@ public sealed class BuildingLayerTests : IDisposable
 
     private ForeGroundLayer Layer => _town.Layer;
 
-    private PanelStandIn Panel => _town.PlacementPanel;
+    private PanelStandIn Panel => _town.PanelStandInOf;
 
     private FlowState State => StateManager.Instance!.CurrentState;
 
@@ -83,7 +83,9 @@ public sealed class BuildingLayerTests : IDisposable
         Assert.Null(Layer.standedBuilding);
         Assert.Equal((63, false, FlowState.Map), (cart.Id, cart.freshBuilding, State));
         Assert.Equal([new Point2INT(40, 40)], _town.CellsOf(cart));
-        Assert.Equal((coins - CartPrice, [CartXp], [CartXp]), (_town.Coins, _town.Xp.Registered, _town.PlacementHud.Previews));
+        Assert.Equal(coins - CartPrice, _town.Coins);
+        Assert.Equal([CartXp], _town.Xp.Registered);
+        Assert.Equal([CartXp], _town.PlacementHud.Previews);
         Assert.Equal((null, false), (Panel.Price, _town.PlacementHud.EditPanelShown));
         var saved = Assert.Single(_town.Saved.GetBuildings());
         Assert.Equal((Cart, 63, new Point2INT(40, 40), BuildingType.Item), (saved.Type, saved.Id, saved.Position, saved.BuildingType));
@@ -122,7 +124,8 @@ public sealed class BuildingLayerTests : IDisposable
         _town.Step();
 
         Assert.Equal((null, true, FlowState.Map), (Layer.standedBuilding, cart.Node.IsDestroyed, State));
-        Assert.Equal((coins, [CartXp, -CartXp]), (_town.Coins, _town.PlacementHud.Previews));
+        Assert.Equal(coins, _town.Coins);
+        Assert.Equal([CartXp, -CartXp], _town.PlacementHud.Previews);
         Assert.Empty(_town.Saved.GetBuildings());
         Assert.True(Layer.CanPutAt(new Point2INT(40, 40), TileType.Ground, LayerType.ForeGround, Cart));
     }

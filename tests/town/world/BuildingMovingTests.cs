@@ -85,6 +85,35 @@ public sealed class BuildingMovingTests : IDisposable
         Assert.False(Ring.backImage.IsActive);
     }
 
+    [Fact]
+    public void ATapOnAnotherDecorationWhileOneIsHeldPutsTheFirstBackAndHoldsTheOther()
+    {
+        var cart = PlaceAndLookAt(Cart);
+        Layer.PutBuilding(Record(Fountain, 71, 32, 38), save: true);
+        var fountain = Layer.GetBuilding(Fountain, 71)!;
+        Layer.BuildingWantToStand(cart, cart.Position);
+        cart.MoveComponent!.Move(new Point2INT(37, 35));
+
+        _town.ClickAt(_town.OnScreen(new Point2INT(32, 38)));
+
+        Assert.Same(fountain, Layer.standedBuilding);
+        Assert.Equal([Home], _town.CellsOf(cart));
+        Assert.Empty(_town.CellsOf(fountain));
+    }
+
+    [Fact]
+    public void ATapOnALargeBuildingWithNoPartBoughtWhileOneIsHeldIsATapOnTheMap()
+    {
+        Layer.PutBuilding(Record(ResortType, 71, 28, 28, kind: BuildingType.Unit), save: true);
+        var cart = PlaceAndLookAt(Cart);
+        Layer.BuildingWantToStand(cart, cart.Position);
+
+        _town.ClickAt(_town.OnScreen(new Point2INT(33, 33)));
+
+        Assert.Same(cart, Layer.standedBuilding);
+        Assert.Equal(new Point2INT(33, 33), cart.Position);
+    }
+
     [Theory]
     [InlineData("a decoration", true)]
     [InlineData("a large building", false)]

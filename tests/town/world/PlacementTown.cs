@@ -22,8 +22,9 @@ internal sealed class PlacementTown : TownDriver
     public const int CartPrice = 100;
     public const int CartXp = 20;
 
-    public PlacementTown(int xpLevel = 5, MemoryPreferenceStorage? storage = null)
-        : base(scene => Bind(scene), storage: storage)
+    /// <param name="realPanel">The HUD's own placement panel stands in the scene, in place of the stand-in.</param>
+    public PlacementTown(int xpLevel = 5, MemoryPreferenceStorage? storage = null, bool realPanel = false)
+        : base(scene => Bind(scene, realPanel), storage: storage)
     {
         _xpLevel = xpLevel;
         Setup();
@@ -37,7 +38,7 @@ internal sealed class PlacementTown : TownDriver
 
     public LockedAreas Areas => Scene.Container.Resolve<LockedAreas>();
 
-    public PanelStandIn PlacementPanel => Scene.Container.Resolve<PanelStandIn>();
+    public PanelStandIn PanelStandInOf => Scene.Container.Resolve<PanelStandIn>();
 
     public Hud PlacementHud => Scene.Container.Resolve<Hud>();
 
@@ -88,6 +89,15 @@ internal sealed class PlacementTown : TownDriver
         Step();
     }
 
+    private static void Bind(Bindings scene, bool realPanel)
+    {
+        if (realPanel)
+            scene.Single<PlacementPanel>();
+        else
+            scene.Single<PanelStandIn>();
+        Bind(scene);
+    }
+
     private static void Bind(Bindings scene) => scene
         .Single(_ => new IsoWorldManager())
         .Single(_ => new LayerManager(Rect.Around(Vector2.Zero, new Vector2(151, 75))))
@@ -102,7 +112,6 @@ internal sealed class PlacementTown : TownDriver
         .Single<FloatingTexts>()
         .Single<Zones>()
         .Single<LockedAreas>()
-        .Single<PanelStandIn>()
         .Single<Hud>()
         .Single<PurchaseXp>()
         .Single<ForeGroundLayer>()
@@ -164,6 +173,15 @@ internal sealed class PlacementTown : TownDriver
         node.Attach(new BuildingInputHandler());
         node.Attach(new BoxCollider());
         return node;
+    }
+
+    // The collider covers the diamond around the footprint, whose bottom corner is the node's point.
+    private static void FitCollider(Building building)
+    {
+        var (iso, size) = (IsoWorldManager.Instance!, building.Size);
+        var collider = building.Node.Get<BoxCollider>()!;
+        collider.Offset = iso.IsoToCart(new Vector2(size.x / 2f, size.y / 2f));
+        collider.Size = new Vector2((size.x + size.y) * iso.tileWidth / 2, (size.x + size.y) * iso.tileHeight / 2);
     }
 
     private static byte[,] Land()
@@ -277,16 +295,25 @@ internal sealed class PlacementTown : TownDriver
         public void CloseItemPrice() => Price = null;
     }
 
-    /// <summary>Stands in for the HUD: which footer shows, and the XP previews asked for.</summary>
+    /// <summary>Stands in for the HUD: which footer shows, sliding the HUD's own placement panel when it is there, and the XP
+    /// previews asked for.</summary>
     public sealed class Hud : IPlacementHud
     {
         public bool EditPanelShown { get; private set; }
 
         public List<int> Previews { get; } = [];
 
-        public void ShowEditPanel() => EditPanelShown = true;
+        public void ShowEditPanel()
+        {
+            EditPanelShown = true;
+            PlacementPanel.Instance?.EditPanel.Open();
+        }
 
-        public void ShowMainFooter() => EditPanelShown = false;
+        public void ShowMainFooter()
+        {
+            EditPanelShown = false;
+            PlacementPanel.Instance?.EditPanel.Close();
+        }
 
         public void UpdateShopItemXp(int xpAmount) => Previews.Add(xpAmount);
     }
@@ -312,7 +339,7 @@ internal sealed class PlacementTown : TownDriver
             if (rotaionDegree == 180)
                 SitMatrix = Transposed(SitMatrix);
             MoveComponent!.Setup(border, is_new_unit);
-            FitCollider();
+            FitCollider(this);
         }
 
         public override void Setup(UnitAbstractData details, string? border)
@@ -327,7 +354,7 @@ internal sealed class PlacementTown : TownDriver
             rotaionDegree = (rotaionDegree + 180) % 360;
             MoveComponent!.Setup(borderSprite, true);
             MoveComponent.UpdateBorderStatus();
-            FitCollider();
+            FitCollider(this);
         }
 
         public override void TurnUnitCanvas(bool is_on)
@@ -343,15 +370,6 @@ internal sealed class PlacementTown : TownDriver
             MoveComponent = Node.Get<BuildingMoveHandler>();
             Input = Node.Get<BuildingInputHandler>();
             Layer = ForeGroundLayer.Instance;
-        }
-
-        // The collider covers the diamond around the footprint, whose bottom corner is the node's point.
-        private void FitCollider()
-        {
-            var iso = IsoWorldManager.Instance!;
-            var collider = Node.Get<BoxCollider>()!;
-            collider.Offset = iso.IsoToCart(new Vector2(Size.x / 2f, Size.y / 2f));
-            collider.Size = new Vector2((Size.x + Size.y) * iso.tileWidth / 2, (Size.x + Size.y) * iso.tileHeight / 2);
         }
 
         private static TileType[,] Transposed(TileType[,] matrix)
@@ -378,6 +396,7 @@ internal sealed class PlacementTown : TownDriver
             Type = type;
             SitMatrix = new TileType[6, 6];
             MoveComponent!.Setup(border, is_new_unit);
+            FitCollider(this);
         }
 
         public override void Setup(UnitAbstractData details, string? border)

@@ -4,7 +4,6 @@ using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Editing;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Layers;
-using Pebblemoor.Town.World.Saves;
 using Pebblemoor.Town.World.Xp;
 
 namespace Pebblemoor.Town.World.Buildings;
@@ -183,15 +182,11 @@ public class BuildingInputHandler : Component, IPressHandler, IClickHandler, IDr
 
     private static bool IsRunning(PlacementTutorial tutorial) => Guidance?.IsRunning(tutorial) == true;
 
-    // The saved parts stand for the unit's part set: a part is saved as it is bought.
-    private static bool AllPartsLocked(Building building) => !SavedParts(building).Exists(part => part.isUnlocked);
+    // A unit with no part set counts as all locked, as its part set would say.
+    private static bool AllPartsLocked(Building building) => building is not Unit { UnitItem.AllLocked: false };
 
-    private static bool FirstPartUnlocked(Building building) => SavedParts(building) is [{ isUnlocked: true }, ..];
-
-    private static List<UnitItemAbstractData> SavedParts(Building building) =>
-        ForegroundDatabase.Instance is { IsSet: true } saved && building.Id != -1
-            ? saved.GetBuildings(building.Type).Find(record => record.Id == building.Id)?.unitItems ?? []
-            : [];
+    private static bool FirstPartUnlocked(Building building) =>
+        building is Unit { UnitItem.UnitItemProperties: [{ isUnlocked: true }, ..] };
 
     private static int CurrentMatchLevel =>
         Stage.Current.Scenes.Project.Container.ResolveOptional<PreferencesManager>()?.CoreGameData.CurrentLevel ?? 0;

@@ -9,6 +9,7 @@ using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.World.Properties;
+using Pebblemoor.Town.World.Repairs;
 using Pebblemoor.Town.World.Saves;
 using Pebblemoor.Town.World.Segments;
 using Pebblemoor.Town.World.Setup;
@@ -38,11 +39,8 @@ public class ForeGroundLayer(
     ILockedAreas? areas = null,
     IPlacementPanel? panel = null,
     IPlacementHud? hud = null,
-    IPurchaseXp? purchaseXp = null) : Component
+    IPurchaseXp? purchaseXp = null) : Component, IPlacedBuildings
 {
-    /// <summary>What the player reads when the tick finds the held building where it may not stand.</summary>
-    public const string CantPlaceText = "اینجا نمیتونی بذاری.";
-
     /// <summary>From this XP level on, a held building follows taps and drags and can be sold.</summary>
     public const int MovingLevel = 5;
 
@@ -155,8 +153,11 @@ public class ForeGroundLayer(
         {
             BuildingType = building.BuildingType,
         };
-        if (building.BuildingType == BuildingType.Unit && building.Node.Find<IUnitPartRecords>() is { } parts)
-            record.unitItems.AddRange(parts.PartRecords());
+        if (building is Unit { UnitItem: { } parts })
+        {
+            record.unitItems.AddRange(
+                parts.UnitItemProperties.Select(part => new UnitItemAbstractData(part.Type, part.currentVariation, part.isUnlocked)));
+        }
         database.AddNewBuilding(record);
     }
 
@@ -168,6 +169,14 @@ public class ForeGroundLayer(
 
     /// <summary>The live list of the type; none when the type never had a building.</summary>
     public List<Building>? GetBuildings(int type) => _buildings.GetValueOrDefault(type);
+
+    public bool HasPlaced(int type) => GetBuilding(type) is not null;
+
+    /// <summary>The parts of the last placed large building of the type, as the XP repair counts them.</summary>
+    public IReadOnlyList<UnitPartXp>? PartsOfPlaced(int unitType) =>
+        GetBuilding(unitType) is Unit { UnitItem: { } parts }
+            ? [.. parts.UnitItemProperties.Select(part => new UnitPartXp(part.RequiredCoreLevel, part.isUnlocked, part.XpReward))]
+            : null;
 
     /// <summary>The road piece of the type at the cell, when the type's pieces are roads.</summary>
     public Building? GetRoadAt(int type, Point2INT cell) =>
@@ -427,7 +436,7 @@ public class ForeGroundLayer(
             return;
         if (held.MoveComponent?.CanSit() != true)
         {
-            FloatingTexts.Instance?.Show(CantPlaceText);
+            FloatingTexts.Instance?.Show(Texts.Get("town.cant-place"));
             return;
         }
 
@@ -654,6 +663,8 @@ public class ForeGroundLayer(
                 Log.Guard(() => PutBuilding(record, false));
         }
 
+        if (LayerManager.Instance is { } layers)
+            layers.isForeGroundLoad = true;
         _onSetupComplete.Complete();
     }
 
