@@ -45,7 +45,8 @@ public sealed class RepairTests
         int level, int xp, int benches, bool fourthPartBought, int newLevel, int newXp)
     {
         // Each bench earns 250 XP and the restaurant's fourth part 100; a player of level 2 with 10 XP has earned 490.
-        using var first = new TownDriver(Buildings);
+        // No areas: the XP repair alone is under test, and the game's first area would be due to open.
+        using var first = new TownDriver(scene => Buildings(scene.Instance(new SegmentsContainer())));
         for (var id = 1; id <= benches; id++)
             ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(153, id) { BuildingType = BuildingType.Item });
         ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(231, 10)

@@ -1,11 +1,13 @@
 namespace Pebblemoor.Tools;
 
 /// <summary>
-/// The town's design data keeps to what its stores count on: the XP table of the built-in amounts, unique ids, and default walkways
-/// on open land.
+/// The town's design data keeps to what its stores count on: the XP table of the built-in amounts, unique ids, default walkways on
+/// open land, and areas that open in turn on land of their zones.
 /// </summary>
 public sealed class TownCheck : IContentCheck
 {
+    private const int FirstUnitType = 232;
+
     public string Subject => "the town's design data";
 
     public void Run(ContentStore content, CheckReport report)
@@ -25,6 +27,12 @@ public sealed class TownCheck : IContentCheck
             var buildings = content.Load<PropertiesContainer>(PropertiesContainer.File);
             var quests = content.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File);
             foreach (var problem in FindProblems(areas, buildings, quests))
+                report.Error(segments, problem);
+            var access = Grid(AccessMapContainer.Parse(content.ReadText(AccessMapContainer.File)));
+            var ground = new TileAbs[access.GetLength(0), access.GetLength(1)];
+            DatabaseGround.ApplyInitialMapText(content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
+            var texts = content.Load<Dictionary<string, string>>("text/town-areas");
+            foreach (var problem in FindProblems(areas, buildings, access, ground, texts))
                 report.Error(segments, problem);
             report.Count("town areas", areas.Areas.Count);
         });
@@ -176,6 +184,107 @@ public sealed class TownCheck : IContentCheck
             .. HighestIdFirst(areas),
         ];
     }
+
+    /// <summary>
+    /// The areas on the map: each zone's first opens at its zone's level and the others one level-up each, before the next zone's;
+    /// each square footprint of 0 and 1 lies on land of one zone, clear of the ground's roads, and covers its one large building and
+    /// its roads; each kind is used, has a locked-area picture of its size and a name in the town's texts.
+    /// </summary>
+    public static IEnumerable<string> FindProblems(
+        SegmentsDesign areas, PropertiesContainer buildings, byte[,] access, TileAbs[,] ground, IReadOnlyDictionary<string, string> texts)
+    {
+        var (regions, _) = RegionFill.Fill(access);
+        var kinds = areas.AreaTypes.ToDictionary(kind => kind.Type);
+        var sizes = buildings.Items.Select(item => (item.Type, item.Size)).Concat(buildings.Units.Select(unit => (unit.Type, unit.Size)))
+            .DistinctBy(pair => pair.Type).ToDictionary(pair => pair.Type, pair => pair.Size);
+        var problems = new List<string>();
+        var zoneOf = new Dictionary<int, int>();
+        foreach (var area in areas.Areas.Where(area => kinds.ContainsKey(area.Type)))
+        {
+            var kind = kinds[area.Type];
+            var side = kind.Footprint.Count;
+            var covered = Enumerable.Range(0, side).SelectMany(i => Enumerable.Range(0, side).Select(j => (i, j)))
+                .Where(at => kind.Footprint[at.i][at.j] == '1').Select(at => new Point2INT(area.X + at.i, area.Y + at.j)).ToHashSet();
+            var zone = Zone(regions, new Point2INT(area.X, area.Y));
+            zoneOf[area.Id] = zone;
+            if (kind.Footprint.Any(row => row.Any(entry => entry is not ('0' or '1'))))
+                problems.Add($"the footprint of area type {kind.Type} holds more than 0 and 1");
+            if (zone == -1)
+                problems.Add($"area {area.Id} has its origin ({area.X}, {area.Y}) on a border or in no zone");
+            foreach (var off in covered.Where(cell => !Inside(access, cell) || access[cell.x, cell.y] != 1 || Zone(regions, cell) != zone)
+                .Take(1))
+                problems.Add($"area {area.Id} covers {off}, which is not land of its zone {zone}");
+            foreach (var road in covered.Where(cell => Inside(ground, cell) && ground[cell.x, cell.y].type == TileType.Road).Take(1))
+                problems.Add($"area {area.Id} covers {road}, a road of the ground map");
+            foreach (var building in area.Buildings.Where(building => sizes.ContainsKey(building.Type)))
+            {
+                var size = building.Rotation == 0 ? sizes[building.Type] : new Point2INT(sizes[building.Type].y, sizes[building.Type].x);
+                var cells = Enumerable.Range(0, size.x).SelectMany(x => Enumerable.Range(0, size.y).Select(y => new Point2INT(x, y)));
+                if (!cells.All(cell => covered.Contains(new Point2INT(building.X, building.Y) + cell)))
+                    problems.Add($"default building {building.Id} of area {area.Id} stands beyond the area's footprint");
+            }
+
+            if (area.Buildings.Count(building => building.Kind == BuildingType.Unit) != 1)
+                problems.Add($"area {area.Id} must hold one large building");
+        }
+
+        problems.AddRange(Repeats("large building type", areas.Areas.SelectMany(area => area.Buildings)
+            .Where(building => building.Kind == BuildingType.Unit).Select(building => building.Type)));
+        problems.AddRange(Repeats("area level", areas.AreaTypes.Where(kind => areas.Areas.Any(area => area.Type == kind.Type))
+            .Select(kind => kind.RequiredXpLevel)));
+        problems.AddRange(LevelProblems(areas, kinds, zoneOf));
+        foreach (var kind in areas.AreaTypes)
+        {
+            if (!areas.Areas.Any(area => area.Type == kind.Type))
+                problems.Add($"area type {kind.Type} has no area");
+            if (kind.Footprint.Count > LockedAreaView.SkinSides[^1])
+                problems.Add($"area type {kind.Type} is wider than the largest locked-area picture, {LockedAreaView.SkinSides[^1]} cells");
+            foreach (var key in new[] { kind.Name, kind.Name + "-about" }.Where(key => !texts.ContainsKey(key)))
+                problems.Add($"area type {kind.Type} has no text \"town-areas.{key}\"");
+        }
+
+        if (areas.Areas is [var first, ..] && (first.Type != 1 || kinds.GetValueOrDefault(1)?.RequiredXpLevel != 1
+            || !first.Buildings.Any(building => building.Type == FirstUnitType)))
+            problems.Add($"the first area must be of type 1, open at level 1 and hold the large building {FirstUnitType}");
+        return problems;
+    }
+
+    /// <summary>The access map as a grid, one row per x.</summary>
+    public static byte[,] Grid(IReadOnlyList<AccessMapRow> rows)
+    {
+        var grid = new byte[rows.Count, rows.Count == 0 ? 0 : rows.Max(row => row.RowEntries.Count)];
+        for (var x = 0; x < rows.Count; x++)
+        {
+            for (var y = 0; y < rows[x].RowEntries.Count; y++)
+                grid[x, y] = rows[x].RowEntries[y];
+        }
+
+        return grid;
+    }
+
+    // Each zone opens at its threshold with its first area, and its areas open one level-up each before the next zone's threshold.
+    private static IEnumerable<string> LevelProblems(
+        SegmentsDesign areas, Dictionary<int, AreaTypeDesign> kinds, Dictionary<int, int> zoneOf)
+    {
+        var thresholds = RegionDatabase.IslandThresholds;
+        for (var zone = 1; zone <= thresholds.Count; zone++)
+        {
+            var levels = areas.Areas.Where(area => zoneOf.GetValueOrDefault(area.Id) == zone && kinds.ContainsKey(area.Type))
+                .Select(area => kinds[area.Type].RequiredXpLevel).Order().ToList();
+            if (levels.Count != RegionDatabase.IslandAreaCounts[zone - 1])
+                yield return $"zone {zone} holds {levels.Count} areas, and the zones count {RegionDatabase.IslandAreaCounts[zone - 1]}";
+            if (levels.Count > 0 && levels[0] != thresholds[zone - 1])
+                yield return $"the first area of zone {zone} opens at level {levels[0]}, not at the zone's {thresholds[zone - 1]}";
+            if (zone < thresholds.Count && levels.Count > 0 && levels[^1] >= thresholds[zone])
+                yield return $"an area of zone {zone} opens at level {levels[^1]}, not before zone {zone + 1}'s {thresholds[zone]}";
+        }
+    }
+
+    private static int Zone(int[,] regions, Point2INT cell) =>
+        Inside(regions, cell) && regions[cell.x, cell.y] > 0 ? RegionManager.ZoneNumberOf(regions[cell.x, cell.y]) : -1;
+
+    private static bool Inside<T>(T[,] grid, Point2INT cell) =>
+        cell.x >= 0 && cell.y >= 0 && cell.x < grid.GetLength(0) && cell.y < grid.GetLength(1);
 
     // A bought building takes the id after the highest one placed, and the first area is placed first: so it must hold the highest id,
     // or a later area's default building would come to share a bought one's id.

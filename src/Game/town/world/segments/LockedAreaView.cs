@@ -19,7 +19,8 @@ public sealed class LockedAreaView : Node
 
     private const float PlateY = 330;
     private const float CardY = 590;
-    private const float LockY = 300;
+    // Above the area's top corner, where the bouncing lock does not hide the veil's own.
+    private const float LockY = 90;
 
     private readonly Node _art;
 
@@ -31,7 +32,8 @@ public sealed class LockedAreaView : Node
         Rig = Add(new Rig(RigName, SkinFor(side)) { Scale = new Vector2(Rig.PixelsPerCell / ArtPixelsPerUnit) });
         var middle = new Vector2(0, side * IsoWorldManager.DefaultTileHeight / 2);
         _art = Add(new Node("Art") { Position = middle, Scale = new Vector2(1 / ArtPixelsPerUnit), Sorting = new(SortingLayer.Effects) });
-        LockIcon = _art.Add(new Node("LockIcon") { Position = new(0, LockY), IsActive = false });
+        LockIcon = _art.Add(new Node("LockIcon") { Position = new(0, (side * 64) + LockY), Scale = new(1.3f), IsActive = false });
+        LockIcon.Add(new Sprite("kit/glow") { Size = new(300), Tint = Color.Parse("#ffe07a").WithAlpha(0.8f), IsAdditive = true });
         LockIcon.Add(new Sprite("town/area/lock-shackle") { Position = new(0, 62) });
         LockIcon.Add(new Sprite("town/area/lock-body"));
         canvas = _art.Add(new Node("Canvas") { Position = new(0, PlateY) });

@@ -1,5 +1,6 @@
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Zones;
 
 namespace Pebblemoor.Town.World.Segments;
 
@@ -28,6 +29,13 @@ public sealed class Segment
         Buildings = SegmentDatabaseProperties.BuildingsDetails(buildingsData);
     }
 
+    /// <summary>A new area with no buildings, in the region that holds its origin.</summary>
+    public Segment(int type, int id, Point2INT position)
+        : this(type, id, -1, position, [])
+    {
+        ModifyZone();
+    }
+
     public int Type { get; set; }
 
     public int Id { get; set; }
@@ -42,6 +50,9 @@ public sealed class Segment
     public string BuildingsData { get; set; }
 
     public List<UnitAbstractData> Buildings { get; set; }
+
+    /// <summary>Works out the region of the area's origin again; -1 while the zones have not found their regions.</summary>
+    public void ModifyZone() => ZoneType = RegionManager.Instance?.GetRegion(Position) ?? -1;
 
     public override string ToString() => $"Segment {Id} of type {Type} at {Position}";
 }

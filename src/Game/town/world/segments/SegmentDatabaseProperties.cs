@@ -38,11 +38,12 @@ public sealed class SegmentDatabaseProperties(
             _onSetupFinished.Add(callback);
     }
 
-    /// <summary>The catalogue's area itself; for an id that it lacks, a new empty area of type 0 and id -1 at (0, 0).</summary>
+    /// <summary>The catalogue's area itself; for an id that it lacks, a new empty area of type 0 and id -1 at (0, 0), in the region of
+    /// that cell.</summary>
     public Segment GetSegmentDetails(int id)
     {
         CheckSet();
-        return _areas.TryGetValue(id, out var segment) ? segment : new Segment(0, -1, -1, new Point2INT(0, 0), []);
+        return _areas.TryGetValue(id, out var segment) ? segment : new Segment(0, -1, new Point2INT(0, 0));
     }
 
     /// <summary>A copy of the kind; for a kind that the catalogue lacks, one of zeros with no footprint and no template.</summary>

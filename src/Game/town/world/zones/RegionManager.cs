@@ -141,19 +141,17 @@ public sealed class RegionManager(
             return;
         }
 
-        _tileRegion = new int[_background.Width, _background.Height];
-        var boundaries = _background.GetAllBoundryPoints();
-        foreach (var cell in boundaries)
-            _tileRegion[cell.x, cell.y] = -2;
-        Trace($"Boundry points count = {boundaries.Count}");
+        var access = new byte[_background.Width, _background.Height];
         for (var x = 0; x < _background.Width; x++)
         {
             for (var y = 0; y < _background.Height; y++)
-            {
-                if (_tileRegion[x, y] == 0 && !Impassable(new Point2INT(x, y)))
-                    FloodFill(new Point2INT(x, y));
-            }
+                access[x, y] = _background.GetValueAt(new Point2INT(x, y));
         }
+
+        (_tileRegion, var found) = RegionFill.Fill(access);
+        Trace($"Boundry points count = {_background.GetAllBoundryPoints().Count}");
+        foreach (var region in found)
+            TakeRegion(region);
 
         foreach (var callback in _onSetupComplete.ToArray())
             Log.Guard(callback);
@@ -425,41 +423,15 @@ public sealed class RegionManager(
     private List<Segment>? QueueOfZone(int zone) =>
         RegionNumberMap.TryGetValue(zone, out var region) && region < segments.Length ? segments[region] : null;
 
-    // Values 11 and 22 are walls and sea borders, which no fill enters.
-    private bool Impassable(Point2INT cell) => _background!.GetValueAt(cell) is 11 or 22;
-
-    private void FloodFill(Point2INT start)
+    private void TakeRegion(RegionFill.Region region)
     {
-        var region = ++_lastRegion;
-        Trace($"Start flood fill from: {start}");
-        var queue = new Queue<Point2INT>([start]);
-        var low = start;
-        var high = start;
-        var count = 0;
-        while (queue.TryDequeue(out var cell))
-        {
-            if (cell.x < 0 || cell.y < 0 || cell.x >= _tileRegion.GetLength(0) || cell.y >= _tileRegion.GetLength(1))
-                continue;
-            if (_tileRegion[cell.x, cell.y] != 0 || Impassable(cell))
-                continue;
-
-            count++;
-            _tileRegion[cell.x, cell.y] = region;
-            if (cell.y < low.y || cell.x < low.x)
-                low = cell;
-            if (cell.y > high.y || cell.x > high.x)
-                high = cell;
-            queue.Enqueue(cell + new Point2INT(1, 0));
-            queue.Enqueue(cell + new Point2INT(0, 1));
-            queue.Enqueue(cell + new Point2INT(-1, 0));
-            queue.Enqueue(cell + new Point2INT(0, -1));
-        }
-
-        if (regions.Length < region)
+        _lastRegion = region.Id;
+        Trace($"Start flood fill from: {region.Start}");
+        if (regions.Length < region.Id)
             Log.Error("Region Info Not Etered Correctly");
         else if (IsoWorldManager.Instance is { } iso)
-            regions[region - 1].Center = iso.IsoToCartOfCenterPoint(low, high - low);
-        Trace($"Fill {count} tiles in region {region}");
+            regions[region.Id - 1].Center = iso.IsoToCartOfCenterPoint(region.Low, region.High - region.Low);
+        Trace($"Fill {region.Count} tiles in region {region.Id}");
     }
 
     private void SetupRegions()
