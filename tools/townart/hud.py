@@ -108,12 +108,6 @@ def tab(selected):
     d.add(f'<path d="M40 26H180" stroke="#ffffff" stroke-width="5" opacity="{0.8 if selected else 0.35}"/>')
     return d
 
-def xp_bar_clear():
-    # The XP bar's sliders lie on the kit's track, so their own track is empty.
-    d = Doc(200, 48, slice_='24 23 24 23')
-    d.add('<rect x="0" y="0" width="200" height="48" fill="none"/>')
-    return d
-
 def xp_preview():
     # What a building being placed will add: a lighter, striped fill that shows past the gold one.
     d = Doc(200, 48, slice_='24 23 24 23')
@@ -204,7 +198,6 @@ if __name__ == '__main__':
     drawer().save('hud/drawer')
     tab(False).save('hud/tab')
     tab(True).save('hud/tab-selected')
-    xp_bar_clear().save('hud/xp-bar-clear')
     xp_preview().save('hud/xp-preview')
     notes = {'town/xp-star': '// The XP bar\'s star: "idle" loops; "gain" plays on each XP gain. The bar is the kit\'s bar-track and bar-fill.\n',
              'town/levelup': '// The level-up popup\'s emblem: "levelup_start" (5 s), then "levelup_idle" looped, and "levelup_close" (1 s).\n'

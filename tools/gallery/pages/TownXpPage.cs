@@ -53,12 +53,45 @@ public sealed class TownXpPage : IGalleryPage
         hud.XPDialog.Open();
         game.Run(0.6f);
         shots.Take("town-xp-dialog", game.Stage);
+        Rewarded(shots);
+    }
+
+    /// <summary>The popup and the dialog of levels that bring items, which the game's rewards do not list yet.</summary>
+    private static void Rewarded(IShots shots)
+    {
+        MetaRewardsData rewards = new([],
+        [
+            new XpRewardData(2, [new(ResourceType.HammerBooster, 2), new(ResourceType.InfiniteLife, 30), new(ResourceType.Gem, 10)]),
+            new XpRewardData(3, [new(ResourceType.RainbowPowerUp, 1), new(ResourceType.HandBooster, 1)]),
+        ]);
+        using var game = MapPlayer.Start(20, launch: new LaunchOptions
+        {
+            MapScene = bindings =>
+            {
+                TownHudInstaller.InstallBindings(bindings);
+                bindings.Instance<IZoneLevelUp>(new NoAreas()).Instance(rewards);
+            },
+        });
+        HUDManager.Instance!.XPDialog.Open();
+        game.Run(0.6f);
+        shots.Take("town-xp-dialog-rewards", game.Stage);
+        game.Tap("XpDialogOverlay");
+        HUDManager.Instance!.XP.AddResource(480);
+        game.Run(5.5f);
+        shots.Take("town-levelup-items", game.Stage);
+        game.Tap("LevelUpClose");
+        game.Run(1);
     }
 
     /// <summary>A panel of the four buttons that the building layer's placement panel has, to see the footer give way to it.</summary>
     private static UiDrawer PlacementPanel(HUDManager hud)
     {
-        var panel = hud.Add(new UiDrawer(MainDirection.DOWN, "PlacementPanel") { Size = new(640, 170), Position = new(-480, 0), Offset = 10 });
+        var panel = hud.Add(new UiDrawer(MainDirection.DOWN, "PlacementPanel")
+        {
+            Size = new(640, 170),
+            Position = new(-480, 0),
+            Offset = 10,
+        });
         panel.Add(new Sprite("town/hud/footer") { Fill = Insets.None });
         var buttons = panel.Add(new Row(spacing: 20) { Position = new(0, 16) });
         (string Face, string Icon)[] faces =

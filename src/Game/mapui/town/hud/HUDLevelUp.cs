@@ -10,7 +10,8 @@ namespace Pebblemoor.MapUI.Town.Hud;
 /// flow state's return to the map, and each popup's close brings the next a second later, so that popups never lie on one another.
 /// A popup pays its own level's reward as it closes, tells the zones of its level, and then its subscribers.</para>
 /// <para>When the map scene is left, the rewards of the popup still up and of the levels still waiting are paid there and then: the
-/// zones open those levels' areas at the next visit, with the save's repair.</para>
+/// zones open those levels' areas at the next visit, with the save's repair. Levels that the XP model holds as reached and not yet
+/// announced are announced when the HUD starts.</para>
 /// </remarks>
 public sealed class HUDLevelUp(
     LevelUpPopUp.Factory levelUpPanel,
@@ -57,6 +58,13 @@ public sealed class HUDLevelUp(
         _model = PlayerXp.Instance;
         _model.onLevelUp += OnLevelUp;
     }
+
+    /// <summary>Levels that were reached without notice while no HUD listened, by a repair or a tool, are announced now.</summary>
+    protected override void Start() => _model?.SubscribeOnSetupComplete(() =>
+    {
+        if (!IsDestroyed)
+            _model.NotifyLevelUp();
+    });
 
     protected override void OnDestroy()
     {

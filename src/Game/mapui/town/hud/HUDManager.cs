@@ -85,7 +85,12 @@ public sealed class HUDManager : Canvas
             Offset = 10,
         };
         footer.Add(new Sprite("town/hud/footer") { Fill = Insets.None });
-        footer.Add(new Label(Texts.Get("town.build"), TextStyles.OnArt(48)) { Size = new(200, 64), Anchor = Anchors.Left, Position = new(140, -4) });
+        footer.Add(new Label(Texts.Get("town.build"), TextStyles.OnArt(48))
+        {
+            Size = new(200, 64),
+            Anchor = Anchors.Left,
+            Position = new(140, -4),
+        });
         footer.Add(new PictureButton("BuildButton", "kit/round-button-green", "icons/hammer")
         {
             Size = new(156),
@@ -106,7 +111,8 @@ public sealed class HUDManager : Canvas
     protected override void OnDestroy() => buildButton.RemoveListeners();
 
     // A map without the town's layers must not measure the grid, which would keep its fallback for the game; it shows no other town.
-    private bool IsOwnTown => Stage.Scenes.Scene.Lookup<LayerManager>() is null || WorldSpecifications.Instance.CurrentOwner == WorldOwner.Mine;
+    private bool IsOwnTown =>
+        Stage.Scenes.Scene.Lookup<LayerManager>() is null || WorldSpecifications.Instance.CurrentOwner == WorldOwner.Mine;
 
     private void OnBuildButton()
     {

@@ -26,6 +26,9 @@ public sealed class LevelUpPopUp : Canvas
 
     private const float EmblemY = 150;
 
+    // As many of the level's items as fit under the card.
+    private const int MostItems = 5;
+
     // The rig's part "level-edge" stands this far from "level" at the emblem's full size.
     private const float EdgeDistance = 100;
 
@@ -41,6 +44,7 @@ public sealed class LevelUpPopUp : Canvas
     private readonly Label _rewardText;
     private readonly Label _levelReward;
     private readonly Button _panel;
+    private readonly List<RewardSlot> _items;
     private Action? _onComplete;
     private bool _isClosing;
 
@@ -51,6 +55,7 @@ public sealed class LevelUpPopUp : Canvas
         MetaSFXManager sfx,
         AudioItems audio,
         UIEventManager uiEventManager,
+        UIHelper uiHelper,
         InputSystem input)
         : base(SortingLayer.Popup, 10)
     {
@@ -79,8 +84,17 @@ public sealed class LevelUpPopUp : Canvas
             Anchor = Anchors.Left,
             Position = new(175, -38),
         });
-        _panel = Add(new TextButton("LevelUpClose", Texts.Get("town.levelup-ok")) { Position = new(0, -400) });
+        _items = [.. rewards.Items(newLevel).Take(MostItems).Select((item, i) =>
+        {
+            var slot = _rewardCard.Add(new RewardSlot($"Item{i}") { Anchor = Anchors.Bottom, Position = new(260 - (i * 130), -60) });
+            slot.Show(item, uiHelper);
+            return slot;
+        })];
+        if (_items.Count > 0)
+            _rewardCard.Position = new(0, -190);
+        _panel = Add(new TextButton("LevelUpClose", Texts.Get("town.levelup-ok")) { Position = new(0, _items.Count > 0 ? -450 : -400) });
         uiEventManager.SetButtonListener(_panel, OnClick);
+        _rewardCard.IsActive = _panel.IsActive = _levelReward.IsActive = _xpText.IsActive = false;
     }
 
     public int NewLevel { get; }
@@ -100,6 +114,9 @@ public sealed class LevelUpPopUp : Canvas
 
     /// <summary>The button that closes the popup.</summary>
     public Button CloseButton => _panel;
+
+    /// <summary>The level's items, under the card, the first rightmost.</summary>
+    public IReadOnlyList<RewardSlot> Items => _items;
 
     /// <summary>What the button does: plays the close, then pays and calls back; a second click does nothing.</summary>
     public void OnClick()
@@ -122,7 +139,13 @@ public sealed class LevelUpPopUp : Canvas
             OnClick();
     }
 
-    protected override void OnDestroy() => _onComplete = null;
+    /// <summary>A popup that goes with the scene, before its close, takes its music with it.</summary>
+    protected override void OnDestroy()
+    {
+        if (!IsPaid)
+            _sfx.StopMusic(_audio);
+        _onComplete = null;
+    }
 
     private static void Show(Node node)
     {
@@ -134,7 +157,6 @@ public sealed class LevelUpPopUp : Canvas
     private IEnumerator<Wait> Opening()
     {
         _sfx.PlayMusic(_audio);
-        _rewardCard.IsActive = _panel.IsActive = _levelReward.IsActive = _xpText.IsActive = false;
         StateManager.Instance?.ChangeState(FlowState.LevelUp);
         _skeleton.Play(HUDLevelUp.START_ANIMATION_NAME);
         _veil.Alpha = 0;

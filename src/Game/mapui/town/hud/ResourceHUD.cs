@@ -34,7 +34,8 @@ public sealed class ResourceHUD : Node, IXpCounter
         string animationName = "gain")
         : base($"{type}Counter")
     {
-        (Type, this.gemTarget, GemAnimation, this.xpSliders, this.animationName) = (type, gemTarget, gemAnimation, xpSliders, animationName);
+        (Type, this.gemTarget, GemAnimation) = (type, gemTarget, gemAnimation);
+        (this.xpSliders, this.animationName) = (xpSliders, animationName);
         (_preferences, _sfx) = (preferences, sfx);
         GemCountGO = Add(new Label("", TextStyles.Outlined(48, type == ResourceType.Gem ? Color.Parse("#6a1a7a") : Palette.Lapis))
         {

@@ -19,11 +19,17 @@ public sealed class XPSlider : Node
         : base(nameof(XPSlider))
     {
         Size = new(BarSize.X + 170, 150);
-        var bar = Add(new Node("Bar") { Size = BarSize, Anchor = Anchors.Left, Position = new(40 + (BarSize.X / 2), -6) });
-        bar.Add(new Sprite("kit/bar-track") { Fill = Insets.None });
-        xpShopSliderGO = xpShopSlider = bar.Add(new Slider("town/hud/xp-bar-clear", "town/hud/xp-preview") { Fill = Insets.None });
-        xpSlider = bar.Add(new Slider("town/hud/xp-bar-clear", "kit/bar-fill-gold") { Fill = Insets.None });
-        XpValueText = bar.Add(new Label("", TextStyles.Outlined(30, Palette.Lapis)) { Fill = new(60, 8, 40, 8) });
+        xpSlider = Add(new Slider("kit/bar-track", "kit/bar-fill-gold")
+        {
+            Size = BarSize,
+            Anchor = Anchors.Left,
+            Position = new(40 + (BarSize.X / 2), -6),
+        });
+
+        // Under the gold fill, so that only what the building adds shows lighter beyond it.
+        xpShopSliderGO = xpShopSlider = xpSlider.Add(new Sprite("town/hud/xp-preview") { Dock = Anchors.Right });
+        xpShopSlider.SetSiblingIndex(0);
+        XpValueText = xpSlider.Add(new Label("", TextStyles.Outlined(30, Palette.Lapis)) { Fill = new(60, 8, 40, 8) });
         Star = Add(new Rig("town/xp-star") { Anchor = Anchors.Right, Position = new(-75, 0), Scale = new(0.8f) });
         xpText = Add(new Label("", TextStyles.Outlined(52, Palette.Lapis))
         {
@@ -36,7 +42,12 @@ public sealed class XPSlider : Node
 
     public Slider xpSlider { get; }
 
-    public Slider xpShopSlider { get; }
+    /// <summary>The preview's fill, which reaches <see cref="PreviewValue"/> of <see cref="PreviewMax"/> along the bar.</summary>
+    public Sprite xpShopSlider { get; }
+
+    public float PreviewMax { get; private set; }
+
+    public float PreviewValue { get; private set; }
 
     public Node xpShopSliderGO { get; }
 
@@ -56,8 +67,7 @@ public sealed class XPSlider : Node
     {
         var model = PlayerXp.Instance;
         xpShopSliderGO.IsActive = true;
-        xpShopSlider.MaxValue = model.CurrentRequiredLevelXp;
-        xpShopSlider.Value = Math.Clamp(model.CurrentLevelXp + xpAmount, 0, xpShopSlider.MaxValue);
+        SetPreview(model.CurrentRequiredLevelXp, model.CurrentLevelXp + xpAmount);
         _hidePreview?.Cancel();
         _hidePreview = After(PreviewSeconds, () => xpShopSliderGO.IsActive = false);
     }
@@ -68,7 +78,7 @@ public sealed class XPSlider : Node
         var model = PlayerXp.Instance;
         var (level, xp, required) = (model.CurrentLevel, model.CurrentLevelXp, model.CurrentRequiredLevelXp);
         xpShopSliderGO.IsActive = false;
-        xpShopSlider.MaxValue = xpShopSlider.Value = 0;
+        SetPreview(0, 0);
         var glides = _isSet && xpText.Text == Texts.Number(level) && xp > xpSlider.Value;
         xpSlider.MaxValue = required;
         if (glides)
@@ -80,6 +90,16 @@ public sealed class XPSlider : Node
     }
 
     protected override void Start() => PlayerXp.Instance.SubscribeOnSetupComplete(Setup);
+
+    /// <summary>Fills the preview as a slider would fill its bar, kept within the bar.</summary>
+    private void SetPreview(float max, float value)
+    {
+        (PreviewMax, PreviewValue) = (max, Math.Clamp(value, 0, max));
+        var share = max > 0 ? PreviewValue / max : 0;
+        var height = xpSlider.Size.Y;
+        xpShopSlider.Size = new(float.Lerp(height, xpSlider.Size.X, share), height);
+        xpShopSlider.Alpha = share > 0 ? 1 : 0;
+    }
 
     private void Setup()
     {

@@ -1,4 +1,3 @@
-using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Town.World.Effects;
@@ -16,9 +15,7 @@ public sealed class XpDialog : Node
 
     private readonly XpLevelRewards _rewards;
     private readonly UIHelper _uiHelper;
-    private readonly List<Node> _xpRewards = [];
-    private readonly List<Label> _xpRewardsCount = [];
-    private readonly List<Node> _minute = [];
+    private readonly List<RewardSlot> _xpRewards = [];
     private readonly Label _rewardsTitle;
 
     public XpDialog(XpLevelRewards rewards, UIHelper uiHelper, UIEventManager uiEventManager)
@@ -51,13 +48,7 @@ public sealed class XpDialog : Node
         for (var i = 0; i < RewardSlots; i++)
         {
             // The first reward is the rightmost.
-            var slot = dialog.Add(new Sprite("kit/well") { Name = $"Reward{i}", Size = new(100), Anchor = Anchors.Bottom });
-            slot.Position = new(195 - (i * 130), 70);
-            slot.Add(new Sprite("icons/gift") { Name = "Icon", Size = new(72), Position = new(0, 8) });
-            _xpRewardsCount.Add(slot.Add(new Label("", TextStyles.OnArt(30)) { Size = new(90, 36), Position = new(0, -36) }));
-            _minute.Add(slot.Add(new Sprite("icons/clock") { Name = "Minutes", Size = new(36), Position = new(36, 36) }));
-            slot.IsActive = false;
-            _xpRewards.Add(slot);
+            _xpRewards.Add(dialog.Add(new RewardSlot($"Reward{i}") { Anchor = Anchors.Bottom, Position = new(195 - (i * 130), 70) }));
         }
 
         dialog.Alpha = 0;
@@ -77,9 +68,7 @@ public sealed class XpDialog : Node
     public Label bonus { get; }
 
     /// <summary>The reward slots, the rightmost first.</summary>
-    public IReadOnlyList<Node> XPRewards => _xpRewards;
-
-    public IReadOnlyList<Label> XPRewardsCount => _xpRewardsCount;
+    public IReadOnlyList<RewardSlot> XPRewards => _xpRewards;
 
     public bool isOpen { get; private set; }
 
@@ -100,15 +89,10 @@ public sealed class XpDialog : Node
         bonus.Text = Texts.Get("town.xp-bonus", Texts.Number((level * LevelUpPopUp.CoinsPerXpLevel) - LevelUpPopUp.CoinsPerXpLevel));
         var items = _rewards.Items(level + 1);
         _rewardsTitle.IsActive = items.Count > 0;
-        dialog.Size = dialog.Size with { Y = items.Count > 0 ? 330 : 200 };
+        _rewardsTitle.Position = _rewardsTitle.Position with { Y = level > 1 ? -190 : -120 };
+        dialog.Size = dialog.Size with { Y = (items.Count > 0 ? 200 : 70) + (level > 1 ? 130 : 60) };
         for (var i = 0; i < Math.Min(items.Count, RewardSlots); i++)
-        {
-            var (type, count) = items[i];
-            _minute[i].IsActive = type == ResourceType.InfiniteLife;
-            ((Sprite)_xpRewards[i].Find("Icon")!).Picture = _uiHelper.GetResourceTypeSprite(type);
-            _xpRewardsCount[i].Text = Texts.Number(count);
-            _xpRewards[i].IsActive = true;
-        }
+            _xpRewards[i].Show(items[i], _uiHelper);
 
         if (items.Count > RewardSlots)
             Log.Warning($"Level {level + 1} has {items.Count} rewards; the XP dialog shows the first {RewardSlots}.");
