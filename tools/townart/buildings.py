@@ -280,18 +280,24 @@ def resort_site(swap):
 def restaurant_site(swap):
     s, (u0, v0, u1, v1) = site_base(5, 5, 260, swap, 231, CORAL, sites.icon_plate)
     m, z = s.m, 260 * 0.55 + 16
-    m.box(u1 - 1.0, v0 + 0.4, 0.45, 0.45, z, z + 120, TERRA, key=u1 + v0 - 0.3)
-    m.box(u1 - 1.05, v0 + 0.35, 0.55, 0.55, z + 120, z + 130, '#8a4e3e', key=u1 + v0 - 0.31)
+    # the clay oven's chimney, already up in front of the deck
+    m.box(u0 + 0.35, v0 + 0.45, 0.45, 0.45, 20, z + 150, TERRA, key=u0 + v0 + 0.6)
+    m.box(u0 + 0.3, v0 + 0.4, 0.55, 0.55, z + 150, z + 162, '#8a4e3e', key=u0 + v0 + 0.59)
+    def smoke(doc):
+        x, y = m.p(u0 + 0.57, v0 + 0.67, z + 162)
+        for k, (dx, dy, r) in enumerate(((0, -18, 12), (12, -40, 15), (4, -66, 18))):
+            doc.add(f'<circle cx="{x + dx:.1f}" cy="{y + dy:.1f}" r="{r}" fill="#f4f0ea" stroke="#b8b0a4" stroke-width="2" opacity="{0.9 - k * 0.2:.1f}"/>')
+    m.raw(u0 + v0 + 0.58, smoke)
     # a rolled awning waiting on trestles
-    for v in (1.9, 3.0):
-        m.box(0.35, v, 0.08, 0.08, 0, 36, '#8a5228', key=0.35 + v + 0.1)
+    for v in (1.15, 1.85):
+        m.box(0.55, v, 0.08, 0.08, 0, 36, '#8a5228', key=0.55 + v + 0.1)
     def roll(doc):
-        a, b = m.p(0.4, 1.75, 46), m.p(0.4, 3.25, 46)
+        a, b = m.p(0.6, 1.0, 46), m.p(0.6, 2.0, 46)
         doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#7c1c14" stroke-width="30"/>')
         doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#fffaea" stroke-width="24"/>')
         doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#e8503a" stroke-width="24" stroke-dasharray="18 18"/>')
         doc.add(f'<path d="M{a[0]:.1f} {a[1] - 7:.1f}L{b[0]:.1f} {b[1] - 7:.1f}" stroke="#ffffff" stroke-width="4" opacity="0.6"/>')
-    m.raw(0.4 + 1.75, roll)
+    m.raw(0.6 + 1.0, roll)
     return s.render()
 
 def beach_club_site(swap):
@@ -301,7 +307,8 @@ def beach_club_site(swap):
     for (u, v) in ((u1 - 0.4, v1 - 0.4), (u1 - 0.4, v1 + 0.05), (u1 + 0.05, v1 - 0.4), (u1 + 0.05, v1 + 0.05)):
         m.box(u, v, 0.08, 0.08, 20, 250, '#fffaea', key=u + v + 0.03)
     m.box(u1 - 0.45, v1 - 0.45, 0.6, 0.6, 250, 262, '#e0a866', key=u1 + v1 - 0.2)
-    m.box(2.6, 0.3, 0.6, 0.6, 0, 64, '#e8503a', key=3.3, top='#ffd0c0')
+    m.box(0.3, 1.0, 0.6, 0.6, 0, 64, '#e8503a', key=1.9, top='#ffd0c0')
+    m.pyramid(0.25, 0.95, 0.7, 0.7, 64, 44, '#fffaea', key=1.85)
     # sheaves of straw for the roof
     def sheaves(doc):
         for k, (u, v) in enumerate(((0.5, 3.3), (0.8, 3.55), (0.55, 3.75))):

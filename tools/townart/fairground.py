@@ -47,9 +47,9 @@ def ferris_wheel(swap):
     m = Model(5, 5, 800, swap)
     m.shadow()
     paving(m, 5, 5)
-    R, Rz, zc = 2.05, 2.05 * 157, 400
+    R, Rz, zc = 2.05, 2.05 * 157, 440
     uc, vc = 2.5, 2.55
-    m.box(1.4, 2.05, 2.2, 1.0, 14, 40, '#e6cfa4', key=4.2, top='#f6e2bc')
+    m.box(1.4, 2.05, 2.2, 1.0, 14, 40, '#e6cfa4', key=6.0, top='#f6e2bc')
     def rim(t, dv=0.0, k=1.0):
         return m.p(uc + R * k * math.cos(t), vc + dv, zc + Rz * k * math.sin(t))
     def draw(doc):
@@ -436,7 +436,7 @@ def water_slide(swap):
 def ferris_wheel_site(swap):
     s = sites.Site(5, 5, 640, swap, 'fair', 235, icon=sites.icon_wheel)
     m = s.m
-    uc, vc, R, Rz, zc = 2.5, 2.55, 2.05, 2.05 * 157, 400
+    uc, vc, R, Rz, zc = 2.5, 2.55, 2.05, 2.05 * 157, 440
     def wheel(doc):
         for dv in (0.34, -0.34):
             for a, b in (((uc, vc + dv, zc), (uc - 1.15, vc + dv * 1.8, 20)), ((uc, vc + dv, zc), (uc + 1.15, vc + dv * 1.8, 20))):

@@ -126,7 +126,7 @@ def lighthouse_cafe(swap):
     def lights(doc):
         a = m.p(tu - 0.3, tv - 0.3, top - 20)
         cols = [CORAL, BRASS, TURQ, '#ff6fa8']
-        for end in (m.p(0.3, 0.3, 160), m.p(0.3, 3.6, 140), m.p(3.6, 0.3, 140)):
+        for end in (m.p(0.3, 3.6, 140), m.p(3.6, 0.3, 140)):
             mx, my = (a[0] + end[0]) / 2, (a[1] + end[1]) / 2 + 60
             doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}Q{mx:.1f} {my:.1f} {end[0]:.1f} {end[1]:.1f}" fill="none" stroke="#6b3a08" stroke-width="2"/>')
             for k in range(1, 8):
@@ -135,7 +135,7 @@ def lighthouse_cafe(swap):
                 y = (1 - t) ** 2 * a[1] + 2 * (1 - t) * t * my + t * t * end[1]
                 c = cols[k % 4]
                 doc.add(f'<circle cx="{x:.1f}" cy="{y + 6:.1f}" r="6" fill="{c}" stroke="{ink(c)}" stroke-width="1.5"/>')
-        for end in (m.p(0.3, 0.3, 16), m.p(0.3, 3.6, 16), m.p(3.6, 0.3, 16)):
+        for end in (m.p(0.3, 3.6, 16), m.p(3.6, 0.3, 16)):
             doc.add(f'<path d="M{end[0]:.1f} {end[1]:.1f}v-146" stroke="#6b3a08" stroke-width="5"/>')
     m.raw(0.2, lights)
     def extras(doc):
@@ -443,10 +443,13 @@ def anchor(swap):
                 f'<path d="M-80 -66l14 -26l14 26Z M52 -66l14 -26l14 26Z" fill="{g}" stroke="#1e2a3c" stroke-width="3"/>'
                 f'<path d="M-3 -200v150" stroke="#c8d4e8" stroke-width="3" opacity="0.7"/>'
                 f'</g>')
-        # the chain, in links down to the plinth
-        for k in range(7):
-            cx, cy = x + f * (26 - k * 7), y - 220 + k * 32 + (k * k) * 0.6
-            doc.add(f'<ellipse cx="{cx:.1f}" cy="{cy:.1f}" rx="{6 if k % 2 else 9}" ry="{11 if k % 2 else 7}" fill="none" stroke="#2a3850" stroke-width="4"/>')
+        # the chain, in links from the ring down to the plinth
+        for k in range(1, 12):
+            t = k / 12
+            cx = (1 - t) ** 2 * 14 + 2 * (1 - t) * t * 96 + t * t * 44
+            cy = (1 - t) ** 2 * -226 + 2 * (1 - t) * t * -150 + t * t * -4
+            doc.add(f'<ellipse cx="{x + f * cx:.1f}" cy="{y + cy:.1f}" rx="{5 if k % 2 else 8}" ry="{9 if k % 2 else 6}" fill="none" stroke="#1e2a3c" stroke-width="5"/>')
+            doc.add(f'<ellipse cx="{x + f * cx:.1f}" cy="{y + cy:.1f}" rx="{5 if k % 2 else 8}" ry="{9 if k % 2 else 6}" fill="none" stroke="#8aa0c4" stroke-width="2"/>')
     m.raw(0.8, draw)
     return m.render()
 

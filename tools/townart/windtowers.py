@@ -90,6 +90,13 @@ def sack(doc, x, y, c, s=1.0):
     doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 40 * s:.1f}" rx="{18 * s:.1f}" ry="{7 * s:.1f}" fill="{c}" stroke="{ink(c)}" stroke-width="2"/>')
     doc.add(f'<path d="M{x - 14 * s:.1f} {y - 42 * s:.1f}q14 -16 28 0" fill="{c}" stroke="{ink(c)}" stroke-width="2"/>')
 
+def spice(doc, x, y, c, s=1.0):
+    """A heap of ground spice on a brass tray."""
+    doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{24 * s:.1f}" ry="{9 * s:.1f}" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
+    g = doc.lin(shade(c, 0.4), c, shade(c, -0.3), 0, 0, 1, 0)
+    doc.add(f'<path d="M{x - 19 * s:.1f} {y - 2:.1f}Q{x - 6 * s:.1f} {y - 40 * s:.1f} {x:.1f} {y - 42 * s:.1f}Q{x + 6 * s:.1f} {y - 40 * s:.1f} {x + 19 * s:.1f} {y - 2:.1f}Q{x:.1f} {y + 6 * s:.1f} {x - 19 * s:.1f} {y - 2:.1f}Z" fill="{g}" stroke="{ink(c)}" stroke-width="2"/>')
+    doc.add(f'<path d="M{x - 9 * s:.1f} {y - 14 * s:.1f}Q{x - 5 * s:.1f} {y - 30 * s:.1f} {x - 1:.1f} {y - 36 * s:.1f}" fill="none" stroke="#ffffff" stroke-width="2.5" opacity="0.6"/>')
+
 def carpet(doc, q, c=RED, border=LAPIS):
     """A hanging carpet on the quad q (top-left, top-right, bottom-right, bottom-left)."""
     doc.add(poly(q, c, ink(c), 2.5))
@@ -153,13 +160,13 @@ def bazaar(swap):
         m.box(u - 0.35, v - 0.3, 0.7, 0.6, 12, 56, '#c98a48', key=u + v + 0.3, top='#e0a866')
         def wares(doc, u=u, v=v, k=k):
             for j in range(3):
-                x, y = m.p(u - 0.15 + j * 0.15, v - 0.18 + j * 0.18, 56)
-                sack(doc, x, y + 10, ['#d63a2a', '#f0b020', '#c87a2a', '#7a9a3a'][(j + k) % 4], 0.8)
+                x, y = m.p(u - 0.2, v - 0.18 + j * 0.18, 56)
+                spice(doc, x, y, ['#d63a2a', '#f0b020', '#c87a2a', '#7a9a3a'][(j + k) % 4], 1.0)
         m.raw(u + v + 0.2, wares)
         for (du, dv) in ((-0.38, -0.33), (-0.38, 0.33)):
             m.box(u + du, v + dv, 0.05, 0.05, 12, 170, '#6b3a08', key=u + v + 0.1)
         m.awning('U', u - 0.3, v - 0.35, 0.0, 0.7, 180, 0.35, 30, c, key=u + v - 0.3)
-    m.raw(0.9, lambda doc: carpet(doc, [m.p(1.3, 1.5, 13), m.p(1.3, 2.3, 13), m.p(1.75, 2.3, 13), m.p(1.75, 1.5, 13)][::-1], RED, LAPIS))
+    m.raw(3.0, lambda doc: carpet(doc, [m.p(1.3, 1.5, 13), m.p(1.3, 2.3, 13), m.p(1.75, 2.3, 13), m.p(1.75, 1.5, 13)][::-1], RED, LAPIS))
     m.layer = 3
     m.raw(0.5, lambda doc: tree(doc, *m.p(0.35, 0.25, 12), 0.9, seed=3))
     return m.render()
@@ -188,9 +195,9 @@ def caravanserai(swap):
         doc.add(f'<path d="M{x:.1f} {y:.1f}v-30" stroke="#ffffff" stroke-width="7" opacity="0.85"/>')
         for s_ in (-1, 1):
             doc.add(f'<path d="M{x:.1f} {y - 30:.1f}q{20 * s_} -14 {34 * s_} 18" fill="none" stroke="#ffffff" stroke-width="4" opacity="0.85"/>')
-        tree(doc, *p(4.4, 4.4, 14), 1.0, seed=5)
-        camel(doc, *p(4.4, 1.6, 14), face=-1 if swap else 1, s=0.8, sitting=True)
+        camel(doc, *p(4.3, 2.3, 14), face=-1 if swap else 1, s=0.8, sitting=True)
     m.raw(15, court)
+    m.raw(11.5, lambda doc: tree(doc, *m.p(4.35, 4.35, 14), 1.0, seed=5))
     # the near walls, the portal and the corner towers
     m.box(a0, a0, t, a1 - a0, 12, H, CLAY, key=4.0, top='#e8c08a')
     m.box(a0, a0, a1 - a0, t, 12, H, CLAY, key=4.1, top='#e8c08a')
@@ -274,7 +281,7 @@ def tea_house(swap):
         m.box(u, v, 0.08, 0.08, 12, 200, '#8a5228', key=u + v + 0.05)
     takht(m, 0.45, 0.45, key=1.5, L=1.0, W=0.9)
     takht(m, 0.45, 2.25, key=3.2, L=1.1, W=0.9, carpet_c=LAPIS)
-    m.raw(2.0, lambda doc: samovar(doc, *m.p(1.6, 1.1, 12), 1.3))
+    m.raw(2.0, lambda doc: samovar(doc, *m.p(1.55, 1.0, 12), 0.95))
     m.layer = 2
     for k in range(5):
         m.box(0.25 + k * 0.34, 0.22, 0.06, 1.6, 200, 208, '#a0683a', key=1.8 - k * 0.01)
