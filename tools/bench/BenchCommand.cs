@@ -19,7 +19,6 @@ public sealed class BenchCommand : Command
             [FloorProbe.Name] => Probe.Answer(FloorProbe.Run()),
             [StartProbe.Name, var folder] => Probe.Answer(StartProbe.Run(folder)),
             [PlayProbe.Name] => Probe.Answer(PlayProbe.Run()),
-            [IdleProbe.Name, var where, var folder] => Probe.Answer(IdleProbe.Run(where, folder)),
             _ => Run(),
         });
     }
@@ -44,7 +43,7 @@ public sealed class BenchCommand : Command
             {
                 play = Probe.Run<PlayFigures>([PlayProbe.Name], out _);
                 Console.Error.WriteLine("idle on the map and on a board");
-                (map, board) = (IdleProbe.Measure(IdleProbe.OnMap), IdleProbe.Measure(IdleProbe.OnBoard));
+                (map, board) = (IdleProbe.OnMap(), IdleProbe.OnBoard());
             }
         }
 
