@@ -20,7 +20,6 @@ public sealed class BenchCommand : Command
             [StartProbe.Name, var folder] => Probe.Answer(StartProbe.Run(folder)),
             [PlayProbe.Name] => Probe.Answer(PlayProbe.Run()),
             [TownProbe.Name] => Probe.Answer(TownProbe.Run()),
-            [IdleProbe.Name, var where, var folder] => Probe.Answer(IdleProbe.Run(where, folder)),
             _ => Run(),
         });
     }
@@ -47,7 +46,7 @@ public sealed class BenchCommand : Command
                 play = Probe.Run<PlayFigures>([PlayProbe.Name], out _);
                 town = Probe.Run<TownFigures>([TownProbe.Name], out _);
                 Console.Error.WriteLine("idle on the map and on a board");
-                (map, board) = (IdleProbe.Measure(IdleProbe.OnMap), IdleProbe.Measure(IdleProbe.OnBoard));
+                (map, board) = (IdleProbe.OnMap(), IdleProbe.OnBoard());
             }
         }
 
