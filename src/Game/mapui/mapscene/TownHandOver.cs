@@ -1,5 +1,6 @@
 using Autofac;
 using Pebblemoor.MapUI.Town.Hud;
+using Pebblemoor.MapUI.Town.Placement;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
@@ -25,9 +26,8 @@ public static class TownHandOver
         .Single<IPurchaseXp>(context => new PurchaseXp(context.Resolve<Lazy<StateManager>>()))
         .Single<IAreaBuilder>(context => new AreaBuilder(
             context.Resolve<Lazy<ForeGroundLayer>>(), context.Resolve<Lazy<RoadManager>>(), context.Resolve<Lazy<GroundLayer>>()))
-        .Single<IPlacedBuildings>(context =>
-            new PlacedBuildings(context.Resolve<Lazy<ForeGroundLayer>>(), context.Resolve<Lazy<PropertiseDatabase>>()))
         .Single<IZoneLevelUp>(context => new ZoneLevelUp(context.Resolve<Lazy<RegionManager>>()))
+        .Single<IPlacementHud>(context => new PlacementHud(context.Resolve<Lazy<HUDManager>>(), context.Resolve<Lazy<PlacementPanel>>()))
         .Single<ZoneAreaRepair>()
         .Single<IBuildShop>(_ => new NoBuildShop());
 
@@ -67,19 +67,18 @@ public static class TownHandOver
         public void ModifySpriteWithArounds(Point2INT cell) => ground.Value.ModifySpriteWithArounds(cell);
     }
 
-    /// <summary>A placed large building's parts as its record keeps them, with what the design gives each.</summary>
-    private sealed class PlacedBuildings(Lazy<ForeGroundLayer> buildings, Lazy<PropertiseDatabase> designs) : IPlacedBuildings
+    /// <summary>While a building is held, the placement panel takes the footer's place, and the XP bar shows what placing it earns.
+    /// </summary>
+    private sealed class PlacementHud(Lazy<HUDManager> hud, Lazy<PlacementPanel> panel) : IPlacementHud
     {
-        public bool HasPlaced(int type) => buildings.Value.GetBuilding(type) is not null;
+        public void ShowEditPanel() => hud.Value.footerManager.ChangeFooterDrawer(panel.Value.EditPanel);
 
-        public IReadOnlyList<UnitPartXp>? PartsOfPlaced(int unitType)
+        public void ShowMainFooter() => hud.Value.footerManager.RestoreFooterDrawer(to_footer: true);
+
+        public void UpdateShopItemXp(int xpAmount)
         {
-            if (buildings.Value.GetBuilding(unitType)?.Node.Find<IUnitPartRecords>() is not { } records)
-                return null;
-
-            var parts = designs.Value.GetUnitDetails(unitType).parts;
-            return [.. records.PartRecords().Join(parts, record => record.type, part => part.Type,
-                (record, part) => new UnitPartXp(part.RequiredCoreLevel, record.isUnlocked, part.XpReward))];
+            foreach (var slider in hud.Value.XP.xpSliders)
+                slider.UpdateShopItemXp(xpAmount);
         }
     }
 

@@ -1,4 +1,5 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.Placement;
 using Pebblemoor.Town.Guidance.Scenes;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Cameras;
@@ -40,7 +41,8 @@ public static class TownSceneInstaller
             .Single(_ => new RegionDatabase())
             .Single<ScenarioManager>()
             .Single<RegionManager>()
-            .Single<SegmentLayer>();
+            .Single<SegmentLayer>()
+            .Single<PlacementPanel>();
     }
 
     // Put into the scene as it is made, while the container is still making the rest, so that the land finds it when it measures the grid.

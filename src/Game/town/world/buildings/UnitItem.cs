@@ -11,7 +11,7 @@ namespace Pebblemoor.Town.World.Buildings;
 /// The rig's track 0 carries the whole unit's look, and track n the style of the part of type n.
 /// </summary>
 /// <remarks>Buying parts and previewing styles come with the unit menu; until then a unit shows what its saved record holds.</remarks>
-public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component, IUnitPartRecords
+public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
 {
     public const int RESORT_TYPE = 232;
 
