@@ -2,11 +2,19 @@ using Pebblemoor.Desktop;
 
 namespace Pebblemoor.Tests;
 
-/// <summary>The town on the real map in a real window under a real mouse: a drag pans the island, and the wheel zooms it.</summary>
+/// <summary>The town on the real map in a real window under a real mouse: a drag pans the island, the wheel zooms it, and a press held
+/// on a decoration lifts it to be moved and put down.</summary>
 [Collection(TheWindow.Name)]
 public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDisposable
 {
-    private readonly GameDriver _game = MapPlayer.Start(1);
+    private const int FlowerCart = 153;
+
+    // From this XP level on, a lifted decoration follows the pointer.
+    private readonly GameDriver _game = MapPlayer.Start(10, game =>
+    {
+        game.Saved().SetText(DatabasePlayerXp.Key, $$"""{"xp_level":{{ForeGroundLayer.MovingLevel}},"xp":0}""");
+        game.Owned().XPLevel = ForeGroundLayer.MovingLevel;
+    });
     private readonly Renderer _renderer = new();
     private readonly Window _window;
     private readonly RealInput _input;
@@ -48,6 +56,48 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
         Assert.Equal(TownCamera.MaxZoom - 6 * InputSystem.WheelPinchCentimetres, ZoomHandler.Instance!.IdealZoomAmount, 3);
         PlayUntil(() => ZoomHandler.Instance!.zoomAmount == ZoomHandler.Instance.IdealZoomAmount);
     }
+
+    [Fact]
+    public void APressHeldOnADecorationLiftsItTheMouseMovesItAndTheTickPutsItDown()
+    {
+        PlayUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
+        var layer = ForeGroundLayer.Instance!;
+        var (home, target) = FreeCells(layer);
+        layer.PutBuilding(new UnitAbstractData(FlowerCart, -1, home) { BuildingType = BuildingType.Item }, save: true);
+        var cart = layer.GetBuilding(FlowerCart)!;
+        CameraMoveHandler.Instance!.Move(Middle(home));
+        _loop.PlayFrame(1 / 60f);
+
+        _input.PressAt(OnScreen(home));
+        PlayUntil(() => layer.standedBuilding == cart);
+        _input.MoveAt(OnScreen(home) + new Vector2(InputSystem.DragThreshold + 4, 0));
+        _loop.PlayFrame(1 / 60f);
+        _input.MoveAt(OnScreen(target));
+        PlayUntil(() => cart.Position == target);
+        _input.ReleaseAt(OnScreen(target));
+        _loop.PlayFrame(1 / 60f);
+        Assert.Same(cart, layer.standedBuilding);
+
+        _input.Click(_game.Scene.Find("Tick")!.ScreenBounds.Center);
+        PlayUntil(() => layer.standedBuilding is null);
+        Assert.Equal(target, ForegroundDatabase.Instance!.GetBuildings().Single(record => record.Type == FlowerCart).Position);
+        Assert.Equal((FlowerCart, cart.Id), layer.GetOccupant(target));
+    }
+
+    // Two cells of open land three apart, near the landing, each with room around it.
+    private static (Point2INT Home, Point2INT Target) FreeCells(ForeGroundLayer layer)
+    {
+        bool Free(Point2INT cell) => Enumerable.Range(-1, 3).All(dx => Enumerable.Range(-1, 3).All(dy =>
+            layer.CanPutAt(cell + new Point2INT(dx, dy), TileType.Ground, LayerType.ForeGround, FlowerCart)));
+
+        var home = Enumerable.Range(30, 20).SelectMany(x => Enumerable.Range(30, 20).Select(y => new Point2INT(x, y)))
+            .First(cell => Free(cell) && Free(cell + new Point2INT(3, 0)));
+        return (home, home + new Point2INT(3, 0));
+    }
+
+    private static Vector2 Middle(Point2INT cell) => IsoWorldManager.Instance!.IsoToCart(new Vector2(cell.x + 0.5f, cell.y + 0.5f));
+
+    private Vector2 OnScreen(Point2INT cell) => Camera.WorldToScreen(Middle(cell));
 
     private void PlayUntil(Func<bool> condition)
     {

@@ -29,8 +29,7 @@ public sealed class TownCheck : IContentCheck
             foreach (var problem in FindProblems(areas, buildings, quests))
                 report.Error(segments, problem);
             var access = Grid(AccessMapContainer.Parse(content.ReadText(AccessMapContainer.File)));
-            var ground = new TileAbs[access.GetLength(0), access.GetLength(1)];
-            DatabaseGround.ApplyInitialMapText(content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
+            var ground = InitialGround(content, access.GetLength(0), access.GetLength(1));
             var texts = content.Load<Dictionary<string, string>>("text/town-areas");
             foreach (var problem in FindProblems(areas, buildings, access, ground, texts))
                 report.Error(segments, problem);
@@ -55,6 +54,17 @@ public sealed class TownCheck : IContentCheck
                 report.Error(DefaultRoadRuns.File, problem);
             report.Count("default walkway cells", walkways.Count);
         });
+    }
+
+    /// <summary>The roads of a new town's ground: the ground map's runs, and the default walkways that the ground lays at every visit.
+    /// </summary>
+    public static TileAbs[,] InitialGround(ContentStore content, int width, int height)
+    {
+        var ground = new TileAbs[width, height];
+        DatabaseGround.ApplyInitialMapText(content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
+        foreach (var cell in DefaultRoadRuns.Read(content).Where(cell => cell.x >= 0 && cell.y >= 0 && cell.x < width && cell.y < height))
+            ground[cell.x, cell.y] = new TileAbs(TileType.Road, RoadTiles.Walkway);
+        return ground;
     }
 
     /// <summary>The XP level from which each zone opens; the content of a zone takes a player from its level to the next one's.</summary>

@@ -25,8 +25,7 @@ public sealed class AreaCheckTests
     public void EachRuleOfTheAreasRefusesTheDesignThatBreaksIt(string change, string problem)
     {
         var design = Changed(change);
-        var ground = new TileAbs[Access.GetLength(0), Access.GetLength(1)];
-        DatabaseGround.ApplyInitialMapText(Content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
+        var ground = TownCheck.InitialGround(Content, Access.GetLength(0), Access.GetLength(1));
 
         var problems = TownCheck.FindProblems(design, Buildings, Access, ground, Texts).ToList();
 

@@ -85,7 +85,11 @@ public sealed class ZoneTests
         var content = ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File);
         var buildings = new PropertiesContainer
         {
-            Items = [.. content.Items, new ItemProperties(153) { Name = "flower-cart", XpReward = MetaProgressFix.XpBefore(8) }],
+            Items =
+            [
+                .. content.Items.Where(item => item.Type != 153),
+                new ItemProperties(153) { Name = "flower-cart", XpReward = MetaProgressFix.XpBefore(8) },
+            ],
             Units = content.Units,
         };
         using var first = new ZoneTown(buildings: buildings).SaveAt(7, 1, 2, 3, 4);

@@ -1,6 +1,7 @@
 using Autofac;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.Placement;
+using Pebblemoor.Services.Analytics;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
@@ -28,6 +29,7 @@ public static class TownHandOver
             context.Resolve<Lazy<ForeGroundLayer>>(), context.Resolve<Lazy<RoadManager>>(), context.Resolve<Lazy<GroundLayer>>()))
         .Single<IZoneLevelUp>(context => new ZoneLevelUp(context.Resolve<Lazy<RegionManager>>()))
         .Single<IPlacementHud>(context => new PlacementHud(context.Resolve<Lazy<HUDManager>>(), context.Resolve<Lazy<PlacementPanel>>()))
+        .Single(context => new TownRecords(context.Resolve<Lazy<PropertiseDatabase>>(), context.Resolve<Lazy<SegmentDatabase>>()))
         .Single<ZoneAreaRepair>()
         .Single<IBuildShop>(_ => new NoBuildShop());
 
@@ -80,6 +82,20 @@ public static class TownHandOver
             foreach (var slider in hud.Value.XP.xpSliders)
                 slider.UpdateShopItemXp(xpAmount);
         }
+    }
+
+    /// <summary>What the analytics read of the town while the map is loaded: the zones of its types and how many areas are open.
+    /// </summary>
+    public sealed class TownRecords(Lazy<PropertiseDatabase> designs, Lazy<SegmentDatabase> areas) : ITownRecords
+    {
+        public int OpenAreaCount => areas.Value.GetUnlockedSegments().Count;
+
+        public int GetItemZone(int itemId) => designs.Value.GetItemDetails(itemId).Zone;
+
+        public int GetUnitZone(int unitId) => designs.Value.GetUnitDetails(unitId).Zone;
+
+        public IEnumerable<int> GetZoneItems(int zone) =>
+            designs.Value.GetZoneItems(zone).Where(item => item.BuildingType == BuildingType.Item).Select(item => item.Type);
     }
 
     private sealed class ZoneLevelUp(Lazy<RegionManager> zones) : IZoneLevelUp

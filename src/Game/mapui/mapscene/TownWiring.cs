@@ -1,4 +1,5 @@
 using Pebblemoor.MapUI.Hud;
+using Pebblemoor.Services.Analytics.Metrics;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.World.Layers;
@@ -25,7 +26,9 @@ public sealed class TownWiring(
     RegionManager zones,
     SegmentLayer areas,
     MetaProgressFix repairs,
-    RoadManager roads) : Component, IInitializable
+    RoadManager roads,
+    MetricsHelper metrics,
+    TownHandOver.TownRecords records) : Component, IInitializable
 {
     /// <summary>The town's set-up of this visit, whose finished steps a test can follow.</summary>
     public TownSetup Setup { get; } = new();
@@ -44,9 +47,16 @@ public sealed class TownWiring(
         buildings.input = Input;
         zones.input = Input;
         zones.mainCavas = hud;
+        metrics.Town = records;
     }
 
     protected override void Start() => StartRoutine(SettingUp());
+
+    protected override void OnDestroy()
+    {
+        if (metrics.Town == records)
+            metrics.Town = null;
+    }
 
     private IEnumerator<Wait> SettingUp()
     {
