@@ -52,7 +52,10 @@ public sealed class AreaCheckTests
         },
         "two resorts" => Design with
         {
-            Areas = [.. Design.Areas.Select(area => area.Id == 2 ? area with { Buildings = [area.Buildings[0] with { Type = 232 }] } : area)],
+            Areas =
+            [
+                .. Design.Areas.Select(area => area.Id == 2 ? area with { Buildings = [area.Buildings[0] with { Type = 232 }] } : area),
+            ],
         },
         "the first opening later" => WithLevel("resort", 2),
         _ => Design,
@@ -72,7 +75,10 @@ public sealed class AreaCheckTests
             {
                 X = x,
                 Y = y,
-                Buildings = [.. area.Buildings.Select(building => building with { X = building.X - area.X + x, Y = building.Y - area.Y + y })],
+                Buildings =
+                [
+                    .. area.Buildings.Select(building => building with { X = building.X - area.X + x, Y = building.Y - area.Y + y }),
+                ],
             }),
         ],
     };

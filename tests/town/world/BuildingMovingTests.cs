@@ -65,6 +65,27 @@ public sealed class BuildingMovingTests : IDisposable
     }
 
     [Fact]
+    public void TheBorderHasATileACellColouredByWhereItFitsAndKeepsItsTilesWhenTheFootprintTurns()
+    {
+        var stall = PlaceAndLookAt(Stall);
+        Layer.BuildingWantToStand(stall, stall.Position);
+        var handler = stall.MoveComponent!;
+        var tiles = handler.BorderTiles.Cast<Sprite>().ToList();
+        Assert.Equal(
+            "border_0_0 border_0_1 border_0_2 border_1_0 border_1_1 border_1_2", string.Join(' ', tiles.Select(tile => tile.Name)));
+
+        Layer.OnRotateClick();
+        handler.Move(new Point2INT(8, 30));
+
+        var turned = handler.BorderTiles;
+        Assert.Equal((3, 2), (turned.GetLength(0), turned.GetLength(1)));
+        Assert.Equal(tiles.ToHashSet(), turned.Cast<Sprite>().ToHashSet());
+        Assert.Equal("border_2_1", turned[2, 1].Name);
+        Assert.Equal((new Color(1, 0, 0), new Color(0, 1, 0)), (turned[0, 0].Tint, turned[2, 0].Tint));
+        Assert.False(handler.CanSit());
+    }
+
+    [Fact]
     public void ADragThatBeginsOnABuildingNotLiftedPansTheCameraAndGivesUpTheHold()
     {
         PlaceAndLookAt(Cart);

@@ -3,30 +3,31 @@ namespace Pebblemoor.Tests;
 /// <summary>Every building type of the design data is made from the town's art, and sounds as loud as the zoom lets it.</summary>
 public sealed class BuildingTemplateTests : IDisposable
 {
-    // Drawn on another branch of the art: the check names them until they come.
-    private static readonly HashSet<int> Undrawn =
-        [161, 162, 163, 164, 171, 172, 173, 174, 181, 182, 183, 184, .. Enumerable.Range(235, 11)];
-
     private readonly PlaceablesTown _town = new();
 
     public void Dispose() => _town.Dispose();
 
     [Fact]
-    public void EveryTypeHasATemplateWhosePicturesAreDrawnOrNamedByTheCheck()
+    public void EveryTypeHasATemplateWhosePicturesAreDrawnAndTheCheckNamesThoseThatAreNot()
     {
         var records = PropertiseDatabase.Instance!.GetAllBuildings().Where(record => record.Type != PlaceablesTown.NarrowUnit).ToList();
         var content = ContentStore.Default;
-        var missing = records.Where(record => BuildingArt.MissingPictures(record, content).Count > 0)
-            .Select(record => record.Type)
-            .ToList();
         var report = new CheckReport();
         new TownCheck().Run(content, report);
 
         Assert.All(records, record => Assert.NotNull(record.Template));
-        Assert.Subset(Undrawn, missing.ToHashSet());
-        Assert.Equal(missing.Count, report.Notes.Count);
-        Assert.All(missing, type => Assert.Contains(report.Notes, note => note.Contains($"({type})", StringComparison.Ordinal)));
-        foreach (var record in records.Where(record => !missing.Contains(record.Type)))
+        Assert.Empty(records.SelectMany(record => BuildingArt.MissingPictures(record, content)));
+        Assert.Empty(report.Notes);
+        var undrawn = new PropertiesContainer
+        {
+            Items = [new ItemProperties(500) { Name = "kite", BuildingType = BuildingType.Item }],
+            Units = [new UnitProperties(600) { Name = "resort", Art = "buildings/no-such", BuildingType = BuildingType.Unit }],
+        };
+        Assert.Equal(
+            ["town/decorations/kite-0", "town/decorations/kite-180", "town/buildings/no-such-0", "town/buildings/no-such-180",
+                "town/buildings/no-such-site-0", "town/buildings/no-such-site-180"],
+            TownCheck.MissingArt(undrawn, content).Select(missing => missing.Picture));
+        foreach (var record in records)
         {
             var node = _town.Scene.Add(record.Template!());
             var building = node.Get<Building>()!;
@@ -62,6 +63,24 @@ public sealed class BuildingTemplateTests : IDisposable
                 "zone 3 offers 0 XP, and XP level 28 needs 46025 more than 18",
             ],
             TownCheck.FindProblems(wrong));
+    }
+
+    [Fact]
+    public void ABuildingOnScreenPlaysItsTypesLoopsAtTheVolumeOfTheZoomAndFollowsTheZoom()
+    {
+        var waves = new AudioItem { Name = "Waves", Clip = "map/stand", IsRepeat = true, AudioOutputType = AudioOutputType.MetaSFX };
+        PropertiseDatabase.Instance!.GetItemDetails(101).audio = [waves];
+        var bench = _town.Place<Pebblemoor.Town.World.Buildings.Item>(101, 90, 30, 30);
+        _town.Scene.Camera.Position = IsoWorldManager.Instance!.IsoToCart(bench.CenterIsoPosition);
+        var zoom = ZoomHandler.Instance!;
+        zoom.SetZoom(0, 7);
+        _town.Step(2);
+
+        var player = _town.Get<AudioManager>().FindCurrentAudioManagerItem(waves);
+        Assert.NotNull(player);
+        Assert.Equal(BuildingAudioHandler.VolumeAt(7, zoom.minZoomAmount, zoom.maxZoomAmount), player.AudioSource.Volume, 4);
+        zoom.SetZoom(0, zoom.minZoomAmount);
+        Assert.Equal(BuildingAudioHandler.LoudestVolume, player.AudioSource.Volume, 4);
     }
 
     [Theory]

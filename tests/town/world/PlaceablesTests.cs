@@ -52,6 +52,21 @@ public sealed class PlaceablesTests : IDisposable
     }
 
     [Fact]
+    public void AHalfTurnMirrorsTheSkeletalAndSpriteViewsOfATemplateThatDrawsOneTurnOnly()
+    {
+        var node = PropertiseDatabase.Instance!.GetDetails(Bench).Template!();
+        var bench = node.Get<Item>()!;
+        var (skeleton, sprite) = (node.Add(new Node("skeleton")), node.Add(new Node("sprite") { Scale = new Vector2(2, 3) }));
+        (bench.SkeletonTransform, bench.SpriteTransform) = (skeleton, sprite);
+        _town.Scene.Add(node);
+
+        bench.Setup(new UnitAbstractData(Bench, 85, new Point2INT(20, 20), 180) { BuildingType = BuildingType.Item }, null);
+        Assert.Equal((new Vector2(-1, 1), new Vector2(-2, 3)), (skeleton.Scale, sprite.Scale));
+        bench.Rotate(null);
+        Assert.Equal((new Vector2(1, 1), new Vector2(2, 3)), (skeleton.Scale, sprite.Scale));
+    }
+
+    [Fact]
     public void ABuildingSortsByItsFootprintsCellsAndIsDrawnAboveAllWhileHeld()
     {
         Assert.Equal(9602, IsoObject.SortOrderAt(new Vector2(10, 12), new Point2INT(2, 2), Building.SortDegree, 60, 60));
@@ -147,6 +162,31 @@ public sealed class PlaceablesTests : IDisposable
     public void ASelectedUnitBringsTheCameraToItsOwnCellAndZoom(int type, int x, int y, float zoom) =>
         Assert.Equal((new Point2INT(x, y), zoom), Unit.CameraTarget(type, new Point2INT(10, 10)));
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASelectedUnitOpensItsMenuAndCloseUpOutsideEditModeAndDeselectedZoomsBackOut(bool editMode)
+    {
+        using var town = new PlaceablesTown(more: scene => scene.Single<MenuRecorder>(), editMode: editMode);
+        var resort = town.Place<Unit>(Resort, 86, 20, 20);
+        var menu = town.Scene.Container.Resolve<MenuRecorder>();
+        var zoom = ZoomHandler.Instance!;
+
+        menu.Calls.Clear();
+
+        resort.OnSelect();
+        town.Step(60);
+
+        Assert.Equal(FlowState.SelectedItem, town.State);
+        Assert.Equal(editMode ? [] : ["open 232 86"], menu.Calls);
+        Assert.Equal(editMode ? TownCamera.MaxZoom : 12, zoom.maxZoomAmount);
+        Assert.Equal(editMode ? TownCamera.MaxZoom : 12, zoom.zoomAmount, 3);
+        resort.OnDeselect();
+        town.Step(60);
+        Assert.Equal((FlowState.Map, Unit.DeselectedZoom), (town.State, zoom.zoomAmount));
+        Assert.Equal("close", menu.Calls[^1]);
+    }
+
     [Fact]
     public void AUnitShowsItsSiteUntilAPartIsBoughtThenItsBuildingWithEachBoughtPartsStyle()
     {
@@ -175,6 +215,16 @@ public sealed class PlaceablesTests : IDisposable
         Assert.Equal([Cart], spots.StandingMindTypes);
         Assert.Equal([Cart], spots.StandingMindSpots.Select(spot => spot.Type));
         Assert.Equal([-1], spots.StandingNewBuildingSpots.Select(spot => spot.UnitType));
+    }
+
+    /// <summary>Stands in for the HUD's unit menu, and writes down what it is asked.</summary>
+    private sealed class MenuRecorder : Component, IUnitMenu
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Open(int unitType, int unitId, UnitItem parts) => Calls.Add($"open {unitType} {unitId}");
+
+        public void Close() => Calls.Add("close");
     }
 
     /// <summary>Says that a quest's completion is being shown while <see cref="On"/> is set.</summary>

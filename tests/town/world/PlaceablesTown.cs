@@ -12,8 +12,8 @@ internal sealed class PlaceablesTown : TownDriver
     /// <summary>A large building two cells by three, drawn as the resort, whose parts are the resort's.</summary>
     public const int NarrowUnit = 299;
 
-    public PlaceablesTown(bool zLayering = false, Action<Bindings>? more = null)
-        : base(scene => Bind(scene, zLayering, more))
+    public PlaceablesTown(bool zLayering = false, Action<Bindings>? more = null, bool editMode = false)
+        : base(scene => Bind(scene, zLayering, more), editMode)
     {
         PlayerXp.Instance.Setup(5, 0, DatabasePlayerXpDetails.Instance!.GetAllLevelsRequiredXp());
         SegmentDatabase.Instance!.Setup(JsonNode.Parse("""{"openedMapSegments":[1]}"""));

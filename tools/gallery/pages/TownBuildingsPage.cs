@@ -40,20 +40,24 @@ public sealed class TownBuildingsPage : IGalleryPage
             }
         }
 
-        var decorations = drawn.Where(record => record.BuildingType == BuildingType.Item).ToList();
-        foreach (var turn in new[] { 0, 180 })
+        // Fifteen at a time, five to a row, as many as the widest view takes.
+        var groups = drawn.Where(record => record.BuildingType == BuildingType.Item).Chunk(15).ToList();
+        foreach (var (group, g) in groups.Select((group, g) => (group, g + 1)))
         {
-            var standing = decorations
-                .Select((record, i) => Place(town, record, Land + new Point2INT(i % 5 * 3, 4 + (i / 5 * 3)), turn, false))
-                .ToList();
-            Shoot(shots, town, $"town-decorations-{turn}-zoom-{TownCamera.MaxZoom}", TownCamera.MaxZoom, [.. standing]);
-            for (var row = 0; turn == 0 && row * 5 < standing.Count; row++)
+            foreach (var turn in new[] { 0, 180 })
             {
-                var name = $"town-decorations-row-{row + 1}-zoom-{TownCamera.MinZoom}";
-                Shoot(shots, town, name, TownCamera.MinZoom, [.. standing.Skip(row * 5).Take(5)]);
-            }
+                var standing = group
+                    .Select((record, i) => Place(town, record, Land + new Point2INT(i % 5 * 3, 4 + (i / 5 * 3)), turn, false))
+                    .ToList();
+                Shoot(shots, town, $"town-decorations-{g}-{turn}-zoom-{TownCamera.MaxZoom}", TownCamera.MaxZoom, [.. standing]);
+                for (var row = 0; turn == 0 && row * 5 < standing.Count; row++)
+                {
+                    var name = $"town-decorations-{g}-row-{row + 1}-zoom-{TownCamera.MinZoom}";
+                    Shoot(shots, town, name, TownCamera.MinZoom, [.. standing.Skip(row * 5).Take(5)]);
+                }
 
-            standing.ForEach(building => building.Node.Destroy());
+                standing.ForEach(building => building.Node.Destroy());
+            }
         }
     }
 

@@ -40,6 +40,7 @@ public class BuildingMoveHandler : Component, IHeldForMoving
     private Sprite[]? arrows;
     private bool[,] _tileCanSit = new bool[0, 0];
     private string? _border;
+    private IUnitMoved[] _moveHandlers = [];
 
     /// <summary>Raised when a placed building is put down at a new place; nothing listens yet.</summary>
     public event Action? onChangePosition;
@@ -124,6 +125,8 @@ public class BuildingMoveHandler : Component, IHeldForMoving
         Building.Position = p;
         IsoComp?.ChangePosition(p, SortDegree);
         UpdateBorderStatus();
+        foreach (var hook in _moveHandlers)
+            hook.OnUnitPositionChangedTemporary(p);
     }
 
     /// <summary>Lifts the building where it stands.</summary>
@@ -145,6 +148,8 @@ public class BuildingMoveHandler : Component, IHeldForMoving
         StateManager.Instance?.ChangeState(FlowState.StandedUnit);
         UpdateBorderStatus();
         TurnBorder(true);
+        foreach (var hook in _moveHandlers)
+            hook.OnUnitStand();
     }
 
     /// <summary>Puts the building down where it is shown, which becomes its origin.</summary>
@@ -170,6 +175,8 @@ public class BuildingMoveHandler : Component, IHeldForMoving
         if (!Building.freshBuilding && new_position)
             onChangePosition?.Invoke();
         Building.freshBuilding = sit_freshbuilding;
+        foreach (var hook in _moveHandlers)
+            hook.OnUnitSit();
     }
 
     /// <summary>Places the building at the cell outright, as a saved one is placed.</summary>
@@ -216,7 +223,7 @@ public class BuildingMoveHandler : Component, IHeldForMoving
         {
             for (var j = 0; j < size.y; j++)
             {
-                var sit = i < Building.SitMatrix.GetLength(0) && j < Building.SitMatrix.GetLength(1) ? Building.SitMatrix[i, j] : TileType.Ground;
+                var sit = ForeGroundLayer.SitValue(Building, i, j);
                 var valid = Layer?.CanPutAt(_tempPos + new Point2INT(i, j), sit, LayerType.ForeGround, Building.Type) == true;
                 _borderSprites[i, j].Tint = valid ? Valid : Invalid;
                 _tileCanSit[i, j] = valid;
@@ -251,6 +258,9 @@ public class BuildingMoveHandler : Component, IHeldForMoving
 
     public void SetTransformPosition(Vector2 position) => Root.WorldPosition = position;
 
+    /// <summary>Collects the move hooks of the object and its children, which are all there when it is made.</summary>
+    protected override void Awake() => _moveHandlers = [.. Node.FindAll<IUnitMoved>()];
+
     private static T? Resolve<T>()
         where T : class => Stage.Current.Scenes.Project.Container.ResolveOptional<T>();
 
@@ -263,7 +273,13 @@ public class BuildingMoveHandler : Component, IHeldForMoving
         arrows ??= [.. Enumerable.Range(0, 4).Select(k => BorderParent.Add(new Sprite { Name = $"{k}" }))];
         var size = Building.Size;
         var (w, h) = (size.x, size.y);
-        Vector2[] points = [new(w / 2f, -ArrowOffset), new(w / 2f, h + ArrowOffset), new(w + ArrowOffset, h / 2f), new(-ArrowOffset, h / 2f)];
+        Vector2[] points =
+        [
+            new(w / 2f, -ArrowOffset),
+            new(w / 2f, h + ArrowOffset),
+            new(w + ArrowOffset, h / 2f),
+            new(-ArrowOffset, h / 2f),
+        ];
         for (var k = 0; k < arrows.Length; k++)
         {
             arrows[k].Picture = arrowsSprite.ElementAtOrDefault(k);

@@ -62,11 +62,11 @@ public class BuildingVisualHandler : Component, IUnitSelection
         PrintLog("Active");
     }
 
-    /// <summary>Fades every skeletal view once, and keeps the building's collider on so that the faded building can still be tapped.
-    /// </summary>
+    /// <summary>Fades every skeletal view once, and keeps the collider of the view shown on, so that the faded building can still be
+    /// tapped.</summary>
     public void Deactive()
     {
-        _lastCollider = Node.Get<Collider>();
+        _lastCollider = Node.FindAll<Collider>().FirstOrDefault(collider => collider.Node.IsActiveInTree);
         IsUpdating = _lastCollider is not null;
         PrintLog("Deactive");
         if (_buildingSkeleton is null)

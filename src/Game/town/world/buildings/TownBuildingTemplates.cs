@@ -47,18 +47,7 @@ public static class TownBuildingTemplates
             views[index] = view;
         }
 
-        root.Attach(new BuildingVisualHandler());
-        root.Attach(new BuildingAudioHandler());
-        root.Attach(new Item
-        {
-            Type = record.Type,
-            BuildingType = BuildingType.Item,
-            isStaticUnit = record.isStatic,
-            hasRotation = true,
-            Rotation0 = views[0],
-            Rotation180 = views[1],
-        });
-        return root;
+        return WithBuilding(root, new Item(), record, views, new BuildingVisualHandler());
     }
 
     private static Node UnitObject(UnitProperties record)
@@ -99,17 +88,19 @@ public static class TownBuildingTemplates
             XPReward = record.XPReward,
             GoldReward = record.GoldReward,
         });
-        root.Attach(new BuildingVisualHandler { _overlaySkeleton = rigs[0] is not null ? rigs[1] : null });
+        var visual = new BuildingVisualHandler { _overlaySkeleton = rigs[0] is not null ? rigs[1] : null };
+        return WithBuilding(root, new Unit(), record, views, visual);
+    }
+
+    /// <summary>The view, the sound and last the building itself, which finds them when it wakes, with a view for each turn.</summary>
+    private static Node WithBuilding(
+        Node root, Building building, Properties.Properties record, Node?[] views, BuildingVisualHandler visual)
+    {
+        root.Attach(visual);
         root.Attach(new BuildingAudioHandler());
-        root.Attach(new Unit
-        {
-            Type = record.Type,
-            BuildingType = BuildingType.Unit,
-            isStaticUnit = record.isStatic,
-            hasRotation = true,
-            Rotation0 = views[0],
-            Rotation180 = views[1],
-        });
+        (building.Type, building.BuildingType, building.isStaticUnit) = (record.Type, record.BuildingType, record.isStatic);
+        (building.hasRotation, building.Rotation0, building.Rotation180) = (true, views[0], views[1]);
+        root.Attach(building);
         return root;
     }
 

@@ -1,6 +1,5 @@
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Town.World.Editing;
-using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Pooling;
 using Pebblemoor.Town.World.Segments;
 
@@ -135,10 +134,6 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
             quests.CompleteQuest(questItemType, UnitType);
         questItemType = -1;
     }
-
-    /// <summary>What the saved record keeps of each part: its type, its confirmed style and whether it is bought.</summary>
-    public IEnumerable<UnitItemAbstractData> PartRecords() =>
-        UnitItemProperties.Select(part => new UnitItemAbstractData(part.Type, part.currentVariation, part.isUnlocked));
 
     /// <exception cref="NotImplementedException">Always: a unit has no levels to rise through.</exception>
     public void Upgrade() => throw new NotImplementedException("A unit has no levels to rise through.");

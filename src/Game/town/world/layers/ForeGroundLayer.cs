@@ -628,7 +628,9 @@ public class ForeGroundLayer(
             characters.isBuildingStanded = held;
     }
 
-    private static TileType SitValue(Building building, int i, int j) =>
+    /// <summary>What the footprint's cell (i, j) must stand on; plain ground where the sit matrix is smaller than the footprint.
+    /// </summary>
+    public static TileType SitValue(Building building, int i, int j) =>
         i < building.SitMatrix.GetLength(0) && j < building.SitMatrix.GetLength(1) ? building.SitMatrix[i, j] : TileType.Ground;
 
     private static Node Root(Building building) => building.MoveComponent?.rootTrns ?? building.Node;

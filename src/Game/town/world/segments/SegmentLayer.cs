@@ -5,6 +5,7 @@ using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Properties;
+using Pebblemoor.Town.World.Setup;
 using Pebblemoor.Town.World.Xp;
 using Pebblemoor.Town.World.Zones;
 
@@ -25,7 +26,7 @@ public sealed class SegmentLayer(
 {
     private readonly OrderedDictionary<int, WorldSegment> _lockedSegments = [];
     private readonly OrderedDictionary<int, WorldSegment> _unlockedSegments = [];
-    private readonly List<Action> _onSetupComplete = [];
+    private readonly SetupSignal _setup = new(keepsLateSubscribers: false);
     private int[,] _map = new int[0, 0];
 
     /// <summary>The map scene's layer; null in any other scene.</summary>
@@ -37,7 +38,7 @@ public sealed class SegmentLayer(
     /// <summary>The area whose description is open.</summary>
     public WorldSegment? selectedArea { get; private set; }
 
-    public bool IsSet { get; private set; }
+    public bool IsSet => _setup.IsSetUp;
 
     /// <summary>The area being opened last.</summary>
     public int LastSegmentId { get; private set; }
@@ -48,13 +49,7 @@ public sealed class SegmentLayer(
     /// <summary>The open areas whose large building is still locked, by id.</summary>
     public IReadOnlyDictionary<int, WorldSegment> UnlockedSegments => _unlockedSegments;
 
-    public void SubscribeForSetupComplete(Action callback)
-    {
-        if (IsSet)
-            callback();
-        else
-            _onSetupComplete.Add(callback);
-    }
+    public void SubscribeForSetupComplete(Action callback) => _setup.Subscribe(callback);
 
     /// <summary>The id of the area that blocks the cell; -1 when it is free or off the grid.</summary>
     public int GetSegmentId(int x, int y) =>
@@ -235,10 +230,7 @@ public sealed class SegmentLayer(
                 FillBlock(segment.Position, type.Map, segment.Id);
         }
 
-        IsSet = true;
-        foreach (var callback in _onSetupComplete.ToArray())
-            Log.Guard(callback);
-        _onSetupComplete.Clear();
+        _setup.Complete();
     }
 
     protected override void Awake() => parentTransform ??= Node.Add(new CullingGroup { Name = "Areas" });
@@ -247,7 +239,6 @@ public sealed class SegmentLayer(
     {
         var side = WorldSpecifications.Instance;
         _map = new int[side.gridWidth, side.gridHeight];
-        IsSet = false;
         if (RegionManager.Instance is { } zones)
             zones.SubscribeOnSetupComplete(Setup);
         else

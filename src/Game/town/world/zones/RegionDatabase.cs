@@ -2,7 +2,8 @@ namespace Pebblemoor.Town.World.Zones;
 
 /// <summary>The zones' design: the XP level at which each zone opens and how many areas each holds, and the zones opened this visit.
 /// </summary>
-/// <remarks>Both lists are in zone order: entry i is zone i + 1. The first threshold is at most 1, so that level 1 lies in zone 1.</remarks>
+/// <remarks>Both lists are in zone order: entry i is zone i + 1. The first threshold is at most 1, so that level 1 lies in zone 1.
+/// </remarks>
 public sealed class RegionDatabase : Component
 {
     /// <summary>The XP levels at which the island's zones open.</summary>

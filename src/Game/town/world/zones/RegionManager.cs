@@ -5,6 +5,7 @@ using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.World.Segments;
+using Pebblemoor.Town.World.Setup;
 using Pebblemoor.Town.World.Xp;
 
 namespace Pebblemoor.Town.World.Zones;
@@ -45,7 +46,7 @@ public sealed class RegionManager(
     private static readonly Vector2 FixedZone3Center = new(81.8f, 94.1f);
     private static readonly Vector2 FixedZone4Center = new(75.4f, 69.1f);
 
-    private readonly List<Action> _onSetupComplete = [];
+    private readonly SetupSignal _regionsFound = new(keepsLateSubscribers: false);
     private readonly Queue<int> _waitingLevels = new();
     private BackgroundLayer? _background;
     private int[,] _tileRegion = new int[0, 0];
@@ -110,13 +111,8 @@ public sealed class RegionManager(
     public static int ZoneNumberOf(int region) =>
         RegionNumberMap.FirstOrDefault(pair => pair.Value == region) is { Value: > 0 } pair ? pair.Key : -1;
 
-    public void SubscribeOnSetupComplete(Action callback)
-    {
-        if (isSet)
-            callback();
-        else
-            _onSetupComplete.Add(callback);
-    }
+    /// <summary>Calls back once the regions are found, before the queues are built; at once when they are.</summary>
+    public void SubscribeOnSetupComplete(Action callback) => _regionsFound.Subscribe(callback);
 
     /// <summary>The region id of a cell; -1 on a border, outside every region or outside the grid.</summary>
     public int GetRegion(int x, int y) =>
@@ -153,9 +149,7 @@ public sealed class RegionManager(
         foreach (var region in found)
             TakeRegion(region);
 
-        foreach (var callback in _onSetupComplete.ToArray())
-            Log.Guard(callback);
-        _onSetupComplete.Clear();
+        _regionsFound.Complete();
         SetupRegions();
         if ((input ?? CameraMoveHandler.Instance?.input) is { } town)
         {

@@ -37,7 +37,8 @@ public sealed class ZoneCloud : Node
         Bank.Play(DriftClip, loop: true);
     }
 
-    /// <summary>Lifts the cloud away and then hides it; without <paramref name="animate"/>, as a zone already near opening, at once.</summary>
+    /// <summary>Lifts the cloud away and then hides it; without <paramref name="animate"/>, as over a zone near opening, at once.
+    /// </summary>
     public void Clear(bool animate)
     {
         if (IsCleared)
