@@ -203,6 +203,26 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
+    public void ARoadPieceTurnsNoWayWritesItsTileWhereItIsPutAndLeavesTheSeaAsItWasWhenPutAway()
+    {
+        var ground = GroundLayer.Instance!;
+        _town.LookAt(new Point2INT(30, 30));
+        Layer.CreateBuilding(CarRoad);
+        Assert.False(Panel.Buttons.Rotate);
+        var road = Layer.standedBuilding!;
+        road.MoveComponent!.Move(new Point2INT(5, 30));
+        Panel.Cross();
+        Assert.Equal(TileType.Sea, ground.GetTileAt(new Point2INT(5, 30)).type);
+
+        Layer.CreateBuilding(CarRoad);
+        Layer.standedBuilding!.MoveComponent!.Move(new Point2INT(31, 31));
+        Panel.Tick();
+
+        Assert.Equal(new TileAbs(TileType.Road, 0), ground.GetTileAt(new Point2INT(31, 31)));
+        Assert.Equal(BuildingType.Road, _town.Saved.GetBuildings(CarRoad).Single().BuildingType);
+    }
+
+    [Fact]
     public void TheButtonsDoNothingWhileNothingIsHeldAndANewBuildingCannotBeSold()
     {
         Panel.Tick();
@@ -269,6 +289,24 @@ public sealed class BuildingLayerTests : IDisposable
         Layer.CreateBuilding(Fountain);
         Panel.Tick();
         Assert.Equal(72, Layer.GetBuilding(Fountain)!.Id);
+    }
+
+    [Fact]
+    public void InEditModeTheAreasDrawTheirBuildingsAndANewOneGoesUnderTheViewInAnyZoneForNothing()
+    {
+        _town.Dispose();
+        _town = new PlacementTown(editMode: true);
+        var coins = _town.Coins;
+        Assert.Equal(1, _town.Areas.Drawn);
+
+        _town.LookAt(new Point2INT(30, 70));
+        Layer.CreateBuilding(Cart);
+        Panel.Tick();
+
+        Assert.Equal(new Point2INT(30, 70), Layer.GetBuilding(Cart)!.Position);
+        Assert.Equal(coins, _town.Coins);
+        Assert.Empty(_town.Xp.Registered);
+        Assert.Null(_town.SavedText(ForegroundDatabase._unitKey));
     }
 
     private Building Place(int type, int x, int y, BuildingType kind = BuildingType.Item)

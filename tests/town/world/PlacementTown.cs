@@ -19,12 +19,14 @@ internal sealed class PlacementTown : TownDriver
     public const int Stall = 302;
     public const int Buoy = 303;
     public const int ResortType = 232;
+    public const int CarRoad = 975;
     public const int CartPrice = 100;
     public const int CartXp = 20;
 
     /// <param name="realPanel">The HUD's own placement panel stands in the scene, in place of the stand-in.</param>
-    public PlacementTown(int xpLevel = 5, MemoryPreferenceStorage? storage = null, bool realPanel = false)
-        : base(scene => Bind(scene, realPanel), storage: storage)
+    /// <param name="editMode">The town is the designers' tool.</param>
+    public PlacementTown(int xpLevel = 5, MemoryPreferenceStorage? storage = null, bool realPanel = false, bool editMode = false)
+        : base(scene => Bind(scene, realPanel), editMode, storage)
     {
         _xpLevel = xpLevel;
         Setup();
@@ -134,6 +136,9 @@ internal sealed class PlacementTown : TownDriver
         yield return Design(Fountain, "fountain", 2, 2, 300, 50);
         yield return Design(Stall, "fruit-stall", 2, 3, 200, 30);
         yield return Design(Buoy, "buoy", 1, 1, 50, 5, PlacementType.Sea);
+        var road = Design(CarRoad, "car", 1, 1, 10, 0);
+        road.BuildingType = BuildingType.Road;
+        yield return road;
     }
 
     private static ItemProperties Design(int type, string name, int width, int height, int price, int xp, PlacementType on = default) =>
@@ -149,8 +154,11 @@ internal sealed class PlacementTown : TownDriver
             placementType = on,
         };
 
+    // A road piece is the town's own: the ground shows it, so it needs nothing of the test's.
     private static ItemProperties WithTemplate(ItemProperties item)
     {
+        if (item.BuildingType == BuildingType.Road)
+            return TownBuildingTemplates.From(new PropertiesContainer { Items = [item] }).Items[0];
         var scene = (ItemProperties)item.Clone();
         scene.Template = () => Template(new Decoration());
         return scene;
@@ -248,13 +256,13 @@ internal sealed class PlacementTown : TownDriver
 
         public int Released { get; private set; }
 
+        public int Drawn { get; private set; }
+
         public bool BuildingCanSit(int x, int y) => !Locked.Contains(new Point2INT(x, y));
 
         public void SubscribeForSetupComplete(Action callback) => callback();
 
-        public void DrawAllDefaultBuildings()
-        {
-        }
+        public void DrawAllDefaultBuildings() => Drawn++;
 
         public void ReleaseSelectedArea() => Released++;
     }

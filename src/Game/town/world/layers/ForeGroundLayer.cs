@@ -50,7 +50,7 @@ public class ForeGroundLayer(
 
     private readonly Dictionary<int, List<Building>> _buildings = [];
     private readonly SetupSignal _onSetupComplete = new(keepsLateSubscribers: true);
-    private Grid<(int Type, int Id)> _layerGrid = new(0, 0);
+    private Grid<(int Type, int Id)>? _layerGrid;
     private Building? _standedBuilding;
     private Building? _selectedBuilding;
     private int _lastId = 1;
@@ -114,7 +114,7 @@ public class ForeGroundLayer(
     public void UnSubscribeForSetupComplete(Action callback) => _onSetupComplete.Unsubscribe(callback);
 
     /// <summary>The building that holds the cell: its type and id; (-1, -1) when it is free, (0, 0) outside the grid.</summary>
-    public (int Type, int Id) GetOccupant(Point2INT cell) => _layerGrid.Contains(cell) ? _layerGrid[cell.x, cell.y] : (0, 0);
+    public (int Type, int Id) GetOccupant(Point2INT cell) => LayerGrid.Contains(cell) ? LayerGrid[cell.x, cell.y] : (0, 0);
 
     /// <summary>Places a building for a saved record, and with <paramref name="save"/> adds the record to the saved buildings.</summary>
     public void PutBuilding(UnitAbstractData record, bool save)
@@ -153,11 +153,8 @@ public class ForeGroundLayer(
         {
             BuildingType = building.BuildingType,
         };
-        if (building is Unit { UnitItem: { } parts })
-        {
-            record.unitItems.AddRange(
-                parts.UnitItemProperties.Select(part => new UnitItemAbstractData(part.Type, part.currentVariation, part.isUnlocked)));
-        }
+        if (building is Unit && building.Node.Find<IUnitPartRecords>() is { } parts)
+            record.unitItems.AddRange(parts.PartRecords());
         database.AddNewBuilding(record);
     }
 
@@ -271,10 +268,10 @@ public class ForeGroundLayer(
         }
 
         var start = cells[Dice.Rules.Next(cells.Count)];
-        if (!_layerGrid.Contains(start))
+        if (!LayerGrid.Contains(start))
             return none;
 
-        var visited = new bool[_layerGrid.Width, _layerGrid.Height];
+        var visited = new bool[LayerGrid.Width, LayerGrid.Height];
         var queue = new Queue<Point2INT>([start]);
         visited[start.x, start.y] = true;
         while (queue.TryDequeue(out var cell))
@@ -284,7 +281,7 @@ public class ForeGroundLayer(
             foreach (var step in Neighbours)
             {
                 var next = cell + step;
-                if (!_layerGrid.Contains(next) || visited[next.x, next.y] || !IsInBoundary(next))
+                if (!LayerGrid.Contains(next) || visited[next.x, next.y] || !IsInBoundary(next))
                     continue;
                 visited[next.x, next.y] = true;
                 queue.Enqueue(next);
@@ -575,13 +572,7 @@ public class ForeGroundLayer(
             building.TurnUnitCanvas(on);
     }
 
-    protected override void Awake()
-    {
-        var specifications = WorldSpecifications.Instance;
-        _layerGrid = new Grid<(int Type, int Id)>(specifications.gridWidth, specifications.gridHeight);
-        _layerGrid.Initialize(_gridInitValue);
-        parentSceneObject ??= Node.Add(new CullingGroup { Name = "Buildings" });
-    }
+    protected override void Awake() => parentSceneObject ??= Node.Add(new CullingGroup { Name = "Buildings" });
 
     protected override void Start()
     {
@@ -617,6 +608,22 @@ public class ForeGroundLayer(
             panel.CrossClicked -= OnCrossClick;
             panel.SellClicked -= OnSellUnitClicked;
             panel.RotateClicked -= OnRotateClick;
+        }
+    }
+
+    // Made on first use, so that the grid's size is asked for only once the map's layers, which measure it, exist.
+    private Grid<(int Type, int Id)> LayerGrid
+    {
+        get
+        {
+            if (_layerGrid is null)
+            {
+                var specifications = WorldSpecifications.Instance;
+                _layerGrid = new Grid<(int Type, int Id)>(specifications.gridWidth, specifications.gridHeight);
+                _layerGrid.Initialize(_gridInitValue);
+            }
+
+            return _layerGrid;
         }
     }
 
@@ -689,7 +696,7 @@ public class ForeGroundLayer(
         for (var i = 0; i < size.x; i++)
         {
             for (var j = 0; j < size.y; j++)
-                _layerGrid.ChangeValueAt(origin + new Point2INT(i, j), value);
+                LayerGrid.ChangeValueAt(origin + new Point2INT(i, j), value);
         }
     }
 
