@@ -6,6 +6,7 @@ public sealed class ZoneTests
     private const string Resort = "232 at (33, 30)";
     private const string FerrisWheel = "235 at (41, 65)";
     private const string SwanBoats = "236 at (51, 65)";
+    private const int FlowerCart = 153;
 
     [Fact]
     public void ANewTownOpensItsFirstAreaAtOnceAndOnlyOnce()
@@ -85,15 +86,11 @@ public sealed class ZoneTests
         var content = ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File);
         var buildings = new PropertiesContainer
         {
-            Items =
-            [
-                .. content.Items.Where(item => item.Type != 153),
-                new ItemProperties(153) { Name = "flower-cart", XpReward = MetaProgressFix.XpBefore(8) },
-            ],
+            Items = [.. content.Items.Select(item => item.Type == FlowerCart ? Earning(item, MetaProgressFix.XpBefore(8)) : item)],
             Units = content.Units,
         };
         using var first = new ZoneTown(buildings: buildings).SaveAt(7, 1, 2, 3, 4);
-        ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(153, 7) { BuildingType = BuildingType.Item });
+        ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(FlowerCart, 7) { BuildingType = BuildingType.Item });
         using var town = first.Restart(popupsCloseAtOnce: popupClosesBeforeTheRepair).SetUp();
         if (!popupClosesBeforeTheRepair)
             town.Zones.OnLevelUp(8);
@@ -125,8 +122,9 @@ public sealed class ZoneTests
         Assert.Contains(firstArea, town.Saved.GetUnlockedSegments());
         Assert.Equal(town.Zones.GetRegion(town.Areas.UnlockedSegments[firstArea].Details!.Position), RegionManager.RegionNumberMap[zone]);
 
-        // Zone 3 stays open once zone 4 has a lower region id, and zone 4 stays locked until its own level.
-        Assert.False(town.Zones.IsLocked(RegionManager.RegionNumberMap[3]));
+        // Zone 3's land stays open though zone 4 has the lower region id, and zone 4's stays closed until its own level.
+        Assert.True(town.Zones.IsInOpenedZone(new Point2INT(80, 55)));
+        Assert.Equal(zone == 4, town.Zones.IsInOpenedZone(new Point2INT(70, 20)));
         Assert.Equal(zone == 3, town.Zones.IsLocked(RegionManager.RegionNumberMap[4]));
     }
 
@@ -156,5 +154,12 @@ public sealed class ZoneTests
         town.Game.Run(RegionManager.OfferSeconds + 0.1f);
         Assert.InRange(Vector2.Distance(town.Camera.Position, new Vector2(35.05f, 81.1f)), 0, 0.01f);
         Assert.False(town.Areas.LockedSegments[13].View!.description.IsActive);
+    }
+
+    private static ItemProperties Earning(ItemProperties item, int xp)
+    {
+        var earning = (ItemProperties)item.Clone();
+        earning.XpReward = xp;
+        return earning;
     }
 }

@@ -82,8 +82,7 @@ public sealed class TownZonesPage : IGalleryPage
     {
         public void Initialize()
         {
-            var ground = scene.Add(new Sprite("town/island/ground") { Sorting = new Sorting(SortingLayer.Backdrop, 1) });
-            ground.Size = (ground.Asset?.Size ?? Vector2.Zero) / LockedAreaView.ArtPixelsPerUnit;
+            scene.Add(BuildingArt.Standing("town/island/ground")).Sorting = new Sorting(SortingLayer.Backdrop, 1);
             TownCamera.Build(scene, null);
         }
     }

@@ -1,4 +1,5 @@
 using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Grid;
 
@@ -12,7 +13,7 @@ namespace Pebblemoor.Town.World.Segments;
 public sealed class LockedAreaView : Node
 {
     public const string RigName = "town/locked-area";
-    public const float ArtPixelsPerUnit = 100;
+    public const float ArtPixelsPerUnit = BuildingArt.PixelsPerUnit;
 
     /// <summary>The sides that the rig's skins fit, smallest first.</summary>
     public static readonly IReadOnlyList<int> SkinSides = [6, 8, 10, 12];
@@ -29,7 +30,7 @@ public sealed class LockedAreaView : Node
     {
         Side = side;
         Sorting = new Sorting(SortingLayer.Ground, 100);
-        Rig = Add(new Rig(RigName, SkinFor(side)) { Scale = new Vector2(Rig.PixelsPerCell / ArtPixelsPerUnit) });
+        Rig = Add(new Rig(RigName, SkinFor(side)) { Scale = new Vector2(BuildingArt.RigScale) });
         var middle = new Vector2(0, side * IsoWorldManager.DefaultTileHeight / 2);
         _art = Add(new Node("Art") { Position = middle, Scale = new Vector2(1 / ArtPixelsPerUnit), Sorting = new(SortingLayer.Effects) });
         LockIcon = _art.Add(new Node("LockIcon") { Position = new(0, (side * 64) + LockY), Scale = new(1.3f), IsActive = false });

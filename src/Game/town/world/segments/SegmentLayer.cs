@@ -22,7 +22,7 @@ public sealed class SegmentLayer(
     SegmentDatabase _db,
     GameController game,
     MetaSFXManager sounds,
-    PropertiseDatabase? buildings = null) : Component, ISegmentBuildingEdits
+    PropertiseDatabase? buildings = null) : Component, ISegmentBuildingEdits, ILockedAreas
 {
     private readonly OrderedDictionary<int, WorldSegment> _lockedSegments = [];
     private readonly OrderedDictionary<int, WorldSegment> _unlockedSegments = [];

@@ -4,6 +4,7 @@ using Pebblemoor.Town.World.Editing;
 using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Ground;
+using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Segments;
 using Pebblemoor.Town.World.Setup;
 using Pebblemoor.Town.World.Xp;
@@ -31,7 +32,7 @@ public sealed class RegionManager(
     GameController game,
     AnalyticsEventEmitter analytics,
     IZoneStory? story = null,
-    ILockedZonePopUp? lockedZonePopUp = null) : Component, IZoneReveal
+    ILockedZonePopUp? lockedZonePopUp = null) : Component, IZoneReveal, IZoneMap
 {
     /// <summary>How long an offer's camera move and zoom take.</summary>
     public const float OfferSeconds = 1;
@@ -119,6 +120,8 @@ public sealed class RegionManager(
         x < 0 || y < 0 || x >= _tileRegion.GetLength(0) || y >= _tileRegion.GetLength(1) || _tileRegion[x, y] <= 0 ? -1 : _tileRegion[x, y];
 
     public int GetRegion(Point2INT cell) => GetRegion(cell.x, cell.y);
+
+    public bool IsInOpenedZone(Point2INT cell) => ZoneNumberOf(GetRegion(cell)) is > 0 and var zone && zone <= _lastOpenedZoneId;
 
     /// <summary>Whether the zone of a region has not opened yet.</summary>
     public bool IsLocked(int region) => ZoneNumberOf(region) > _lastOpenedZoneId;

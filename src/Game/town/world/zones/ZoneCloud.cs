@@ -1,3 +1,5 @@
+using Pebblemoor.Town.World.Buildings;
+
 namespace Pebblemoor.Town.World.Zones;
 
 /// <summary>The bank of cloud over a locked zone: it drifts while the zone is closed, and lifts away once its zone is about to open.
@@ -17,7 +19,7 @@ public sealed class ZoneCloud : Node
     {
         Zone = zone;
         Sorting = new Sorting(SortingLayer.Effects);
-        Scale = new Vector2(Rig.PixelsPerCell / 100);
+        Scale = new Vector2(BuildingArt.RigScale);
         Bank = Add(new Rig(RigName, $"zone-{zone}"));
     }
 
