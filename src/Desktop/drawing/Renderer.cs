@@ -272,13 +272,26 @@ public sealed class Renderer : IDisposable
     private SvgPicture PictureOf(SpriteAsset sprite) =>
         CollectionsMarshal.GetValueRefOrAddDefault(_sprites, sprite, out _) ??= new SvgPicture(sprite);
 
+    /// <summary>
+    /// Frees the pictures that the last frame did not show, but the drafts: once a screen has settled, what it will show again soon
+    /// is painted again in the background, and costs less than the memory kept for all that came before.
+    /// </summary>
+    public void Tidy()
+    {
+        if (_textures.EvictUnseen(_frame - 1))
+            Prune();
+    }
+
     private void EndFrame()
     {
         _spriteRasters.EndFrame();
         _textRasters.EndFrame();
-        if (++_frame % FramesBetweenEvictions != 0 || !_textures.Evict(_frame))
-            return;
+        if (++_frame % FramesBetweenEvictions == 0 && _textures.Evict(_frame))
+            Prune();
+    }
 
+    private void Prune()
+    {
         _spriteRasters.Prune();
         _textRasters.Prune();
         foreach (var (key, picture) in _texts)
