@@ -204,6 +204,24 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void ASettledScreenKeepsOnlyThePicturesThatItShowsAndOneLetGoComesBackAlike()
+    {
+        var backdrop = _canvas.Add(new Sprite("backdrops/island") { Size = Screen.Size });
+        _canvas.Add(new Sprite("beads/red") { Size = new(300) });
+        using var before = Capture(Size);
+        var shown = _renderer.Textures.Bytes;
+
+        backdrop.IsActive = false;
+        Capture(Size).Dispose();
+        _renderer.Tidy();
+        Assert.True(_renderer.Textures.Bytes <= shown - (4 * Size.Width * Size.Height), $"{shown} bytes, then {_renderer.Textures.Bytes}");
+
+        backdrop.IsActive = true;
+        using var after = Capture(Size);
+        Assert.True(before.Pixels.SequenceEqual(after.Pixels));
+    }
+
+    [Fact]
     public void AFrameDrawnInPartLooksAsIfItWereDrawnWhole()
     {
         Assert.True(_window.KeepsPicture, "Drawing in software under X keeps the back buffer.");

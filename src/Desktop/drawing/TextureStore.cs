@@ -7,7 +7,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // compete for the same lines of the processor's cache when drawing is done in software.
     private const int AtlasSide = 2200;
 
-    // The drafts of all the art take some two thirds of this.
+    // The drafts of all the art take some four fifths of this.
     private const int KeptAtlasHeight = 1200;
     private const int MostPixelsInAtlas = 260 * 260;
     private const int SingleLifeFrames = 600;

@@ -3,14 +3,30 @@ using Svg.Skia;
 
 namespace Pebblemoor.Engine;
 
-/// <summary>A sprite's SVG file. It is read once, and only its drawing commands are kept, because the parsed document is large.</summary>
+/// <summary>
+/// A sprite's SVG file. It is read when first painted, and only its drawing commands are kept, because the parsed document is large;
+/// those too can be let go while the picture is not wanted, and are read again when it is.
+/// </summary>
 public sealed class SvgPicture(SpriteAsset sprite) : IPicture
 {
-    private readonly Lazy<SKPicture> _commands = new(() => Read(sprite));
+    private volatile Lazy<SKPicture> _commands = new(() => Read(sprite));
 
     public Vector2 Size => sprite.Size;
 
-    public void Paint(SKCanvas canvas) => canvas.DrawPicture(_commands.Value);
+    public void Paint(SKCanvas canvas)
+    {
+        // A painting under way keeps what it draws, even if the commands are let go meanwhile.
+        var commands = _commands.Value;
+        canvas.DrawPicture(commands);
+        GC.KeepAlive(commands);
+    }
+
+    /// <summary>Lets go of the drawing commands, from any thread; they are freed once no painting uses them.</summary>
+    public void Forget()
+    {
+        if (_commands.IsValueCreated)
+            _commands = new(() => Read(sprite));
+    }
 
     private static SKPicture Read(SpriteAsset sprite)
     {
