@@ -118,6 +118,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || stage.Scenes.IsLoading)
             return;
 
+        renderer.Tidy();
         MemoryTidy.Tidy();
         _untilTidy = double.PositiveInfinity;
     }

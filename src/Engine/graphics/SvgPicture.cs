@@ -3,19 +3,21 @@ using Svg.Skia;
 
 namespace Pebblemoor.Engine;
 
-/// <summary>A sprite's SVG file. It is read once, and only its drawing commands are kept, because the parsed document is large.</summary>
+/// <summary>
+/// A sprite's SVG file. It is read when first painted, and only its drawing commands are kept, because the parsed document is large;
+/// those too can be let go while the picture is not wanted, and are read again when it is.
+/// </summary>
 /// <remarks>A part of a picture paints its whole's commands within its own rectangle, so that all the parts share one reading.</remarks>
 public sealed class SvgPicture : IPicture
 {
     private readonly SpriteAsset _sprite;
-    private readonly Lazy<SKPicture>? _commands;
-    private readonly SvgPicture? _whole;
+    private volatile Lazy<SKPicture>? _commands;
 
     public SvgPicture(SpriteAsset sprite)
     {
         _sprite = sprite;
         if (sprite.Whole is { } whole)
-            _whole = new SvgPicture(whole);
+            Whole = new SvgPicture(whole);
         else
             _commands = new(() => Read(sprite));
     }
@@ -25,22 +27,35 @@ public sealed class SvgPicture : IPicture
     {
         if (part.Whole != whole._sprite)
             throw new ArgumentException($"{part} is no part of {whole._sprite}.", nameof(part));
-        (_sprite, _whole) = (part, whole);
+        (_sprite, Whole) = (part, whole);
     }
+
+    /// <summary>The picture whose commands a part paints; null for a whole one.</summary>
+    public SvgPicture? Whole { get; }
 
     public Vector2 Size => _sprite.Size;
 
     public void Paint(SKCanvas canvas)
     {
-        if (_whole is null)
+        if (Whole is { } whole)
         {
-            canvas.DrawPicture(_commands!.Value);
+            canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+            canvas.Translate(-_sprite.Offset.X, -_sprite.Offset.Y);
+            whole.Paint(canvas);
             return;
         }
 
-        canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
-        canvas.Translate(-_sprite.Offset.X, -_sprite.Offset.Y);
-        _whole.Paint(canvas);
+        // A painting under way keeps what it draws, even if the commands are let go meanwhile.
+        var commands = _commands!.Value;
+        canvas.DrawPicture(commands);
+        GC.KeepAlive(commands);
+    }
+
+    /// <summary>Lets go of the drawing commands, from any thread; they are freed once no painting uses them. A part has none.</summary>
+    public void Forget()
+    {
+        if (_commands is { IsValueCreated: true })
+            _commands = new(() => Read(_sprite));
     }
 
     private static SKPicture Read(SpriteAsset sprite)
