@@ -30,7 +30,9 @@ internal static class GameAtRest
         {
             WriteSave(folder.FullName);
             string[] line =
-                [program ?? typeof(Window).Assembly.Location, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options];
+            [
+                program ?? typeof(Window).Assembly.Location, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options,
+            ];
             using var game = Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardError = true })!;
             var gauge = new ProcessGauge(game.Id);
             var log = Path.Combine(folder.FullName, FileLog.FileName);
