@@ -56,7 +56,8 @@ public sealed class BenchCommand : Command
             floors.Select(each => each.MedianMs).Median(),
             floors.Select(each => each.PeakMb).Median(),
             floors.Select(each => each.ResidentMb).Median(),
-            floors.Select(each => each.IdleCpu).Median());
+            floors.Select(each => each.IdleCpu).Median(),
+            floors.Select(each => each.ResizeP99Ms).Median());
         var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, town!, map!, board!, playStart,
             [loadAtStart, LoadOfLastMinute()]);
 

@@ -56,6 +56,8 @@ public sealed record BenchResult(
 
     public double ResizeP99Ms => Game.ResizeP99Ms;
 
+    public double ResizeP99Ratio => Ratio(Game.ResizeP99Ms, Floor.ResizeP99Ms);
+
     /// <summary>Every figure that has a limit, with the game's and the floor's values, in the units of the floor's column.</summary>
     public IReadOnlyList<Figure> Figures() =>
     [
@@ -68,7 +70,9 @@ public sealed record BenchResult(
             Floor.MedianMs),
         new("first_popup_longest_ms", Game.FirstPopupLongestMs, LongestFrameMs, "longest frame as the first popup opens, ms",
             Game.FirstPopupLongestMs, Floor.MedianMs),
-        new("resize_p99_ms", ResizeP99Ms, 16, "99th percentile while resized every frame, ms", ResizeP99Ms, Floor.MedianMs),
+        // A bare window alone takes about 16 ms a frame while it is resized in the software driver, so the game's frames are held to
+        // the window's own in the same drag: what the game adds is a whole frame drawn at each new size.
+        new("resize_p99_ratio", ResizeP99Ratio, 1.5, "99th percentile while resized every frame, ms", ResizeP99Ms, Floor.ResizeP99Ms),
         new("start_ratio", StartRatio, 5, "start to a usable map, ms", StartMs, FloorStartMs),
         new("play_start_s", PlayStartS, 1.5, "./play to the first picture, ms", PlayStartS * 1000, FloorStartMs),
         new("idle_cpu_map", IdleCpuMap, 0.1, "processor on the idle map, cores", IdleCpuMap, Floor.IdleCpu),
