@@ -105,7 +105,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     }
 
     /// <summary>Notes how long the player has left the game alone, and tidies the memory when that is due.</summary>
-    /// <remarks><see cref="Run"/> calls it after every frame; a host that plays the frames itself calls it after <see cref="Show"/>.</remarks>
+    /// <remarks><see cref="Run"/> calls it after every frame; a host that plays the frames itself calls it after <see cref="Show"/>.
+    /// </remarks>
     public void AfterFrame(double seconds)
     {
         _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
