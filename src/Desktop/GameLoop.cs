@@ -49,9 +49,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
                 var rested = ReadInput(_rest - pacer.SinceFrameStart);
                 var seconds = pacer.StartFrame();
                 stage.Tick(seconds, (float)rested);
-                _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
                 Show();
-                TidyWhenDue(seconds);
+                AfterFrame(seconds);
                 _rest = Math.Min(RestAfterFrame(), _untilTidy);
             }
         }
@@ -105,6 +104,15 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             renderer.Invalidate();
     }
 
+    /// <summary>Notes how long the player has left the game alone, and tidies the memory when that is due.</summary>
+    /// <remarks><see cref="Run"/> calls it after every frame; a host that plays the frames itself calls it after <see cref="Show"/>.
+    /// </remarks>
+    public void AfterFrame(double seconds)
+    {
+        _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
+        TidyWhenDue(seconds);
+    }
+
     private void TidyWhenDue(double seconds)
     {
         var state = (stage.Scenes.Scene, window.Letterbox.WindowSize);
@@ -114,10 +122,12 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             return;
         }
 
+        // Not while the whole screen moves either, as in a long blast: a tidy takes longer than a frame.
         _untilTidy -= seconds;
-        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || stage.Scenes.IsLoading)
+        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || stage.Scenes.IsLoading || _drewWhole)
             return;
 
+        renderer.Tidy();
         MemoryTidy.Tidy();
         _untilTidy = double.PositiveInfinity;
     }

@@ -36,6 +36,9 @@ internal static partial class MemoryTidy
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // Native pictures that are let go are freed by their finalizers, before the C library's heap is trimmed.
+        GC.WaitForPendingFinalizers();
         if (!OperatingSystem.IsLinux())
             return;
 

@@ -170,6 +170,58 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public unsafe void AnAtlasGrowsOnlyAsFarAsItsPicturesReachAndKeepsThemAsItGrows()
+    {
+        // Two pictures a row, each 32 rows high with its frame: twenty of them reach below the first rows twice.
+        using var atlas = new Sheet(64, 4096);
+        var pictures = Enumerable.Range(0, 20).Select(i => Filled(30, 30, 0xff000000u | (uint)(i * 12 + 10))).ToList();
+        var areas = pictures.Select(picture => atlas.Add(picture)!.Value).ToList();
+
+        Assert.Equal(512, atlas.Texture.Height);
+        var texels = (uint*)Raylib_cs.Rlgl.ReadTexturePixels(atlas.Texture.Id, 64, 512, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+        try
+        {
+            for (var i = 0; i < pictures.Count; i++)
+            {
+                var (x, y) = ((int)areas[i].Min.X, (int)areas[i].Min.Y);
+                Assert.Equal((30, 30), ((int)areas[i].Size.X, (int)areas[i].Size.Y));
+                Assert.Equal(pictures[i].Pixels[0], texels[(y * 64) + x]);
+                Assert.Equal(pictures[i].Pixels[0], texels[((y + 29) * 64) + x + 29]);
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(texels);
+            pictures.ForEach(picture => picture.Dispose());
+        }
+
+        static Pixmap Filled(int width, int height, uint colour)
+        {
+            var pixmap = new Pixmap(width, height);
+            pixmap.Pixels.Fill(colour);
+            return pixmap;
+        }
+    }
+
+    [Fact]
+    public void ASettledScreenKeepsOnlyThePicturesThatItShowsAndOneLetGoComesBackAlike()
+    {
+        var backdrop = _canvas.Add(new Sprite("backdrops/island") { Size = Screen.Size });
+        _canvas.Add(new Sprite("beads/red") { Size = new(300) });
+        using var before = Capture(Size);
+        var shown = _renderer.Textures.Bytes;
+
+        backdrop.IsActive = false;
+        Capture(Size).Dispose();
+        _renderer.Tidy();
+        Assert.True(_renderer.Textures.Bytes <= shown - (4 * Size.Width * Size.Height), $"{shown} bytes, then {_renderer.Textures.Bytes}");
+
+        backdrop.IsActive = true;
+        using var after = Capture(Size);
+        Assert.True(before.Pixels.SequenceEqual(after.Pixels));
+    }
+
+    [Fact]
     public void AFrameDrawnInPartLooksAsIfItWereDrawnWhole()
     {
         Assert.True(_window.KeepsPicture, "Drawing in software under X keeps the back buffer.");

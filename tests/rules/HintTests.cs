@@ -112,6 +112,39 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void TheHintPlaysTwiceThenRestsAndThenPlaysAgain()
+    {
+        using var level = Boards.Start("r r b r");
+        level.Game.Run(2.1f);
+        Assert.Equal("o o . <", Wiggles(level));
+
+        // Nothing else moves on a board left alone, so the whole game can rest until the hint comes back.
+        level.Game.Run(2.8f);
+        Assert.Equal(". . . .", Wiggles(level));
+        Assert.True(level.Game.Stage.SecondsUntilNextFrame > 0);
+
+        level.Game.Run(4);
+        Assert.Equal("o o . <", Wiggles(level));
+    }
+
+    [Fact]
+    public void NoHintPlaysWhileTheSettingsCoverTheBoard()
+    {
+        using var level = Boards.Start("r r b r");
+        level.Game.Run(2.1f);
+
+        level.Press("SettingsButton");
+        level.Game.Run(8);
+        Assert.Equal((". . . .", CoreSceneState.Settings), (Wiggles(level), level.CurrentScreen));
+
+        level.Game.Press(Key.Escape);
+        level.Game.Run(1.8f);
+        Assert.Equal((". . . .", CoreSceneState.Board), (Wiggles(level), level.CurrentScreen));
+        level.Game.Run(0.5f);
+        Assert.Equal("o o . <", Wiggles(level));
+    }
+
+    [Fact]
     public void AMoveThatSudsHaveSpoiltIsNoLongerAMove()
     {
         using var level = Boards.Start("r r g r - b b y b s");

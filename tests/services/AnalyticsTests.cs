@@ -32,7 +32,8 @@ public sealed class AnalyticsTests : IDisposable
     public void OnlyTheVeryFirstStartIsFlagged()
     {
         var first = GameDriver.OnMap();
-        Assert.Equal(["first_load", "app_open"], Names(first));
+        // A new town opens its first area on the first visit of the map, and says so once.
+        Assert.Equal(["first_load", "app_open", "area_unlock"], Names(first));
 
         using var second = first.Restart().ReachMap();
         Assert.Equal(["app_open"], Names(second));

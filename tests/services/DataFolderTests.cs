@@ -71,7 +71,7 @@ public sealed class DataFolderTests : IDisposable
 
         var lines = File.ReadAllLines(Path.Combine(_folder, FileAnalyticsSink.FileName));
         var names = AnalyticsFile.Read(_folder).Select(record => record["activity_name"]).OfType<string>();
-        Assert.Equal(["app_open", "purchase_success", "ad_request", "ad_complete"], names);
+        Assert.Equal(["app_open", "area_unlock", "purchase_success", "ad_request", "ad_complete"], names);
         Assert.EndsWith("""
             "activity_name":"ad_complete","amount1":"15","transaction_id":"0"}}
             """, lines[^1]);

@@ -19,7 +19,7 @@ public sealed class BenchCommand : Command
             [FloorProbe.Name] => Probe.Answer(FloorProbe.Run()),
             [StartProbe.Name, var folder] => Probe.Answer(StartProbe.Run(folder)),
             [PlayProbe.Name] => Probe.Answer(PlayProbe.Run()),
-            [IdleProbe.Name, var where, var folder] => Probe.Answer(IdleProbe.Run(where, folder)),
+            [TownProbe.Name] => Probe.Answer(TownProbe.Run()),
             _ => Run(),
         });
     }
@@ -31,6 +31,7 @@ public sealed class BenchCommand : Command
         var (floors, starts) = (new List<FloorFigures>(), new List<double>());
         var floorStarts = new List<double>();
         PlayFigures? play = null;
+        TownFigures? town = null;
         (IdleFigures? map, IdleFigures? board) = (null, null);
 
         // The floor runs both before and after the game, so that a change in the machine's load shows in both.
@@ -43,8 +44,9 @@ public sealed class BenchCommand : Command
             if (round == Starts / 2)
             {
                 play = Probe.Run<PlayFigures>([PlayProbe.Name], out _);
+                town = Probe.Run<TownFigures>([TownProbe.Name], out _);
                 Console.Error.WriteLine("idle on the map and on a board");
-                (map, board) = (IdleProbe.Measure(IdleProbe.OnMap), IdleProbe.Measure(IdleProbe.OnBoard));
+                (map, board) = (IdleProbe.OnMap(), IdleProbe.OnBoard());
             }
         }
 
@@ -54,8 +56,9 @@ public sealed class BenchCommand : Command
             floors.Select(each => each.MedianMs).Median(),
             floors.Select(each => each.PeakMb).Median(),
             floors.Select(each => each.ResidentMb).Median(),
-            floors.Select(each => each.IdleCpu).Median());
-        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, map!, board!, playStart,
+            floors.Select(each => each.IdleCpu).Median(),
+            floors.Select(each => each.ResizeP99Ms).Median());
+        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, town!, map!, board!, playStart,
             [loadAtStart, LoadOfLastMinute()]);
 
         Console.Error.WriteLine($"load: {result.Load[0]} at the start, {result.Load[1]} at the end, on {Environment.ProcessorCount} cores");

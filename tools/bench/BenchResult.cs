@@ -5,6 +5,7 @@ namespace Pebblemoor.Tools;
 /// <param name="FloorStartMs">From the start of its process to the floor's first frame.</param>
 /// <param name="StartMs">From the start of its process until a returning player can click on the map.</param>
 /// <param name="Game">The game's frames and memory.</param>
+/// <param name="Town">The frames of the whole town as the camera goes over it.</param>
 /// <param name="IdleMap">The game left alone on the map.</param>
 /// <param name="IdleBoard">The game left alone on a waiting board.</param>
 /// <param name="PlayStartS">From <c>./play</c>, with nothing to build, to the first picture.</param>
@@ -14,6 +15,7 @@ public sealed record BenchResult(
     double FloorStartMs,
     double StartMs,
     PlayFigures Game,
+    TownFigures Town,
     IdleFigures IdleMap,
     IdleFigures IdleBoard,
     double PlayStartS,
@@ -25,6 +27,10 @@ public sealed record BenchResult(
     public double FrameMedianRatio => Ratio(Game.MedianMs, Floor.MedianMs);
 
     public double FrameP99Ratio => Ratio(Game.BlastsP99Ms, Floor.MedianMs);
+
+    public double TownMedianRatio => Ratio(Town.MedianMs, Floor.MedianMs);
+
+    public double TownP99Ratio => Ratio(Town.P99Ms, Floor.MedianMs);
 
     public double StartRatio => Ratio(StartMs, FloorStartMs);
 
@@ -50,17 +56,23 @@ public sealed record BenchResult(
 
     public double ResizeP99Ms => Game.ResizeP99Ms;
 
+    public double ResizeP99Ratio => Ratio(Game.ResizeP99Ms, Floor.ResizeP99Ms);
+
     /// <summary>Every figure that has a limit, with the game's and the floor's values, in the units of the floor's column.</summary>
     public IReadOnlyList<Figure> Figures() =>
     [
         new("frame_median_ratio", FrameMedianRatio, 2, "median frame of a level in play, ms", Game.MedianMs, Floor.MedianMs),
         new("frame_p99_ratio", FrameP99Ratio, 3, "99th percentile of the blasts, ms", Game.BlastsP99Ms, Floor.MedianMs),
+        new("town_median_ratio", TownMedianRatio, 1.5, "median frame of the town panned and zoomed, ms", Town.MedianMs, Floor.MedianMs),
+        new("town_p99_ratio", TownP99Ratio, 3, "99th percentile of the town panned and zoomed, ms", Town.P99Ms, Floor.MedianMs),
         new("blast_worst_ms", BlastWorstMs, LongestFrameMs, "longest frame of a blast seen first, ms", BlastWorstMs, Floor.MedianMs),
         new("first_level_longest_ms", FirstLevelLongestMs, LongestFrameMs, "longest frame into the first level, ms", FirstLevelLongestMs,
             Floor.MedianMs),
         new("first_popup_longest_ms", Game.FirstPopupLongestMs, LongestFrameMs, "longest frame as the first popup opens, ms",
             Game.FirstPopupLongestMs, Floor.MedianMs),
-        new("resize_p99_ms", ResizeP99Ms, 16, "99th percentile while resized every frame, ms", ResizeP99Ms, Floor.MedianMs),
+        // A bare window alone takes about 16 ms a frame while it is resized in the software driver, so the game's frames are held to
+        // the window's own in the same drag: what the game adds is a whole frame drawn at each new size.
+        new("resize_p99_ratio", ResizeP99Ratio, 1.5, "99th percentile while resized every frame, ms", ResizeP99Ms, Floor.ResizeP99Ms),
         new("start_ratio", StartRatio, 5, "start to a usable map, ms", StartMs, FloorStartMs),
         new("play_start_s", PlayStartS, 1.5, "./play to the first picture, ms", PlayStartS * 1000, FloorStartMs),
         new("idle_cpu_map", IdleCpuMap, 0.1, "processor on the idle map, cores", IdleCpuMap, Floor.IdleCpu),

@@ -10,7 +10,8 @@ namespace Pebblemoor.Tools;
 /// <param name="PeakMb">The most that it held, before it drew anything but a cleared window.</param>
 /// <param name="ResidentMb">What it held then.</param>
 /// <param name="IdleCpu">Processor time per second of wall time, drawing the same frame 60 times a second.</param>
-public sealed record FloorFigures(double MedianMs, double PeakMb, double ResidentMb, double IdleCpu);
+/// <param name="ResizeP99Ms">The 99th percentile of its frames while it gets a new width every frame, as the game does.</param>
+public sealed record FloorFigures(double MedianMs, double PeakMb, double ResidentMb, double IdleCpu, double ResizeP99Ms);
 
 /// <summary>A bare window, with nothing of the engine or the renderer; later it draws one backdrop and 81 sprites.</summary>
 internal static class FloorProbe
@@ -50,12 +51,20 @@ internal static class FloorProbe
                 Thread.Sleep(due - clock.Elapsed is { Ticks: > 0 } rest ? rest : TimeSpan.Zero);
             }
         });
-        return new FloorFigures(median, peak, resident, idle);
+        var resizes = new List<double>();
+        foreach (var wider in PlayProbe.ResizeWidths(width))
+        {
+            Raylib.SetWindowSize(wider, height);
+            resizes.Add(DrawFrame());
+        }
+
+        return new FloorFigures(median, peak, resident, idle, resizes.Percentile(99));
 
         double DrawFrame()
         {
             var start = Stopwatch.GetTimestamp();
             Raylib.PollInputEvents();
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.DrawTexture(backdrop, 0, 0, Color.White);
             for (var i = 0; i < Side * Side; i++)
                 Raylib.DrawTextureV(bead, corner + new Vector2(i % Side, i / Side) * Cell, Color.White);

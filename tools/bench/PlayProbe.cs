@@ -89,7 +89,9 @@ internal sealed class PlayProbe
         var lateHeap = MakeTrips(levels, Trips - EarlyTrips, out var afterLevels);
 
         Console.Error.WriteLine("resizing");
-        var (resizes, afterResizes) = (Resize(), Probe.ResidentMegabytes);
+        var resizes = Resize();
+        Settle();
+        var afterResizes = Probe.ResidentMegabytes;
         return new PlayFigures
         {
             MedianMs = play.Median(),
@@ -116,6 +118,9 @@ internal sealed class PlayProbe
         for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 2; Thread.Sleep(10))
             _game.Step();
     }
+
+    /// <summary>Leaves the map alone for as long as the game takes to give back what the last screens needed.</summary>
+    private void Settle() => _game.Run(6);
 
     private long MeasureIdleBytes()
     {
@@ -152,8 +157,20 @@ internal sealed class PlayProbe
             Leave();
         }
 
+        Settle();
         resident = Probe.ResidentMegabytes;
         return LiveHeapMegabytes();
+    }
+
+    /// <summary>The widths of a drag of the window's edge out and back, a new one every frame, starting from <paramref name="width"/>.
+    /// </summary>
+    public static IEnumerable<int> ResizeWidths(int width)
+    {
+        for (var step = 0; step < ResizeSweeps * 2 * ResizeSteps; step++)
+        {
+            var reach = step % (2 * ResizeSteps) is var phase && phase < ResizeSteps ? phase + 1 : 2 * ResizeSteps - phase - 1;
+            yield return width + reach * ResizeStepPixels;
+        }
     }
 
     /// <summary>Drags the window's edge out and back, to a new width every frame, and then rests at the first size.</summary>
@@ -164,10 +181,9 @@ internal sealed class PlayProbe
         _game.FrameSeconds = 1 / 60f;
         var frames = Time(() =>
         {
-            for (var step = 0; step < ResizeSweeps * 2 * ResizeSteps; step++)
+            foreach (var wider in ResizeWidths(width))
             {
-                var reach = step % (2 * ResizeSteps) is var phase && phase < ResizeSteps ? phase + 1 : 2 * ResizeSteps - phase - 1;
-                Raylib.SetWindowSize(width + reach * ResizeStepPixels, height);
+                Raylib.SetWindowSize(wider, height);
                 _game.Step();
             }
         });
@@ -221,6 +237,7 @@ internal sealed class PlayProbe
     private void Show()
     {
         _loop.Show();
+        _loop.AfterFrame(_game.FrameSeconds);
         _loop.ReadInput();
         _frames?.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
 

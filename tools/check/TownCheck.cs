@@ -1,8 +1,8 @@
 namespace Pebblemoor.Tools;
 
 /// <summary>
-/// The town's design data keeps to what its stores count on: the XP table of the built-in amounts, unique ids, default walkways on open
-/// land, and areas that open in turn on land of their zones.
+/// The town's design data keeps to what its stores count on: the XP table of the built-in amounts, unique ids, default walkways on
+/// open land, and areas that open in turn on land of their zones.
 /// </summary>
 public sealed class TownCheck : IContentCheck
 {
@@ -29,20 +29,13 @@ public sealed class TownCheck : IContentCheck
             foreach (var problem in FindProblems(areas, buildings, quests))
                 report.Error(segments, problem);
             var access = Grid(AccessMapContainer.Parse(content.ReadText(AccessMapContainer.File)));
-            var ground = Ground(content, access.GetLength(0), access.GetLength(1));
+            var ground = InitialGround(content, access.GetLength(0), access.GetLength(1));
             var texts = content.Load<Dictionary<string, string>>("text/town-areas");
             foreach (var problem in FindProblems(areas, buildings, access, ground, texts))
                 report.Error(segments, problem);
             report.Count("town areas", areas.Areas.Count);
         });
 
-        report.Try(DefaultRoadRuns.File, () =>
-        {
-            var walkways = DefaultRoadRuns.Read(content);
-            foreach (var problem in FindProblems(walkways, new AccessMapContainer(content).Values))
-                report.Error(DefaultRoadRuns.File, problem);
-            report.Count("default walkway cells", walkways.Count);
-        });
         var design = PropertiesContainer.File + ".json";
         report.Try(design, () =>
         {
@@ -53,6 +46,25 @@ public sealed class TownCheck : IContentCheck
                 report.Note(design, $"{missing.Key.Name} ({missing.Key.Type}) is not drawn yet: it lacks {string.Join(", ", missing)}");
             report.Count("building types", buildings.Items.Count + buildings.Units.Count);
         });
+
+        report.Try(DefaultRoadRuns.File, () =>
+        {
+            var walkways = DefaultRoadRuns.Read(content);
+            foreach (var problem in FindProblems(walkways, new AccessMapContainer(content).Values))
+                report.Error(DefaultRoadRuns.File, problem);
+            report.Count("default walkway cells", walkways.Count);
+        });
+    }
+
+    /// <summary>The roads of a new town's ground: the ground map's runs, and the default walkways that the ground lays at every visit.
+    /// </summary>
+    public static TileAbs[,] InitialGround(ContentStore content, int width, int height)
+    {
+        var ground = new TileAbs[width, height];
+        DatabaseGround.ApplyInitialMapText(content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
+        foreach (var cell in DefaultRoadRuns.Read(content).Where(cell => cell.x >= 0 && cell.y >= 0 && cell.x < width && cell.y < height))
+            ground[cell.x, cell.y] = new TileAbs(TileType.Road, RoadTiles.Walkway);
+        return ground;
     }
 
     /// <summary>The XP level from which each zone opens; the content of a zone takes a player from its level to the next one's.</summary>
@@ -158,16 +170,6 @@ public sealed class TownCheck : IContentCheck
             if (row.Int(DatabasePlayerXpDetails.RewardColumn) < 0)
                 yield return $"level {level} pays a negative reward";
         }
-    }
-
-    /// <summary>The roads that a new town starts with: the ground map's runs, and the default walkways laid over them.</summary>
-    public static TileAbs[,] Ground(ContentStore content, int width, int height)
-    {
-        var ground = new TileAbs[width, height];
-        DatabaseGround.ApplyInitialMapText(content.ReadText(DatabaseGround.DefaultInitialMapPath + ".txt"), ground);
-        foreach (var cell in DefaultRoadRuns.Read(content).Where(cell => cell.x >= 0 && cell.y >= 0 && cell.x < width && cell.y < height))
-            ground[cell.x, cell.y] = new TileAbs(TileType.Road, RoadTiles.Walkway);
-        return ground;
     }
 
     /// <summary>Area ids, kinds, building types and default buildings' ids are each unique, and each is known where it is used.</summary>

@@ -6,13 +6,22 @@ namespace Pebblemoor.Tools;
 /// <summary>The game's own process, on a returning player's save, left alone while its processor time and memory are read.</summary>
 internal static class GameAtRest
 {
+    /// <summary>How long a share of a core is measured, by default: long enough for what comes and goes at rest to even out.</summary>
+    public const double MeasuredSeconds = 30;
+
     // Long enough for the map's or the board's opening motion to end, and for the board's hint to have begun.
     private const double SettleSeconds = 8;
+
+    /// <summary>The options that start the game on the bare map: the save has seen every popup that opens unasked.</summary>
+    public static string[] OnMap => [];
+
+    /// <summary>Those that start it on the benchmark's level, whose board then waits for a move.</summary>
+    public static string[] OnBoard => ["--developer", "--level", $"{PlayProbe.Level}"];
 
     /// <param name="seconds">How long the share of a core is measured.</param>
     /// <param name="options">The game's further options.</param>
     /// <param name="meanwhile">Done to the game's window before the memory is read again, such as resizing it.</param>
-    /// <param name="program">The game's program; by default the published one, or else the one beside the tools.</param>
+    /// <param name="program">The game's program; by default the one built with the tools.</param>
     public static Dictionary<string, object> Measure(
         double seconds, string[] options, Action<int>? meanwhile = null, string? program = null)
     {
@@ -20,7 +29,10 @@ internal static class GameAtRest
         try
         {
             WriteSave(folder.FullName);
-            string[] line = [program ?? GameProgram, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options];
+            string[] line =
+            [
+                program ?? typeof(Window).Assembly.Location, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options,
+            ];
             using var game = Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardError = true })!;
             var gauge = new ProcessGauge(game.Id);
             var log = Path.Combine(folder.FullName, FileLog.FileName);
@@ -84,17 +96,6 @@ internal static class GameAtRest
     }
 
     private static bool HasStarted(string log) => File.Exists(log) && File.ReadAllText(log).Contains("Started", StringComparison.Ordinal);
-
-    // The published game, compiled ahead as ./play runs it, when there is one.
-    private static string GameProgram
-    {
-        get
-        {
-            var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
-            var published = Path.Combine(root, "artifacts/publish/Pebblemoor.Desktop/release/Pebblemoor.Desktop.dll");
-            return File.Exists(published) ? published : typeof(Window).Assembly.Location;
-        }
-    }
 
     /// <summary>A returning player's save, at the level of the benchmark, in which every popup that opens unasked was seen.</summary>
     public static Dictionary<string, object> WriteSave(string folder)

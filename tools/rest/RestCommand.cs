@@ -15,7 +15,7 @@ public sealed class RestCommand : Command
     private readonly Option<double> _seconds = new("--seconds")
     {
         Description = "How long each share of a core is measured.",
-        DefaultValueFactory = _ => 30,
+        DefaultValueFactory = _ => GameAtRest.MeasuredSeconds,
     };
     private readonly Option<string[]> _only = new("--only")
     {
@@ -59,9 +59,9 @@ public sealed class RestCommand : Command
             Console.Error.WriteLine(name);
             var result = name switch
             {
-                "map" => GameAtRest.Measure(seconds, [], program: game),
-                "board" => GameAtRest.Measure(seconds, ["--developer", "--level", $"{PlayProbe.Level}"], program: game),
-                "resizes" => GameAtRest.Measure(seconds, [], GameAtRest.Resize, game),
+                "map" => GameAtRest.Measure(seconds, GameAtRest.OnMap, program: game),
+                "board" => GameAtRest.Measure(seconds, GameAtRest.OnBoard, program: game),
+                "resizes" => GameAtRest.Measure(seconds, GameAtRest.OnMap, GameAtRest.Resize, game),
                 _ => InProbe(name),
             };
             foreach (var (key, value) in result)

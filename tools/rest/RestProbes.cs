@@ -68,12 +68,16 @@ internal static class RestProbes
         game.FramePlayed += () =>
         {
             loop.Show();
+            loop.AfterFrame(game.FrameSeconds);
             loop.ReadInput();
         };
         game.Run(3);
         var figures = new Dictionary<string, object> { ["start_resident_mb"] = ProcessGauge.Self.ResidentMb };
         Parts("start", host, figures);
         play(game, figures);
+
+        // For as long as the game takes to give back what the last screens needed.
+        game.Run(6);
         foreach (var (key, value) in Memory(ProcessGauge.Self))
             figures[key] = value;
         Parts("end", host, figures);

@@ -130,7 +130,7 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>Adds four corners, given as fractions of the quad from its origin.</summary>
     private static void AddCorners(in Quad quad, params ReadOnlySpan<Vector2> corners)
     {
-        var area = quad.Raster?.Area ?? Rect.Unit;
+        var area = quad.Raster is { Sheet.Texture: var texture } raster ? InUnits(raster.Area, texture) : Rect.Unit;
         foreach (var corner in corners)
         {
             var source = quad.Source.Min + quad.Source.Size * corner;
@@ -138,6 +138,12 @@ internal sealed class QuadBatch : IDisposable
             Rlgl.TexCoord2f(float.Lerp(area.Min.X, area.Max.X, source.X), float.Lerp(area.Max.Y, area.Min.Y, source.Y));
             Rlgl.Vertex3f(position.X, position.Y, -0.5f);
         }
+    }
+
+    private static Rect InUnits(Rect texels, Texture2D texture)
+    {
+        var size = new Vector2(texture.Width, texture.Height);
+        return new Rect(texels.Min / size, texels.Max / size);
     }
 
     /// <summary>Lets the drawing of a crowded frame begin while the rest of it is still being sent.</summary>

@@ -30,7 +30,7 @@ internal sealed class Raster
 
     public Sheet? Sheet { get; set; }
 
-    /// <summary>Texture coordinates in <see cref="Sheet"/>, y down.</summary>
+    /// <summary>Where it lies in <see cref="Sheet"/>, in texels from the top left: an atlas may grow after it has been placed.</summary>
     public Rect Area { get; set; }
 
     public bool IsOpaque { get; private set; }

@@ -73,6 +73,10 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 
     public bool Holds(IPicture picture) => _entries.ContainsKey(picture);
 
+    /// <summary>Whether the picture has no raster but those kept for good, so that nothing will paint it again soon.</summary>
+    public bool HoldsOnlyKept(IPicture picture) =>
+        !_entries.TryGetValue(picture, out var entry) || entry.Rasters.TrueForAll(raster => raster.IsKept && raster.Sheet is not null);
+
     private Entry EntryOf(IPicture picture) => CollectionsMarshal.GetValueRefOrAddDefault(_entries, picture, out _) ??= new Entry();
 
     private bool IsAtRest(IPicture picture, Vector2 octaves)

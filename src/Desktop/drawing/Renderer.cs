@@ -15,9 +15,10 @@ public sealed class Renderer : IDisposable
     private const float TextTolerance = 0.004f;
 
     // A picture that is painted ahead as a draft is stretched only until it has been painted for its place, which takes a frame or
-    // two, so it gets half the resolution and at most this many pixels: a scene's backdrop is only a sketch until it is shown.
-    private const float DraftPixels = 30_000;
-    private const float DraftScale = 0.45f;
+    // two, so it gets a third of the resolution and at most this many pixels: a scene's backdrop is only a sketch until it is shown.
+    // The drafts of all the art are kept for good, and so are coarse enough to share one atlas.
+    private const float DraftPixels = 15_000;
+    private const float DraftScale = 0.35f;
 
     // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
     private const float LargestLightScale = 1.5f;
@@ -36,6 +37,7 @@ public sealed class Renderer : IDisposable
     private readonly RasterCache _spriteRasters;
     private readonly RasterCache _textRasters;
     private readonly Dictionary<SpriteAsset, SvgPicture> _sprites = [];
+    private readonly HashSet<SvgPicture> _shownWholes = [];
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box), TextPicture> _texts = [];
     private readonly List<Quad> _frontToBack = [];
     private readonly List<Rect> _areas = [];
@@ -269,16 +271,52 @@ public sealed class Renderer : IDisposable
         return (quad with { Raster = _textRasters.Find(picture, new Vector2(scale), naturalScale), Source = Rect.Unit }).Snapped();
     }
 
-    private SvgPicture PictureOf(SpriteAsset sprite) =>
-        CollectionsMarshal.GetValueRefOrAddDefault(_sprites, sprite, out _) ??= new SvgPicture(sprite);
+    // The parts of a picture share the whole's reading of its file.
+    private SvgPicture PictureOf(SpriteAsset sprite)
+    {
+        if (_sprites.TryGetValue(sprite, out var known))
+            return known;
+
+        var picture = sprite.Whole is { } whole ? new SvgPicture(sprite, PictureOf(whole)) : new SvgPicture(sprite);
+        _sprites[sprite] = picture;
+        return picture;
+    }
+
+    /// <summary>
+    /// Frees the pictures that the last frame did not show, but the drafts, and the drawing commands of those that have only drafts
+    /// left: once a screen has settled, what it will show again soon is painted again in the background, and costs less than the
+    /// memory kept for all that came before.
+    /// </summary>
+    public void Tidy()
+    {
+        if (_textures.EvictUnseen(_frame - 1))
+            Prune();
+
+        // A picture shown in parts keeps its commands while any part is shown: reading it again takes longer than painting a part.
+        _shownWholes.Clear();
+        foreach (var picture in _sprites.Values)
+        {
+            if (picture.Whole is { } whole && !_spriteRasters.HoldsOnlyKept(picture))
+                _shownWholes.Add(whole);
+        }
+
+        foreach (var picture in _sprites.Values)
+        {
+            if (_spriteRasters.HoldsOnlyKept(picture) && !_shownWholes.Contains(picture))
+                picture.Forget();
+        }
+    }
 
     private void EndFrame()
     {
         _spriteRasters.EndFrame();
         _textRasters.EndFrame();
-        if (++_frame % FramesBetweenEvictions != 0 || !_textures.Evict(_frame))
-            return;
+        if (++_frame % FramesBetweenEvictions == 0 && _textures.Evict(_frame))
+            Prune();
+    }
 
+    private void Prune()
+    {
         _spriteRasters.Prune();
         _textRasters.Prune();
         foreach (var (key, picture) in _texts)

@@ -2,16 +2,37 @@ using Raylib_cs;
 
 namespace Pebblemoor.Desktop;
 
-/// <summary>One texture: a single picture, or an atlas of many.</summary>
+/// <summary>
+/// One texture: a single picture, or an atlas of many. An atlas grows downwards as pictures come, up to its full height, because
+/// a texture takes all its memory when it is made, however little of it is used.
+/// </summary>
 internal sealed unsafe class Sheet : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    private readonly Skyline? _room;
+    // The graphics library's names.
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const uint ColorBufferBit = 0x4000;
+    private const uint Nearest = 0x2600;
+    private const int Framebuffer = 0x8D40;
+    private const int FramebufferBinding = 0x8CA6;
+    private const string BlitSlot = "glad_glBlitFramebuffer";
+    private const string GetSlot = "glad_glGetIntegerv";
 
-    /// <summary>Makes an empty atlas.</summary>
+    // An atlas begins this high, and at least doubles whenever a picture goes below its bottom.
+    private const int FirstRows = 128;
+
+    private readonly Skyline? _room;
+    private readonly int _mostRows;
+
+    /// <summary>Makes an empty atlas, which can grow to <paramref name="height"/>.</summary>
     public Sheet(int width, int height)
-        : this(width, height, []) => _room = new Skyline(width, height);
+        : this(width, Math.Min(FirstRows, height), [])
+    {
+        _room = new Skyline(width, height);
+        _mostRows = height;
+    }
 
     /// <summary>Makes a texture of one picture.</summary>
     public Sheet(Pixmap pixmap)
@@ -27,7 +48,7 @@ internal sealed unsafe class Sheet : IDisposable
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 
-    public Texture2D Texture { get; }
+    public Texture2D Texture { get; private set; }
 
     public long LastDrawnFrame { get; set; }
 
@@ -49,25 +70,60 @@ internal sealed unsafe class Sheet : IDisposable
         }
     }
 
-    /// <summary>Copies a picture into the atlas and returns its texture coordinates, or null if there is no room.</summary>
+    /// <summary>Where a picture of this size lies in a texture of its own, in texels.</summary>
+    public static Rect Whole(Pixmap pixmap) => new(Vector2.Zero, new Vector2(pixmap.Width, pixmap.Height));
+
+    /// <summary>Copies a picture into the atlas and returns where it lies, in texels, or null if there is no room.</summary>
     public Rect? Add(Pixmap pixmap)
     {
         var (width, height) = (pixmap.Width + 2, pixmap.Height + 2);
         if (_room?.Place(width, height) is not var (x, y))
             return null;
 
+        if (y + height > Texture.Height)
+            Grow(Math.Min(_mostRows, Math.Max(y + height, 2 * Texture.Height)));
         using var framed = WithRepeatedEdges(pixmap);
         fixed (uint* pixels = framed.Pixels)
             Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
         var corner = new Vector2(x + 1, y + 1);
-        var size = new Vector2(Texture.Width, Texture.Height);
-        return new Rect(corner / size, (corner + new Vector2(pixmap.Width, pixmap.Height)) / size);
+        return new Rect(corner, corner + new Vector2(pixmap.Width, pixmap.Height));
     }
 
     public void Dispose()
     {
         Raylib.UnloadTexture(Texture);
         IsDisposed = true;
+    }
+
+    // The graphics card copies the rows that it holds into a taller texture, which then takes the old one's place. A picture may be
+    // drawn into a texture meanwhile, as a capture is, so the framebuffer that was bound is bound again.
+    private void Grow(int rows)
+    {
+        var bound = 0;
+        ((delegate* unmanaged<int, int*, void>)Window.GraphicsFunction(GetSlot))(FramebufferBinding, &bound);
+        var old = Texture;
+        var taller = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, old.Width, rows, Format, 1),
+            Width = old.Width,
+            Height = rows,
+            Mipmaps = 1,
+            Format = Format,
+        };
+        var (from, to) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
+        Rlgl.FramebufferAttach(from, old.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(to, taller.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Window.GraphicsFunction(BlitSlot);
+        blit(0, 0, old.Width, old.Height, 0, 0, old.Width, old.Height, ColorBufferBit, Nearest);
+        Rlgl.UnloadFramebuffer(from);
+        Rlgl.UnloadFramebuffer(to);
+        Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
+        Raylib.UnloadTexture(old);
+        Texture = taller;
+        IsFiltered = IsFiltered;
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 
     // Filtering reads one pixel beyond a picture. Its own edge there keeps the neighbours out, and lets tiles meet without a seam.

@@ -7,7 +7,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // compete for the same lines of the processor's cache when drawing is done in software.
     private const int AtlasSide = 2200;
 
-    // The drafts of all the art take some two thirds of this.
+    // The drafts of all the art take some four fifths of this.
     private const int KeptAtlasHeight = 1200;
     private const int MostPixelsInAtlas = 260 * 260;
     private const int SingleLifeFrames = 600;
@@ -51,6 +51,9 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
     }
 
+    /// <summary>Frees every texture that the last frame did not draw, but those kept for good; tells whether there were any.</summary>
+    public bool EvictUnseen(long lastFrame) => Evict(_singles, _ => lastFrame) | Evict(_atlases, _ => lastFrame);
+
     public void Dispose()
     {
         foreach (var sheet in _atlases.Concat(_singles))
@@ -83,7 +86,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         if (isShortLived || pixmap.Pixels.Length > MostPixelsInAtlas || Math.Max(pixmap.Width, pixmap.Height) > AtlasSide / 2)
         {
             _singles.Add(new Sheet(pixmap));
-            return (_singles[^1], Rect.Unit);
+            return (_singles[^1], Sheet.Whole(pixmap));
         }
 
         var scale = isKept ? 0 : _scale;

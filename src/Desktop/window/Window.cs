@@ -173,7 +173,7 @@ public sealed unsafe partial class Window : IDisposable
     private static partial int SetVariable(string name, string value, int overwrite);
 
     /// <summary>The address of a function of the graphics library that the window library has loaded, or 0.</summary>
-    private static nint GraphicsFunction(string slot) =>
+    internal static nint GraphicsFunction(string slot) =>
         NativeLibrary.TryGetExport(NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null), slot, out var address)
             ? *(nint*)address
             : 0;

@@ -1,15 +1,25 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 
 namespace Pebblemoor.Engine;
 
 /// <summary>A picture of the content folder: there is one object for each, so it can key a texture cache.</summary>
+/// <remarks>A picture too large to be painted whole, such as a world's ground, is shown in parts, each painted on its own.</remarks>
 public sealed class SpriteAsset
 {
+    private readonly ConcurrentDictionary<Rect, SpriteAsset> _parts = [];
+
     private SpriteAsset(string name, string path, Vector2 size, Insets? slice, Vector2? anchor) =>
         (Name, Path, Size, Slice, Anchor) = (name, path, size, slice, anchor);
 
     public string Name { get; }
+
+    /// <summary>The picture that this is a part of; null for a whole one.</summary>
+    public SpriteAsset? Whole { get; private init; }
+
+    /// <summary>Where a part's top left corner lies in the whole, in its design pixels from the whole's top left.</summary>
+    public Vector2 Offset { get; private init; }
 
     /// <summary>The SVG file.</summary>
     public string Path { get; }
@@ -24,6 +34,23 @@ public sealed class SpriteAsset
     public Vector2? Anchor { get; }
 
     public override string ToString() => Name;
+
+    /// <summary>The rectangle <paramref name="area"/> of this picture, in design pixels from its top left, y down; one object a rectangle.
+    /// </summary>
+    public SpriteAsset Part(Rect area)
+    {
+        if (Whole is not null)
+            throw new InvalidOperationException($"{Name} is a part already.");
+        if (area.IsEmpty || new Rect(Vector2.Zero, Size).Intersect(area) != area)
+            throw new ArgumentOutOfRangeException(nameof(area), $"{area} is not within {Name}, which is {Size}.");
+
+        return _parts.GetOrAdd(area, static (area, whole) => new SpriteAsset(
+            $"{whole.Name}[{area.Min.X} {area.Min.Y} {area.Size.X} {area.Size.Y}]", whole.Path, area.Size, null, whole.Anchor - area.Min)
+        {
+            Whole = whole,
+            Offset = area.Min,
+        }, this);
+    }
 
     internal static SpriteAsset Parse(string name, string path, string svg)
     {

@@ -10,6 +10,14 @@ public class Sprite : Node
         Size = Asset?.Size ?? Vector2.Zero;
     }
 
+    /// <summary>A picture that the content folder does not name, such as a part of one.</summary>
+    public Sprite(SpriteAsset asset)
+        : base(asset.Name)
+    {
+        Asset = asset;
+        Size = asset.Size;
+    }
+
     /// <summary>The name of the picture, or null for none. Changing it keeps the size.</summary>
     public string? Picture
     {

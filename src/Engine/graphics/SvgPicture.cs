@@ -3,14 +3,60 @@ using Svg.Skia;
 
 namespace Pebblemoor.Engine;
 
-/// <summary>A sprite's SVG file. It is read once, and only its drawing commands are kept, because the parsed document is large.</summary>
-public sealed class SvgPicture(SpriteAsset sprite) : IPicture
+/// <summary>
+/// A sprite's SVG file. It is read when first painted, and only its drawing commands are kept, because the parsed document is large;
+/// those too can be let go while the picture is not wanted, and are read again when it is.
+/// </summary>
+/// <remarks>A part of a picture paints its whole's commands within its own rectangle, so that all the parts share one reading.</remarks>
+public sealed class SvgPicture : IPicture
 {
-    private readonly Lazy<SKPicture> _commands = new(() => Read(sprite));
+    private readonly SpriteAsset _sprite;
+    private volatile Lazy<SKPicture>? _commands;
 
-    public Vector2 Size => sprite.Size;
+    public SvgPicture(SpriteAsset sprite)
+    {
+        _sprite = sprite;
+        if (sprite.Whole is { } whole)
+            Whole = new SvgPicture(whole);
+        else
+            _commands = new(() => Read(sprite));
+    }
 
-    public void Paint(SKCanvas canvas) => canvas.DrawPicture(_commands.Value);
+    /// <summary>A part of a picture that is painted already, or is to be.</summary>
+    public SvgPicture(SpriteAsset part, SvgPicture whole)
+    {
+        if (part.Whole != whole._sprite)
+            throw new ArgumentException($"{part} is no part of {whole._sprite}.", nameof(part));
+        (_sprite, Whole) = (part, whole);
+    }
+
+    /// <summary>The picture whose commands a part paints; null for a whole one.</summary>
+    public SvgPicture? Whole { get; }
+
+    public Vector2 Size => _sprite.Size;
+
+    public void Paint(SKCanvas canvas)
+    {
+        if (Whole is { } whole)
+        {
+            canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+            canvas.Translate(-_sprite.Offset.X, -_sprite.Offset.Y);
+            whole.Paint(canvas);
+            return;
+        }
+
+        // A painting under way keeps what it draws, even if the commands are let go meanwhile.
+        var commands = _commands!.Value;
+        canvas.DrawPicture(commands);
+        GC.KeepAlive(commands);
+    }
+
+    /// <summary>Lets go of the drawing commands, from any thread; they are freed once no painting uses them. A part has none.</summary>
+    public void Forget()
+    {
+        if (_commands is { IsValueCreated: true })
+            _commands = new(() => Read(_sprite));
+    }
 
     private static SKPicture Read(SpriteAsset sprite)
     {

@@ -25,7 +25,7 @@ public sealed class AreaCheckTests
     public void EachRuleOfTheAreasRefusesTheDesignThatBreaksIt(string change, string problem)
     {
         var design = Changed(change);
-        var ground = TownCheck.Ground(Content, Access.GetLength(0), Access.GetLength(1));
+        var ground = TownCheck.InitialGround(Content, Access.GetLength(0), Access.GetLength(1));
 
         var problems = TownCheck.FindProblems(design, Buildings, Access, ground, Texts).ToList();
 

@@ -14,6 +14,9 @@ public sealed class SavingNotices : Canvas
     private const float FailingSeconds = 7;
     private const float WorkingSeconds = 4;
 
+    // A write that fails does so on a thread of its own, so the store is looked at this often even while the game rests.
+    private const double WatchSeconds = 0.25;
+
     private readonly PreferenceStore _store;
     private bool _isFailing;
     private Node? _notice;
@@ -24,6 +27,8 @@ public sealed class SavingNotices : Canvas
         _store = store;
         IgnoresPointer = true;
     }
+
+    protected override double SecondsUntilUpdate => WatchSeconds;
 
     protected override void Update()
     {

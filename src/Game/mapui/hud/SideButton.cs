@@ -2,9 +2,16 @@ using Pebblemoor.Foundation.Kit;
 
 namespace Pebblemoor.MapUI.Hud;
 
-/// <summary>A round button at the HUD's side, whose picture rocks for attention over a line of text.</summary>
+/// <summary>A round button at the HUD's side, whose picture rocks for attention now and then, over a line of text.</summary>
 public abstract class SideButton : Button
 {
+    private const float Tilt = 4;
+    private const float SwingSeconds = 1.2f;
+
+    // Two rocks, back and forth, and then a long still pause: a hint that draws the eye without keeping the map busy for ever.
+    private const int Swings = 4;
+    private const float StillSeconds = 10;
+
     private readonly Sprite _picture;
 
     protected SideButton(string name, string picture, float pictureSize)
@@ -12,12 +19,16 @@ public abstract class SideButton : Button
     {
         Size = new(176, 184);
         Add(new Sprite("kit/round-button-blue") { Size = new(160), Position = new(0, 18) });
-        _picture = Add(new Sprite(picture) { Size = new(pictureSize), Position = new(0, 26), Rotation = -4 });
+        _picture = Add(new Sprite(picture) { Size = new(pictureSize), Position = new(0, 26), Rotation = -Tilt });
         Caption = Add(new Sprite("kit/tag") { Size = new(172, 54), Dock = Anchors.Bottom })
             .Add(new Label("", TextStyles.Outlined(30, Theme.Normal.RibbonShade)) { Fill = new(16, 6, 16, 10) });
     }
 
     protected Label Caption { get; }
 
-    protected override void Start() => _picture.RotateTo(4, 1.2f, Ease.InOutSine).Loop(yoyo: true);
+    protected override void Start() =>
+        _picture.Sequence()
+            .Then(() => _picture.RotateTo(Tilt, SwingSeconds, Ease.InOutSine).Loop(Swings, yoyo: true))
+            .Wait(StillSeconds)
+            .Loop();
 }

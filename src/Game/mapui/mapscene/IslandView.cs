@@ -1,14 +1,51 @@
 namespace Pebblemoor.MapUI.MapScene;
 
-/// <summary>The painted island behind the HUD, with clouds, gulls and glints moving over it.</summary>
-public sealed class IslandView : Canvas
+/// <summary>The island's ground under the town, with the surf rolling in along its shore and glints on the sea.</summary>
+/// <remarks>
+/// The picture is far too large to be painted whole at the town's closest view, so it is shown in parts that are each painted at the
+/// scale they are seen at, and only those in view are drawn.
+/// </remarks>
+public sealed class IslandView : Node
 {
+    public const string Ground = "town/island/ground";
+    public const string Shore = "town/shore";
+
+    /// <summary>The town's art is drawn at 100 pixels to a world unit.</summary>
+    public const float ArtPixelsPerUnit = 100;
+
+    /// <summary>The world point of the picture's top left corner: its anchor, 7200 11200, lies on the world's origin.</summary>
+    public static readonly Vector2 TopLeft = new(-72, 112);
+
+    // About a twentieth of the view at the widest zoom, so that a part is small enough for the shared textures there, and a dozen fill
+    // the closest view.
+    private static readonly Vector2 PartSize = new(550, 410);
+
     public IslandView()
-        : base(SortingLayer.Backdrop)
+        : base("Island")
     {
-        Add(new Sprite("backdrops/island"));
-        var life = Add(new Rig("map/island-life"));
-        life.Play("flap", loop: true, track: 1);
-        life.Play("shimmer", loop: true, track: 2);
+        Sorting = new Sorting(SortingLayer.Backdrop);
+        var ground = Stage.Content.Sprite(Ground);
+        var parts = Add(new CullingGroup(cellSize: 8) { Name = "Ground" });
+        for (var top = 0f; top < ground.Size.Y; top += PartSize.Y)
+        {
+            for (var left = 0f; left < ground.Size.X; left += PartSize.X)
+            {
+                var area = new Rect(new Vector2(left, top), Vector2.Min(new Vector2(left, top) + PartSize, ground.Size));
+                parts.Add(new Sprite(ground.Part(area))
+                {
+                    Position = TopLeft + new Vector2(area.Center.X, -area.Center.Y) / ArtPixelsPerUnit,
+                    Size = area.Size / ArtPixelsPerUnit,
+                });
+            }
+        }
+
+        // Rigs draw 128 pixels to a unit in the world, and the shore is drawn at the town's 100.
+        var shore = Add(new Rig(Shore)
+        {
+            Scale = new Vector2(Rig.PixelsPerCell / ArtPixelsPerUnit),
+            Sorting = new Sorting(SortingLayer.Backdrop, 1),
+        });
+        shore.Play("surf", loop: true, track: 1);
+        shore.Play("shimmer", loop: true, track: 2);
     }
 }

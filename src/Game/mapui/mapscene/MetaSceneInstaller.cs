@@ -19,19 +19,22 @@ public static class MetaSceneInstaller
 {
     public static void InstallBindings(Bindings bindings)
     {
+        TownSceneInstaller.InstallGrid(bindings);
         SceneInstaller.InstallBindings(bindings);
         TownStoreInstaller.InstallBindings(bindings);
+        TownSceneInstaller.InstallWorld(bindings);
+        TownHudInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);
         bindings
             .Single<MetaSceneData>()
             .Single<DependencyResolver>()
-            .Single<IslandView>()
             .Single<MainCanvasController>()
             .Single<StateManager>()
             .Single<FloatingTexts>()
             .Single<LockedZonePopUp>()
-            .Single<MetaSceneBackController>();
+            .Single<MetaSceneBackController>()
+            .Single<TownWiring>();
     }
 
     private static void InstallStates(Bindings bindings)

@@ -9,7 +9,10 @@ using R3;
 
 namespace Pebblemoor.Rules.Hints;
 
-/// <summary>Shows a possible move when the player hesitates, or asks for a shuffle when there is none.</summary>
+/// <summary>
+/// Shows a possible move when the player hesitates, or asks for a shuffle when there is none. The hint plays twice and then rests a
+/// while before it plays again, so that a board left alone comes to rest too, and it waits while a screen covers the board.
+/// </summary>
 public sealed class HintSystem(
     CoreGameStateManager stateManager,
     HintChooser chooser,
@@ -21,6 +24,10 @@ public sealed class HintSystem(
     Scene scene) : ISystem
 {
     private const float IdleSeconds = 2;
+
+    // Two wiggles of the pieces' hint clips, which last 1.4 s each and end where they began.
+    private const float ShownSeconds = 2.8f;
+    private const float RestingSeconds = 4;
 
     /// <summary>With this few moves left, only the moves that earn or use a single explosive item are suggested.</summary>
     private const int FewMoves = 3;
@@ -38,7 +45,7 @@ public sealed class HintSystem(
         _combinationHint?.Destroy();
         _combinationHint = null;
         _disposables.Add(gamePlayData.IsUserInteracting.Subscribe(OnUserInteraction));
-        ShowAfterIdling();
+        _disposables.Add(gamePlayData.IsCovered.Subscribe(OnCovered));
     }
 
     public void TurnOff()
@@ -55,15 +62,35 @@ public sealed class HintSystem(
             return;
 
         if (isTouching)
-            StopHint();
+            Hide();
         else
             ShowAfterIdling();
+    }
+
+    private void OnCovered(bool isCovered)
+    {
+        if (isCovered)
+            Hide();
+        else
+            ShowAfterIdling();
+    }
+
+    private void Hide()
+    {
+        _showHintRoutine?.Cancel();
+        StopHint();
     }
 
     private void ShowAfterIdling()
     {
         _showHintRoutine?.Cancel();
-        _showHintRoutine = scene.After(IdleSeconds, ShowHint);
+        _showHintRoutine = gamePlayData.IsCovered.Value ? null : scene.After(IdleSeconds, ShowHint);
+    }
+
+    private void RestHint()
+    {
+        StopHint();
+        _showHintRoutine = scene.After(RestingSeconds, ShowHint);
     }
 
     private void ShowHint()
@@ -73,9 +100,13 @@ public sealed class HintSystem(
             _hint = chooser.FindHints();
 
         if (_hint.ShouldShuffle)
+        {
             stateManager.ChangeState(GameState.AutoShuffle);
-        else
-            ApplyHint();
+            return;
+        }
+
+        ApplyHint();
+        _showHintRoutine = scene.After(ShownSeconds, RestHint);
     }
 
     private void ApplyHint()

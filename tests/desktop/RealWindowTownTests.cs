@@ -1,0 +1,110 @@
+using Pebblemoor.Desktop;
+
+namespace Pebblemoor.Tests;
+
+/// <summary>The town on the real map in a real window under a real mouse: a drag pans the island, the wheel zooms it, and a press held
+/// on a decoration lifts it to be moved and put down.</summary>
+[Collection(TheWindow.Name)]
+public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private const int FlowerCart = 153;
+
+    // From this XP level on, a lifted decoration follows the pointer.
+    private readonly GameDriver _game = MapPlayer.Start(10, game =>
+    {
+        game.Saved().SetText(DatabasePlayerXp.Key, $$"""{"xp_level":{{ForeGroundLayer.MovingLevel}},"xp":0}""");
+        game.Owned().XPLevel = ForeGroundLayer.MovingLevel;
+    });
+    private readonly Renderer _renderer = new();
+    private readonly Window _window;
+    private readonly RealInput _input;
+    private readonly GameLoop _loop;
+
+    public RealWindowTownTests(VirtualDisplay display)
+    {
+        display.MakeDefault();
+        _window = new Window("Town", new ScreenSize(960, 540));
+        _input = new RealInput(display, Environment.ProcessId);
+        _loop = new GameLoop(_game.Stage, _window, _renderer);
+    }
+
+    private Engine.Camera Camera => _game.Scene.Camera;
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void TheMouseDragsTheIslandUnderTheHudAndItsWheelZoomsIt()
+    {
+        PlayUntil(() => ZoomHandler.Instance!.zoomAmount == TownCamera.MaxZoom);
+        var start = Camera.Position;
+        _input.PressAt(new(-300, 100));
+        PlayUntil(() => _game.Stage.Input.TouchCount == 1);
+        _input.MoveAt(new(100, -100));
+        PlayUntil(() => !_game.Find<MainCanvasController>()!.RaycastsPointer);
+        Assert.Equal(start + new Vector2(-400, 200) / Camera.PixelsPerUnit, Camera.Position, new Near(0.1f));
+
+        _input.ReleaseAt(new(100, -100));
+        PlayUntil(() => _game.Find<MainCanvasController>()!.RaycastsPointer);
+        _input.MoveAt(new(-200, 0));
+        _input.TurnWheelUp();
+        PlayUntil(() => ZoomHandler.Instance!.IdealZoomAmount < TownCamera.MaxZoom);
+        Assert.Equal(TownCamera.MaxZoom - 6 * InputSystem.WheelPinchCentimetres, ZoomHandler.Instance!.IdealZoomAmount, 3);
+        PlayUntil(() => ZoomHandler.Instance!.zoomAmount == ZoomHandler.Instance.IdealZoomAmount);
+    }
+
+    [Fact]
+    public void APressHeldOnADecorationLiftsItTheMouseMovesItAndTheTickPutsItDown()
+    {
+        PlayUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
+        var layer = ForeGroundLayer.Instance!;
+        var (home, target) = FreeCells(layer);
+        layer.PutBuilding(new UnitAbstractData(FlowerCart, -1, home) { BuildingType = BuildingType.Item }, save: true);
+        var cart = layer.GetBuilding(FlowerCart)!;
+        CameraMoveHandler.Instance!.Move(Middle(home));
+        _loop.PlayFrame(1 / 60f);
+
+        _input.PressAt(OnScreen(home));
+        PlayUntil(() => layer.standedBuilding == cart);
+        _input.MoveAt(OnScreen(home) + new Vector2(InputSystem.DragThreshold + 4, 0));
+        _loop.PlayFrame(1 / 60f);
+        _input.MoveAt(OnScreen(target));
+        PlayUntil(() => cart.Position == target);
+        _input.ReleaseAt(OnScreen(target));
+        _loop.PlayFrame(1 / 60f);
+        Assert.Same(cart, layer.standedBuilding);
+
+        _input.Click(_game.Scene.Find("Tick")!.ScreenBounds.Center);
+        PlayUntil(() => layer.standedBuilding is null);
+        Assert.Equal(target, ForegroundDatabase.Instance!.GetBuildings().Single(record => record.Type == FlowerCart).Position);
+        Assert.Equal((FlowerCart, cart.Id), layer.GetOccupant(target));
+    }
+
+    // Two cells of open land three apart, near the landing, each with room around it.
+    private static (Point2INT Home, Point2INT Target) FreeCells(ForeGroundLayer layer)
+    {
+        bool Free(Point2INT cell) => Enumerable.Range(-1, 3).All(dx => Enumerable.Range(-1, 3).All(dy =>
+            layer.CanPutAt(cell + new Point2INT(dx, dy), TileType.Ground, LayerType.ForeGround, FlowerCart)));
+
+        var home = Enumerable.Range(30, 20).SelectMany(x => Enumerable.Range(30, 20).Select(y => new Point2INT(x, y)))
+            .First(cell => Free(cell) && Free(cell + new Point2INT(3, 0)));
+        return (home, home + new Point2INT(3, 0));
+    }
+
+    private static Vector2 Middle(Point2INT cell) => IsoWorldManager.Instance!.IsoToCart(new Vector2(cell.x + 0.5f, cell.y + 0.5f));
+
+    private Vector2 OnScreen(Point2INT cell) => Camera.WorldToScreen(Middle(cell));
+
+    private void PlayUntil(Func<bool> condition)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames < 2000, "What the mouse did never arrived.");
+            _loop.PlayFrame(1 / 60f);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Pebblemoor.Tests;
+
+/// <summary>The map stands on the town: its grid, land and island under the HUD, set up in order, and a camera that pans and zooms.
+/// </summary>
+public sealed class TownOnMapTests
+{
+    [Fact]
+    public void TheMapSetsUpTheTownsLandOnTheIslandInOrderUnderTheHud()
+    {
+        using var game = MapPlayer.Start(1);
+
+        Assert.Equal(["ground", "buildings", "auto-tiling", "zones", "repairs", "roads"], TownWiring.Instance!.Setup.Done);
+        Assert.Equal(1, RegionManager.Instance!.LastOpenedZoneNumber);
+        Assert.Contains(1, SegmentDatabase.Instance!.GetUnlockedSegments());
+        Assert.NotNull(ForeGroundLayer.Instance!.GetBuilding(232));
+        Assert.Equal(120, WorldSpecifications.Instance.gridWidth);
+        Assert.Equal(120, BackgroundLayer.Instance!.Width);
+        Assert.Equal("town/roads/walk-10", GroundLayer.Instance!.GetSpriteAt(new Point2INT(31, 40)).Picture);
+        Assert.All(game.Scene.Find<IslandView>()!.FindAll<Sprite>(), sprite =>
+            Assert.Equal(SortingLayer.Backdrop, sprite.EffectiveSorting.Layer));
+        Assert.InRange(game.Scene.Camera.OrthographicSize, TownCamera.MinZoom, TownCamera.MaxZoom);
+        Assert.True(game.CanClick(game.Scene.Find("Settings")!));
+    }
+
+    [Fact]
+    public void AGameThatGoesIntoALevelFirstStillMeasuresTheMapsGrid()
+    {
+        using var level = LevelDriver.Start(3);
+        var game = level.Game;
+        game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
+        game.ReachMap();
+
+        Assert.Equal(120, WorldSpecifications.Instance.gridWidth);
+        Assert.Equal(120, DatabaseGround.Instance!.GetGroundGrid().GetLength(0));
+    }
+
+    [Fact]
+    public void ADragOnTheIslandPansTheWheelZoomsAndTheCameraComesBackAfterARestart()
+    {
+        var game = MapPlayer.Start(1);
+        var start = game.Scene.Camera.Position;
+        game.Drag(new(300, 100), new(-100, -100), frames: 6);
+        game.Run(2);
+        var panned = game.Scene.Camera.Position;
+        Assert.True(panned.X > start.X + 4 && panned.Y > start.Y + 2, $"The camera went from {start} to {panned}.");
+
+        game.Stage.Input.MovePointer(new(-200, 0));
+        game.Stage.Input.TurnWheel(3);
+        game.Run(3);
+        Assert.InRange(ZoomHandler.Instance!.zoomAmount, TownCamera.MinZoom, TownCamera.MaxZoom - 1);
+        var seen = game.Scene.Camera.Position;
+
+        using var again = game.Restart();
+        again.ReachMap();
+        Assert.Equal(seen, again.Scene.Camera.Position, new Near(0.01f));
+    }
+
+    [Fact]
+    public void ThePointerOnTheHudReachesTheHudAndNotTheTown()
+    {
+        using var game = MapPlayer.Start(1);
+        var start = game.Scene.Camera.Position;
+
+        var play = game.Scene.Find("Play")!.ScreenBounds.Center;
+        game.Drag(play, play + new Vector2(-500, 200), frames: 6);
+        game.Run(1);
+        Assert.Equal(start, game.Scene.Camera.Position);
+
+        game.Tap("Settings");
+        Assert.Equal(MetaSceneState.Settings, game.MapScreen());
+        game.Drag(new(-300, 0), new(300, 100), frames: 6);
+        game.Run(1);
+        Assert.Equal(start, game.Scene.Camera.Position);
+    }
+}
