@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 
 namespace Pebblemoor.Tests;
@@ -95,6 +96,25 @@ public sealed class DataFileTests : IDisposable
             float number => Invariant.Format(number) + "f",
             _ => $"\"{value}\"",
         };
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fa-IR")]
+    public void ATableReadsItsNumbersAlikeInEveryLanguage(string culture)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            var row = CSVHelper.ParseText("a,b,c,d\n1.5,-2,\"3,25\",1.000").Single();
+
+            Assert.Equal((1.5f, -2, "3,25", 1f), ((float)row["a"], (int)row["b"], (string)row["c"], (float)row["d"]));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

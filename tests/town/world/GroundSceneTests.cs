@@ -36,4 +36,25 @@ public sealed class GroundSceneTests
         Assert.NotEmpty(drawn);
         Assert.All(drawn, sprite => Assert.NotNull(sprite.Asset));
     }
+
+    [Fact]
+    public void RoadPiecesOfTheSaveAreDrawnJoinedToTheirNeighboursWhenTheTownComesBack()
+    {
+        var town = new PlacementTown(xpLevel: 5);
+        town.LookAt(new Point2INT(30, 30));
+        foreach (var cell in new Point2INT[] { new(30, 30), new(31, 30), new(31, 31) })
+        {
+            town.Layer.CreateBuilding(PlacementTown.CarRoad);
+            town.Layer.standedBuilding!.MoveComponent!.Move(cell);
+            town.PanelStandInOf.Tick();
+        }
+
+        using var back = town.RestartTown();
+        var ground = GroundLayer.Instance!;
+
+        Assert.True(LayerManager.Instance!.isGroundLoad);
+        Assert.Equal(
+            ["town/roads/car-01", "town/roads/car-06", "town/roads/car-08"],
+            new Point2INT[] { new(30, 30), new(31, 30), new(31, 31) }.Select(cell => ground.GetSpriteAt(cell).Picture));
+    }
 }

@@ -296,6 +296,7 @@ public sealed class GroundTests : IDisposable
         Assert.Equal(Sea, layer.GetTileAt(new(2, 1)));
         Assert.False(layer.CanPutAt(new(2, 1), TileType.Ground, LayerType.ForeGround, 232));
         Assert.True(layer.CanPutAt(new(2, 1), TileType.Sea, LayerType.ForeGround, 232));
+        Assert.False(layer.CanPutAt(new(-1, 1), TileType.Ground, LayerType.ForeGround, 232) || layer.CanPutAt(new(4, 0)));
         Assert.Equal((null, false), layer.GetSpriteAt(new(1, 1)));
         Assert.Equal([Plain, Plain, Sea, Plain], Row(layer, 1));
     }

@@ -78,11 +78,14 @@ public sealed class PoolingTests : IDisposable
         Assert.Equal(1, _log.Errors.RemoveAll(error => error == "Duplicate tag on collector: car"));
     }
 
-    [Fact]
-    public void CallsMadeBeforeTheRigHasWokenRunInTheirOrderOnceItHas()
+    // Tracks that the view starts with are emptied without PlayOnStart; the calls that waited for it are not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CallsMadeBeforeTheRigHasWokenRunInTheirOrderOnceItHas(bool playOnStart)
     {
         var rig = new Rig("walker");
-        var skeleton = rig.Attach(new SkeletonController());
+        var skeleton = rig.Attach(new SkeletonController { PlayOnStart = playOnStart });
         skeleton.SetAnimation("idle", loop: true, compeleteCallBack: () => _heard.Add("idle done"));
         skeleton.SetAnimation("jump", loop: false, trackIndex: 1);
         skeleton.ClearTrack(1);

@@ -91,14 +91,21 @@ public sealed class GroundLayer(DatabaseGround store, BackgroundLayer background
     }
 
     /// <summary>Whether any building may stand on the cell: the access map allows it and it holds no road.</summary>
+    /// <remarks>Nothing may stand off the grid.</remarks>
     public bool CanPutAt(Point2INT cell, int buildingType = BackgroundLayer.AnyBuilding) =>
-        background.CanPutAt(cell, BackgroundLayer.AnyBuilding) && GetTileAt(cell).type != TileType.Road;
+        _layerGrid.Contains(cell) && background.CanPutAt(cell, BackgroundLayer.AnyBuilding) && GetTileAt(cell).type != TileType.Road;
 
     /// <summary>The ground's part of placing a building: sea under sea cells, ground under the rest, and the access map's leave.</summary>
+    /// <remarks>Nothing may stand off the grid.</remarks>
     public bool CanPutAt(Point2INT cell, TileType sitValue, LayerType layer, int buildingType) =>
-        GetTileAt(cell).type == (sitValue == TileType.Sea ? TileType.Sea : TileType.Ground) && background.CanPutAt(cell, buildingType);
+        _layerGrid.Contains(cell)
+        && GetTileAt(cell).type == (sitValue == TileType.Sea ? TileType.Sea : TileType.Ground)
+        && background.CanPutAt(cell, buildingType);
 
-    /// <summary>Makes the grid over the store's tiles, lays the default walkways and shows every road plainly.</summary>
+    /// <summary>
+    /// Makes the grid over the store's tiles, lays the default walkways and shows every road plainly; once the building layer has put
+    /// the saved buildings down, saved road pieces included, every cell takes the picture that its neighbours give it.
+    /// </summary>
     public void Setup()
     {
         var grid = store.GetGroundGrid();
@@ -106,6 +113,7 @@ public sealed class GroundLayer(DatabaseGround store, BackgroundLayer background
         _pictures = new string?[Width, Height];
         _flips = new bool[Width, Height];
         _tiles = new Sprite?[Width, Height];
+        LayerManager.Instance?.isGroundLoad = true;
         if (roads is not null)
         {
             foreach (var cell in roads.DefaultRoads)
@@ -122,6 +130,7 @@ public sealed class GroundLayer(DatabaseGround store, BackgroundLayer background
         }
 
         _onGridSetupComplete.Complete();
+        ForeGroundLayer.Instance?.SubscribeForSetupComplete(ModifyAllSpritesInGrid);
     }
 
     /// <summary>Chooses the cell's picture from its neighbours.</summary>

@@ -165,15 +165,17 @@ public sealed class SkeletonController : Component, IRecyclableObject
 
     protected override void Awake() => Initialize();
 
+    /// <summary>Takes the speed and, with <see cref="PlayOnStart"/> off, empties the tracks that the rig began with; only then do the
+    /// calls that waited run, so that they are not emptied with them.</summary>
     protected override void Start()
     {
-        CheckInit();
-        if (_rig is null)
-            return;
-        if (Speed != -1)
+        Initialize();
+        FindRig();
+        if (_rig is not null && Speed != -1)
             _rig.TimeScale = Speed;
-        if (!PlayOnStart)
+        if (_rig is not null && !PlayOnStart)
             _rig.ClearTracks();
+        CheckInit();
     }
 
     private void Initialize()
@@ -193,10 +195,7 @@ public sealed class SkeletonController : Component, IRecyclableObject
             Initialize();
         }
 
-        // A rig may be added under the node after the wrapper was.
-        if (_isInit && _rig is null)
-            _rig = Node as Rig ?? Node.Find<Rig>();
-
+        FindRig();
         if (_queuedActionsBeforeStart.Count == 0 || !IsReady)
             return;
 
@@ -205,6 +204,13 @@ public sealed class SkeletonController : Component, IRecyclableObject
         _queuedActionsBeforeStart.Clear();
         foreach (var call in calls)
             call();
+    }
+
+    // A rig may be added under the node after the wrapper was.
+    private void FindRig()
+    {
+        if (_isInit && _rig is null)
+            _rig = Node as Rig ?? Node.Find<Rig>();
     }
 
     /// <summary>Runs what waits, and then queues the call when the rig is not ready yet.</summary>
