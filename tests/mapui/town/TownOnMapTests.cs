@@ -9,7 +9,7 @@ public sealed class TownOnMapTests
     {
         using var game = MapPlayer.Start(1);
 
-        Assert.Equal(["ground", "buildings", "auto-tiling", "zones", "repairs", "roads"], TownWiring.Instance!.Setup.Done);
+        Assert.Equal(["ground", "buildings", "zones", "repairs", "roads"], TownWiring.Instance!.Setup.Done);
         Assert.Equal(1, RegionManager.Instance!.LastOpenedZoneNumber);
         Assert.Contains(1, SegmentDatabase.Instance!.GetUnlockedSegments());
         Assert.NotNull(ForeGroundLayer.Instance!.GetBuilding(232));

@@ -65,7 +65,6 @@ public sealed class TownWiring(
         Setup
             .Then("ground", ground.SubscribeForSetupComplete)
             .Then("buildings", buildings.SubscribeForSetupComplete)
-            .Then("auto-tiling", ground.ModifyAllSpritesInGrid)
             .Then("zones", done =>
             {
                 zones.Setup();
