@@ -67,7 +67,7 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
-    public void ANewBuildingGoesToItsDefaultSpotIsPaidForOnTheTickAndTakesAnIdAboveEveryAuthoredOne()
+    public void ANewBuildingGoesToItsDefaultSpotIsPaidForOnTheTickAndInATownWithNothingPlacedTakesTheId2()
     {
         var coins = _town.Coins;
         Layer.CreateBuilding(Cart);
@@ -81,14 +81,14 @@ public sealed class BuildingLayerTests : IDisposable
         Panel.Tick();
 
         Assert.Null(Layer.standedBuilding);
-        Assert.Equal((63, false, FlowState.Map), (cart.Id, cart.freshBuilding, State));
+        Assert.Equal((2, false, FlowState.Map), (cart.Id, cart.freshBuilding, State));
         Assert.Equal([new Point2INT(40, 40)], _town.CellsOf(cart));
         Assert.Equal(coins - CartPrice, _town.Coins);
         Assert.Equal([CartXp], _town.Xp.Registered);
         Assert.Equal([CartXp], _town.PlacementHud.Previews);
         Assert.Equal((null, false), (Panel.Price, _town.PlacementHud.EditPanelShown));
         var saved = Assert.Single(_town.Saved.GetBuildings());
-        Assert.Equal((Cart, 63, new Point2INT(40, 40), BuildingType.Item), (saved.Type, saved.Id, saved.Position, saved.BuildingType));
+        Assert.Equal((Cart, 2, new Point2INT(40, 40), BuildingType.Item), (saved.Type, saved.Id, saved.Position, saved.BuildingType));
     }
 
     [Fact]

@@ -299,6 +299,7 @@ public class ForeGroundLayer(
         if (Instantiate(type) is not { } building)
         {
             Log.Error($"A building of type {type} cannot be made: it has no template.");
+            SetCharactersHeld(false);
             return;
         }
 
@@ -506,6 +507,8 @@ public class ForeGroundLayer(
         OnBuildingSitted?.Invoke(held);
         CloseEditPanel();
         StateManager.Instance?.ChangeState(FlowState.Map);
+
+        // Nothing is held any more: left set, the inhabitants would go on keeping the cells of a building that has gone.
         SetCharactersHeld(false);
     }
 
@@ -650,15 +653,11 @@ public class ForeGroundLayer(
     private Vector2 WorldPoint(PointerEvent pointer) => pointer.Hit?.WorldPoint ?? Stage.Camera.ScreenToWorld(pointer.Position);
 
     /// <summary>Places the saved buildings, or in edit mode lets the areas draw their defaults, and tells the subscribers.</summary>
-    /// <remarks>New buildings take ids above the areas' authored ones as well as above the saved ones, so that an area opened later
-    /// never brings a building that shares a bought one's id.</remarks>
+    /// <remarks>New buildings take the id after the highest one placed. The first area, placed before anything can be bought, holds
+    /// the highest of the areas' authored ids (the design check insists), so a later area never brings a building that shares a
+    /// bought one's id.</remarks>
     private void Setup()
     {
-        foreach (var authored in catalogue.GetAllSegments().Values.SelectMany(segment => segment.Buildings))
-            _lastId = Math.Max(_lastId, authored.Id);
-        foreach (var entry in staticBuildings)
-            _lastId = Math.Max(_lastId, entry.initDetails.Id);
-
         if (game.EditMode)
         {
             if (areas is null)
