@@ -104,6 +104,18 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
+    public void ANewBuildingThatFitsNowhereGoesUnderTheMiddleOfTheViewAfterASearchThatStaysOnTheGrid()
+    {
+        _town.ZoneMap.LastOpenedZoneNumber = 0;
+        _town.LookAt(new Point2INT(25, 33));
+
+        Layer.CreateBuilding(Fountain);
+
+        Assert.Equal((new Point2INT(25, 33), 0), (Layer.standedBuilding!.Position, Layer.standedBuilding.rotaionDegree));
+        Assert.False(Layer.standedBuilding.MoveComponent!.CanSit());
+    }
+
+    [Fact]
     public void ANewBuildingWithNoDefaultSpotGoesUnderTheMiddleOfTheView()
     {
         _town.LookAt(new Point2INT(25, 33));
@@ -203,7 +215,7 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
-    public void ARoadPieceTurnsNoWayWritesItsTileWhereItIsPutAndLeavesTheSeaAsItWasWhenPutAway()
+    public void ARoadPieceTurnsNoWayWritesItsTileWhereItIsPutAndLeavesTheSeaAsItWasWhenPutAwayOrSold()
     {
         var ground = GroundLayer.Instance!;
         _town.LookAt(new Point2INT(30, 30));
@@ -220,6 +232,16 @@ public sealed class BuildingLayerTests : IDisposable
 
         Assert.Equal(new TileAbs(TileType.Road, 0), ground.GetTileAt(new Point2INT(31, 31)));
         Assert.Equal(BuildingType.Road, _town.Saved.GetBuildings(CarRoad).Single().BuildingType);
+
+        var placed = Layer.GetBuilding(CarRoad)!;
+        Layer.BuildingWantToStand(placed, placed.Position);
+        Assert.False(Panel.Buttons.Rotate);
+        placed.MoveComponent!.Move(new Point2INT(5, 31));
+        Panel.Sell();
+
+        Assert.Equal(TileType.Sea, ground.GetTileAt(new Point2INT(5, 31)).type);
+        Assert.NotEqual(TileType.Road, ground.GetTileAt(new Point2INT(31, 31)).type);
+        Assert.Equal((1, FlowState.Map), (_town.Saved.InventoryCount(CarRoad), State));
     }
 
     [Fact]
