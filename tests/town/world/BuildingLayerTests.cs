@@ -128,17 +128,20 @@ public sealed class BuildingLayerTests : IDisposable
     [Fact]
     public void TheCrossPutsANewBuildingAwayUnpaidAndTakesBackItsXpPreview()
     {
+        var fountain = Place(Fountain, 30, 30);
         var coins = _town.Coins;
         Layer.CreateBuilding(Cart);
         var cart = Layer.standedBuilding!;
 
+        Assert.False(Layer.ChangeStandedBuilding(fountain, new Point2INT(31, 31)));
+        Assert.Equal((cart, new Point2INT(31, 31)), (Layer.standedBuilding, cart.Position));
         Panel.Cross();
         _town.Step();
 
         Assert.Equal((null, true, FlowState.Map), (Layer.standedBuilding, cart.Node.IsDestroyed, State));
         Assert.Equal(coins, _town.Coins);
         Assert.Equal([CartXp, -CartXp], _town.PlacementHud.Previews);
-        Assert.Empty(_town.Saved.GetBuildings());
+        Assert.Equal([Fountain], _town.Saved.GetBuildings().Select(record => record.Type));
         Assert.True(Layer.CanPutAt(new Point2INT(40, 40), TileType.Ground, LayerType.ForeGround, Cart));
     }
 
