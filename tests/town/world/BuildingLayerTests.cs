@@ -126,6 +126,29 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheFirstPlacementOfATypeIsReportedAndAMoveOnlyWhenItEndsOnAnotherCell()
+    {
+        var sink = _town.Get<MemoryAnalyticsSink>();
+        sink.Clear();
+        Layer.CreateBuilding(Cart);
+        Panel.Tick();
+        Layer.CreateBuilding(Cart);
+        Panel.Tick();
+        var cart = Layer.GetBuilding(Cart)!;
+        Layer.BuildingWantToStand(cart, cart.Position);
+        Panel.Tick();
+        Layer.BuildingWantToStand(cart, cart.Position);
+        cart.MoveComponent!.Move(new Point2INT(30, 30));
+        Panel.Tick();
+
+        Assert.Equal(
+            ["item flower-cart 11", "design Meta:item_660102:1", "resource Sink coin 100 item 660102-1", "item_movement flower-cart 10"],
+            sink.Records.Select(record => record.Service == "metrics"
+                ? record.Brief()
+                : $"{record["activity_name"]} {record["item_name"]} {record["activity_step"]}"));
+    }
+
+    [Fact]
     public void TheCrossPutsANewBuildingAwayUnpaidAndTakesBackItsXpPreview()
     {
         var fountain = Place(Fountain, 30, 30);
