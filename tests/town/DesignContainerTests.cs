@@ -99,6 +99,11 @@ public sealed class DesignContainerTests
         Assert.Equal(
             ["the highest default building id, 12, must be in the first area, 1"],
             TownCheck.FindProblems(areas with { Areas = [areas.Areas[0], later] }, buildings, new QuestPropertiesContainer([])));
+        var sellable = areas.Areas[0] with { Buildings = [.. areas.Areas[0].Buildings, new(153, 20, 1, 1, BuildingType.Item)] };
+        Assert.Equal(
+            ["default building 20 is of type 153, which has no record",
+                "the highest default building id, 20, must be the first area's large building, which is never sold"],
+            TownCheck.FindProblems(areas with { Areas = [sellable, later] }, buildings, new QuestPropertiesContainer([])));
         Assert.Equal(
             [
                 "the area id 1 is used 2 times", "the default building id 9 is used 2 times", "area 1 is of type 2, which has no kind",

@@ -297,15 +297,19 @@ public sealed class TownCheck : IContentCheck
         cell.x >= 0 && cell.y >= 0 && cell.x < grid.GetLength(0) && cell.y < grid.GetLength(1);
 
     // A bought building takes the id after the highest one placed, and the first area is placed first: so it must hold the highest id,
-    // or a later area's default building would come to share a bought one's id.
+    // or a later area's default building would come to share a bought one's id. That building must be its large one, which is never
+    // sold: with it put away, the highest id saved would fall below the later areas' again.
     private static IEnumerable<string> HighestIdFirst(SegmentsDesign areas)
     {
         var later = areas.Areas.Skip(1).SelectMany(area => area.Buildings).Select(building => building.Id).ToList();
         if (later.Count == 0)
             yield break;
         var first = areas.Areas[0];
-        if (first.Buildings.Count == 0 || first.Buildings.Max(building => building.Id) < later.Max())
+        var highest = first.Buildings.MaxBy(building => building.Id);
+        if (highest is null || highest.Id < later.Max())
             yield return $"the highest default building id, {later.Max()}, must be in the first area, {first.Id}";
+        else if (highest.Kind != BuildingType.Unit)
+            yield return $"the highest default building id, {highest.Id}, must be the first area's large building, which is never sold";
     }
 
     private static IEnumerable<string> Repeats(string what, IEnumerable<int> values) =>

@@ -67,7 +67,7 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
-    public void ANewBuildingGoesToItsDefaultSpotIsPaidForOnTheTickAndTakesAnIdAboveEveryAuthoredOne()
+    public void ANewBuildingGoesToItsDefaultSpotIsPaidForOnTheTickAndInATownWithNothingPlacedTakesTheId2()
     {
         var coins = _town.Coins;
         Layer.CreateBuilding(Cart);
@@ -81,14 +81,14 @@ public sealed class BuildingLayerTests : IDisposable
         Panel.Tick();
 
         Assert.Null(Layer.standedBuilding);
-        Assert.Equal((63, false, FlowState.Map), (cart.Id, cart.freshBuilding, State));
+        Assert.Equal((2, false, FlowState.Map), (cart.Id, cart.freshBuilding, State));
         Assert.Equal([new Point2INT(40, 40)], _town.CellsOf(cart));
         Assert.Equal(coins - CartPrice, _town.Coins);
         Assert.Equal([CartXp], _town.Xp.Registered);
         Assert.Equal([CartXp], _town.PlacementHud.Previews);
         Assert.Equal((null, false), (Panel.Price, _town.PlacementHud.EditPanelShown));
         var saved = Assert.Single(_town.Saved.GetBuildings());
-        Assert.Equal((Cart, 63, new Point2INT(40, 40), BuildingType.Item), (saved.Type, saved.Id, saved.Position, saved.BuildingType));
+        Assert.Equal((Cart, 2, new Point2INT(40, 40), BuildingType.Item), (saved.Type, saved.Id, saved.Position, saved.BuildingType));
     }
 
     [Fact]
@@ -104,6 +104,18 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
+    public void ANewBuildingThatFitsNowhereGoesUnderTheMiddleOfTheViewAfterASearchThatStaysOnTheGrid()
+    {
+        _town.ZoneMap.LastOpenedZoneNumber = 0;
+        _town.LookAt(new Point2INT(25, 33));
+
+        Layer.CreateBuilding(Fountain);
+
+        Assert.Equal((new Point2INT(25, 33), 0), (Layer.standedBuilding!.Position, Layer.standedBuilding.rotaionDegree));
+        Assert.False(Layer.standedBuilding.MoveComponent!.CanSit());
+    }
+
+    [Fact]
     public void ANewBuildingWithNoDefaultSpotGoesUnderTheMiddleOfTheView()
     {
         _town.LookAt(new Point2INT(25, 33));
@@ -114,19 +126,45 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheFirstPlacementOfATypeIsReportedAndAMoveOnlyWhenItEndsOnAnotherCell()
+    {
+        var sink = _town.Get<MemoryAnalyticsSink>();
+        sink.Clear();
+        Layer.CreateBuilding(Cart);
+        Panel.Tick();
+        Layer.CreateBuilding(Cart);
+        Panel.Tick();
+        var cart = Layer.GetBuilding(Cart)!;
+        Layer.BuildingWantToStand(cart, cart.Position);
+        Panel.Tick();
+        Layer.BuildingWantToStand(cart, cart.Position);
+        cart.MoveComponent!.Move(new Point2INT(30, 30));
+        Panel.Tick();
+
+        Assert.Equal(
+            ["item flower-cart 11", "design Meta:item_660102:1", "resource Sink coin 100 item 660102-1", "item_movement flower-cart 10"],
+            sink.Records.Select(record => record.Service == "metrics"
+                ? record.Brief()
+                : $"{record["activity_name"]} {record["item_name"]} {record["activity_step"]}"));
+    }
+
+    [Fact]
     public void TheCrossPutsANewBuildingAwayUnpaidAndTakesBackItsXpPreview()
     {
+        var fountain = Place(Fountain, 30, 30);
         var coins = _town.Coins;
         Layer.CreateBuilding(Cart);
         var cart = Layer.standedBuilding!;
 
+        Assert.False(Layer.ChangeStandedBuilding(fountain, new Point2INT(31, 31)));
+        Assert.Equal((cart, new Point2INT(31, 31)), (Layer.standedBuilding, cart.Position));
         Panel.Cross();
         _town.Step();
 
         Assert.Equal((null, true, FlowState.Map), (Layer.standedBuilding, cart.Node.IsDestroyed, State));
         Assert.Equal(coins, _town.Coins);
         Assert.Equal([CartXp, -CartXp], _town.PlacementHud.Previews);
-        Assert.Empty(_town.Saved.GetBuildings());
+        Assert.Equal([Fountain], _town.Saved.GetBuildings().Select(record => record.Type));
         Assert.True(Layer.CanPutAt(new Point2INT(40, 40), TileType.Ground, LayerType.ForeGround, Cart));
     }
 
@@ -203,7 +241,7 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
-    public void ARoadPieceTurnsNoWayWritesItsTileWhereItIsPutAndLeavesTheSeaAsItWasWhenPutAway()
+    public void ARoadPieceTurnsNoWayWritesItsTileWhereItIsPutAndLeavesTheSeaAsItWasWhenPutAwayOrSold()
     {
         var ground = GroundLayer.Instance!;
         _town.LookAt(new Point2INT(30, 30));
@@ -220,6 +258,16 @@ public sealed class BuildingLayerTests : IDisposable
 
         Assert.Equal(new TileAbs(TileType.Road, 0), ground.GetTileAt(new Point2INT(31, 31)));
         Assert.Equal(BuildingType.Road, _town.Saved.GetBuildings(CarRoad).Single().BuildingType);
+
+        var placed = Layer.GetBuilding(CarRoad)!;
+        Layer.BuildingWantToStand(placed, placed.Position);
+        Assert.False(Panel.Buttons.Rotate);
+        placed.MoveComponent!.Move(new Point2INT(5, 31));
+        Panel.Sell();
+
+        Assert.Equal(TileType.Sea, ground.GetTileAt(new Point2INT(5, 31)).type);
+        Assert.NotEqual(TileType.Road, ground.GetTileAt(new Point2INT(31, 31)).type);
+        Assert.Equal((1, FlowState.Map), (_town.Saved.InventoryCount(CarRoad), State));
     }
 
     [Fact]

@@ -107,6 +107,28 @@ public sealed class BuildingMovingTests : IDisposable
     }
 
     [Fact]
+    public void PuttingDownTellsOfANewPlaceOnlyForABuildingAlreadyPlaced()
+    {
+        Layer.CreateBuilding(Cart);
+        var move = Layer.standedBuilding!.MoveComponent!;
+        var told = 0;
+        move.onChangePosition += () => told++;
+
+        move.Sit(false, true, true);
+        Assert.Equal(0, told);
+
+        move.Stand();
+        move.Move(new Point2INT(37, 35));
+        move.Sit(false, false, true);
+        Assert.Equal(0, told);
+
+        move.Stand();
+        move.Move(new Point2INT(38, 35));
+        move.Sit(false, true, true);
+        Assert.Equal((1, new Point2INT(38, 35)), (told, move.OriginPosition));
+    }
+
+    [Fact]
     public void ATapOnAnotherDecorationWhileOneIsHeldPutsTheFirstBackAndHoldsTheOther()
     {
         var cart = PlaceAndLookAt(Cart);

@@ -54,7 +54,7 @@ public class ForeGroundLayer(
     private Building? _standedBuilding;
     private Building? _selectedBuilding;
     private int _lastId = 1;
-    private bool _xpPreviewShown;
+    private int _previewedXp;
     private bool _reportedNoZones;
     private InputHandler? _joined;
 
@@ -299,6 +299,7 @@ public class ForeGroundLayer(
         if (Instantiate(type) is not { } building)
         {
             Log.Error($"A building of type {type} cannot be made: it has no template.");
+            SetCharactersHeld(false);
             return;
         }
 
@@ -321,9 +322,9 @@ public class ForeGroundLayer(
         OnBuildingStanded?.Invoke(building);
         var item = properties.GetItemDetails(type);
         selectedItemXpReward = item.XpReward;
-        _xpPreviewShown = !building.inventoryItem && building.BuildingType != BuildingType.Unit;
-        if (_xpPreviewShown)
-            hud?.UpdateShopItemXp(selectedItemXpReward);
+        _previewedXp = !building.inventoryItem && building.BuildingType != BuildingType.Unit ? selectedItemXpReward : 0;
+        if (_previewedXp != 0)
+            hud?.UpdateShopItemXp(_previewedXp);
         OpenItemPrice(item.Price);
         OpenEditPanel(sell: false, rotate: building.BuildingType != BuildingType.Road);
         if (building.BuildingType != BuildingType.Road)
@@ -381,7 +382,6 @@ public class ForeGroundLayer(
         if (IsRunning(PlacementTutorial.Quest) || _standedBuilding is not { } held)
             return false;
 
-        var previewed = _xpPreviewShown ? selectedItemXpReward : 0;
         selectedItemXpReward = properties.GetItemDetails(building.Type).XpReward;
         if (building == held || building is Unit)
             return false;
@@ -402,7 +402,7 @@ public class ForeGroundLayer(
         _standedBuilding = building;
         Lift(building);
         OnBuildingStanded?.Invoke(building);
-        ClearXpPreview(previewed);
+        ClearXpPreview();
         CloseEditPanel();
         OpenEditPanel(building);
         return true;
@@ -477,7 +477,7 @@ public class ForeGroundLayer(
 
         _standedBuilding = null;
         OnBuildingSitted?.Invoke(held);
-        ClearXpPreview(_xpPreviewShown ? selectedItemXpReward : 0);
+        ClearXpPreview();
         CloseEditPanel();
         SetCharactersHeld(false);
     }
@@ -506,6 +506,8 @@ public class ForeGroundLayer(
         OnBuildingSitted?.Invoke(held);
         CloseEditPanel();
         StateManager.Instance?.ChangeState(FlowState.Map);
+
+        // Nothing is held any more: left set, the inhabitants would go on keeping the cells of a building that has gone.
         SetCharactersHeld(false);
     }
 
@@ -650,15 +652,11 @@ public class ForeGroundLayer(
     private Vector2 WorldPoint(PointerEvent pointer) => pointer.Hit?.WorldPoint ?? Stage.Camera.ScreenToWorld(pointer.Position);
 
     /// <summary>Places the saved buildings, or in edit mode lets the areas draw their defaults, and tells the subscribers.</summary>
-    /// <remarks>New buildings take ids above the areas' authored ones as well as above the saved ones, so that an area opened later
-    /// never brings a building that shares a bought one's id.</remarks>
+    /// <remarks>New buildings take the id after the highest one placed. The first area, placed before anything can be bought, holds
+    /// the highest of the areas' authored ids (the design check insists), so a later area never brings a building that shares a
+    /// bought one's id.</remarks>
     private void Setup()
     {
-        foreach (var authored in catalogue.GetAllSegments().Values.SelectMany(segment => segment.Buildings))
-            _lastId = Math.Max(_lastId, authored.Id);
-        foreach (var entry in staticBuildings)
-            _lastId = Math.Max(_lastId, entry.initDetails.Id);
-
         if (game.EditMode)
         {
             if (areas is null)
@@ -714,12 +712,12 @@ public class ForeGroundLayer(
         OpenEditPanel(sell: kind is BuildingType.Item or BuildingType.Road || game.EditMode, rotate: kind != BuildingType.Road);
     }
 
-    // The preview was shown only for a purchase that earns XP: taking back one never shown would show the bar lower than it is.
-    private void ClearXpPreview(int previewed)
+    // Takes back what the bar previews, the held purchase's own XP, whatever was tapped since; none for one that earns none.
+    private void ClearXpPreview()
     {
-        if (previewed != 0)
-            hud?.UpdateShopItemXp(-previewed);
-        _xpPreviewShown = false;
+        if (_previewedXp != 0)
+            hud?.UpdateShopItemXp(-_previewedXp);
+        _previewedXp = 0;
     }
 
     private void CompleteCreation(Building building)
@@ -740,7 +738,7 @@ public class ForeGroundLayer(
             purchaseXp?.RegisterAddXp(item.XpReward);
         }
 
-        _xpPreviewShown = false;
+        _previewedXp = 0;
         if (building.BuildingType == BuildingType.Item)
             Guidance?.CompleteQuest(type, -1);
         building.Deploy();
