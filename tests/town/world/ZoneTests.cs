@@ -107,6 +107,23 @@ public sealed class ZoneTests
         Assert.Empty(later.Layers.Placed);
     }
 
+    [Fact]
+    public void AnAreaWhoseLargeBuildingIsUnlockedStillCountsAsOpenSoTheNextLevelOffersTheZonesNextArea()
+    {
+        // The resort's large building is unlocked: its area has no object left, and the catalogue holds no zone for it.
+        using var first = new ZoneTown();
+        first.Game.Owned().XPLevel = 2;
+        first.Game.Saved().SetText(DatabasePlayerXp.Key, """{"xp_level":2,"xp":0}""");
+        first.Game.Saved().SetText(SegmentDatabase.Key, """{"unlocked_segments":[1],"openedMapSegments":[1]}""");
+        using var town = first.Restart().SetUp();
+        Assert.False(town.Areas.UnlockedSegments.ContainsKey(1));
+
+        town.GainTo(3);
+        Assert.True(town.UnlockButton.IsActive);
+        town.Game.Click(town.UnlockButton);
+        Assert.Equal([1, 2], town.Saved.GetUnlockedSegments());
+    }
+
     [Theory]
     [InlineData(17, 9, 3, 10)]
     [InlineData(27, 12, 4, 13)]
