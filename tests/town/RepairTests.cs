@@ -96,6 +96,22 @@ public sealed class RepairTests
     }
 
     [Fact]
+    public void TheQuestRepairCompletesTheQuestOfEverySavedBuildingsIdAndTheEmptyOneForAnIdWithout()
+    {
+        var quests = new RecordingQuests(known: 12);
+        using var game = new TownDriver(scene => scene.Instance<IQuestRepairQuests>(quests).Single<MetaQuestFix>());
+        ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(155, 7) { BuildingType = BuildingType.Item });
+        ForegroundDatabase.Instance.AddNewBuilding(new UnitAbstractData(155, 12) { BuildingType = BuildingType.Item });
+
+        MetaQuestFix.Instance!.QuestUpdate();
+        Assert.Equal(["complete 0 for -1", "complete 12 for -1"], quests.Calls);
+
+        using var without = new TownDriver(scene => scene.Single<MetaQuestFix>());
+        MetaQuestFix.Instance!.QuestUpdate();
+        without.ExpectError("The quests cannot be mended: the town has no quests.");
+    }
+
+    [Fact]
     public void ABuildingsChildrenFollowItsVisibilityFromItsFirstFrameAndStayOnWhileItIsHeld()
     {
         using var game = StageDriver.Bare(null, new SceneDefinition("Map", _ => { }, UsesProject: false));
@@ -145,6 +161,15 @@ public sealed class RepairTests
         public void OpenSegment(int id) => Calls.Add($"open {id}");
 
         public void FixOpenedSegment(int id) => Calls.Add($"fix {id}");
+    }
+
+    private sealed class RecordingQuests(int known) : IQuestRepairQuests
+    {
+        public List<string> Calls { get; } = [];
+
+        public int GetQuestId(int id) => id == known ? id : 0;
+
+        public void CompleteQuest(int itemType, int unitType) => Calls.Add($"complete {itemType} for {unitType}");
     }
 
     private sealed class HeldFlag : Component, IHeldForMoving
