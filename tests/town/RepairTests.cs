@@ -111,6 +111,28 @@ public sealed class RepairTests
         without.ExpectError("The quests cannot be mended: the town has no quests.");
     }
 
+    [Theory]
+    [InlineData(101, true, 7, 1296, 8, 0)]
+    [InlineData(101, true, 7, 1979, 8, 0)]
+    [InlineData(101, true, 7, 1295, 7, 1295)]
+    [InlineData(101, false, 7, 1500, 7, 1500)]
+    [InlineData(100, true, 7, 1500, 7, 1500)]
+    [InlineData(101, true, 6, 1200, 6, 1200)]
+    public void TheStuckLevelRepairCompletesLevelSevenOnlyAtMatchLevel101WithEveryQuestDone(
+        int coreLevel, bool questsDone, int level, int xp, int newLevel, int newXp)
+    {
+        var quests = new RecordingQuests(known: 0) { CompletedBefore = questsDone ? coreLevel : 0 };
+        using var first = new TownDriver(scene => Buildings(scene.Instance(new SegmentsContainer()).Instance<IQuestRepairQuests>(quests)));
+        first.Saved().SetText("user-Xp", $$"""{"xp_level":{{level}},"xp":{{xp}}}""");
+        first.Owned().XPLevel = level;
+        first.Saved().CoreGameData.CurrentLevel = coreLevel;
+
+        using var second = first.Restart();
+        MetaProgressFix.Instance!.XPLevelFix();
+
+        Assert.Equal((newLevel, newXp), (PlayerXp.Instance.CurrentLevel, PlayerXp.Instance.CurrentLevelXp));
+    }
+
     [Fact]
     public void ABuildingsChildrenFollowItsVisibilityFromItsFirstFrameAndStayOnWhileItIsHeld()
     {
@@ -170,6 +192,10 @@ public sealed class RepairTests
         public int GetQuestId(int id) => id == known ? id : 0;
 
         public void CompleteQuest(int itemType, int unitType) => Calls.Add($"complete {itemType} for {unitType}");
+
+        public int CompletedBefore { get; init; }
+
+        public bool AreQuestsCompletedBeforeCore(int coreLevel) => coreLevel <= CompletedBefore;
     }
 
     private sealed class HeldFlag : Component, IHeldForMoving

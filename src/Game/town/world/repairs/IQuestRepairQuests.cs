@@ -9,4 +9,7 @@ public interface IQuestRepairQuests
 
     /// <summary>Completes the first active quest that asks for the item type with that unit type, if any.</summary>
     void CompleteQuest(int itemType, int unitType);
+
+    /// <summary>Whether every quest whose match-3 level is at most the given one is completed.</summary>
+    bool AreQuestsCompletedBeforeCore(int coreLevel);
 }
