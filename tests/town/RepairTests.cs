@@ -96,6 +96,44 @@ public sealed class RepairTests
     }
 
     [Fact]
+    public void TheQuestRepairCompletesTheQuestOfEverySavedBuildingsIdAndTheEmptyOneForAnIdWithout()
+    {
+        var quests = new RecordingQuests(known: 12);
+        using var game = new TownDriver(scene => scene.Instance<IQuestRepairQuests>(quests).Single<MetaQuestFix>());
+        ForegroundDatabase.Instance!.AddNewBuilding(new UnitAbstractData(155, 7) { BuildingType = BuildingType.Item });
+        ForegroundDatabase.Instance.AddNewBuilding(new UnitAbstractData(155, 12) { BuildingType = BuildingType.Item });
+
+        MetaQuestFix.Instance!.QuestUpdate();
+        Assert.Equal(["complete 0 for -1", "complete 12 for -1"], quests.Calls);
+
+        using var without = new TownDriver(scene => scene.Single<MetaQuestFix>());
+        MetaQuestFix.Instance!.QuestUpdate();
+        without.ExpectError("The quests cannot be mended: the town has no quests.");
+    }
+
+    [Theory]
+    [InlineData(101, true, 7, 1296, 8, 0)]
+    [InlineData(101, true, 7, 1979, 8, 0)]
+    [InlineData(101, true, 7, 1295, 7, 1295)]
+    [InlineData(101, false, 7, 1500, 7, 1500)]
+    [InlineData(100, true, 7, 1500, 7, 1500)]
+    [InlineData(101, true, 6, 1200, 6, 1200)]
+    public void TheStuckLevelRepairCompletesLevelSevenOnlyAtMatchLevel101WithEveryQuestDone(
+        int coreLevel, bool questsDone, int level, int xp, int newLevel, int newXp)
+    {
+        var quests = new RecordingQuests(known: 0) { CompletedBefore = questsDone ? coreLevel : 0 };
+        using var first = new TownDriver(scene => Buildings(scene.Instance(new SegmentsContainer()).Instance<IQuestRepairQuests>(quests)));
+        first.Saved().SetText("user-Xp", $$"""{"xp_level":{{level}},"xp":{{xp}}}""");
+        first.Owned().XPLevel = level;
+        first.Saved().CoreGameData.CurrentLevel = coreLevel;
+
+        using var second = first.Restart();
+        MetaProgressFix.Instance!.XPLevelFix();
+
+        Assert.Equal((newLevel, newXp), (PlayerXp.Instance.CurrentLevel, PlayerXp.Instance.CurrentLevelXp));
+    }
+
+    [Fact]
     public void ABuildingsChildrenFollowItsVisibilityFromItsFirstFrameAndStayOnWhileItIsHeld()
     {
         using var game = StageDriver.Bare(null, new SceneDefinition("Map", _ => { }, UsesProject: false));
@@ -145,6 +183,19 @@ public sealed class RepairTests
         public void OpenSegment(int id) => Calls.Add($"open {id}");
 
         public void FixOpenedSegment(int id) => Calls.Add($"fix {id}");
+    }
+
+    private sealed class RecordingQuests(int known) : IQuestRepairQuests
+    {
+        public List<string> Calls { get; } = [];
+
+        public int GetQuestId(int id) => id == known ? id : 0;
+
+        public void CompleteQuest(int itemType, int unitType) => Calls.Add($"complete {itemType} for {unitType}");
+
+        public int CompletedBefore { get; init; }
+
+        public bool AreQuestsCompletedBeforeCore(int coreLevel) => coreLevel <= CompletedBefore;
     }
 
     private sealed class HeldFlag : Component, IHeldForMoving

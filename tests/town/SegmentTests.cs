@@ -139,6 +139,23 @@ public sealed class SegmentTests
     }
 
     [Fact]
+    public void TheSeaEffectStaysWhileTheCameraIsNearAndThenJumpsUnderIt()
+    {
+        using var game = new TownDriver();
+        var sea = game.Scene.Add(new Node("Sea"));
+        sea.Attach(new SeaSkeletonEffectController { _threshold = 5 });
+        var seen = new List<Vector2>();
+        foreach (var camera in new[] { new Vector2(3, 4), new Vector2(4, 4), new Vector2(7, 1), new Vector2(9, 2) })
+        {
+            game.Scene.Camera.Position = camera;
+            game.Step();
+            seen.Add(sea.WorldPosition);
+        }
+
+        Assert.Equal([Vector2.Zero, new Vector2(4, 4), new Vector2(4, 4), new Vector2(9, 2)], seen);
+    }
+
+    [Fact]
     public void AFootprintIsReadFromItsGridAsASquare()
     {
         using var stage = new TownFixtures.ContentStage();

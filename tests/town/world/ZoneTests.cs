@@ -35,6 +35,8 @@ public sealed class ZoneTests
         using var town = first.Restart().SetUp();
         Assert.Empty(town.Layers.Placed);
         Assert.Equal([false, true, true], town.Zones.zoneClouds.Select(cloud => cloud.IsActive));
+        var lockIcon = town.Areas.LockedSegments[5].View!.LockIcon;
+        var lockRests = lockIcon.Position.Y;
 
         town.GainTo(8);
         Assert.Equal(2, town.Zones.LastOpenedZoneNumber);
@@ -43,6 +45,9 @@ public sealed class ZoneTests
         town.Game.Run(RegionManager.OfferSeconds + 0.1f);
         Assert.InRange(Vector2.Distance(town.Camera.Position, town.Areas.GetCenter(5)), 0, 0.01f);
         Assert.Empty(town.Layers.Placed);
+        Assert.True(lockIcon.Position.Y > lockRests);
+        town.Game.Run(1);
+        Assert.Equal(lockRests, lockIcon.Position.Y, 0.01f);
 
         town.Game.Click(town.UnlockButton);
         Assert.Equal(FerrisWheel, town.Layers.Placed[0]);
@@ -105,6 +110,23 @@ public sealed class ZoneTests
 
         using var later = town.Restart().SetUp();
         Assert.Empty(later.Layers.Placed);
+    }
+
+    [Fact]
+    public void AnAreaWhoseLargeBuildingIsUnlockedStillCountsAsOpenSoTheNextLevelOffersTheZonesNextArea()
+    {
+        // The resort's large building is unlocked: its area has no object left, and the catalogue holds no zone for it.
+        using var first = new ZoneTown();
+        first.Game.Owned().XPLevel = 2;
+        first.Game.Saved().SetText(DatabasePlayerXp.Key, """{"xp_level":2,"xp":0}""");
+        first.Game.Saved().SetText(SegmentDatabase.Key, """{"unlocked_segments":[1],"openedMapSegments":[1]}""");
+        using var town = first.Restart().SetUp();
+        Assert.False(town.Areas.UnlockedSegments.ContainsKey(1));
+
+        town.GainTo(3);
+        Assert.True(town.UnlockButton.IsActive);
+        town.Game.Click(town.UnlockButton);
+        Assert.Equal([1, 2], town.Saved.GetUnlockedSegments());
     }
 
     [Theory]

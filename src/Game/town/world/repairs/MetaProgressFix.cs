@@ -21,13 +21,17 @@ public sealed class MetaProgressFix(
     SegmentDatabase segments,
     IPlacedBuildings? placed = null,
     IAreaRepair? areas = null,
-    IXpCounter? xpCounter = null) : Component
+    IXpCounter? xpCounter = null,
+    IQuestRepairQuests? quests = null) : Component
 {
     public const int RestaurantType = 231;
     public const int HotelType = 234;
 
     /// <summary>What the fourth part of the restaurant or the hotel earns once it is bought.</summary>
     public const int FourthPartXp = 100;
+
+    private const int StuckCoreLevel = 101;
+    private const int StuckXpLevel = 7;
 
     /// <summary>The map scene's repair; null in any other scene.</summary>
     public static MetaProgressFix? Instance => Stage.Current.Scenes.Scene.Lookup<MetaProgressFix>();
@@ -107,6 +111,24 @@ public sealed class MetaProgressFix(
             areas.OpenSegment(segment.Id);
             areas.FixOpenedSegment(segment.Id);
         }
+    }
+
+    /// <summary>Not run at start: a player at match-3 level 101 with every quest so far done and stuck in XP level 7 past 1296 XP gets
+    /// the rest of the level.</summary>
+    public void XPLevelFix()
+    {
+        var nextLevel = preferences.CoreGameData.CurrentLevel;
+        if (nextLevel != StuckCoreLevel)
+            return;
+        if (quests is null)
+        {
+            Log.Error("The XP level cannot be mended: the town has no quests.");
+            return;
+        }
+
+        var xp = PlayerXp.Instance;
+        if (quests.AreQuestsCompletedBeforeCore(nextLevel) && xp.CurrentLevel == StuckXpLevel && xp.CurrentLevelXp is >= 1296 and <= 1980)
+            xp.AddXp(1980 - xp.CurrentLevelXp, notify_levelup: true, null);
     }
 
     /// <summary>Not run at start: the XP of the areas' default decorations that the save holds and the map lacks.</summary>

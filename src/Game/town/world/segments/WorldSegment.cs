@@ -171,7 +171,8 @@ public sealed class WorldSegment : Component
         View?.ShowDescription(false);
     }
 
-    /// <summary>Shows the lock bouncing over the area while its unlock button waits.</summary>
+    /// <summary>Shows the lock bouncing over the area while its unlock button waits: it rises for a second and at once falls back.
+    /// </summary>
     public void ShowLockIcon()
     {
         if (View?.LockIcon is not { } icon)
@@ -180,7 +181,7 @@ public sealed class WorldSegment : Component
         icon.Position = icon.Position with { Y = _lockY };
         icon.Sequence()
             .Then(() => icon.MoveYTo(_lockY + (LockRise * LockedAreaView.ArtPixelsPerUnit), 1, Ease.InQuad))
-            .Then(() => icon.MoveYTo(_lockY, 1, Ease.OutBounce, delay: 1));
+            .Then(() => icon.MoveYTo(_lockY, 1, Ease.OutBounce));
     }
 
     public void HideLockIcon() => View?.LockIcon.IsActive = false;

@@ -435,11 +435,13 @@ public sealed class RegionManager(
     {
         segments = [.. Enumerable.Range(0, _lastRegion + 1).Select(region => region == 0 ? null! : new List<Segment>())];
         var open = saved.GetUnlockedSegments();
-        foreach (var segment in catalogue.GetAllSegments().Values.Where(segment => !open.Contains(segment.Id)))
+        foreach (var segment in catalogue.GetAllSegments().Values)
         {
+            // Every area gets its zone, also one whose large building is unlocked and which has no object to give it one: a level-up
+            // counts a zone's areas to tell whether any of them has opened.
             if (segment.ZoneType == -1)
                 segment.ZoneType = GetRegion(segment.Position);
-            if (segment.ZoneType > 0 && segment.ZoneType <= _lastRegion)
+            if (!open.Contains(segment.Id) && segment.ZoneType > 0 && segment.ZoneType <= _lastRegion)
                 segments[segment.ZoneType].Add(segment);
         }
 
