@@ -13,6 +13,9 @@ public sealed class TownOnMapTests
         Assert.Equal(1, RegionManager.Instance!.LastOpenedZoneNumber);
         Assert.Contains(1, SegmentDatabase.Instance!.GetUnlockedSegments());
         Assert.NotNull(ForeGroundLayer.Instance!.GetBuilding(232));
+        var pier = Assert.Single(ForeGroundLayer.Instance.staticBuildings).unit;
+        Assert.Equal((152, new Point2INT(27, 40)), (pier.Type, pier.Position));
+        Assert.Equal(IsoWorldManager.Instance!.IsoToCart(new Point2INT(27, 40)), pier.Node.WorldPosition);
         Assert.Equal(120, WorldSpecifications.Instance.gridWidth);
         Assert.Equal(120, BackgroundLayer.Instance!.Width);
         Assert.Equal("town/roads/walk-10", GroundLayer.Instance!.GetSpriteAt(new Point2INT(31, 40)).Picture);

@@ -36,6 +36,7 @@ public static class TownSceneInstaller
             .Single<BackgroundLayer>()
             .Single<DatabaseGround>()
             .Single<RoadManager>()
+            .Single<TownStaticBuildings>()
             .Single<GroundLayer>()
             .Single<ForeGroundLayer>()
             .Single(_ => new RegionDatabase())
