@@ -76,3 +76,89 @@ public sealed class TownOnMapTests
         Assert.Equal(start, game.Scene.Camera.Position);
     }
 }
+
+/// <summary>Buying and placing a decoration on the map itself: its price, its XP a moment later, and the inventory's free return.</summary>
+public sealed class TownPurchaseOnMapTests
+{
+    [Fact]
+    public void ABoughtDecorationPaysItsXpAMomentLaterAndOnePutBackFromTheInventoryNeither()
+    {
+        using var game = MapPlayer.Start(1);
+        var layer = ForeGroundLayer.Instance!;
+        var coins = game.Saved().ResourcesData.Coins;
+        var item = PropertiseDatabase.Instance!.GetZoneItems(1)
+            .First(record => !record.isStatic && record.BuildingType == BuildingType.Item && record.Price <= coins && record.XpReward > 0);
+        var xp = PlayerXp.Instance.CurrentLevelXp;
+
+        layer.CreateBuilding(item.Type);
+        var cart = layer.standedBuilding!;
+        layer.OnTickClick();
+        Assert.Null(layer.standedBuilding);
+        Assert.Equal(coins - item.Price, game.Saved().ResourcesData.Coins);
+        Assert.Equal(xp, PlayerXp.Instance.CurrentLevelXp);
+
+        game.Run(0.7f);
+        Assert.Equal(xp + item.XpReward, PlayerXp.Instance.CurrentLevelXp);
+
+        layer.BuildingWantToStand(cart, cart.Position);
+        layer.OnSellUnitClicked();
+        Assert.Equal(1, ForegroundDatabase.Instance!.InventoryCount(item.Type));
+        layer.CreateBuilding(item.Type);
+        layer.OnTickClick();
+        game.Run(1);
+        Assert.Equal(coins - item.Price, game.Saved().ResourcesData.Coins);
+        Assert.Equal(xp + item.XpReward, PlayerXp.Instance.CurrentLevelXp);
+        Assert.Equal(0, ForegroundDatabase.Instance.InventoryCount(item.Type));
+        var placed = layer.GetBuilding(item.Type)!.Position;
+
+        using var again = game.Restart(kill: true);
+        again.ReachMap();
+        Assert.Equal(placed, ForeGroundLayer.Instance!.GetBuilding(item.Type)!.Position);
+        Assert.Equal(xp + item.XpReward, PlayerXp.Instance.CurrentLevelXp);
+        Assert.Equal(coins - item.Price, again.Saved().ResourcesData.Coins);
+    }
+}
+
+/// <summary>XP gained on the map itself: a popup for each level, each paying its reward once, and the areas those levels open.</summary>
+public sealed class TownLevelUpOnMapTests
+{
+    // The game's XP table: level 1 requires 480 and level 2 650; completing them pays 100 and 150 coins.
+    private const int ToLevel3 = 480 + 650;
+
+    [Fact]
+    public void AGainOfTwoLevelsShowsTwoPopupsPaysEachOnceAndOffersTheRestaurantsArea()
+    {
+        using var game = MapPlayer.Start(1);
+        var coins = game.Saved().ResourcesData.Coins;
+
+        HUDManager.Instance!.XP.AddResource(ToLevel3 + 10);
+        var levels = new List<int>();
+        while (Popups(game).Count > 0 || HUDManager.Instance.LevelUp.mustOpen)
+        {
+            game.RunUntil(() => Popups(game) is [var popup] && game.CanClick(popup.CloseButton), withinSeconds: 8);
+            levels.Add(Popups(game)[0].NewLevel);
+            game.Click("LevelUpClose");
+            game.Run(2.1f);
+        }
+
+        Assert.Equal([2, 3], levels);
+        Assert.Equal(3, PlayerXp.Instance.CurrentLevel);
+        Assert.Equal(coins + 100 + 150, game.Saved().ResourcesData.Coins);
+
+        var zones = RegionManager.Instance!;
+        game.RunUntil(() => zones.unlockAreaButton is { IsActive: true } button && game.CanClick(button), withinSeconds: 8);
+        game.Click(zones.unlockAreaButton!);
+        game.Run(WorldSegment.OpeningSeconds + 0.5f);
+        var opened = SegmentDatabase.Instance!.GetUnlockedSegments();
+        Assert.Equal(2, opened.Count);
+
+        using var again = game.Restart();
+        again.ReachMap();
+        Assert.Equal(opened, SegmentDatabase.Instance!.GetUnlockedSegments());
+        Assert.Equal(coins + 100 + 150, again.Saved().ResourcesData.Coins);
+        Assert.Empty(Popups(again));
+    }
+
+    private static List<LevelUpPopUp> Popups(StageDriver game) =>
+        game.Stage.Root.FindAll<LevelUpPopUp>().FindAll(static popup => !popup.IsDestroyed);
+}
