@@ -38,11 +38,14 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
         new Vector2(transform.M21, transform.M22) * bounds.Size.Y);
 
     /// <summary>Whether nothing that is drawn before it can be seen in the area.</summary>
-    public bool Hides(Rect area)
+    public bool Hides(Rect area) => Hidden(area) is { } covered && covered == area;
+
+    /// <summary>The whole pixels of <paramref name="area"/> that it hides, or null if it hides none for sure.</summary>
+    public Rect? Hidden(Rect area)
     {
         var opposite = Origin + Across + Up;
         var covered = new Rect(Vector2.Round(Vector2.Min(Origin, opposite)), Vector2.Round(Vector2.Max(Origin, opposite)));
-        return IsOpaque && IsUpright && covered.Intersect(Clip).Intersect(area) == area;
+        return IsOpaque && IsUpright && covered.Intersect(Clip).Intersect(area) is { IsEmpty: false } hidden ? hidden : null;
     }
 
     /// <summary>Larger or smaller about its middle.</summary>
