@@ -15,7 +15,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // A rest never lasts longer, so that a clock that jumps is noticed within it.
     private const double LongestRest = 60;
 
-    // While the player has left the game alone for a while and only small things move, as clouds or a hint do, half the frames do.
+    // While the player has left the game alone for a while and only small things move, as a hint does, half the frames do, unless the
+    // game asks for fewer.
     private const double IdleRate = 30;
     private const double IdleAfterSeconds = 2;
 
@@ -142,7 +143,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
 
         var display = (window.RefreshRate is > 0 and var rate ? rate : AssumedRefreshRate) * RefreshHeadroom;
         var ceiling = stage.Settings.TargetFrameRate is > 0 and var target ? Math.Min(target, display) : display;
-        return _sinceInput >= IdleAfterSeconds && !_drewWhole ? Math.Min(ceiling, IdleRate) : ceiling;
+        var idle = stage.Settings.IdleFrameRate is > 0 and var slower ? Math.Min(slower, IdleRate) : IdleRate;
+        return _sinceInput >= IdleAfterSeconds && !_drewWhole ? Math.Min(ceiling, idle) : ceiling;
     }
 }
 
