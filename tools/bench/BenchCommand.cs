@@ -30,7 +30,7 @@ public sealed class BenchCommand : Command
         var (floors, starts) = (new List<FloorFigures>(), new List<double>());
         var floorStarts = new List<double>();
         PlayFigures? play = null;
-        (IdleFigures? map, IdleFigures? board) = (null, null);
+        (IdleFigures? map, IdleFigures? board, IdleFigures? resized) = (null, null, null);
 
         // The floor runs both before and after the game, so that a change in the machine's load shows in both.
         for (var round = 1; round <= Starts; round++)
@@ -44,6 +44,8 @@ public sealed class BenchCommand : Command
                 play = Probe.Run<PlayFigures>([PlayProbe.Name], out _);
                 Console.Error.WriteLine("idle on the map and on a board");
                 (map, board) = (IdleProbe.OnMap(), IdleProbe.OnBoard());
+                Console.Error.WriteLine("resized 40 times");
+                resized = IdleProbe.AfterResizes();
             }
         }
 
@@ -55,7 +57,7 @@ public sealed class BenchCommand : Command
             floors.Select(each => each.ResidentMb).Median(),
             floors.Select(each => each.IdleCpu).Median(),
             floors.Select(each => each.ResizeP99Ms).Median());
-        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, map!, board!, playStart,
+        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, map!, board!, resized!, playStart,
             [loadAtStart, LoadOfLastMinute()]);
 
         Console.Error.WriteLine($"load: {result.Load[0]} at the start, {result.Load[1]} at the end, on {Environment.ProcessorCount} cores");

@@ -25,10 +25,10 @@ public sealed class Renderer : IDisposable
 
     // Drawing an area again costs about as much as this many pixels besides its own; beyond this share of the window, all is drawn.
     private const float AreaCost = 64 * 64;
-
-    // Opaque rectangles that a frame looks behind; a few suffice for screens and doors, and keep the look cheap.
-    private const int MostHiders = 4;
     private const float MostDamage = 0.6f;
+
+    // Opaque rectangles that a frame looks behind: a few suffice for screens and doors, and cost little to look at.
+    private const int MostHiders = 4;
 
     // A change that can't be seen: its corners move less than this many pixels, and its colours change by less than this.
     private const float UnseenMove = 0.5f;
