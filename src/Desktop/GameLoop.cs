@@ -15,7 +15,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // A rest never lasts longer, so that a clock that jumps is noticed within it.
     private const double LongestRest = 60;
 
-    // While the player has left the game alone for a while and only small things move, as clouds or a hint do, half the frames do.
+    // While the player has left the game alone for a while and only small things move, as a hint does, half the frames do, unless the
+    // game asks for fewer.
     private const double IdleRate = 30;
     private const double IdleAfterSeconds = 2;
 
@@ -23,12 +24,19 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // the change needed only for itself is given back.
     private const double TidyAfterSeconds = 3;
 
+    // A tidy takes longer than a frame, so it waits until for this long no frame has drawn more than this share of the window, as
+    // while ambient things or a hint move, and not the tail of a long blast.
+    private const double CalmSeconds = 1;
+    private const double CalmShare = 0.2;
+
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
     private readonly Func<bool> _isStillIdle = () => stage.SecondsUntilNextFrame > 0;
     private double _rest;
     private double _sinceInput;
     private bool _drewWhole = true;
+    private double _drawnShare = 1;
+    private double _calm;
     private double _untilTidy = TidyAfterSeconds;
     private (Scene, Vector2)? _tidied;
 
@@ -92,6 +100,10 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         var letterbox = window.Letterbox;
         var areas = renderer.Draw(_drawList, letterbox, window.KeepsPicture);
         _drewWhole = areas is [var area] && area.Size == letterbox.WindowSize;
+        var drawn = 0f;
+        for (var i = 0; i < areas.Count; i++)
+            drawn += areas[i].Size.X * areas[i].Size.Y;
+        _drawnShare = drawn / (letterbox.WindowSize.X * letterbox.WindowSize.Y);
         if (_drewWhole)
             Counts = Counts with { Drawn = Counts.Drawn + 1 };
         else if (areas.Count > 0)
@@ -105,11 +117,11 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     }
 
     /// <summary>Notes how long the player has left the game alone, and tidies the memory when that is due.</summary>
-    /// <remarks><see cref="Run"/> calls it after every frame; a host that plays the frames itself calls it after <see cref="Show"/>.
-    /// </remarks>
+    /// <remarks><see cref="Run"/> calls it after every frame; a host that plays its own frames calls it after <see cref="Show"/>.</remarks>
     public void AfterFrame(double seconds)
     {
         _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
+        _calm = _drawnShare > CalmShare ? 0 : _calm + seconds;
         TidyWhenDue(seconds);
     }
 
@@ -122,9 +134,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             return;
         }
 
-        // Not while the whole screen moves either, as in a long blast: a tidy takes longer than a frame.
         _untilTidy -= seconds;
-        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || stage.Scenes.IsLoading || _drewWhole)
+        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || _calm < CalmSeconds || stage.Scenes.IsLoading)
             return;
 
         renderer.Tidy();
@@ -143,7 +154,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
 
         var display = (window.RefreshRate is > 0 and var rate ? rate : AssumedRefreshRate) * RefreshHeadroom;
         var ceiling = stage.Settings.TargetFrameRate is > 0 and var target ? Math.Min(target, display) : display;
-        return _sinceInput >= IdleAfterSeconds && !_drewWhole ? Math.Min(ceiling, IdleRate) : ceiling;
+        var idle = stage.Settings.IdleFrameRate is > 0 and var slower ? Math.Min(slower, IdleRate) : IdleRate;
+        return _sinceInput >= IdleAfterSeconds && !_drewWhole ? Math.Min(ceiling, idle) : ceiling;
     }
 }
 

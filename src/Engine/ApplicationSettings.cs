@@ -8,6 +8,12 @@ public sealed class ApplicationSettings
     /// <summary>Frames a second, as an upper bound: the window never outruns its display. 0 sets no bound.</summary>
     public int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// Frames a second, as an upper bound while the player has left the game alone and only small things move, as clouds do; 0 leaves
+    /// it to the host.
+    /// </summary>
+    public int IdleFrameRate { get; set; }
+
     /// <summary>Seconds. Only stored: nothing is simulated at a fixed rate.</summary>
     public float FixedTimeStep { get; set; } = 0.02f;
 

@@ -77,6 +77,20 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.Equal((0, 0, 255), At(picture, 505, 370));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(6, 255)]
+    public void WhatTwoOpaqueHalvesLeaveUncoveredStillShows(float gap, int red)
+    {
+        _canvas.Add(new Solid(Color.Parse("#ff0000")) { Size = Screen.Size });
+        _canvas.Add(new Solid(Color.Parse("#00ff00")) { Size = new(960 - gap, 1080), Position = new(-480 - gap / 2, 0) });
+        _canvas.Add(new Solid(Color.Parse("#00ff00")) { Size = new(960 - gap, 1080), Position = new(480 + gap / 2, 0) });
+
+        using var picture = Capture(Size);
+        Assert.Equal((red, 255 - red, 0), At(picture, 480, 270));
+        Assert.Equal((0, 255, 0), At(picture, 100, 270));
+    }
+
     [Fact]
     public void ANineSliceHasNoSeams()
     {

@@ -26,7 +26,7 @@ public sealed class BenchTests
         var idle = new IdleFigures(Cpu: 0.1, ResidentMb: 200);
         var atTheLimits = new BenchResult(
             new FloorFigures(MedianMs: 4, PeakMb: 200, ResidentMb: 100, IdleCpu: 1, ResizeP99Ms: 16), FloorStartMs: 500, StartMs: 2500,
-            game, town, idle, idle, PlayStartS: 1.5, Load: [0, 0]);
+            game, town, IdleMap: idle, IdleBoard: idle, Resized: idle, PlayStartS: 1.5, Load: [0, 0]);
         var worse = game with
         {
             ColdBlastsLongestMs = new() { ["bomb+bomb"] = 50.1 },
@@ -37,7 +37,7 @@ public sealed class BenchTests
             LateHeapMb = 33.1,
         };
         var busy = idle with { Cpu = 0.11 };
-        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1, 16), 499, 2500, worse, town, busy, busy, 1.51, [0, 0]);
+        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1, 16), 499, 2500, worse, town, busy, busy, busy, 1.51, [0, 0]);
 
         Assert.Empty(atTheLimits.Misses());
         Assert.Equal(atTheLimits.Figures().Select(figure => figure.Key), beyond.Misses().Select(miss => miss.Split(' ')[0]));

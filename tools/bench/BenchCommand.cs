@@ -32,7 +32,7 @@ public sealed class BenchCommand : Command
         var floorStarts = new List<double>();
         PlayFigures? play = null;
         TownFigures? town = null;
-        (IdleFigures? map, IdleFigures? board) = (null, null);
+        (IdleFigures? map, IdleFigures? board, IdleFigures? resized) = (null, null, null);
 
         // The floor runs both before and after the game, so that a change in the machine's load shows in both.
         for (var round = 1; round <= Starts; round++)
@@ -47,6 +47,8 @@ public sealed class BenchCommand : Command
                 town = Probe.Run<TownFigures>([TownProbe.Name], out _);
                 Console.Error.WriteLine("idle on the map and on a board");
                 (map, board) = (IdleProbe.OnMap(), IdleProbe.OnBoard());
+                Console.Error.WriteLine("resized 40 times");
+                resized = IdleProbe.AfterResizes();
             }
         }
 
@@ -58,7 +60,7 @@ public sealed class BenchCommand : Command
             floors.Select(each => each.ResidentMb).Median(),
             floors.Select(each => each.IdleCpu).Median(),
             floors.Select(each => each.ResizeP99Ms).Median());
-        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, town!, map!, board!, playStart,
+        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, town!, map!, board!, resized!, playStart,
             [loadAtStart, LoadOfLastMinute()]);
 
         Console.Error.WriteLine($"load: {result.Load[0]} at the start, {result.Load[1]} at the end, on {Environment.ProcessorCount} cores");

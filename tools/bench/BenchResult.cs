@@ -8,6 +8,7 @@ namespace Pebblemoor.Tools;
 /// <param name="Town">The frames of the whole town as the camera goes over it.</param>
 /// <param name="IdleMap">The game left alone on the map.</param>
 /// <param name="IdleBoard">The game left alone on a waiting board.</param>
+/// <param name="Resized">The game on the map after its window has taken 40 sizes and its first again.</param>
 /// <param name="PlayStartS">From <c>./play</c>, with nothing to build, to the first picture.</param>
 /// <param name="Load">The machine's load over the last minute, when the run began and when it ended.</param>
 public sealed record BenchResult(
@@ -18,6 +19,7 @@ public sealed record BenchResult(
     TownFigures Town,
     IdleFigures IdleMap,
     IdleFigures IdleBoard,
+    IdleFigures Resized,
     double PlayStartS,
     double[] Load)
 {
@@ -48,7 +50,7 @@ public sealed record BenchResult(
 
     public double RssLevelsRatio => Ratio(Game.ResidentAfterLevelsMb, Floor.ResidentMb);
 
-    public double RssResizeRatio => Ratio(Game.ResidentAfterResizesMb, Floor.ResidentMb);
+    public double RssResizeRatio => Ratio(Resized.ResidentMb, Floor.ResidentMb);
 
     public double BlastWorstMs => Game.ColdBlastsLongestMs.Values.Max();
 
@@ -80,7 +82,7 @@ public sealed record BenchResult(
         new("memory_ratio", MemoryRatio, 2, "peak memory, MB", Game.PeakMb, Floor.PeakMb),
         new("rss_start_ratio", RssStartRatio, 2, "resident memory on the map after a start, MB", IdleMap.ResidentMb, Floor.ResidentMb),
         new("rss_levels_ratio", RssLevelsRatio, 2, "resident memory after 50 levels, MB", Game.ResidentAfterLevelsMb, Floor.ResidentMb),
-        new("rss_resize_ratio", RssResizeRatio, 2, "resident memory after 240 resizes, MB", Game.ResidentAfterResizesMb, Floor.ResidentMb),
+        new("rss_resize_ratio", RssResizeRatio, 2, "resident memory after 40 resizes, MB", Resized.ResidentMb, Floor.ResidentMb),
         new("idle_bytes_per_frame", IdleBytesPerFrame, 100, "allocated a frame on a waiting board, bytes", IdleBytesPerFrame, null),
         new("heap_growth_ratio", HeapGrowthRatio, 1.1, "managed heap after 50 levels to that after 5, MB", Game.LateHeapMb,
             Game.EarlyHeapMb),

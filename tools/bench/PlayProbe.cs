@@ -162,8 +162,7 @@ internal sealed class PlayProbe
         return LiveHeapMegabytes();
     }
 
-    /// <summary>The widths of a drag of the window's edge out and back, a new one every frame, starting from <paramref name="width"/>.
-    /// </summary>
+    /// <summary>The widths of a drag of the window's edge out and back, one a frame, from <paramref name="width"/>.</summary>
     public static IEnumerable<int> ResizeWidths(int width)
     {
         for (var step = 0; step < ResizeSweeps * 2 * ResizeSteps; step++)

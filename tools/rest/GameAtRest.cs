@@ -29,10 +29,8 @@ internal static class GameAtRest
         try
         {
             WriteSave(folder.FullName);
-            string[] line =
-            [
-                program ?? typeof(Window).Assembly.Location, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options,
-            ];
+            var dll = program ?? typeof(Window).Assembly.Location;
+            string[] line = [dll, "--data-dir", folder.FullName, "--size", "1280x720", "--seed", "1", .. options];
             using var game = Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardError = true })!;
             var gauge = new ProcessGauge(game.Id);
             var log = Path.Combine(folder.FullName, FileLog.FileName);

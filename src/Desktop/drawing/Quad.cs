@@ -37,12 +37,15 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
         new Vector2(transform.M11, transform.M12) * bounds.Size.X,
         new Vector2(transform.M21, transform.M22) * bounds.Size.Y);
 
-    /// <summary>Whether nothing that is drawn before it can be seen in the area.</summary>
-    public bool Hides(Rect area)
+    /// <summary>The whole pixels of <paramref name="area"/> that it hides, or null if it hides none for sure.</summary>
+    public Rect? Hidden(Rect area)
     {
+        // A pixel that it covers only in part still shows what lies behind at its edge; one that it misses by a rounding does not.
+        const float Slack = 0.01f;
         var opposite = Origin + Across + Up;
-        var covered = new Rect(Vector2.Round(Vector2.Min(Origin, opposite)), Vector2.Round(Vector2.Max(Origin, opposite)));
-        return IsOpaque && IsUpright && covered.Intersect(Clip).Intersect(area) == area;
+        var (min, max) = (Vector2.Min(Origin, opposite) - new Vector2(Slack), Vector2.Max(Origin, opposite) + new Vector2(Slack));
+        var covered = new Rect(new(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), new(MathF.Floor(max.X), MathF.Floor(max.Y)));
+        return IsOpaque && IsUpright && covered.Intersect(Clip).Intersect(area) is { IsEmpty: false } hidden ? hidden : null;
     }
 
     /// <summary>Larger or smaller about its middle.</summary>

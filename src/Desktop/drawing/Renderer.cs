@@ -27,6 +27,9 @@ public sealed class Renderer : IDisposable
     private const float AreaCost = 64 * 64;
     private const float MostDamage = 0.6f;
 
+    // Opaque rectangles that a frame looks behind: a few suffice for screens and doors, and cost little to look at.
+    private const int MostHiders = 4;
+
     // A change that can't be seen: its corners move less than this many pixels, and its colours change by less than this.
     private const float UnseenMove = 0.5f;
     private const float UnseenTint = 4 / 255f;
@@ -41,6 +44,7 @@ public sealed class Renderer : IDisposable
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box), TextPicture> _texts = [];
     private readonly List<Quad> _frontToBack = [];
     private readonly List<Rect> _areas = [];
+    private readonly List<Rect> _hidden = [];
     private readonly List<(int Before, int After)> _kept = [];
     private readonly QuadBatch _batch = new();
     private List<Quad> _drawn = [];
@@ -111,19 +115,23 @@ public sealed class Renderer : IDisposable
         return _areas;
     }
 
-    /// <summary>Places the frame's quads back to front in <see cref="_drawing"/>, and tells whether the first covers the screen.</summary>
+    /// <summary>
+    /// Places the frame's quads back to front in <see cref="_drawing"/>, but those that lie wholly behind opaque ones, and tells
+    /// whether the first covers the screen.
+    /// </summary>
     private bool Collect(DrawList list, in Letterbox letterbox)
     {
         _frontToBack.Clear();
+        _hidden.Clear();
         var isCovered = false;
         for (var i = list.Count - 1; i >= 0 && !isCovered; i--)
         {
-            if (Place(list[i], letterbox) is not { } quad)
+            if (Place(list[i], letterbox) is not { } quad || IsHidden(quad))
                 continue;
             if (quad.Raster is { Sheet: null } unpainted)
                 _textures.Need(unpainted);
             _frontToBack.Add(quad);
-            isCovered = quad.Hides(letterbox.Area);
+            isCovered = Hide(quad, letterbox.Area);
         }
 
         _textures.Fulfil(_frame, letterbox.Scale);
@@ -137,6 +145,46 @@ public sealed class Renderer : IDisposable
         }
 
         return isCovered;
+    }
+
+    private bool IsHidden(in Quad quad)
+    {
+        var reach = Reach(quad);
+        foreach (var hidden in _hidden)
+        {
+            if (hidden.Intersect(reach) == reach)
+                return true;
+        }
+
+        return false;
+    }
+
+    // Notes what an opaque quad hides, joined with what another hides where the two make one rectangle, as two doors that meet do;
+    // tells whether the screen is hidden whole.
+    private bool Hide(in Quad quad, Rect screen)
+    {
+        if (quad.Hidden(screen) is not { } hidden)
+            return false;
+
+        for (var i = _hidden.Count - 1; i >= 0; i--)
+        {
+            if (Joined(_hidden[i], hidden) is { } joined)
+            {
+                hidden = joined;
+                _hidden.RemoveAt(i);
+            }
+        }
+
+        if (_hidden.Count < MostHiders)
+            _hidden.Add(hidden);
+        return hidden == screen;
+
+        static Rect? Joined(Rect a, Rect b)
+        {
+            var isSideBySide = a.Min.Y == b.Min.Y && a.Max.Y == b.Max.Y && a.Min.X <= b.Max.X && b.Min.X <= a.Max.X;
+            var isStacked = a.Min.X == b.Min.X && a.Max.X == b.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
+            return isSideBySide || isStacked ? a.Union(b) : null;
+        }
     }
 
     private void FindDamage(bool keepsPicture, Rect window)

@@ -13,8 +13,7 @@ public sealed class GamePlayData(BonusTimeData bonusTimeData)
     /// <summary>The board takes input.</summary>
     public ReactiveProperty<bool> CanPlay { get; } = new(false, equalityComparer: null);
 
-    /// <summary>A screen lies over the board, such as the settings or a popup: the board waits unseen, and no hint plays under it.
-    /// </summary>
+    /// <summary>A screen lies over the board, as the settings or a popup do: the board waits unseen, and no hint plays under it.</summary>
     public ReactiveProperty<bool> IsCovered { get; } = new(false);
 
     /// <summary>A drag is under way; every begin and end is announced, also a repeated one.</summary>

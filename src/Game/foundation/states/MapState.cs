@@ -12,13 +12,18 @@ public sealed class MapState(
     SceneLoadingController.Factory sceneLoadingFactory,
     MetaSFXManager metaSfxManager,
     CinematicLoadingController.Factory cinematicLoader,
-    LaunchOptions launch) : IStateEntity
+    LaunchOptions launch,
+    ApplicationSettings settings) : IStateEntity
 {
+    // What moves on a map left alone is slow and far, clouds and gulls drifting over the island, and looks as smooth at this rate.
+    private const int IdleFrameRate = 20;
+
     /// <summary>The film is still to come before the player can see the map.</summary>
     public bool IsFilmDue => !preferencesManager.GameData.IsCinematicSeen && launch is { Level: null, SkipsOpening: false };
 
     public void Initialize()
     {
+        settings.IdleFrameRate = IdleFrameRate;
         if (!gameStateManager.IsFirstLoading)
         {
             sceneLoadingFactory.Create(GameScene.MainWorld);
@@ -30,5 +35,9 @@ public sealed class MapState(
             cinematicLoader.Create();
     }
 
-    public void Dispose() => metaSfxManager.StopAll();
+    public void Dispose()
+    {
+        settings.IdleFrameRate = 0;
+        metaSfxManager.StopAll();
+    }
 }
