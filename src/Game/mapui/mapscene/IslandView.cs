@@ -1,3 +1,5 @@
+using Pebblemoor.Town.World.Effects;
+
 namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>The island's ground under the town, with the surf rolling in along its shore and glints on the sea.</summary>
@@ -45,6 +47,7 @@ public sealed class IslandView : Node
             Scale = new Vector2(Rig.PixelsPerCell / ArtPixelsPerUnit),
             Sorting = new Sorting(SortingLayer.Backdrop, 1),
         });
+        shore.StepsPerSecond = AmbientMotion.StepsPerSecond;
         shore.Play("surf", loop: true, track: 1);
         shore.Play("shimmer", loop: true, track: 2);
     }
