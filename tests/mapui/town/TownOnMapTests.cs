@@ -25,6 +25,28 @@ public sealed class TownOnMapTests
         Assert.True(game.CanClick(game.Scene.Find("Settings")!));
     }
 
+    /// <summary>Played as the window plays it, resting for as long as the stage allows between frames.</summary>
+    [Fact]
+    public void TheIdleTownRestsBetweenTheFewStepsOfItsSurfLocksAndCloudsASecond()
+    {
+        using var game = MapPlayer.Start(1);
+        game.Run(3);
+        var (frames, seconds, shore) = (0, 0.0, game.Scene.Find<IslandView>()!.Find<Rig>()!);
+        var (surf, moves) = (shore.LocalPositionOf("s1"), 0);
+        while (seconds < 12)
+        {
+            var rest = Math.Min(game.Stage.SecondsUntilNextFrame, 1);
+            var frame = (float)Math.Max(rest, 1 / 60.0);
+            game.Stage.Tick(frame, rested: (float)rest);
+            (frames, seconds) = (frames + 1, seconds + frame);
+            if (shore.LocalPositionOf("s1") != surf)
+                (surf, moves) = (shore.LocalPositionOf("s1"), moves + 1);
+        }
+
+        Assert.InRange(frames, 12 * 5, 12 * (AmbientMotion.StepsPerSecond + 1));
+        Assert.InRange(moves, 12 * 5, frames);
+    }
+
     [Fact]
     public void AGameThatGoesIntoALevelFirstStillMeasuresTheMapsGrid()
     {
