@@ -24,6 +24,10 @@ public sealed class IslandTreasureChestController(
     private const float BadgeDelay = 0.25f;
     private const float ItemScale = 1;
 
+    // The chest shakes at the end of its idle clip; between shakes it holds still, and the map rests meanwhile.
+    private const string IdleClip = "idle";
+    private const float StillSeconds = 6;
+
     /// <summary>Where on the screen the chest opens.</summary>
     private static readonly Vector2 Center = new(0, -70);
 
@@ -51,6 +55,7 @@ public sealed class IslandTreasureChestController(
     protected override void Awake()
     {
         Button.Add(_chest);
+        Shake();
         var of = new Label(Texts.Get("events.treasure-of"), TextStyles.OnArt(28)) { Size = new(50) };
         ProgressBar.Children.Add([_slider, _currentStepText, of, _totalStepText]);
     }
@@ -71,6 +76,14 @@ public sealed class IslandTreasureChestController(
         if (isInLevel)
             _slider.SlideTo((_progressCurrentStep + 1f) / treasure.Steps, StepSeconds, delay: StepDelay).OnComplete(CountStep);
     }
+
+    /// <summary>Plays the idle once and, unless the chest has begun to open meanwhile, again after a still pause.</summary>
+    private void Shake() =>
+        _chest.Play(IdleClip, onComplete: () => After(StillSeconds, () =>
+        {
+            if (_chest.ClipOn() == IdleClip)
+                Shake();
+        }));
 
     private void OnClick()
     {
