@@ -32,19 +32,22 @@ public sealed class TownOnMapTests
         using var game = MapPlayer.Start(1);
         game.Run(3);
         var (frames, seconds, shore) = (0, 0.0, game.Scene.Find<IslandView>()!.Find<Rig>()!);
-        var (surf, moves) = (shore.LocalPositionOf("s1"), 0);
+        var (surf, moves) = (Surf(), 0);
         while (seconds < 12)
         {
             var rest = Math.Min(game.Stage.SecondsUntilNextFrame, 1);
             var frame = (float)Math.Max(rest, 1 / 60.0);
             game.Stage.Tick(frame, rested: (float)rest);
             (frames, seconds) = (frames + 1, seconds + frame);
-            if (shore.LocalPositionOf("s1") != surf)
-                (surf, moves) = (shore.LocalPositionOf("s1"), moves + 1);
+            if (Surf() != surf)
+                (surf, moves) = (Surf(), moves + 1);
         }
 
-        Assert.InRange(frames, 12 * 5, 12 * (AmbientMotion.StepsPerSecond + 1));
-        Assert.InRange(moves, 12 * 5, frames);
+        Assert.InRange(frames, 12 * 4, 12 * (AmbientMotion.StepsPerSecond + 1));
+        Assert.InRange(moves, 12 * 4, frames);
+
+        // The three waves of a set, each of which rolls in over a part of it.
+        Vector2 Surf() => shore.LocalPositionOf("s1") + shore.LocalPositionOf("s2") + shore.LocalPositionOf("s3");
     }
 
     [Fact]

@@ -18,6 +18,12 @@ public sealed class IslandView : Node
     /// <summary>The world point of the picture's top left corner: its anchor, 7200 11200, lies on the world's origin.</summary>
     public static readonly Vector2 TopLeft = new(-72, 112);
 
+    private const string Surf = "surf";
+    private const string Shimmer = "shimmer";
+    private const int SurfTrack = 1;
+    private const int ShimmerTrack = 2;
+    private const float CalmSeconds = 3;
+
     // About a twentieth of the view at the widest zoom, so that a part is small enough for the shared textures there, and a dozen fill
     // the closest view.
     private static readonly Vector2 PartSize = new(550, 410);
@@ -48,7 +54,13 @@ public sealed class IslandView : Node
             Sorting = new Sorting(SortingLayer.Backdrop, 1),
         });
         shore.StepsPerSecond = AmbientMotion.StepsPerSecond;
-        shore.Play("surf", loop: true, track: 1);
-        shore.Play("shimmer", loop: true, track: 2);
+        RollIn(shore);
+    }
+
+    // A set of waves rolls in while the sea glints, and then the sea lies calm for a moment, as it does between sets, and the map rests.
+    private void RollIn(Rig shore)
+    {
+        shore.Play(Shimmer, track: ShimmerTrack);
+        shore.Play(Surf, track: SurfTrack, onComplete: () => After(CalmSeconds, () => RollIn(shore)));
     }
 }
