@@ -24,9 +24,9 @@ public sealed class IslandTreasureChestController(
     private const float BadgeDelay = 0.25f;
     private const float ItemScale = 1;
 
-    // The chest shakes at the end of its idle clip; between shakes it holds still, and the map rests meanwhile.
-    private const string IdleClip = "idle";
-    private const float StillSeconds = 6;
+    // The chest holds still for a while, shakes and holds still again: the map rests while it is still.
+    private const string ShakeClip = "shake";
+    private const float StillSeconds = 8;
 
     /// <summary>Where on the screen the chest opens.</summary>
     private static readonly Vector2 Center = new(0, -70);
@@ -55,6 +55,7 @@ public sealed class IslandTreasureChestController(
     protected override void Awake()
     {
         Button.Add(_chest);
+        _chest.ClearTracks();
         Shake();
         var of = new Label(Texts.Get("events.treasure-of"), TextStyles.OnArt(28)) { Size = new(50) };
         ProgressBar.Children.Add([_slider, _currentStepText, of, _totalStepText]);
@@ -77,13 +78,13 @@ public sealed class IslandTreasureChestController(
             _slider.SlideTo((_progressCurrentStep + 1f) / treasure.Steps, StepSeconds, delay: StepDelay).OnComplete(CountStep);
     }
 
-    /// <summary>Plays the idle once and, unless the chest has begun to open meanwhile, again after a still pause.</summary>
+    /// <summary>Shakes the chest after a still pause, and again after each shake, until it begins to open.</summary>
     private void Shake() =>
-        _chest.Play(IdleClip, onComplete: () => After(StillSeconds, () =>
+        After(StillSeconds, () =>
         {
-            if (_chest.ClipOn() == IdleClip)
-                Shake();
-        }));
+            if (_chest.ClipOn() is null or ShakeClip)
+                _chest.Play(ShakeClip, onComplete: Shake);
+        });
 
     private void OnClick()
     {
