@@ -8,8 +8,8 @@ namespace Pebblemoor.Town.World.Effects;
 public static class AmbientMotion
 {
     /// <summary>For motion that a player follows: the surf rolling in, a lock that bobs.</summary>
-    public const float StepsPerSecond = 10;
+    public const float StepsPerSecond = 8;
 
     /// <summary>For motion that takes many seconds to cross the screen: the clouds.</summary>
-    public const float SlowStepsPerSecond = 5;
+    public const float SlowStepsPerSecond = 4;
 }
