@@ -109,6 +109,27 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void ARigOfFewStepsASecondMovesOnlyOnTheClocksStepsAndLetsTheStageRestBetweenThem()
+    {
+        _rig.Play("slide", loop: true);
+        _rig.StepsPerSecond = 10;
+        _stage.Tick(0.1f);
+        AssertAt("body", 0.1f, 0.5f);
+
+        _stage.Tick(0.03f);
+        AssertAt("body", 0.1f, 0.5f);
+        Assert.InRange(_stage.SecondsUntilNextFrame, 0.07, 0.075);
+
+        _stage.Tick((float)_stage.SecondsUntilNextFrame);
+        AssertAt("body", 0.202f, 0.5f);
+
+        _rig.StepsPerSecond = 0;
+        _stage.Tick(0.01f);
+        AssertAt("body", 0.212f, 0.5f);
+        Assert.Equal(0, _stage.SecondsUntilNextFrame);
+    }
+
+    [Fact]
     public void AFinishedClipHoldsItsPoseForFreeAndAHigherTrackOverridesOnlyWhatItKeys()
     {
         _rig.Play("slide");

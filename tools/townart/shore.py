@@ -45,7 +45,8 @@ def rig():
             glints.append((x, y))
     for j, (x, y) in enumerate(glints, 1):
         parts[f'g{j}'] = {"sprite": "kit/sparkle", "size": 70, "move": f"{x * 100:.0f} {y * 100:.0f}", "scale": 0}
-    clips = {"surf": {"length": 4.5}}
+    # Six seconds, so that the last of the three waves has ended before the set does.
+    clips = {"surf": {"length": 6}}
     c = clips["surf"]
     for gi, names in enumerate(groups):
         t0 = gi * 1.5
@@ -65,7 +66,8 @@ if __name__ == '__main__':
     surf_sprite().save('island/surf')
     r = rig()
     open(REPO + '/content/rigs/town/shore.json', 'w').write(
-        '// The moving shore over the island\'s ground: surf that rolls in along the coast (clip "surf", 4.5 s) and glints on\n'
-        '// the sea ("shimmer", 6 s); loop both, each on a track of its own. Its root is the world origin, at 100 px a world unit.\n'
+        '// The moving shore over the island\'s ground: a set of three waves that roll in along the coast (clip "surf", 6 s, so\n'
+        '// that the last wave ends before the clip does) and glints on the sea ("shimmer", 6 s), each on a track of its own.'
+        ' Its root is the world origin, at 100 px a world unit.\n'
         + json.dumps(r, indent=1) + '\n')
     print(len([p for p in r['parts'] if p.startswith('s')]), 'surf arcs')

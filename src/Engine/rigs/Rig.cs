@@ -7,7 +7,12 @@ public partial class Rig : Node, ITrackListener
 {
     public const float PixelsPerCell = 128;
 
+    // A step that the clock reaches a hair early, as after a rest, still counts as reached.
+    private const double StepMargin = 0.002;
+
     private readonly RigTracks _tracks;
+    private float _unstepped;
+    private long _lastStep = -1;
 
     public Rig(string name, string? skin = null)
         : base(name)
@@ -38,6 +43,28 @@ public partial class Rig : Node, ITrackListener
 
     /// <summary>How fast its clips play.</summary>
     public float TimeScale { get; set; } = 1;
+
+    /// <summary>
+    /// Steps a second at which its clips move on, for slow motion that nobody would see at full speed; 0, the default, moves every frame.
+    /// </summary>
+    /// <remarks>
+    /// The steps fall on the game clock's whole fractions of a second, the same for every rig of the rate, so that rigs of one rate share
+    /// their frames and the window rests between them.
+    /// </remarks>
+    public float StepsPerSecond { get; set; }
+
+    protected internal override double SecondsUntilUpdate
+    {
+        get
+        {
+            if (StepsPerSecond <= 0)
+                return 0;
+
+            var clock = Stage.Clock;
+            var next = (Math.Floor((clock.Time * StepsPerSecond) + StepMargin) + 1) / StepsPerSecond;
+            return clock.TimeScale > 0 ? (next - clock.Time + StepMargin) / clock.TimeScale : double.PositiveInfinity;
+        }
+    }
 
     /// <summary>Becomes another rig, or this one afresh: no part is aimed, and only the rig's starting clip plays.</summary>
     [MemberNotNull(nameof(Data))]
@@ -117,7 +144,18 @@ public partial class Rig : Node, ITrackListener
 
     protected override void Update()
     {
-        _tracks.Advance(Stage.Clock.DeltaTime * TimeScale);
+        var seconds = Stage.Clock.DeltaTime * TimeScale;
+        if (StepsPerSecond > 0)
+        {
+            _unstepped += seconds;
+            var step = (long)Math.Floor((Stage.Clock.Time * StepsPerSecond) + StepMargin);
+            if (step == _lastStep)
+                return;
+
+            (_lastStep, seconds, _unstepped) = (step, _unstepped, 0);
+        }
+
+        _tracks.Advance(seconds);
         InvalidateBounds();
 
         // A trail is still drawing in after its clip has ended.

@@ -25,6 +25,31 @@ public sealed class TownOnMapTests
         Assert.True(game.CanClick(game.Scene.Find("Settings")!));
     }
 
+    /// <summary>Played as the window plays it, resting for as long as the stage allows between frames.</summary>
+    [Fact]
+    public void TheIdleTownRestsBetweenTheFewStepsOfItsSurfLocksAndCloudsASecond()
+    {
+        using var game = MapPlayer.Start(1);
+        game.Run(3);
+        var (frames, seconds, shore) = (0, 0.0, game.Scene.Find<IslandView>()!.Find<Rig>()!);
+        var (surf, moves) = (Surf(), 0);
+        while (seconds < 12)
+        {
+            var rest = Math.Min(game.Stage.SecondsUntilNextFrame, 1);
+            var frame = (float)Math.Max(rest, 1 / 60.0);
+            game.Stage.Tick(frame, rested: (float)rest);
+            (frames, seconds) = (frames + 1, seconds + frame);
+            if (Surf() != surf)
+                (surf, moves) = (Surf(), moves + 1);
+        }
+
+        Assert.InRange(frames, 12 * 4, 12 * (AmbientMotion.StepsPerSecond + 1));
+        Assert.InRange(moves, 12 * 4, frames);
+
+        // The three waves of a set, each of which rolls in over a part of it.
+        Vector2 Surf() => shore.LocalPositionOf("s1") + shore.LocalPositionOf("s2") + shore.LocalPositionOf("s3");
+    }
+
     [Fact]
     public void AGameThatGoesIntoALevelFirstStillMeasuresTheMapsGrid()
     {

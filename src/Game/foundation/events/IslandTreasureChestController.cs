@@ -24,6 +24,10 @@ public sealed class IslandTreasureChestController(
     private const float BadgeDelay = 0.25f;
     private const float ItemScale = 1;
 
+    // The chest holds still for a while, shakes and holds still again: the map rests while it is still.
+    private const string ShakeClip = "shake";
+    private const float StillSeconds = 8;
+
     /// <summary>Where on the screen the chest opens.</summary>
     private static readonly Vector2 Center = new(0, -70);
 
@@ -51,6 +55,8 @@ public sealed class IslandTreasureChestController(
     protected override void Awake()
     {
         Button.Add(_chest);
+        _chest.ClearTracks();
+        Shake();
         var of = new Label(Texts.Get("events.treasure-of"), TextStyles.OnArt(28)) { Size = new(50) };
         ProgressBar.Children.Add([_slider, _currentStepText, of, _totalStepText]);
     }
@@ -71,6 +77,14 @@ public sealed class IslandTreasureChestController(
         if (isInLevel)
             _slider.SlideTo((_progressCurrentStep + 1f) / treasure.Steps, StepSeconds, delay: StepDelay).OnComplete(CountStep);
     }
+
+    /// <summary>Shakes the chest after a still pause, and again after each shake, until it begins to open.</summary>
+    private void Shake() =>
+        After(StillSeconds, () =>
+        {
+            if (_chest.ClipOn() is null or ShakeClip)
+                _chest.Play(ShakeClip, onComplete: Shake);
+        });
 
     private void OnClick()
     {

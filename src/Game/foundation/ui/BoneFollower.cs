@@ -14,6 +14,10 @@ public sealed class BoneFollower : Node
 
     public void StopFollowing() => _bone = null;
 
+    // Standing on its bone, it has nothing to do until the rig moves, and a moving rig asks for its own frames.
+    protected override double SecondsUntilUpdate =>
+        _bone is var (rig, part) && WorldPosition == rig.PositionOf(part) ? double.PositiveInfinity : 0;
+
     protected override void Update()
     {
         if (_bone is var (rig, part))

@@ -1,3 +1,5 @@
+using Pebblemoor.Town.World.Effects;
+
 namespace Pebblemoor.MapUI.MapScene;
 
 /// <summary>The island's ground under the town, with the surf rolling in along its shore and glints on the sea.</summary>
@@ -15,6 +17,12 @@ public sealed class IslandView : Node
 
     /// <summary>The world point of the picture's top left corner: its anchor, 7200 11200, lies on the world's origin.</summary>
     public static readonly Vector2 TopLeft = new(-72, 112);
+
+    private const string Surf = "surf";
+    private const string Shimmer = "shimmer";
+    private const int SurfTrack = 1;
+    private const int ShimmerTrack = 2;
+    private const float CalmSeconds = 3;
 
     // About a twentieth of the view at the widest zoom, so that a part is small enough for the shared textures there, and a dozen fill
     // the closest view.
@@ -45,7 +53,14 @@ public sealed class IslandView : Node
             Scale = new Vector2(Rig.PixelsPerCell / ArtPixelsPerUnit),
             Sorting = new Sorting(SortingLayer.Backdrop, 1),
         });
-        shore.Play("surf", loop: true, track: 1);
-        shore.Play("shimmer", loop: true, track: 2);
+        shore.StepsPerSecond = AmbientMotion.StepsPerSecond;
+        RollIn(shore);
+    }
+
+    // A set of waves rolls in while the sea glints, and then the sea lies calm for a moment, as it does between sets, and the map rests.
+    private void RollIn(Rig shore)
+    {
+        shore.Play(Shimmer, track: ShimmerTrack);
+        shore.Play(Surf, track: SurfTrack, onComplete: () => After(CalmSeconds, () => RollIn(shore)));
     }
 }

@@ -18,6 +18,9 @@ public sealed class ResourceHUD : Node, IXpCounter
 
     private readonly PreferencesManager _preferences;
     private readonly UISFXManager _sfx;
+
+    // The rate at which the rig steps through its idle; a gain plays at the full frame rate.
+    private readonly float _idleSteps;
     private Routine? _gain;
 
     /// <param name="type">Which balance it counts.</param>
@@ -37,6 +40,7 @@ public sealed class ResourceHUD : Node, IXpCounter
         (Type, this.gemTarget, GemAnimation) = (type, gemTarget, gemAnimation);
         (this.xpSliders, this.animationName) = (xpSliders, animationName);
         (_preferences, _sfx) = (preferences, sfx);
+        _idleSteps = gemAnimation?.StepsPerSecond ?? 0;
         GemCountGO = Add(new Label("", TextStyles.Outlined(48, type == ResourceType.Gem ? Color.Parse("#6a1a7a") : Palette.Lapis))
         {
             Name = "GemCountGO",
@@ -85,6 +89,7 @@ public sealed class ResourceHUD : Node, IXpCounter
 
     private IEnumerator<Wait> Gain(int value)
     {
+        GemAnimation?.StepsPerSecond = 0;
         GemAnimation?.Play(animationName);
         var text = "+" + Texts.Number(value);
         if (GemCountGO.Text != text)
@@ -111,6 +116,7 @@ public sealed class ResourceHUD : Node, IXpCounter
         }
 
         yield return Wait.Seconds(ANIMATION_TIME);
+        GemAnimation?.StepsPerSecond = _idleSteps;
         GemAnimation?.Play(defaultAnimation, loop: true);
     }
 }

@@ -31,7 +31,13 @@ public sealed class XPSlider : Node
         xpShopSliderGO = xpShopSlider = xpSlider.Add(new Sprite("town/hud/xp-preview") { Dock = Anchors.Right });
         xpShopSlider.SetSiblingIndex(0);
         XpValueText = xpSlider.Add(new Label("", TextStyles.Outlined(30, Palette.Lapis)) { Fill = new(60, 8, 40, 8) });
-        Star = Add(new Rig("town/xp-star") { Anchor = Anchors.Right, Position = new(-75, 0), Scale = new(0.8f) });
+        Star = Add(new Rig("town/xp-star")
+        {
+            Anchor = Anchors.Right,
+            Position = new(-75, 0),
+            Scale = new(0.8f),
+            StepsPerSecond = AmbientMotion.StepsPerSecond,
+        });
         xpText = Add(new Label("", TextStyles.Outlined(52, Palette.Lapis))
         {
             Size = new(80, 60),

@@ -1,7 +1,7 @@
 namespace Pebblemoor.Town.World.Cameras;
 
-/// <summary>Keeps the view's half extents around the origin in the game's shared <see cref="ViewExtents"/>, when it wakes and every
-/// frame.</summary>
+/// <summary>Keeps the view's half extents around the origin in the game's shared <see cref="ViewExtents"/>, when it wakes and in every
+/// frame; it asks for no frame of its own while they hold.</summary>
 public sealed class Boundary : Component
 {
     private ViewExtents _extents = null!;
@@ -19,6 +19,9 @@ public sealed class Boundary : Component
         _extents = ViewExtents.Instance;
         Refresh();
     }
+
+    protected override double SecondsUntilUpdate =>
+        Stage.Camera.HalfSize == new Vector2(_extents.MaxX, _extents.MaxY) ? double.PositiveInfinity : 0;
 
     protected override void Update() => Refresh();
 

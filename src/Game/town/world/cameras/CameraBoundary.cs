@@ -1,6 +1,7 @@
 namespace Pebblemoor.Town.World.Cameras;
 
-/// <summary>Measures the camera's view into the game's shared <see cref="ViewExtents"/> when it wakes and every frame.</summary>
+/// <summary>Measures the camera's view into the game's shared <see cref="ViewExtents"/> when it wakes and in every frame; it asks for no
+/// frame of its own while the view holds.</summary>
 public sealed class CameraBoundary : Component
 {
     private ViewExtents _extents = null!;
@@ -27,6 +28,11 @@ public sealed class CameraBoundary : Component
         _sizeAtWake = Stage.Camera.OrthographicSize;
         Refresh();
     }
+
+    protected override double SecondsUntilUpdate =>
+        Stage.Camera.Position - Stage.Camera.HalfSize == _extents.Min && Stage.Camera.HalfSize == _extents.HalfSize
+            ? double.PositiveInfinity
+            : 0;
 
     protected override void Update() => Refresh();
 

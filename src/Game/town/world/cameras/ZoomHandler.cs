@@ -120,9 +120,14 @@ public sealed class ZoomHandler : Component
         Stage.Input.Pinched += OnPinch;
     }
 
+    // At the ideal amount, or while a scripted zoom's tween asks for the frames, the easing has nothing to do.
+    protected override double SecondsUntilUpdate => IsEasing ? 0 : double.PositiveInfinity;
+
+    private bool IsEasing => _zoomAmount != _idealZoomAmount && !autoZoom;
+
     protected override void Update()
     {
-        if (_zoomAmount == _idealZoomAmount || autoZoom)
+        if (!IsEasing)
             return;
 
         var next = _zoomAmount + (_idealZoomAmount - _zoomAmount) * Math.Min(Stage.Clock.DeltaTime * SmoothSpeed, 1);

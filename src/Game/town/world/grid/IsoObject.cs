@@ -23,6 +23,7 @@ public class IsoObject : Component
     private List<IsoObject> _isoChildes = [];
     private double _lastDegree;
     private Node? _parent;
+    private Vector2? _orderedAt;
 
     /// <summary>Added to every degree that the object is given.</summary>
     public double AdditionalDegree { get; set; }
@@ -31,7 +32,15 @@ public class IsoObject : Component
     public bool ChangedIsoObjectsInChildren { get; set; } = true;
 
     /// <summary>Off, the order changes only when the position is given; on, it follows the world position every frame.</summary>
-    public bool DynamicLayering { get; set; } = true;
+    public bool DynamicLayering
+    {
+        get;
+        set
+        {
+            field = value;
+            IsUpdating = value;
+        }
+    } = true;
 
     /// <summary>The grid position in cells, fractional while the object moves.</summary>
     public Vector2 position { get; private set; }
@@ -125,11 +134,18 @@ public class IsoObject : Component
         UpdateViewElements(false);
     }
 
+    // Only an object that follows its world position, and has gone somewhere since it was last ordered, has anything to order.
+    protected override double SecondsUntilUpdate => HasMoved ? 0 : double.PositiveInfinity;
+
+    private bool HasMoved => DynamicLayering && Node.WorldPosition != _orderedAt;
+
     protected override void Update()
     {
-        if (!DynamicLayering || IsoWorldManager.Instance is not { } iso)
+        if (!HasMoved || IsoWorldManager.Instance is not { } iso)
             return;
-        position = iso.CartToIso(Node.WorldPosition);
+        var at = Node.WorldPosition;
+        _orderedAt = at;
+        position = iso.CartToIso(at);
         UpdateSortOrder(position);
     }
 

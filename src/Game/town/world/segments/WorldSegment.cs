@@ -1,5 +1,6 @@
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Editing;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Properties;
@@ -25,10 +26,19 @@ public sealed class WorldSegment : Component
     private const int OpeningTrack = 2;
     private const float LockRise = 1.5f;
 
+    // The lock bobs and the veil breathes a couple of times, and then all holds still for a while: enough to show that the area waits
+    // to be opened, and the map rests in the pause.
+    private const int IdleBobs = 2;
+    private const float IdleStillSeconds = 6;
+
     private SegmentLayer? _manager;
     private InputHandler? _input;
     private InputHandler? _town;
     private float _lockY;
+    private Routine? _idlePause;
+
+    // Counts the clips begun, so that a bob of an idle that another clip has since replaced begins no next one.
+    private int _clips;
 
     /// <summary>The area's look: its rig, lock, label and description.</summary>
     public LockedAreaView? View { get; set; }
@@ -100,12 +110,12 @@ public sealed class WorldSegment : Component
         if (next == AreaState.UnitLocked)
         {
             View?.Rig.ClearTrack(OpeningTrack);
-            View?.Rig.Play(UnlockedClip, loop: true);
+            Play(UnlockedClip, loop: true);
             Node.Get<Collider>()?.IsEnabled = false;
         }
         else if (next == AreaState.Locked)
         {
-            View?.Rig.Play(LockedClip, loop: true);
+            PlayIdle();
         }
     }
 
@@ -162,12 +172,12 @@ public sealed class WorldSegment : Component
             return;
         _manager?.AdjustSelectedArea(this);
         View?.ShowDescription(true);
-        View?.Rig.Play(TapClip);
+        Play(TapClip);
     }
 
     public void DisableDescriptionPanel()
     {
-        View?.Rig.Play(LockedClip, loop: true);
+        PlayIdle();
         View?.ShowDescription(false);
     }
 
@@ -190,7 +200,7 @@ public sealed class WorldSegment : Component
     public void OpenArea()
     {
         View?.ShowDescription(false);
-        View?.Rig.Play(OpeningClip, track: OpeningTrack);
+        Play(OpeningClip, track: OpeningTrack);
         this.After(OpeningSeconds, StandOnState);
     }
 
@@ -241,6 +251,41 @@ public sealed class WorldSegment : Component
     private static ITownTutorials? Tutorials => Stage.Current.Scenes.Scene.Lookup<ITownTutorials>();
 
     private InputHandler? TownInput => _town ??= CameraMoveHandler.Instance?.input;
+
+    /// <summary>Plays a clip at the full frame rate, and ends the idle.</summary>
+    private void Play(string clip, bool loop = false, int track = 0)
+    {
+        var rig = Replace(stepsPerSecond: 0);
+        rig?.Play(clip, loop, track);
+    }
+
+    /// <summary>The idle of a locked area: some bobs at the town's ambient rate, a still pause, and again.</summary>
+    private void PlayIdle()
+    {
+        Replace(AmbientMotion.StepsPerSecond);
+        Bob(IdleBobs, _clips);
+    }
+
+    private Rig? Replace(float stepsPerSecond)
+    {
+        _idlePause?.Cancel();
+        _clips++;
+        View?.Rig.StepsPerSecond = stepsPerSecond;
+        return View?.Rig;
+    }
+
+    private void Bob(int left, int clip)
+    {
+        View?.Rig.Play(LockedClip, onComplete: () =>
+        {
+            if (clip != _clips)
+                return;
+            if (left > 1)
+                Bob(left - 1, clip);
+            else
+                _idlePause = After(IdleStillSeconds, () => Bob(IdleBobs, clip));
+        });
+    }
 
     private void Unsubscribe()
     {

@@ -1,4 +1,5 @@
 using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Effects;
 
 namespace Pebblemoor.Town.World.Zones;
 
@@ -36,6 +37,7 @@ public sealed class ZoneCloud : Node
         IsCleared = false;
         IsActive = true;
         Bank.Alpha = 1;
+        Bank.StepsPerSecond = AmbientMotion.SlowStepsPerSecond;
         Bank.Play(DriftClip, loop: true);
     }
 
@@ -53,6 +55,7 @@ public sealed class ZoneCloud : Node
             return;
         }
 
+        Bank.StepsPerSecond = 0;
         Bank.Play(ClearClip, track: 1, onComplete: () =>
         {
             if (IsCleared)
