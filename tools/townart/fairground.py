@@ -697,11 +697,4 @@ BUILDINGS = {
 DECOS = {'balloon-stand': balloon_stand, 'ticket-booth': ticket_booth, 'popcorn-cart': popcorn_cart, 'lantern-post': lantern_post}
 
 if __name__ == '__main__':
-    for name, (_, full, site) in BUILDINGS.items():
-        for rot, swap in ((0, False), (180, True)):
-            full(swap).save(f'buildings/{name}-{rot}', fit=True)
-            site(swap).save(f'buildings/{name}-site-{rot}', fit=True)
-    for name, fn in DECOS.items():
-        for rot, swap in ((0, False), (180, True)):
-            fn(swap).save(f'decorations/{name}-{rot}', fit=True)
-    print('ok')
+    save_zone(BUILDINGS, DECOS)

@@ -143,3 +143,15 @@ class Iso:
         if self.swap:
             u, v = v, u
         return (self.ax + (u - v) * 128, self.ay - (u + v) * 64 - h)
+
+
+def save_zone(buildings, decos):
+    """Writes a zone's pictures: each building whole and as its site, and each decoration, in both rotations."""
+    for name, (_, full, site) in buildings.items():
+        for rot, swap in ((0, False), (180, True)):
+            full(swap).save(f'buildings/{name}-{rot}', fit=True)
+            site(swap).save(f'buildings/{name}-site-{rot}', fit=True)
+    for name, fn in decos.items():
+        for rot, swap in ((0, False), (180, True)):
+            fn(swap).save(f'decorations/{name}-{rot}', fit=True)
+    print('ok')

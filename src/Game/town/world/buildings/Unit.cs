@@ -94,12 +94,8 @@ public class Unit : Building
             panel.IsActive = on;
     }
 
-    /// <exception cref="NotImplementedException">Always, from the parts: a unit has no levels to rise through.</exception>
-    public void Upgrade()
-    {
-        Log.Info($"Unit {Type} Want's to upgrade");
-        UnitItem?.Upgrade();
-    }
+    /// <summary>Notes a wish to upgrade and leaves the unit as it is: a unit grows by its parts, and has no levels to rise through.</summary>
+    public void Upgrade() => Log.Info($"Unit {Type} Want's to upgrade");
 
     /// <summary>Brings the camera to the unit, shows its overlay, menu and chest; in edit mode none of that.</summary>
     protected override void OnSelected()

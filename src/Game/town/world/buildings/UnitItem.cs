@@ -147,9 +147,6 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
         questItemType = -1;
     }
 
-    /// <exception cref="NotImplementedException">Always: a unit has no levels to rise through.</exception>
-    public void Upgrade() => throw new NotImplementedException("A unit has no levels to rise through.");
-
     protected override void Awake() => _unit = Node.Get<Unit>();
 
     private void Loop(string animation, int track)

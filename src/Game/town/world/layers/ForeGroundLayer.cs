@@ -620,8 +620,8 @@ public class ForeGroundLayer(
         {
             if (_layerGrid is null)
             {
-                var specifications = WorldSpecifications.Instance;
-                _layerGrid = new Grid<(int Type, int Id)>(specifications.gridWidth, specifications.gridHeight);
+                var world = WorldSpecifications.Instance;
+                _layerGrid = new Grid<(int Type, int Id)>(world.gridWidth, world.gridHeight);
                 _layerGrid.Initialize(_gridInitValue);
             }
 
