@@ -94,7 +94,7 @@ public class Unit : Building
             panel.IsActive = on;
     }
 
-    /// <summary>Notes a wish to upgrade and leaves the unit as it is: a unit grows by its parts, and has no levels to rise through.</summary>
+    /// <summary>Notes a wish to upgrade and leaves the unit as it is: a unit grows by its parts and has no levels.</summary>
     public void Upgrade() => Log.Info($"Unit {Type} Want's to upgrade");
 
     /// <summary>Brings the camera to the unit, shows its overlay, menu and chest; in edit mode none of that.</summary>
