@@ -28,6 +28,15 @@ public sealed class ResourceManager(
         ChangeCoinAmount(amount);
     }
 
+    /// <summary>Takes the coins of a town purchase if the player has them; the caller reports the purchase.</summary>
+    public bool TrySpendCoins(int price)
+    {
+        if (price < 0 || Resources.Coins < price)
+            return false;
+        ChangeCoinAmount(-price);
+        return true;
+    }
+
     /// <summary>Takes the gems if the player has them; the caller gives the moves and reports the purchase.</summary>
     public bool BuyExtraMove(int gems) => TrySpendGems(gems);
 

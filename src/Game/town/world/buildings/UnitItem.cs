@@ -1,5 +1,6 @@
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Town.World.Editing;
+using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Pooling;
 using Pebblemoor.Town.World.Segments;
 
@@ -129,6 +130,17 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
         Loop(LockedAnimation, 0);
         if (!GameController.IsEditMode && _unit is not null)
             SegmentLayer.Instance?.EnableSegmentForUnit(_unit);
+    }
+
+    /// <summary>The unit menu's confirm button: buys the previewed parts in order, stores the chosen styles, and lets the unit go.
+    /// </summary>
+    public void TickButtonPressed() => throw new NotImplementedException("buying parts is being written");
+
+    /// <summary>The unit menu's cancel button: the confirmed styles come back and the unit is let go.</summary>
+    public void CancelButtonPressed()
+    {
+        ResetVariations();
+        ForeGroundLayer.Instance?.DeselectBuilding();
     }
 
     /// <summary>Lifts the locked area off the unit and shows it built, for a preview of its first part.</summary>

@@ -1,4 +1,5 @@
 using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Services.Analytics;
 using Pebblemoor.Town.World.Buildings;
@@ -32,7 +33,7 @@ public class ForeGroundLayer(
     SegmentDatabaseProperties catalogue,
     GroundLayer ground,
     GameController game,
-    PreferencesManager preferences,
+    ResourceManager resources,
     AnalyticsEventEmitter analytics,
     UISFXManager uiSounds,
     IZoneMap? zones = null,
@@ -732,7 +733,8 @@ public class ForeGroundLayer(
         }
         else if (!game.EditMode)
         {
-            preferences.ResourcesData.Coins -= item.Price;
+            if (!resources.TrySpendCoins(item.Price))
+                Log.Error($"Building {type} was placed without its price of {item.Price}: the coins went elsewhere while it was held.");
             if (purchaseXp is null)
                 Log.Error($"The XP of building {type} is lost: the town has nothing to register it with.");
             purchaseXp?.RegisterAddXp(item.XpReward);
