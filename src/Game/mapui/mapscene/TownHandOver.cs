@@ -1,4 +1,5 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.BuildShop;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.Placement;
 using Pebblemoor.Services.Analytics;
@@ -31,7 +32,7 @@ public static class TownHandOver
         .Single<IPlacementHud>(context => new PlacementHud(context.Resolve<Lazy<HUDManager>>(), context.Resolve<Lazy<PlacementPanel>>()))
         .Single(context => new TownRecords(context.Resolve<Lazy<PropertiseDatabase>>(), context.Resolve<Lazy<SegmentDatabase>>()))
         .Single<ZoneAreaRepair>()
-        .Single<IBuildShop>(_ => new NoBuildShop());
+        .Single<IBuildShop>(context => context.Resolve<HUDBuildManager>());
 
     /// <summary>The zones answer the building layer by zone number, while the saved buildings keep the region id.</summary>
     private sealed class ZoneMap(Lazy<RegionManager> zones) : IZoneMap
@@ -101,11 +102,5 @@ public static class TownHandOver
     private sealed class ZoneLevelUp(Lazy<RegionManager> zones) : IZoneLevelUp
     {
         public void OnLevelUp(int level) => zones.Value.OnLevelUp(level);
-    }
-
-    /// <summary>Until the town sells buildings, the footer's build button opens nothing.</summary>
-    private sealed class NoBuildShop : IBuildShop
-    {
-        public void Open(int questId, int tabIndex) => Log.Info("The build shop comes with the town's purchases; nothing opens yet.");
     }
 }
