@@ -42,7 +42,9 @@ public sealed class HUDBuildManager : Node, IBuildShop
     /// </summary>
     public const float PageScale = 1.35f;
 
-    private const float HintY = 420;
+    /// <summary>The hint stands under the tab strip, its tail pointing up at the tab.</summary>
+    private const float HintBelowTabs = 160;
+    private const float TabsY = 190;
     private static readonly Vector2 PageSize = new(1440 / PageScale, 390 / PageScale);
 
     private readonly PropertiseDatabase _buildings;
@@ -70,7 +72,7 @@ public sealed class HUDBuildManager : Node, IBuildShop
         popup = Add(new BasicPopUp("BuildShop") { ContentArea = window, OverlayPanel = veil, Children = { veil, window } });
 
         var headers = new UiContentHandler(new(230, 120), new(16, 0)) { ModifyContinerSize = false, Size = new(4 * 246, 120) };
-        shopTabs = window.Add(new Node("ShopTabs") { Size = headers.Size, Anchor = Anchors.Top, Position = new(0, -150) });
+        shopTabs = window.Add(new Node("ShopTabs") { Size = headers.Size, Position = new(0, TabsY) });
         shopTabs.Add(headers);
         var pages = window.Add(new Node("Pages")
         {
@@ -88,18 +90,29 @@ public sealed class HUDBuildManager : Node, IBuildShop
             DeactiveSprite = "town/hud/tab",
         });
 
-        RequiredXpLevelPopUp = window.Add(new Node("RequiredXpLevel") { Size = new(330, 150), Anchor = Anchors.Center });
+        RequiredXpLevelPopUp = window.Add(new Node("RequiredXpLevel") { Size = new(440, 170), Anchor = Anchors.Center });
         _bubble = RequiredXpLevelPopUp;
-        RequiredXpLevelPopUp.Add(new Sprite("kit/bubble") { Fill = Insets.None });
-        RequiredXpLevelPopUp.Add(new Sprite("kit/bubble-tail") { Size = new(60, 46), Anchor = Anchors.Bottom, Position = new(0, -30) });
-        RequiredXpLevelPopUp.Add(new Label(Texts.Get("buildshop.zone-opens-at"), TextStyles.Line(32))
+        RequiredXpLevelPopUp.Add(new Sprite("kit/bubble-tail")
         {
-            Size = new(190, 90),
-            Anchor = Anchors.Right,
-            Position = new(-130, 4),
+            Size = new(60, 46),
+            Anchor = Anchors.Top,
+            Position = new(0, 14),
+            Rotation = 180,
         });
-        var star = RequiredXpLevelPopUp.Add(new Sprite("town/hud/xp-star") { Size = new(110), Anchor = Anchors.Left, Position = new(70, 6) });
-        requiredXpLevel = star.Add(new Label("", TextStyles.OnArt(36)) { Size = new(60, 44), Position = new(0, -2) });
+        RequiredXpLevelPopUp.Add(new Sprite("kit/bubble") { Fill = Insets.None });
+        RequiredXpLevelPopUp.Add(new Label(Texts.Get("buildshop.zone-opens-at"), TextStyles.Body(36))
+        {
+            Size = new(270, 120),
+            Anchor = Anchors.Right,
+            Position = new(-165, 0),
+        });
+        var star = RequiredXpLevelPopUp.Add(new Sprite("town/hud/xp-star")
+        {
+            Size = new(124),
+            Anchor = Anchors.Left,
+            Position = new(82, 4),
+        });
+        requiredXpLevel = star.Add(new Label("", TextStyles.OnArt(40)) { Size = new(64, 48), Position = new(0, -2) });
         RequiredXpLevelPopUp.IsActive = false;
 
         var pool = Add(new Node("CardPool") { IsActive = false });
@@ -252,7 +265,7 @@ public sealed class HUDBuildManager : Node, IBuildShop
             ? (RegionManager.LockedZoneLevels[tabIndex - 1], HeaderX(tabIndex))
             : (0, 0f);
         requiredXpLevel.Text = Texts.Number(level);
-        _bubble.Position = new(shopTabs.Position.X + x, HintY - 150);
+        _bubble.Position = new(shopTabs.Position.X + x, TabsY - HintBelowTabs);
         _bubble.IsActive = true;
         _hideHint = After(HintSeconds, HideHint);
     }
@@ -302,7 +315,6 @@ public sealed class HUDBuildManager : Node, IBuildShop
             FillHeader(i, isLocked);
 
             var container = (UiContentHandler)PageScroll(i)!.Content;
-            container.Size = container.Size with { X = items.Count * CARD_SIZE };
             var target = guidance.WaitingShopQuestItems is [var quested, ..] ? quested : items.LastOrDefault(IsSold)?.Type ?? -1;
             var tab = i;
             After(0.1f, () => ScrollTo(tab, target == -1 ? 0 : ScrollValueOf(tab, target), wait: 0, seconds: 0));
@@ -316,6 +328,9 @@ public sealed class HUDBuildManager : Node, IBuildShop
                 container.AddItem(card);
             }
 
+            // As wide as the cards that it holds: an item that has no card leaves no gap at the end of the strip.
+            container.Size = container.Size with { X = container.ItemNum * CARD_SIZE };
+
             _zoneContainers[(ZoneType)zone] = container;
         }
     }
@@ -325,6 +340,7 @@ public sealed class HUDBuildManager : Node, IBuildShop
         var header = tabs.GetTabTitle(index)!;
         var details = new BasicViewItemDetails(index) { Title = "Basis UI SHOP", MainImage = header.MainImage?.Picture };
         details.MoreImages.Add(tabsSprites[index]);
+        details.MoreImages.Add(isLocked ? "icons/lock" : null);
         details.ClickCallback = isLocked ? () => ShowRequiredHint(index) : () => tabs.ActiveTab(index);
         header.MainButton?.RemoveListeners();
         header.Set(details);
@@ -362,9 +378,9 @@ public sealed class HUDBuildManager : Node, IBuildShop
     private static BasicUiItem TabHeader()
     {
         var face = new Sprite("town/hud/tab") { Name = "TabFace", Fill = Insets.None };
-        var emblem = new Sprite((string?)null) { Name = "Emblem", Size = new(96), Position = new(0, 4) };
-        face.Add(emblem);
-        return new BasicUiItem("TabHeader") { Size = new(230, 120), MainImage = face, MoreImages = [emblem], Children = { face } };
+        var emblem = face.Add(new Sprite((string?)null) { Name = "Emblem", Size = new(96), Position = new(0, 4) });
+        var padlock = face.Add(new Sprite((string?)null) { Name = "Lock", Size = new(56), Position = new(46, -26) });
+        return new BasicUiItem("TabHeader") { Size = new(230, 120), MainImage = face, MoreImages = [emblem, padlock], Children = { face } };
     }
 
     private static Node ShopPage()

@@ -167,7 +167,12 @@ public sealed class ItemUI : Node
             Size = new(160, 58),
             Anchor = Anchors.Bottom,
             Position = new(0, 40),
-            TitleText = new Label("", TextStyles.Outlined(32, Color.Parse("#1c6312"))) { Size = new(96, 44), Anchor = Anchors.Left, Position = new(58, 2) },
+            TitleText = new Label("", TextStyles.Outlined(32, Color.Parse("#1c6312")))
+            {
+                Size = new(96, 44),
+                Anchor = Anchors.Left,
+                Position = new(58, 2),
+            },
             MoreTexts = [xp],
         };
         tag.MainButton = tag.Add(new Button("Buy") { Fill = Insets.None });
@@ -182,8 +187,10 @@ public sealed class ItemUI : Node
     private void PulseForQuest()
     {
         var effects = TweenEffects.Instance;
-        effects.AddTweener(this.ScaleTo(1.05f, QuestPulseSeconds, Ease.Linear, QuestPulseDelay).Loop(QuestPulseLoops, yoyo: true));
-        effects.AddTweener(itemCardUi.TintTo(questItemColor, QuestPulseSeconds, Ease.Linear, QuestPulseDelay).Loop(QuestPulseLoops, yoyo: true));
+        var swell = this.ScaleTo(1.05f, QuestPulseSeconds, Ease.Linear, QuestPulseDelay);
+        var glow = itemCardUi.TintTo(questItemColor, QuestPulseSeconds, Ease.Linear, QuestPulseDelay);
+        effects.AddTweener(swell.Loop(QuestPulseLoops, yoyo: true));
+        effects.AddTweener(glow.Loop(QuestPulseLoops, yoyo: true));
     }
 
     private void PointTutorials(IShopGuidance guidance, int itemType)
