@@ -1,5 +1,4 @@
 using Autofac;
-using Pebblemoor.MapUI.Town.BuildShop;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.Placement;
 using Pebblemoor.Services.Analytics;
@@ -31,8 +30,7 @@ public static class TownHandOver
         .Single<IZoneLevelUp>(context => new ZoneLevelUp(context.Resolve<Lazy<RegionManager>>()))
         .Single<IPlacementHud>(context => new PlacementHud(context.Resolve<Lazy<HUDManager>>(), context.Resolve<Lazy<PlacementPanel>>()))
         .Single(context => new TownRecords(context.Resolve<Lazy<PropertiseDatabase>>(), context.Resolve<Lazy<SegmentDatabase>>()))
-        .Single<ZoneAreaRepair>()
-        .Single<IBuildShop>(context => context.Resolve<HUDBuildManager>());
+        .Single<ZoneAreaRepair>();
 
     /// <summary>The zones answer the building layer by zone number, while the saved buildings keep the region id.</summary>
     private sealed class ZoneMap(Lazy<RegionManager> zones) : IZoneMap

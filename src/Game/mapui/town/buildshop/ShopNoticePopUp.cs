@@ -9,12 +9,12 @@ namespace Pebblemoor.MapUI.Town.BuildShop;
 /// <summary>The base of the build shop's two small popups: a card that fades in over a veil, says what a purchase lacks, and offers
 /// a level to play.</summary>
 /// <remarks>
-/// <para>The component stays on while its root, <see cref="lowGoldPopUp"/>, is shown and hidden, so that its fades run whatever the
-/// root does. Closed (root off) → opening (fade in) → open → closing (fade out) → closed; an opening or a closing asked for during a
+/// <para>The component stays on while its root, <see cref="lowGoldPopUp"/>, the canvas that is seen, is shown and hidden, so that its
+/// fades run whatever the root does, and a hidden popup is no canvas that the back key would take for the top one. Closed (root off) → opening (fade in) → open → closing (fade out) → closed; an opening or a closing asked for during a
 /// fade stops the fade where it is and goes on from there.</para>
 /// <para>Its play button calls <see cref="Play"/>, its close button <see cref="Close"/>; it lies over the build shop.</para>
 /// </remarks>
-public abstract class ShopNoticePopUp : Canvas
+public abstract class ShopNoticePopUp : Node
 {
     /// <summary>Its place among the town's popups: over the build shop's.</summary>
     public const int Order = 5;
@@ -26,10 +26,10 @@ public abstract class ShopNoticePopUp : Canvas
     /// <param name="screens">The map's screens, which the play button leads on; a scene without them only closes the popup.</param>
     protected ShopNoticePopUp(
         string name, string title, string picture, UIEventManager uiEventManager, Lazy<MetaSceneStateManager>? screens)
-        : base(SortingLayer.Popup, Order)
+        : base(name)
     {
-        (Name, _screens) = (name, screens);
-        lowGoldPopUp = Add(new Node("Root") { Fill = Insets.None, BlocksPointer = true });
+        _screens = screens;
+        lowGoldPopUp = Add(new Canvas(SortingLayer.Popup, Order) { Name = "Root", BlocksPointer = true });
         lowGoldPopUp.Add(new Solid(Palette.Veil.WithAlpha(0.6f)) { Fill = Insets.None });
         Card = lowGoldPopUp.Add(new Panel(title, new(900, 600)));
         Card.Add(new Sprite(picture) { Size = new(300), Anchor = Anchors.Right, Position = new(-200, 10) });
