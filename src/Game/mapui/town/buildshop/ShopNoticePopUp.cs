@@ -10,8 +10,9 @@ namespace Pebblemoor.MapUI.Town.BuildShop;
 /// a level to play.</summary>
 /// <remarks>
 /// <para>The component stays on while its root, <see cref="lowGoldPopUp"/>, the canvas that is seen, is shown and hidden, so that its
-/// fades run whatever the root does, and a hidden popup is no canvas that the back key would take for the top one. Closed (root off) → opening (fade in) → open → closing (fade out) → closed; an opening or a closing asked for during a
-/// fade stops the fade where it is and goes on from there.</para>
+/// fades run whatever the root does, and a hidden popup is no canvas that the back key would take for the top one.</para>
+/// <para>Closed (root off) → opening (fade in) → open → closing (fade out) → closed; an opening or a closing asked for during a fade
+/// stops the fade where it is and goes on from there.</para>
 /// <para>Its play button calls <see cref="Play"/>, its close button <see cref="Close"/>; it lies over the build shop.</para>
 /// </remarks>
 public abstract class ShopNoticePopUp : Node
