@@ -25,7 +25,7 @@ namespace Pebblemoor.Town.World.Buildings;
 /// <para>Each bought part turns a key of the HUD's reward chest; the chest opened by the fourth key credits that part's XP at its exit
 /// button, every other part's XP is registered with the town's flow state at once.</para>
 /// </remarks>
-public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
+public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component, IUnitPartRecords
 {
     public const int RESORT_TYPE = 232;
 
@@ -84,6 +84,10 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
     ];
 
     private IEnumerable<SkeletonController> Views => unit_anim is null ? additionalSkeletons : additionalSkeletons.Prepend(unit_anim);
+
+    /// <summary>What the saved record of a newly placed unit keeps of each part: its confirmed style and whether it is bought.</summary>
+    public IEnumerable<UnitItemAbstractData> PartRecords() =>
+        UnitItemProperties.Select(part => new UnitItemAbstractData(part.Type, part.currentVariation, part.isUnlocked));
 
     /// <summary>Restores the parts from the saved record: bought or not, their styles, and the unit's locked or built look.</summary>
     public void Setup(UnitAbstractData d)
