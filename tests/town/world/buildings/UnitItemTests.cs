@@ -163,7 +163,8 @@ public sealed class UnitItemTests : IDisposable
 
     private Unit Selected(int type, int id)
     {
-        var unit = _town.Place<Unit>(type, id, 30, 20, 0, [.. Enumerable.Range(1, 4).Select(part => new UnitItemAbstractData(part, 0, false))]);
+        var locked = Enumerable.Range(1, 4).Select(part => new UnitItemAbstractData(part, 0, false));
+        var unit = _town.Place<Unit>(type, id, 30, 20, 0, [.. locked]);
         unit.OnSelect();
         _town.Step();
         return unit;
