@@ -327,7 +327,8 @@ public sealed class HUDUnitMenu : Canvas, IUnitMenu
             var style = part.ItemVariations[j];
             variation.Card.MainImage!.Picture = style.uiSprite;
             variation.SelectionMark.IsActive = part.tempVariation == style.type;
-            _uiEventManager.SetButtonListener(variation.button, () => VariationClicked(variation, style, part, parts), hasDeActiveDelay: false);
+            _uiEventManager.SetButtonListener(
+                variation.button, () => VariationClicked(variation, style, part, parts), hasDeActiveDelay: false);
         }
 
         if (level >= part.RequiredCoreLevel && !part.isUnlocked)

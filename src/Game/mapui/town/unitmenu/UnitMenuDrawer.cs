@@ -40,21 +40,20 @@ public sealed class UnitMenuDrawer : UiDrawer
         OpenBorder = styles.Add(new Sprite("town/unit-menu/frame-open") { Name = "OpenBorder", Fill = new(-14) });
         Buttons = [.. Enumerable.Range(0, VariationCount).Select(j => Variation(styles, j))];
 
-        OpenButton = Add(new PictureButton("OpenPart", "kit/button-green") { Size = new(300, 150), Position = new(-110, 0) });
-        OpenButton.Add(new Sprite("icons/coin") { Size = new(62), Position = new(92, 22) });
+        OpenButton = Add(new PictureButton("OpenPart", "kit/button-green") { Size = new(290, 150), Position = new(-180, 0) });
+        OpenButton.Add(new Sprite("icons/coin") { Size = new(62), Position = new(86, 24) });
         OpenButtonText = OpenButton.Add(new Label("", TextStyles.Outlined(52, Color.Parse("#1c6312")))
         {
-            Size = new(170, 66),
-            Position = new(-20, 22),
+            Size = new(160, 66),
+            Position = new(-24, 24),
         });
-        OpenButton.Add(new Sprite("icons/xp") { Size = new(44), Position = new(70, -34) });
         AddXpText = OpenButton.Add(new Label("", TextStyles.Outlined(34, Color.Parse("#1c6312")))
         {
-            Size = new(150, 44),
-            Position = new(-16, -34),
+            Size = new(230, 44),
+            Position = new(0, -32),
         });
-        TickButton = Add(new PictureButton("UnitTick", "kit/round-button-green", "icons/tick") { Size = new(128), Position = new(-340, 0) });
-        CancelButton = Add(new PictureButton("UnitCancel", "kit/close") { Size = new(108), Position = new(-510, 0) });
+        TickButton = Add(new PictureButton("UnitTick", "kit/round-button-green", "icons/tick") { Size = new(128), Position = new(-410, 0) });
+        CancelButton = Add(new PictureButton("UnitCancel", "kit/close") { Size = new(108), Position = new(-542, 0) });
     }
 
     public Label UnitTitle { get; }
@@ -101,7 +100,7 @@ public sealed class UnitMenuDrawer : UiDrawer
     {
         var button = styles.Add(new Button($"UnitVariation{j + 1}") { Size = CardSize, Position = new(CardStep * (1 - j), 0) });
         var picture = new Sprite { Fill = Insets.None };
-        var mark = new Sprite("town/unit-menu/chosen") { Size = new(64), Anchor = Anchors.BottomLeft, Position = new(22, 22) };
+        var mark = new Sprite("town/unit-menu/chosen") { Size = new(64), Anchor = Anchors.BottomLeft, Position = new(34, 34) };
         var card = button.Add(new BasicUiItem($"UnitVariationCard{j + 1}") { Fill = Insets.None, MainImage = picture, MoreImages = [mark] });
         card.Add(picture);
         card.Add(mark);
