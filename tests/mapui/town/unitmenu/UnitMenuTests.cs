@@ -201,6 +201,29 @@ public sealed class UnitMenuTests
         Assert.Equal(["middle", "third", "pointer 5"], tutorial.Steps);
     }
 
+    /// <summary>The second tap comes while the buttons rest, after the first has bought the part and let the unit go.</summary>
+    [Fact]
+    public void TheTickAndTheOpenButtonRestForAMomentAfterAPressSoThatADoubleTapBuysOnce()
+    {
+        using var game = MapPlayer.Start(3, prepare: start => start.Saved().ResourcesData.Coins = 1000);
+        var resort = Resort(bought: 1);
+        var pool = resort.UnitItem!.UnitItemProperties[1];
+        resort.OnSelect();
+        game.Run(1);
+
+        game.Click(Menu.openButton);
+        Assert.False(Menu.TickButton.IsInteractable || Menu.openButton.IsInteractable);
+        game.Run(0.1f);
+        game.ClickAt(Menu.openButton.ScreenBounds.Center);
+        game.Run(HUDUnitMenu.ConfirmLockSeconds - 0.15f);
+        Assert.False(Menu.openButton.IsInteractable);
+        game.Run(0.1f);
+
+        Assert.True(Menu.TickButton.IsInteractable && Menu.openButton.IsInteractable);
+        Assert.True(pool.isUnlocked);
+        Assert.Equal(1000 - pool.RequiredGold, game.Saved().ResourcesData.Coins);
+    }
+
     private static HUDUnitMenu Menu => HUDUnitMenu.Instance!;
 
     /// <summary>The map's resort with its first parts bought, as a saved record would give them.</summary>
