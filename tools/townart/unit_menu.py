@@ -16,6 +16,8 @@ LAPIS = ('#5a8fd0', '#24589a', '#0c2c55')
 CORAL = ('#ffb09a', '#e8503a', '#a8301e')
 GREEN = ('#d8ffa0', '#a5ee52', '#35a524')
 GREY = ('#e4e8ee', '#b4bcc8', '#7a8496')
+DIM = ('#f4f6f8', '#dde2e8', '#b8c0cc')
+WATER = ('#c8fbf6', '#3fe0d8', '#0b8f9f')
 
 # The three styles of every part: the card's colours and the glyph's. The buildings' own styles follow the same order.
 STYLES = {
@@ -66,7 +68,7 @@ def glyph(d, kind, cx, cy, s, main, accent):
         path(f'M{P(-6, 40, -6, 24, 8, 24, 8, 40)}Z', a, w * 0.7)
     elif kind == 'water':
         path(f'M{P(-44, -10, 44, -10, 38, 34, -38, 34)}Z', a)
-        path(f'M{P(-36, -2, 36, -2, 32, 26, -32, 26)}Z', f, w * 0.7)
+        path(f'M{P(-36, -2, 36, -2, 32, 26, -32, 26)}Z', d.lin(*(GREY if main == DIM else WATER), 0, 0, 0.6, 1), w * 0.7)
         for y in (6, 18):
             d.add(f'<path d="M{P(-24, y)}q{6 * u:.1f} {-6 * u:.1f} {12 * u:.1f} 0t{12 * u:.1f} 0t{12 * u:.1f} 0t{12 * u:.1f} 0" '
                   f'fill="none" stroke="#ffffff" stroke-width="{w * 0.8:.1f}" opacity="0.85"/>')
@@ -188,7 +190,7 @@ def icon(kind, active):
           f'stroke="{ink(rim[2])}" stroke-width="5"/>')
     d.add(f'<circle cx="60" cy="58" r="42" fill="{d.rad([(0, face[0], 1), (0.6, face[1], 1), (1, face[2], 1)], 0.35, 0.3, 0.8)}" '
           f'stroke="{ink(face[2])}" stroke-width="3"/>')
-    glyph(d, kind, 60, 60, 72, CREAM if active else ('#f4f6f8', '#dde2e8', '#b8c0cc'), BR if active else GREY)
+    glyph(d, kind, 60, 60, 72, CREAM if active else DIM, BR if active else GREY)
     d.add('<path d="M24 34q14 -22 40 -26" fill="none" stroke="#ffffff" stroke-width="6" opacity="0.75"/>')
     return d
 
@@ -198,7 +200,7 @@ def style_card(kind, style, active):
     d = Doc(168, 168)
     colours = STYLES[style]
     card = colours['card'] if active else GREY
-    main = colours['glyph'] if active else ('#f4f6f8', '#dde2e8', '#b8c0cc')
+    main = colours['glyph'] if active else DIM
     accent = colours['accent'] if active else ('#c8ced8', '#9aa4b2', '#6f7b8c')
     d.shadow(84, 158, 70, 9, op=0.3)
     d.add(f'<rect x="8" y="6" width="152" height="148" rx="30" fill="{d.lin(*BR, 0, 0, 0, 1) if active else d.lin(*GREY, 0, 0, 0, 1)}" '
