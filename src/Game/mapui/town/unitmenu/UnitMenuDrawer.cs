@@ -90,9 +90,9 @@ public sealed class UnitMenuDrawer : UiDrawer
         });
         var icon = new Sprite { Size = new(92), Position = new(0, 6) };
         var lockMark = new Sprite("icons/lock") { Name = "Lock", Size = new(54), Anchor = Anchors.BottomRight, Position = new(-26, 26) };
-        tab.Add(new BasicUiItem($"UnitTabCard{i + 1}") { Fill = Insets.None, MainImage = icon, MoreImages = [lockMark] });
-        tab.Find<BasicUiItem>()!.Add(icon);
-        tab.Find<BasicUiItem>()!.Add(lockMark);
+        var card = tab.Add(new BasicUiItem($"UnitTabCard{i + 1}") { Fill = Insets.None, MainImage = icon, MoreImages = [lockMark] });
+        card.Add(icon);
+        card.Add(lockMark);
         return tab;
     }
 
