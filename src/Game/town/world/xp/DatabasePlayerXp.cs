@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Town.World.Buildings;
@@ -5,10 +6,17 @@ using Pebblemoor.Town.World.Buildings;
 namespace Pebblemoor.Town.World.Xp;
 
 /// <summary>Loads the XP into the running game's model when the map starts, and saves it under "user-Xp" after every gain.</summary>
-/// <remarks>The saved level also goes into the resources record, where the rest of the game reads it.</remarks>
+/// <remarks>
+/// <para>The saved level also goes into the resources record, where the rest of the game reads it.</para>
+/// <para>Beside it, under <see cref="RewardPaidKey"/>, the highest level whose reward has been paid: a level is saved as it is reached,
+/// its reward only when its popup closes, and a game killed between the two owes the levels in between. A save from before the key
+/// owes nothing: the key is taken as its level.</para>
+/// </remarks>
 public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePlayerXpDetails details) : Component
 {
     public const string Key = "user-Xp";
+
+    public const string RewardPaidKey = "XpRewardPaidLevel";
 
     private PlayerXp? _model;
 
@@ -16,6 +24,29 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
     public static DatabasePlayerXp? Instance => Stage.Current.Scenes.Scene.Lookup<DatabasePlayerXp>();
 
     public bool IsSet { get; private set; }
+
+    /// <summary>The highest level whose reward has been paid; the model's level while nothing is saved.</summary>
+    public int RewardPaidLevel =>
+        int.TryParse(preferences.GetText(RewardPaidKey), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            ? level
+            : Model.CurrentLevel;
+
+    /// <summary>The levels reached whose rewards have not been paid and that the model does not hold to announce, lowest first.</summary>
+    public IReadOnlyList<int> UnpaidLevels
+    {
+        get
+        {
+            var (paid, level) = (RewardPaidLevel, Model.CurrentLevel);
+            return [.. Enumerable.Range(paid + 1, Math.Max(0, level - paid)).Except(Model.LevelsNotNotified)];
+        }
+    }
+
+    /// <summary>Notes that a level's reward has been paid, with the levels below it.</summary>
+    public void MarkRewardPaid(int level)
+    {
+        if (level > RewardPaidLevel)
+            SavePaid(level);
+    }
 
     /// <summary>Reads "user-Xp". One that cannot be read is kept aside, and the resources record's level is taken with no XP.</summary>
     public void FetchData()
@@ -42,6 +73,11 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
         var xp = BuildingRecordJson.Number(record, "xp", -1);
         if (level < 0 || xp < 0)
             throw new FormatException($"it holds level {level} and XP {xp}.");
+
+        // Before the model calls back: those that wait for its set-up ask what is owed.
+        if (!int.TryParse(preferences.GetText(RewardPaidKey), NumberStyles.None, CultureInfo.InvariantCulture, out var paid)
+            || paid > level)
+            SavePaid(level);
         Model.Setup(level, xp, details.GetAllLevelsRequiredXp());
         IsSet = true;
     }
@@ -65,6 +101,8 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
 
     // The model of the game that this scene belongs to, kept so that leaving the scene unsubscribes from the same one.
     private PlayerXp Model => _model ??= PlayerXp.Instance;
+
+    private void SavePaid(int level) => preferences.SetText(RewardPaidKey, level.ToString(CultureInfo.InvariantCulture));
 
     private void Save(int level, int xp)
     {
