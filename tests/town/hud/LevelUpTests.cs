@@ -166,21 +166,26 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal((4, (450, 1, 2, 3)), (PlayerXp.Instance.CurrentLevel, Gained(before)));
     }
 
-    [Fact]
-    public void ASaveFromBeforeThePaidLevelWasKeptOwesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveFromBeforeThePaidLevelWasKeptOrWhoseLevelAnotherHandWroteOwesNothing(bool isRewritten)
     {
         Hud.XP.AddResource(ToLevel3 + 10);
         _game.Run(2);
         var coins = Owned.Coins;
         var saved = _game.Storage.Copy();
         _game.Dispose();
-        saved.Write(saved.Read().Remove(DatabasePlayerXp.RewardPaidKey));
 
+        // Tools and tests set a player's level by writing the record.
+        saved.Write(isRewritten
+            ? saved.Read().SetItem(DatabasePlayerXp.Key, new PreferenceValue("""{"xp_level":5,"xp":0}"""))
+            : saved.Read().Remove(DatabasePlayerXp.RewardPaidKey));
         _game = new TownDriver(Bind, storage: saved);
         _game.Run(8);
         Assert.Empty(Popups);
-        Assert.Equal((3, "3"), (PlayerXp.Instance.CurrentLevel, _game.SavedText(DatabasePlayerXp.RewardPaidKey)));
-        Assert.Equal(coins, Owned.Coins);
+        var level = isRewritten ? 5 : 3;
+        Assert.Equal((level, level, coins), (PlayerXp.Instance.CurrentLevel, DatabasePlayerXp.Instance!.RewardPaidLevel, Owned.Coins));
     }
 
     [Fact]

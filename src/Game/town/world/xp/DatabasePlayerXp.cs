@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Town.World.Buildings;
@@ -8,15 +7,19 @@ namespace Pebblemoor.Town.World.Xp;
 /// <summary>Loads the XP into the running game's model when the map starts, and saves it under "user-Xp" after every gain.</summary>
 /// <remarks>
 /// <para>The saved level also goes into the resources record, where the rest of the game reads it.</para>
-/// <para>Beside it, under <see cref="RewardPaidKey"/>, the highest level whose reward has been paid: a level is saved as it is reached,
-/// its reward only when its popup closes, and a game killed between the two owes the levels in between. A save from before the key
-/// owes nothing: the key is taken as its level.</para>
+/// <para>Beside it, under <see cref="RewardPaidKey"/>, the store keeps the highest level whose reward has been paid, with the level of
+/// the record that it wrote with it: a level is saved as it is reached, its reward only when its popup closes, and a game killed
+/// between the two owes the levels in between. A save from before the key, or a record that another hand wrote since, owes nothing.
+/// </para>
 /// </remarks>
 public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePlayerXpDetails details) : Component
 {
     public const string Key = "user-Xp";
 
     public const string RewardPaidKey = "XpRewardPaidLevel";
+
+    // -1 while no record has been read: then nothing is owed.
+    private int _rewardPaidLevel = -1;
 
     private PlayerXp? _model;
 
@@ -25,11 +28,8 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
 
     public bool IsSet { get; private set; }
 
-    /// <summary>The highest level whose reward has been paid; the model's level while nothing is saved.</summary>
-    public int RewardPaidLevel =>
-        int.TryParse(preferences.GetText(RewardPaidKey), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
-            ? level
-            : Model.CurrentLevel;
+    /// <summary>The highest level whose reward has been paid; the model's level when the save does not say.</summary>
+    public int RewardPaidLevel => _rewardPaidLevel >= 0 ? _rewardPaidLevel : Model.CurrentLevel;
 
     /// <summary>The levels reached whose rewards have not been paid and that the model does not hold to announce, lowest first.</summary>
     public IReadOnlyList<int> UnpaidLevels
@@ -41,11 +41,13 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
         }
     }
 
-    /// <summary>Notes that a level's reward has been paid, with the levels below it.</summary>
+    /// <summary>Notes that a level's reward has been paid, with the levels below it, in the same frame's save.</summary>
     public void MarkRewardPaid(int level)
     {
-        if (level > RewardPaidLevel)
-            SavePaid(level);
+        if (level <= RewardPaidLevel)
+            return;
+        _rewardPaidLevel = level;
+        SavePaid(Model.CurrentLevel);
     }
 
     /// <summary>Reads "user-Xp". One that cannot be read is kept aside, and the resources record's level is taken with no XP.</summary>
@@ -75,15 +77,29 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
             throw new FormatException($"it holds level {level} and XP {xp}.");
 
         // Before the model calls back: those that wait for its set-up ask what is owed.
-        if (!int.TryParse(preferences.GetText(RewardPaidKey), NumberStyles.None, CultureInfo.InvariantCulture, out var paid)
-            || paid > level)
-            SavePaid(level);
+        _rewardPaidLevel = SavedRewardPaidLevel(level);
+        SavePaid(level);
         Model.Setup(level, xp, details.GetAllLevelsRequiredXp());
         IsSet = true;
     }
 
     /// <summary>Saves the model's level and XP; the gain itself is not read.</summary>
     public void SaveOnPreferences(int amount, Vector2 screenPoint, object? source) => Save(Model.CurrentLevel, Model.CurrentLevelXp);
+
+    /// <summary>Reads what is paid for those that ask before this visit's set-up, as they may when the model is a former visit's.
+    /// </summary>
+    protected override void Awake()
+    {
+        try
+        {
+            var level = BuildingRecordJson.Number(BuildingRecordJson.Parse(preferences.GetText(Key) ?? ""), "xp_level", -1);
+            _rewardPaidLevel = level < 0 ? -1 : SavedRewardPaidLevel(level);
+        }
+        catch (FormatException)
+        {
+            _rewardPaidLevel = -1;
+        }
+    }
 
     protected override void Start()
     {
@@ -102,11 +118,31 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
     // The model of the game that this scene belongs to, kept so that leaving the scene unsubscribes from the same one.
     private PlayerXp Model => _model ??= PlayerXp.Instance;
 
-    private void SavePaid(int level) => preferences.SetText(RewardPaidKey, level.ToString(CultureInfo.InvariantCulture));
+    // What the key says holds only beside the record that was written with it; otherwise the record's level is taken as paid.
+    private int SavedRewardPaidLevel(int level)
+    {
+        try
+        {
+            var saved = BuildingRecordJson.Parse(preferences.GetText(RewardPaidKey) ?? "");
+            var paid = BuildingRecordJson.Number(saved, "paid", -1);
+            return BuildingRecordJson.Number(saved, "xp_level", -1) == level && paid >= 0 ? Math.Min(paid, level) : level;
+        }
+        catch (FormatException)
+        {
+            return level;
+        }
+    }
 
     private void Save(int level, int xp)
     {
         preferences.SetText(Key, CompactJson.Write(new JsonObject { ["xp_level"] = level, ["xp"] = xp }));
         preferences.ResourcesData.XPLevel = level;
+        SavePaid(level);
+    }
+
+    private void SavePaid(int level)
+    {
+        if (_rewardPaidLevel >= 0)
+            preferences.SetText(RewardPaidKey, CompactJson.Write(new JsonObject { ["paid"] = _rewardPaidLevel, ["xp_level"] = level }));
     }
 }
