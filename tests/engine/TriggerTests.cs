@@ -1,6 +1,6 @@
 namespace Pebblemoor.Tests;
 
-/// <summary>Trigger colliders: who hears that two shapes begin and cease to overlap, and that a game without triggers does nothing.</summary>
+/// <summary>Trigger colliders: who hears that two shapes begin and cease to overlap, and that without triggers nothing is done.</summary>
 public sealed class TriggerTests : IDisposable
 {
     private readonly StageDriver _game = StageDriver.Bare();
