@@ -10,16 +10,13 @@ namespace Pebblemoor.Town.World.Xp;
 /// <para>Beside it, under <see cref="RewardPaidKey"/>, the store keeps the highest level whose reward has been paid, with the level of
 /// the record that it wrote with it: a level is saved as it is reached, its reward only when its popup closes, and a game killed
 /// between the two owes the levels in between. A save from before the key, or a record that another hand wrote since, owes nothing.
-/// </para>
+/// Both are read from the save whenever asked, so that the store of a scene that is going and that of the next agree.</para>
 /// </remarks>
 public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePlayerXpDetails details) : Component
 {
     public const string Key = "user-Xp";
 
     public const string RewardPaidKey = "XpRewardPaidLevel";
-
-    // -1 while no record has been read: then nothing is owed.
-    private int _rewardPaidLevel = -1;
 
     private PlayerXp? _model;
 
@@ -29,7 +26,7 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
     public bool IsSet { get; private set; }
 
     /// <summary>The highest level whose reward has been paid; the model's level when the save does not say.</summary>
-    public int RewardPaidLevel => _rewardPaidLevel >= 0 ? _rewardPaidLevel : Model.CurrentLevel;
+    public int RewardPaidLevel => SavedRewardPaidLevel() is >= 0 and var paid ? paid : Model.CurrentLevel;
 
     /// <summary>The levels reached whose rewards have not been paid and that the model does not hold to announce, lowest first.</summary>
     public IReadOnlyList<int> UnpaidLevels
@@ -44,10 +41,8 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
     /// <summary>Notes that a level's reward has been paid, with the levels below it, in the same frame's save.</summary>
     public void MarkRewardPaid(int level)
     {
-        if (level <= RewardPaidLevel)
-            return;
-        _rewardPaidLevel = level;
-        SavePaid(Model.CurrentLevel);
+        if (level > RewardPaidLevel)
+            SavePaid(level, SavedLevel());
     }
 
     /// <summary>Reads "user-Xp". One that cannot be read is kept aside, and the resources record's level is taken with no XP.</summary>
@@ -75,31 +70,12 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
         var xp = BuildingRecordJson.Number(record, "xp", -1);
         if (level < 0 || xp < 0)
             throw new FormatException($"it holds level {level} and XP {xp}.");
-
-        // Before the model calls back: those that wait for its set-up ask what is owed.
-        _rewardPaidLevel = SavedRewardPaidLevel(level);
-        SavePaid(level);
         Model.Setup(level, xp, details.GetAllLevelsRequiredXp());
         IsSet = true;
     }
 
     /// <summary>Saves the model's level and XP; the gain itself is not read.</summary>
     public void SaveOnPreferences(int amount, Vector2 screenPoint, object? source) => Save(Model.CurrentLevel, Model.CurrentLevelXp);
-
-    /// <summary>Reads what is paid for those that ask before this visit's set-up, as they may when the model is a former visit's.
-    /// </summary>
-    protected override void Awake()
-    {
-        try
-        {
-            var level = BuildingRecordJson.Number(BuildingRecordJson.Parse(preferences.GetText(Key) ?? ""), "xp_level", -1);
-            _rewardPaidLevel = level < 0 ? -1 : SavedRewardPaidLevel(level);
-        }
-        catch (FormatException)
-        {
-            _rewardPaidLevel = -1;
-        }
-    }
 
     protected override void Start()
     {
@@ -118,14 +94,28 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
     // The model of the game that this scene belongs to, kept so that leaving the scene unsubscribes from the same one.
     private PlayerXp Model => _model ??= PlayerXp.Instance;
 
-    // What the key says holds only beside the record that was written with it; otherwise the record's level is taken as paid.
-    private int SavedRewardPaidLevel(int level)
+    /// <summary>The level of the saved record; -1 when there is none that can be read.</summary>
+    private int SavedLevel()
     {
+        try
+        {
+            return BuildingRecordJson.Number(BuildingRecordJson.Parse(preferences.GetText(Key) ?? ""), "xp_level", -1);
+        }
+        catch (FormatException)
+        {
+            return -1;
+        }
+    }
+
+    /// <summary>What the key says is paid, when it was written beside the saved record; else the record's level; -1 without one.</summary>
+    private int SavedRewardPaidLevel()
+    {
+        var level = SavedLevel();
         try
         {
             var saved = BuildingRecordJson.Parse(preferences.GetText(RewardPaidKey) ?? "");
             var paid = BuildingRecordJson.Number(saved, "paid", -1);
-            return BuildingRecordJson.Number(saved, "xp_level", -1) == level && paid >= 0 ? Math.Min(paid, level) : level;
+            return level >= 0 && paid >= 0 && BuildingRecordJson.Number(saved, "xp_level", -1) == level ? Math.Min(paid, level) : level;
         }
         catch (FormatException)
         {
@@ -135,14 +125,13 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
 
     private void Save(int level, int xp)
     {
+        // Read against the record as it stands, before it changes.
+        var paid = SavedRewardPaidLevel();
         preferences.SetText(Key, CompactJson.Write(new JsonObject { ["xp_level"] = level, ["xp"] = xp }));
         preferences.ResourcesData.XPLevel = level;
-        SavePaid(level);
+        SavePaid(paid >= 0 ? paid : level, level);
     }
 
-    private void SavePaid(int level)
-    {
-        if (_rewardPaidLevel >= 0)
-            preferences.SetText(RewardPaidKey, CompactJson.Write(new JsonObject { ["paid"] = _rewardPaidLevel, ["xp_level"] = level }));
-    }
+    private void SavePaid(int paid, int level) =>
+        preferences.SetText(RewardPaidKey, CompactJson.Write(new JsonObject { ["paid"] = paid, ["xp_level"] = level }));
 }
