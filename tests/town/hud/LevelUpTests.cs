@@ -154,6 +154,8 @@ public sealed class LevelUpTests : IDisposable
         _game.Click("LevelUpClose");
         _game.Run(1.1f);
         Assert.Equal((100, 1, 0, 0), Gained(before));
+        _game.Get<XpLevelRewards>().Pay(2);
+        Assert.Equal((100, 1, 0, 0), Gained(before));
 
         _game = _game.Restart(kill: true);
         Assert.Equal([3, 4], CloseEveryPopup());

@@ -61,7 +61,8 @@ public sealed class HUDLevelUp(
         _model.onLevelUp += OnLevelUp;
     }
 
-    /// <summary>Levels that were reached without notice while no HUD listened, by a repair or a tool, are announced now.</summary>
+    /// <summary>Levels that were reached without notice while no HUD listened, by a repair or a tool, are announced now, and those
+    /// that a killed game reached and did not pay wait beside them.</summary>
     protected override void Start() => _model?.SubscribeOnSetupComplete(() =>
     {
         if (IsDestroyed)

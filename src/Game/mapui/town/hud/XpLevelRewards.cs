@@ -30,7 +30,7 @@ public sealed class XpLevelRewards(
     {
         if (store is not null)
         {
-            if (level <= store.RewardPaidLevel)
+            if (store.WasRewardPaid(level))
             {
                 Log.Warning($"The reward of XP level {level} was paid before; it is not paid again.");
                 return;

@@ -38,6 +38,9 @@ public sealed class DatabasePlayerXp(PreferencesManager preferences, DatabasePla
         }
     }
 
+    /// <summary>Whether the save says that the level's reward has been paid; a save that says nothing says no.</summary>
+    public bool WasRewardPaid(int level) => SavedRewardPaidLevel() is >= 0 and var paid && level <= paid;
+
     /// <summary>Notes that a level's reward has been paid, with the levels below it, in the same frame's save.</summary>
     public void MarkRewardPaid(int level)
     {
