@@ -10,7 +10,8 @@ public sealed class TriggerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // A thin bar 3 long by a diamond of half-width 1. Where the two rectangles meet, the shapes may not: the last three but one.
+    // A bar 3 long beside a diamond of half-width 1: their rectangles meet in all but the third case, their shapes not in the fourth and
+    // the sixth either; in the last they touch at a corner.
     [Theory]
     [InlineData(0, 0, 0, true)]
     [InlineData(1.6f, 0, 0, true)]
