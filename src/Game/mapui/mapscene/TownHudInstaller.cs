@@ -1,6 +1,7 @@
 using Autofac;
 using Pebblemoor.MapUI.Town.BuildShop;
 using Pebblemoor.MapUI.Town.Hud;
+using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Town.World.Repairs;
 
 namespace Pebblemoor.MapUI.MapScene;
@@ -19,5 +20,6 @@ public static class TownHudInstaller
         .Single<LowGoldPopUp>()
         .Single<ReachLevelPopUp>()
         .Single<HUDManager>()
+        .Single<HUDUnitMenu>()
         .Single<IXpCounter>(context => context.Resolve<HUDManager>().XP);
 }
