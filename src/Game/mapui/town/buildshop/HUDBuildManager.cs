@@ -79,7 +79,7 @@ public sealed class HUDBuildManager : Node, IBuildShop
             Size = PageSize,
             Scale = new(PageScale),
             Anchor = Anchors.Bottom,
-            Position = new(0, 275),
+            Position = new(0, 255),
         });
         tabs = window.Add(new TabView(TabHeader, ShopPage)
         {

@@ -117,6 +117,7 @@ public sealed class ItemUI : Node
         var details = new BasicViewItemDetails(item_type) { Title = Texts.Number(item.Price), OnClickCallback = OnClick };
         details.MoreTexts.Add(Texts.Number(item.XpReward));
         price.Set(details);
+        price.MoreTexts[0].Parent!.IsActive = item.XpReward > 0;
 
         requiredLevelPanel.IsActive = false;
         requiredLevelPanel.Set(new BasicViewItemDetails(item_type));
