@@ -53,7 +53,6 @@ public sealed class HUDBuildManager : Node, IBuildShop
     private readonly UISFXManager _sfx;
     private readonly AnalyticsEventEmitter _analytics;
     private readonly Dictionary<ZoneType, UiContentHandler> _zoneContainers = [];
-    private readonly Node _bubble;
     private Routine? _hideHint;
     private int _lastActivedTabIndex = -1;
 
@@ -91,7 +90,6 @@ public sealed class HUDBuildManager : Node, IBuildShop
         });
 
         RequiredXpLevelPopUp = window.Add(new Node("RequiredXpLevel") { Size = new(440, 170), Anchor = Anchors.Center });
-        _bubble = RequiredXpLevelPopUp;
         RequiredXpLevelPopUp.Add(new Sprite("kit/bubble-tail")
         {
             Size = new(60, 46),
@@ -176,7 +174,7 @@ public sealed class HUDBuildManager : Node, IBuildShop
     };
 
     /// <summary>Where along its strip the item at <paramref name="index"/> of <paramref name="count"/> lies, 0 the start and 1 the
-    /// end, for a strip <paramref name="contentWidth"/> wide; -1 for an item not in the zone.</summary>
+    /// end, for a strip <paramref name="contentWidth"/> wide.</summary>
     public static float ScrollValue(int index, int count, float contentWidth)
     {
         if (index < 3)
@@ -265,8 +263,8 @@ public sealed class HUDBuildManager : Node, IBuildShop
             ? (RegionManager.LockedZoneLevels[tabIndex - 1], HeaderX(tabIndex))
             : (0, 0f);
         requiredXpLevel.Text = Texts.Number(level);
-        _bubble.Position = new(shopTabs.Position.X + x, TabsY - HintBelowTabs);
-        _bubble.IsActive = true;
+        RequiredXpLevelPopUp.Position = new(shopTabs.Position.X + x, TabsY - HintBelowTabs);
+        RequiredXpLevelPopUp.IsActive = true;
         _hideHint = After(HintSeconds, HideHint);
     }
 
@@ -290,7 +288,7 @@ public sealed class HUDBuildManager : Node, IBuildShop
     private void HideHint()
     {
         _hideHint?.Cancel();
-        _bubble.IsActive = false;
+        RequiredXpLevelPopUp.IsActive = false;
     }
 
     private float HeaderX(int tabIndex) => tabs.GetTabTitle(tabIndex)?.Position.X ?? 0;
