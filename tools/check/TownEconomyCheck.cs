@@ -97,7 +97,7 @@ public sealed class TownEconomyCheck : IContentCheck
             if (item.Spots.Count is < 1 or > 3)
                 yield return $"the item {item.Name} has {item.Spots.Count} spots for characters, not 1 to 3";
             foreach (var spot in item.Spots.Where(spot => !IsBeside(spot, item)))
-                yield return $"the spot ({string.Join(", ", spot)}) of {item.Name} is not beside its footprint";
+                yield return $"the spot ({string.Join(", ", spot.Select(Invariant))}) of {item.Name} is not beside its footprint";
         }
 
         foreach (var (before, after) in sold.Zip(sold.Skip(1)).Where(pair => pair.Second.MinCoreLevel < pair.First.MinCoreLevel))
@@ -122,12 +122,14 @@ public sealed class TownEconomyCheck : IContentCheck
             {
                 if (string.IsNullOrWhiteSpace(part.Title) || part.RequiredGold <= 0 || part.XpReward <= 0)
                     yield return $"the part {part.Name} of {unit.Name} needs a title, a price and XP";
-                if (part.Variations.Count < StyleButtons)
-                    yield return $"the part {part.Name} of {unit.Name} has {part.Variations.Count} styles, fewer than the menu's {StyleButtons}";
+                var styles = part.Variations.Count;
+                if (styles < StyleButtons)
+                    yield return $"the part {part.Name} of {unit.Name} has {styles} styles for the menu's {StyleButtons} buttons";
             }
 
             var ordered = unit.parts.OrderBy(part => part.Type).ToList();
-            foreach (var (before, after) in ordered.Zip(ordered.Skip(1)).Where(pair => pair.Second.RequiredCoreLevel < pair.First.RequiredCoreLevel))
+            var falling = ordered.Zip(ordered.Skip(1)).Where(pair => pair.Second.RequiredCoreLevel < pair.First.RequiredCoreLevel);
+            foreach (var (before, after) in falling)
                 yield return $"the part {after.Name} of {unit.Name} needs fewer levels than {before.Name} before it";
         }
 
@@ -140,8 +142,8 @@ public sealed class TownEconomyCheck : IContentCheck
     /// <summary>Every zone opens, everything is on offer at some level and the whole town is bought, all by the last level.</summary>
     public static IEnumerable<string> FindBalanceProblems(EconomyRun run, int lastLevel)
     {
-        foreach (var zone in Enumerable.Range(1, RegionDatabase.IslandThresholds.Count).Where(zone => !run.ZoneOpened.ContainsKey(zone)))
-            yield return $"zone {zone} is out of reach: the town's XP never comes to level {RegionDatabase.IslandThresholds[zone - 1]}";
+        foreach (var zone in Enumerable.Range(1, run.ZoneLevels.Count).Where(zone => !run.ZoneOpened.ContainsKey(zone)))
+            yield return $"zone {zone} is out of reach: the town's XP never comes to level {run.ZoneLevels[zone - 1]}";
         foreach (var thing in run.Things.Where(thing => !run.Offered.ContainsKey(thing)))
             yield return $"{thing.Name} is never on offer by level {lastLevel}";
         foreach (var thing in run.Things.Where(thing => run.Offered.ContainsKey(thing) && !run.Bought.ContainsKey(thing)))
@@ -207,7 +209,10 @@ public sealed class TownEconomyCheck : IContentCheck
         }
 
         if (rewards.XpRewards.Count < highestXpLevel)
-            yield return $"the XP rewards end at level {rewards.XpRewards.Count + 1}, and the town takes a player to {highestXpLevel + 1}";
+        {
+            var (last, highest) = (rewards.XpRewards.Count + 1, highestXpLevel);
+            yield return $"the XP rewards end at level {last}, and the XP dialog shows the next after {highest}, which the town brings";
+        }
     }
 
     /// <summary>Each new building of the win popup is a large building of the design, at a level of its own, drawn and described.</summary>
@@ -239,6 +244,8 @@ public sealed class TownEconomyCheck : IContentCheck
     private static bool IsBeside(float[] spot, Properties record) =>
         spot is [var x, var y] && x >= -1 && y >= -1 && x <= record.Width + 1 && y <= record.Height + 1
         && (x < 0 || y < 0 || x > record.Width || y > record.Height);
+
+    private static string Invariant(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static IEnumerable<Point2INT> Cells(DefaultBuildingDesign building, Point2INT size)
     {

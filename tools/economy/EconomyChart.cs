@@ -35,7 +35,8 @@ public static class EconomyChart
         for (var band = 0; band + 1 < bands.Length; band++)
         {
             var (from, to) = (X(bands[band]), X(bands[band + 1] - 1));
-            Add($"""<rect x="{from:0.#}" y="{Top}" width="{to - from:0.#}" height="{Bottom - Top}" fill="{(band % 2 == 0 ? "#f6f6f6" : "#fff")}"/>""");
+            var fill = band % 2 == 0 ? "#f6f6f6" : "#fff";
+            Add($"""<rect x="{from:0.#}" y="{Top}" width="{to - from:0.#}" height="{Bottom - Top}" fill="{fill}"/>""");
             Add($"""<text x="{(from + to) / 2:0}" y="{Top + 18}" text-anchor="middle" fill="#999">shop tab {band + 1}</text>""");
         }
 

@@ -10,12 +10,14 @@ public sealed record EconomyData(TownEconomy Economy, IReadOnlyList<int> BaseRew
     {
         var buildings = content.Load<PropertiesContainer>(PropertiesContainer.File);
         var table = CSVHelper.ParseText(content.ReadText("MetaGame/DesignData/" + DatabasePlayerXpDetails.DefaultTable + ".csv"))
-            .Select(row => new TownEconomy.XpRow(row.Int(DatabasePlayerXpDetails.RequiredXpColumn), row.Int(DatabasePlayerXpDetails.RewardColumn)))
+            .Select(row => new TownEconomy.XpRow(
+                row.Int(DatabasePlayerXpDetails.RequiredXpColumn), row.Int(DatabasePlayerXpDetails.RewardColumn)))
             .ToList();
         var shelf = new LevelShelf(content);
         var levels = shelf.Numbers.Select(shelf.Load).ToList();
+        var areas = AreaLevels(content.Load<SegmentsDesign>(SegmentsContainer.File));
         return new EconomyData(
-            new TownEconomy(buildings, table, AreaLevels(content.Load<SegmentsDesign>(SegmentsContainer.File)), RegionDatabase.IslandThresholds),
+            new TownEconomy(buildings, table, areas, RegionDatabase.IslandThresholds),
             [.. levels.Select(level => level.BaseReward)],
             [.. levels.Select(level => level.LevelDifficulty)]);
     }
@@ -25,9 +27,10 @@ public sealed record EconomyData(TownEconomy Economy, IReadOnlyList<int> BaseRew
     {
         var kinds = areas.AreaTypes.ToDictionary(kind => kind.Type, kind => kind.RequiredXpLevel);
         return areas.Areas.Where(area => kinds.ContainsKey(area.Type))
-            .SelectMany(area => area.Buildings.Where(building => building.Kind == BuildingType.Unit).Select(building => (building.Type, area.Type)))
-            .DistinctBy(pair => pair.Item1)
-            .ToDictionary(pair => pair.Item1, pair => kinds[pair.Item2]);
+            .SelectMany(area => area.Buildings.Where(building => building.Kind == BuildingType.Unit)
+                .Select(building => (Unit: building.Type, Area: area.Type)))
+            .DistinctBy(pair => pair.Unit)
+            .ToDictionary(pair => pair.Unit, pair => kinds[pair.Area]);
     }
 
     /// <summary>The rates to which the levels are tuned, as the bot measures them.</summary>

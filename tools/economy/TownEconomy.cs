@@ -81,7 +81,7 @@ public sealed class TownEconomy
             wallet.Earn(baseRewards[level - 1] + CoinsPerXpLevel * (wallet.Level - 1));
         }
 
-        return new EconomyRun(rows, bought, offered, zoneOpened, _things);
+        return new EconomyRun(rows, bought, offered, zoneOpened, _zoneLevels, _things);
     }
 
     private bool IsOnOffer(Purchase thing, int won, int xpLevel, Dictionary<Purchase, int> bought)
@@ -151,12 +151,16 @@ public sealed class TownEconomy
 /// <param name="Plays">The plays that it takes to get here and win this level, counted by the win rates.</param>
 public sealed record EconomyLevel(int Level, int Earned, int Spent, int Xp, int XpLevel, int Zone, double Plays);
 
-/// <summary>A run of the economy through every level: the rows, and when each thing was first on offer and bought.</summary>
+/// <summary>
+/// A run of the economy through every level: the rows, when each thing was first on offer and bought, and when each zone opened, with
+/// the XP level at which each opens.
+/// </summary>
 public sealed record EconomyRun(
     IReadOnlyList<EconomyLevel> Levels,
     IReadOnlyDictionary<TownEconomy.Purchase, int> Bought,
     IReadOnlyDictionary<TownEconomy.Purchase, int> Offered,
     IReadOnlyDictionary<int, int> ZoneOpened,
+    IReadOnlyList<int> ZoneLevels,
     IReadOnlyList<TownEconomy.Purchase> Things)
 {
     /// <summary>The longest run of levels, from the first to the last thing on offer, in which nothing new comes on offer.</summary>

@@ -53,7 +53,8 @@ public static class TownBuildingTemplates
             // Each turn's view holds its own spots, so that only those of the turn shown are active, and so usable.
             foreach (var (view, turn) in views.Zip([0, 180]).Where(pair => pair.First is not null))
             {
-                var holder = view!.Add(new Node("Characters"));
+                // Standing on the picture's anchor, the holder's spots lie where the footprint does.
+                var holder = view!.Add(new Node("Characters") { Anchor = view.Pivot });
                 item.CharactersTransform.AddRange(spots.Select((spot, i) => holder.Add(
                     new Node($"Spot{i}") { Position = CellOffset(turn == 180 ? spot[1] : spot[0], turn == 180 ? spot[0] : spot[1]) })));
             }
