@@ -137,6 +137,23 @@ public sealed class TownEconomyTests
             TownEconomyCheck.FindSpotProblems(run, Areas(kite with { X = 1 }, drum), buildings));
     }
 
+    [Fact]
+    public void TheUnitRigMustPlayEveryStyleOfEveryPartAndTheUnitLockedAndIdle()
+    {
+        var buildings = Buildings();
+        var parts = buildings.Units[0].parts;
+        HashSet<string> clips = ["locked", "idle", .. parts.SelectMany(part => part.Variations).Select(style => "unit_" + style)];
+
+        Assert.Empty(TownEconomyCheck.FindClipProblems(buildings, clips));
+        parts[0] = parts[0] with { Variations = ["1_1", "1_2", "1_4"] };
+        clips.Remove("idle");
+        Assert.Equal(
+            ["the unit rig has no clip \"idle\"", "the unit rig has no clip \"unit_1_4\" for the part a of unit"],
+            TownEconomyCheck.FindClipProblems(buildings, clips));
+        parts[2] = parts[2] with { Variations = ["2_1", "3_2", "3_3"] };
+        Assert.Contains("the style 2_1 of unit belongs to more than one part", TownEconomyCheck.FindClipProblems(buildings, clips));
+    }
+
     [Theory]
     [InlineData("unit missing", "there are 8 unit rewards, not one for each unit from 231 to 239")]
     [InlineData("unit misplaced", "unit reward 1 is for unit 231, and its place is unit 232's")]
@@ -236,5 +253,5 @@ public sealed class TownEconomyTests
     };
 
     private static UnitPartDesign Part(string name, int type, int price, int level, int xp) =>
-        new(name, type, name.ToUpperInvariant(), price, level, xp, ["1", "2", "3"]);
+        new(name, type, name.ToUpperInvariant(), price, level, xp, [$"{type}_1", $"{type}_2", $"{type}_3"]);
 }

@@ -44,6 +44,13 @@ public sealed class TownEconomyCheck : IContentCheck
             report.Count("levels before the whole town is bought", run.Bought.Count == run.Things.Count ? run.Bought.Values.Max() : 0);
         });
 
+        var rig = $"rigs/{BuildingArt.UnitRig}.json";
+        report.Try(rig, () =>
+        {
+            foreach (var problem in FindClipProblems(buildings, content.Rig(BuildingArt.UnitRig).Clips.Keys.ToHashSet()))
+                report.Error(rig, problem);
+        });
+
         var segments = SegmentsContainer.File + ".json";
         report.Try(segments, () =>
         {
@@ -137,6 +144,24 @@ public sealed class TownEconomyCheck : IContentCheck
             yield return $"the resort {ResortType} must have a first part";
         else if (lobby.RequiredCoreLevel != 0 || lobby.RequiredGold > startingCoins || lobby.XpReward >= PlayerXp.eachLevelXP[0])
             yield return $"the resort's first part must be sold from the start for the starting {startingCoins} coins, under one XP level";
+    }
+
+    /// <summary>
+    /// The unit rig plays what the parts ask of it: "locked" while no part is bought, "idle" after, and for each style of a part "unit_"
+    /// and the style's name, which is the part's own.
+    /// </summary>
+    public static IEnumerable<string> FindClipProblems(PropertiesContainer buildings, IReadOnlySet<string> clips)
+    {
+        foreach (var clip in new[] { "locked", "idle" }.Where(clip => !clips.Contains(clip)))
+            yield return $"the unit rig has no clip \"{clip}\"";
+        foreach (var unit in buildings.Units)
+        {
+            var styles = unit.parts.SelectMany(part => part.Variations.Select(style => (part, style))).ToList();
+            foreach (var (part, style) in styles.Where(pair => !clips.Contains("unit_" + pair.style)))
+                yield return $"the unit rig has no clip \"unit_{style}\" for the part {part.Name} of {unit.Name}";
+            foreach (var shared in styles.GroupBy(pair => pair.style).Where(group => group.Select(pair => pair.part).Distinct().Count() > 1))
+                yield return $"the style {shared.Key} of {unit.Name} belongs to more than one part";
+        }
     }
 
     /// <summary>Every zone opens, everything is on offer at some level and the whole town is bought, all by the last level.</summary>

@@ -42,8 +42,14 @@ public sealed class EconomyCommand : Command
         Console.Error.WriteLine($"Playing {data.BaseRewards.Count} levels with {(rates is null ? "the tuned" : "the measured")} win rates");
         var run = data.Run(winRates);
         var faults = Faults(run).ToList();
-        foreach (var (zone, level) in run.ZoneOpened.OrderBy(pair => pair.Key))
-            Console.Error.WriteLine($"zone {zone} opens before level {level}");
+        foreach (var zone in run.Things.GroupBy(thing => thing.Zone).OrderBy(group => group.Key))
+        {
+            var bought = zone.Where(run.Bought.ContainsKey).Select(thing => run.Bought[thing]).DefaultIfEmpty(0).ToList();
+            var opened = run.ZoneOpened.TryGetValue(zone.Key, out var level) ? $"opens before level {level}" : "never opens";
+            Console.Error.WriteLine(
+                $"zone {zone.Key} {opened}: {zone.Count()} things, {zone.Sum(thing => thing.Price)} coins, "
+                + $"{zone.Sum(thing => thing.Xp + thing.UnitXp)} XP, bought before levels {bought.Min()} to {bought.Max()}");
+        }
         foreach (var fault in faults)
             Console.Error.WriteLine($"fault: {fault}");
 
