@@ -193,13 +193,15 @@ public sealed class TownEconomyTests
     [InlineData("unit", 5, "town/buildings/ferry-0", "the new building unit has no picture town/buildings/ferry-0")]
     [InlineData("unit", 451, "town/buildings/unit-0", "the new building unit comes at level 451, not 1 to 450")]
     [InlineData("unit", 3, "town/buildings/unit-0", "level 3 shows 2 new buildings, and its popup has room for one")]
+    [InlineData("unit", 1, "town/buildings/unit-0", "the new building unit is shown at level 1, and sold after 2")]
     public void NewBuildingsOfTheWinPopupMustBeDrawnDescribedAndOneToALevel(string name, int level, string sprite, params string[] problems)
     {
         var texts = new Dictionary<string, string> { ["new-unit"] = "ساختمان" };
         var sprites = new HashSet<string> { "town/buildings/unit-0" };
         var unlocks = new BuildingsUnlockData([new BuildingUnlockData("unit", 3, "town/buildings/unit-0"), new(name, level, sprite)]);
+        var onOffer = new Dictionary<string, int> { ["unit"] = 3 };
 
-        Assert.Equal(problems, TownEconomyCheck.FindProblems(unlocks, Buildings(), sprites, texts, 450));
+        Assert.Equal(problems, TownEconomyCheck.FindProblems(unlocks, Buildings(), sprites, texts, 450, onOffer));
     }
 
     private static ShopItem[] Items(ResourceType[] kinds) => [.. kinds.Select(kind => new ShopItem(kind, 1))];

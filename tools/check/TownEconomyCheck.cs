@@ -67,13 +67,14 @@ public sealed class TownEconomyCheck : IContentCheck
                 report.Error(rewards, problem);
         });
 
-        var unlocks = UnlocksFile + ".json";
-        report.Try(unlocks, () =>
+        var unlocksFile = UnlocksFile + ".json";
+        report.Try(unlocksFile, () =>
         {
             var texts = content.Load<Dictionary<string, string>>("text/" + UnlockTexts);
-            var found = FindProblems(content.Load<BuildingsUnlockData>(UnlocksFile), buildings, sprites, texts, data.BaseRewards.Count);
+            var unlocks = content.Load<BuildingsUnlockData>(UnlocksFile);
+            var found = FindProblems(unlocks, buildings, sprites, texts, data.BaseRewards.Count, FirstOnOffer(run, buildings));
             foreach (var problem in found)
-                report.Error(unlocks, problem);
+                report.Error(unlocksFile, problem);
         });
     }
 
@@ -240,13 +241,24 @@ public sealed class TownEconomyCheck : IContentCheck
         }
     }
 
-    /// <summary>Each new building of the win popup is a large building of the design, at a level of its own, drawn and described.</summary>
+    /// <summary>The level from which each large building's first part is on offer in the run, by the building's name.</summary>
+    public static Dictionary<string, int> FirstOnOffer(EconomyRun run, PropertiesContainer buildings) => buildings.Units
+        .Select(unit => (unit.Name, First: run.Offered.FirstOrDefault(pair => pair.Key.Type == unit.Type && pair.Key.Part == 1)))
+        .Where(unit => unit.First.Key is not null)
+        .ToDictionary(unit => unit.Name, unit => unit.First.Value);
+
+    /// <summary>
+    /// Each new building of the win popup is a large building of the design, at a level of its own, drawn and described, and shown by
+    /// the win after which it is on offer, not before.
+    /// </summary>
+    /// <param name="onOffer">The level from which each large building is on offer, by name.</param>
     public static IEnumerable<string> FindProblems(
         BuildingsUnlockData unlocks,
         PropertiesContainer buildings,
         IReadOnlySet<string> sprites,
         IReadOnlyDictionary<string, string> texts,
-        int lastLevel)
+        int lastLevel,
+        IReadOnlyDictionary<string, int> onOffer)
     {
         var names = buildings.Units.Select(unit => unit.Name).ToHashSet();
         foreach (var building in unlocks.Buildings)
@@ -259,6 +271,11 @@ public sealed class TownEconomyCheck : IContentCheck
                 yield return $"the new building {building.Name} has no description new-{building.Name} in text/{UnlockTexts}.json";
             if (building.UnlockLevelNumber < 1 || building.UnlockLevelNumber > lastLevel)
                 yield return $"the new building {building.Name} comes at level {building.UnlockLevelNumber}, not 1 to {lastLevel}";
+            else if (onOffer.TryGetValue(building.Name, out var offered) && building.UnlockLevelNumber + 1 < offered)
+            {
+                var (shown, sold) = (building.UnlockLevelNumber, offered - 1);
+                yield return $"the new building {building.Name} is shown at level {shown}, and sold after {sold}";
+            }
         }
 
         foreach (var twice in unlocks.Buildings.GroupBy(building => building.UnlockLevelNumber).Where(group => group.Count() > 1))
