@@ -55,6 +55,27 @@ public sealed class TownEconomyTests
         Assert.Equal(450, run.Levels.Count);
     }
 
+    [Fact]
+    public void OnANewProfileTheFirstDecorationGoesToItsDefaultSpotBesideTheResortAndASecondOneNextToIt()
+    {
+        using var game = MapPlayer.Start(2);
+        var layer = ForeGroundLayer.Instance!;
+        var bench = PropertiseDatabase.Instance!.GetZoneItems(1).First(item => !item.isStatic && item.BuildingType == BuildingType.Item);
+        var spot = ContentStore.Default.Load<SegmentsDesign>(SegmentsContainer.File).Areas[0].Buildings.First(b => b.Type == bench.Type);
+
+        layer.CreateBuilding(bench.Type);
+        var first = layer.standedBuilding!;
+        layer.OnTickClick();
+        layer.CreateBuilding(bench.Type);
+        var second = layer.standedBuilding!;
+        layer.OnTickClick();
+
+        Assert.Equal(new Point2INT(spot.X, spot.Y), first.Position);
+        Assert.Null(layer.standedBuilding);
+        Assert.InRange(Math.Abs(second.Position.x - spot.X) + Math.Abs(second.Position.y - spot.Y), 1, 3);
+        Assert.Equal(EconomyData.StartingCoins - (2 * bench.Price), game.Saved().ResourcesData.Coins);
+    }
+
     [Theory]
     [InlineData("zone", "the decoration kite is in zone 5, not 1 to 4",
         "zone 1 must sell two decorations at least, for the shop and quest tutorials")]
