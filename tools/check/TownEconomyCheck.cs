@@ -201,11 +201,10 @@ public sealed class TownEconomyCheck : IContentCheck
             }
         }
 
-        var xpLevels = run.Levels.ToDictionary(level => level.Level, level => level.XpLevel);
-        foreach (var (thing, level) in run.Offered.Where(pair => pair.Key.Part == 0 && xpLevels[pair.Value] < MovingXpLevel))
+        foreach (var (thing, xpLevel) in run.OfferedAtXpLevel.Where(pair => pair.Key.Part == 0 && pair.Value < MovingXpLevel))
         {
-            if (!free.Any(spot => spot.Type == thing.Type && spot.XpLevel <= xpLevels[level]))
-                yield return $"{thing.Name} is on offer at XP level {xpLevels[level]} with no free default spot in an area open by then";
+            if (!free.Any(spot => spot.Type == thing.Type && spot.XpLevel <= xpLevel))
+                yield return $"{thing.Name} is on offer at XP level {xpLevel} with no free default spot in an area open by then";
         }
     }
 

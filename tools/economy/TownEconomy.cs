@@ -52,6 +52,7 @@ public sealed class TownEconomy
         var wallet = new Wallet(_table) { Coins = startingCoins, Earned = startingCoins };
         var bought = new Dictionary<Purchase, int>();
         var offered = new Dictionary<Purchase, int>();
+        var offeredXpLevel = new Dictionary<Purchase, int>();
         var zoneOpened = new Dictionary<int, int>();
         var rows = new List<EconomyLevel>();
         var plays = 0.0;
@@ -62,7 +63,11 @@ public sealed class TownEconomy
             {
                 var onOffer = _things.Where(thing => !bought.ContainsKey(thing) && IsOnOffer(thing, won, wallet.Level, bought)).ToList();
                 foreach (var thing in onOffer)
-                    offered.TryAdd(thing, level);
+                {
+                    if (offered.TryAdd(thing, level))
+                        offeredXpLevel[thing] = wallet.Level;
+                }
+
                 if (onOffer.Where(thing => thing.Price <= wallet.Coins).MinBy(thing => (thing.Price, thing.Level)) is not { } cheapest)
                     break;
                 wallet.Spend(cheapest.Price);
@@ -81,7 +86,7 @@ public sealed class TownEconomy
             wallet.Earn(baseRewards[level - 1] + CoinsPerXpLevel * (wallet.Level - 1));
         }
 
-        return new EconomyRun(rows, bought, offered, zoneOpened, _zoneLevels, _things);
+        return new EconomyRun(rows, bought, offered, offeredXpLevel, zoneOpened, _zoneLevels, _things);
     }
 
     private bool IsOnOffer(Purchase thing, int won, int xpLevel, Dictionary<Purchase, int> bought)
@@ -152,13 +157,14 @@ public sealed class TownEconomy
 public sealed record EconomyLevel(int Level, int Earned, int Spent, int Xp, int XpLevel, int Zone, double Plays);
 
 /// <summary>
-/// A run of the economy through every level: the rows, when each thing was first on offer and bought, and when each zone opened, with
-/// the XP level at which each opens.
+/// A run of the economy through every level: the rows, the level at which each thing was first on offer and the XP level then, the level
+/// before which it was bought, and when each zone opened, with the XP level at which each opens.
 /// </summary>
 public sealed record EconomyRun(
     IReadOnlyList<EconomyLevel> Levels,
     IReadOnlyDictionary<TownEconomy.Purchase, int> Bought,
     IReadOnlyDictionary<TownEconomy.Purchase, int> Offered,
+    IReadOnlyDictionary<TownEconomy.Purchase, int> OfferedAtXpLevel,
     IReadOnlyDictionary<int, int> ZoneOpened,
     IReadOnlyList<int> ZoneLevels,
     IReadOnlyList<TownEconomy.Purchase> Things)
