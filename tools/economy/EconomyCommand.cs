@@ -50,6 +50,12 @@ public sealed class EconomyCommand : Command
                 $"zone {zone.Key} {opened}: {zone.Count()} things, {zone.Sum(thing => thing.Price)} coins, "
                 + $"{zone.Sum(thing => thing.Xp + thing.UnitXp)} XP, bought before levels {bought.Min()} to {bought.Max()}");
         }
+        var buildings = content.Load<PropertiesContainer>(PropertiesContainer.File);
+        foreach (var (name, level) in TownEconomyCheck.FirstOnOffer(run, buildings).OrderBy(pair => pair.Value))
+        {
+            var when = level == 1 ? "is on offer from the start" : $"comes on offer with the win of level {level - 1}";
+            Console.Error.WriteLine($"{name} {when}");
+        }
         foreach (var fault in faults)
             Console.Error.WriteLine($"fault: {fault}");
 
