@@ -88,6 +88,7 @@ public sealed class TownEconomyTests
     [InlineData("two styles", "the part c of unit has 2 styles for the menu's 3 buttons")]
     [InlineData("falling part", "the part d of unit needs fewer levels than c before it")]
     [InlineData("free part", "the part b of unit needs a title, a price and XP")]
+    [InlineData("parts out of turn", "the parts of unit must be listed 1 to 4 in turn, as the menu shows them and the chest counts them")]
     [InlineData("dear lobby", "the resort's first part must be sold from the start for the starting 210 coins, under one XP level")]
     [InlineData("big lobby", "the resort's first part must be sold from the start for the starting 210 coins, under one XP level")]
     public void WhatTheShopAndTheMenuCantSellIsRefused(string fault, params string[] problems)
@@ -105,6 +106,7 @@ public sealed class TownEconomyTests
             "two styles" => () => parts[2] = parts[2] with { Variations = ["1", "2"] },
             "falling part" => () => parts[3] = parts[3] with { RequiredCoreLevel = 0 },
             "free part" => () => parts[1] = parts[1] with { RequiredGold = 0 },
+            "parts out of turn" => () => (parts[2], parts[3]) = (parts[3], parts[2]),
             "dear lobby" => () => parts[0] = parts[0] with { RequiredGold = 211 },
             _ => () => parts[0] = parts[0] with { XpReward = 480 },
         };

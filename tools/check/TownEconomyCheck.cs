@@ -84,9 +84,9 @@ public sealed class TownEconomyCheck : IContentCheck
 
     /// <summary>
     /// The decorations: a zone, a picture for the shop, one to three spots beside them, listed by the levels that they need, and zone
-    /// 1's first two within what the first two wins pay, at the levels that the shop and quest tutorials play them. The parts: a title,
-    /// a price and XP, enough styles for the menu, levels that never fall, and the resort's first within the starting coins and one XP
-    /// level, since the first-run tutorial buys it before any level is played.
+    /// 1's first two within what the first two wins pay, at the levels that the shop and quest tutorials play them. The parts: listed in
+    /// turn, each with a title, a price and XP, enough styles for the menu, levels that never fall, and the resort's first within the
+    /// starting coins and one XP level, since the first-run tutorial buys it before any level is played.
     /// </summary>
     public static IEnumerable<string> FindSaleProblems(
         PropertiesContainer buildings, IReadOnlyList<int> baseRewards, int startingCoins, IReadOnlySet<string> sprites)
@@ -136,6 +136,8 @@ public sealed class TownEconomyCheck : IContentCheck
             }
 
             var ordered = unit.parts.OrderBy(part => part.Type).ToList();
+            if (ordered.Select(part => part.Type).SequenceEqual([1, 2, 3, 4]) && !unit.parts.SequenceEqual(ordered))
+                yield return $"the parts of {unit.Name} must be listed 1 to 4 in turn, as the menu shows them and the chest counts them";
             var falling = ordered.Zip(ordered.Skip(1)).Where(pair => pair.Second.RequiredCoreLevel < pair.First.RequiredCoreLevel);
             foreach (var (before, after) in falling)
                 yield return $"the part {after.Name} of {unit.Name} needs fewer levels than {before.Name} before it";

@@ -13,7 +13,7 @@ public sealed class EconomyCommand : Command
     public static readonly IReadOnlyList<(int Zone, int From, int To)> Bands = [(2, 90, 106), (3, 285, 305), (4, 370, 419)];
 
     /// <summary>The most levels in a row with nothing new on offer.</summary>
-    public const int MostLevelsWithoutNews = 20;
+    public const int MostLevelsWithoutNews = 16;
 
     private readonly Option<FileInfo> _rates = new("--rates")
     {
