@@ -1,4 +1,5 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.Chest;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.Town.World.Repairs;
 
@@ -15,5 +16,6 @@ public static class TownHudInstaller
         .Single(_ => new HUDFooterManager(HUDManager.MainFooter()))
         .Single<XpDialog>()
         .Single<HUDManager>()
+        .Single<HUDUnitReward>()
         .Single<IXpCounter>(context => context.Resolve<HUDManager>().XP);
 }
