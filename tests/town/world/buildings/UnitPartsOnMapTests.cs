@@ -1,7 +1,7 @@
 namespace Pebblemoor.Tests;
 
 /// <summary>Buying the resort's parts on the real map: its locked area opens with the first, and what is bought comes back after a
-/// restart.</summary>
+/// restart; the map's loads give nothing.</summary>
 public sealed class UnitPartsOnMapTests
 {
     [Fact]
@@ -26,6 +26,21 @@ public sealed class UnitPartsOnMapTests
         Assert.Equal([true, false, false, false], back.UnitItem!.UnitItemProperties.Select(part => part.isUnlocked));
         Assert.Equal(coins, again.Saved().ResourcesData.Coins);
         Assert.Contains(area, SegmentDatabase.Instance.GetopenedSegments());
+    }
+
+    [Fact]
+    public void TheMapGivesNoBoostersAtItsLoadsForTheRewardFileHolderIsNotInIt()
+    {
+        using var game = MapPlayer.Start(20);
+        var (hammers, rockets) = (game.Owned().HammerBoosterCount, game.Owned().DoubleRocketPowerUpCount);
+
+        game.Stage.Scenes.Load(nameof(GameScene.CoreGame));
+        game.Step(2);
+        game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
+        game.ReachMap();
+
+        Assert.Null(game.Scene.Lookup<UnitRewardDatabase>());
+        Assert.Equal((hammers, rockets), (game.Owned().HammerBoosterCount, game.Owned().DoubleRocketPowerUpCount));
     }
 
     private static UnitItemProperties Part(Unit unit, int type) => unit.UnitItem!.UnitItemProperties.Single(part => part.Type == type);

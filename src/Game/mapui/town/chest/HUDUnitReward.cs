@@ -66,6 +66,9 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
     private readonly AnalyticsEventEmitter _analytics;
     private readonly UISFXManager _sfx;
     private readonly UIEventManager _uiEvents;
+
+    // Switched on only while the chest is open: the back key takes the topmost canvas of the popups' layer for a popup.
+    private readonly Canvas _open;
     private float _anchoredY = AwayY;
     private Tween? _slide;
     private Routine? _hide;
@@ -96,7 +99,8 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
         RewardGraphicObject = rewardTransform.Add(new Node("Chest") { Position = new(0, ChestY), Scale = new(ChestScale) });
         RewardGraphic = RewardGraphicObject.Add(new Rig("town/unit-chest"));
 
-        var open = Add(new Canvas(SortingLayer.Popup, OpenOrder) { Name = "OpenChestCanvas" });
+        _open = Add(new Canvas(SortingLayer.Popup, OpenOrder) { Name = "OpenChestCanvas" });
+        var open = _open;
         backgroundImage = open.Add(new Solid(Palette.Veil.WithAlpha(0.85f))
         {
             Name = "ChestVeil",
@@ -105,7 +109,6 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
         });
         ImageObject = open.Add(new Node("ChestBackdrop"));
         var ribbon = open.Add(new Ribbon(Texts.Get("town-chest.opened"), 720) { Position = new(0, 450) });
-        var boxStage = open.Add(new Node("ChestRewardBox"));
 
         // The badges' items come over the box's badge plates, which an opening box draws in front of its canvas.
         var badges = new Node("ChestBadges")
@@ -113,19 +116,21 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
             Fill = Insets.None,
             Sorting = new Sorting(SortingLayer.Popup, OpenOrder + RewardBoxController.OrdersInFront + 1),
         };
-        RewardBoxController = boxStage.Add(new RewardBoxController(rewardItems, "turquoise")
+        RewardBoxController = open.Add(new RewardBoxController(rewardItems, "turquoise")
         {
+            Name = "ChestRewardBox",
             TargetPoint = new(0, -180),
             ItemsParent = badges,
         });
         open.Add(badges);
-        RewardBoxObject = [ribbon, boxStage, badges];
+        RewardBoxObject = [ribbon, RewardBoxController, badges];
         exitButton = open.Add(new TextButton("ChestExit", Texts.Get("town-chest.collect")) { Position = new(0, -465) });
         buttonObject = exitButton;
 
         foreach (var node in RewardBoxObject)
             node.IsActive = false;
         backgroundImage.IsActive = ImageObject.IsActive = buttonObject.IsActive = false;
+        _open.IsActive = false;
         Place();
     }
 
@@ -254,6 +259,7 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
         if (finalState != keyStates[^1])
             yield break;
 
+        _open.IsActive = true;
         var items = _rewards.UnitRewards.Count > RewardIndex(UnitType) ? _rewards.UnitRewards[RewardIndex(UnitType)].RewardItems : [];
         foreach (var node in RewardBoxObject)
             node.IsActive = true;
@@ -311,6 +317,7 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
         foreach (var node in RewardBoxObject)
             node.IsActive = false;
         backgroundImage.IsActive = buttonObject.IsActive = false;
+        _open.IsActive = false;
         Log.Info($"The chest of unit {_lastUnitType} {_lastUnitId} is closed.");
     }
 
