@@ -46,6 +46,14 @@ public sealed class TownChestPage : IGalleryPage
 
         resort.OnSelect();
         game.Run(1.5f);
+        if (game.Scene.Find("LevelUpClose") is not null)
+        {
+            ForeGroundLayer.Instance.DeselectBuilding();
+            CloseLevelUps(game);
+            resort.OnSelect();
+            game.Run(1.5f);
+        }
+
         shots.Take("town-chest-three-keys", game.Stage);
         Buy(game, resort, parts.UnitItemProperties[3]);
         game.Run(1.7f);
