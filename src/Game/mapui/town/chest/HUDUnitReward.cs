@@ -100,15 +100,14 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
         RewardGraphic = RewardGraphicObject.Add(new Rig("town/unit-chest"));
 
         _open = Add(new Canvas(SortingLayer.Popup, OpenOrder) { Name = "OpenChestCanvas" });
-        var open = _open;
-        backgroundImage = open.Add(new Solid(Palette.Veil.WithAlpha(0.85f))
+        backgroundImage = _open.Add(new Solid(Palette.Veil.WithAlpha(0.85f))
         {
             Name = "ChestVeil",
             Fill = Insets.None,
             BlocksPointer = true,
         });
-        ImageObject = open.Add(new Node("ChestBackdrop"));
-        var ribbon = open.Add(new Ribbon(Texts.Get("town-chest.opened"), 720) { Position = new(0, 450) });
+        ImageObject = _open.Add(new Node("ChestBackdrop"));
+        var ribbon = _open.Add(new Ribbon(Texts.Get("town-chest.opened"), 720) { Position = new(0, 450) });
 
         // The badges' items come over the box's badge plates, which an opening box draws in front of its canvas.
         var badges = new Node("ChestBadges")
@@ -116,15 +115,15 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
             Fill = Insets.None,
             Sorting = new Sorting(SortingLayer.Popup, OpenOrder + RewardBoxController.OrdersInFront + 1),
         };
-        RewardBoxController = open.Add(new RewardBoxController(rewardItems, "turquoise")
+        RewardBoxController = _open.Add(new RewardBoxController(rewardItems, "turquoise")
         {
             Name = "ChestRewardBox",
             TargetPoint = new(0, -180),
             ItemsParent = badges,
         });
-        open.Add(badges);
+        _open.Add(badges);
         RewardBoxObject = [ribbon, RewardBoxController, badges];
-        exitButton = open.Add(new TextButton("ChestExit", Texts.Get("town-chest.collect")) { Position = new(0, -465) });
+        exitButton = _open.Add(new TextButton("ChestExit", Texts.Get("town-chest.collect")) { Position = new(0, -465) });
         buttonObject = exitButton;
 
         foreach (var node in RewardBoxObject)
