@@ -83,6 +83,11 @@ public sealed class HUDUnitRewardTests
         Assert.Equal((HUDUnitReward.AwayY, false, 0), (Chest.AnchoredY, Chest.isLastUnitItem, Chest.RewardBoxObject[2].Children.Count));
         Assert.All(Chest.RewardBoxObject, node => Assert.False(node.IsActive));
         Assert.Equal((gems + 20, hammers + 1), (owned.Gems, owned.HammerBoosterCount));
+
+        // A finished unit's chest does not come again.
+        resort.OnSelect();
+        game.Run(1);
+        Assert.Equal(HUDUnitReward.AwayY, Chest.AnchoredY);
     }
 
     [Fact]
