@@ -1,4 +1,5 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.Chest;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Town.World.Repairs;
@@ -17,5 +18,6 @@ public static class TownHudInstaller
         .Single<XpDialog>()
         .Single<HUDManager>()
         .Single<HUDUnitMenu>()
+        .Single<HUDUnitReward>()
         .Single<IXpCounter>(context => context.Resolve<HUDManager>().XP);
 }
