@@ -22,6 +22,8 @@ class Model:
         self.part = 0
         # Parts whose blues are water, which a style only deepens or greens rather than turning warm.
         self.water = set()
+        # Parts drawn only above a line of points (u, v, z), for what stands behind a wall that an earlier part builds.
+        self.behind = {}
 
     def p(self, u, v, z=0):
         return self.iso.p(u, v, z)
@@ -36,9 +38,18 @@ class Model:
             W, H, anchor, footprint = self.frame
             self.doc = Doc(W, H, anchor=anchor, footprint=footprint)
         doc = self.doc
+        if part in self.behind:
+            line = [self.p(*q) for q in self.behind[part]]
+            big = 1e4
+            outline = [(-big, line[0][1]), *line, (big, line[-1][1]), (big, -big), (-big, -big)]
+            clip = doc.gid('c')
+            doc.defs.append(f'<clipPath id="{clip}"><path d="M{pts(outline)}Z"/></clipPath>')
+            doc.add(f'<g clip-path="url(#{clip})">')
         for _, _, _, fn, own in sorted(self.ops, key=lambda o: (o[0], -o[1], o[2])):
             if part is None or own == part:
                 fn(doc)
+        if part in self.behind:
+            doc.add('</g>')
         self.doc = whole
         doc.model = self
         return doc
