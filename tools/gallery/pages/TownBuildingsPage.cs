@@ -2,12 +2,16 @@ namespace Pebblemoor.Tools;
 
 /// <summary>
 /// Every building type that is drawn, made from its template on the island's land: each large building locked and with a part bought,
-/// at both turns from the widest view and close up, and the decorations in rows at both turns, from both views.
+/// at both turns from the widest view and close up; for a few, the site, the base and the parts added one by one, and the three
+/// styles of a part; and the decorations in rows at both turns, from both views.
 /// </summary>
 public sealed class TownBuildingsPage : IGalleryPage
 {
     // Where zone 1's resort stands: land all around.
     private static readonly Point2INT Land = new(34, 28);
+
+    // One of each zone, whose growth part by part the page shows.
+    private static readonly string[] Grown = ["resort", "ferris-wheel", "fish-market", "caravanserai"];
 
     public void Play(IShots shots)
     {
@@ -40,6 +44,9 @@ public sealed class TownBuildingsPage : IGalleryPage
             }
         }
 
+        foreach (var unit in drawn.Where(record => Grown.Contains(record.Name)))
+            ShowGrowth(shots, town, unit);
+
         // Fifteen at a time, five to a row, as many as the widest view takes.
         var groups = drawn.Where(record => record.BuildingType == BuildingType.Item).Chunk(15).ToList();
         foreach (var (group, g) in groups.Select((group, g) => (group, g + 1)))
@@ -61,12 +68,49 @@ public sealed class TownBuildingsPage : IGalleryPage
         }
     }
 
-    private static Building Place(StageDriver town, Properties record, Point2INT cell, int turn, bool bought)
+    /// <summary>
+    /// A unit growing, three to a picture: its site, its base and its first part; the next three parts added one at a time; and all
+    /// four with the first part in each of its three styles.
+    /// </summary>
+    private static void ShowGrowth(IShots shots, StageDriver town, Properties unit)
+    {
+        static UnitItemAbstractData Part(int type, int bought, int firstStyle) =>
+            new(type, type > bought ? 0 : type == 1 ? firstStyle : 1, type <= bought);
+
+        static UnitItemAbstractData[] Parts(int bought, int firstStyle) =>
+            [.. Enumerable.Range(1, 4).Select(type => Part(type, bought, firstStyle))];
+
+        var steps = new (int Bought, int FirstStyle)[][]
+        {
+            [(-1, 1), (0, 1), (1, 1)],
+            [(2, 1), (3, 1), (4, 1)],
+            [(4, 1), (4, 2), (4, 3)],
+        };
+        foreach (var (row, index) in steps.Select((row, index) => (row, index)))
+        {
+            var standing = row.Select((step, i) =>
+            {
+                var cell = new Point2INT(Land.x + (i * (unit.Width + 2)), Land.y);
+                var building = Place(town, unit, cell, 0, false, step.Bought > 0 ? Parts(step.Bought, step.FirstStyle) : []);
+                if (step.Bought == 0)
+                    building.Node.Get<UnitItem>()!.GetReadyForShowDemoOfFirstItem();
+                return building;
+            }).ToList();
+            var name = index switch { 0 => "site-base-1", 1 => "parts-2-3-4", _ => "styles-of-part-1" };
+            Shoot(shots, town, $"town-building-{unit.Name}-{name}", TownCamera.MaxZoom, [.. standing]);
+            standing.ForEach(building => building.Node.Destroy());
+        }
+    }
+
+    private static Building Place(
+        StageDriver town, Properties record, Point2INT cell, int turn, bool bought, UnitItemAbstractData[]? parts = null)
     {
         var node = town.Scene.Add(record.Template!());
         var building = node.Get<Building>()!;
         var saved = new UnitAbstractData(record.Type, cell.x * 100 + cell.y, cell, turn) { BuildingType = record.BuildingType };
-        if (bought)
+        if (parts is not null)
+            saved.unitItems.AddRange(parts);
+        else if (bought)
             saved.unitItems.AddRange([new UnitItemAbstractData(1, 1, true), new UnitItemAbstractData(2, 0, false)]);
         building.Setup(saved, null);
         if (building.MoveComponent is { } mover)
