@@ -4,7 +4,7 @@ The building's drawing says which piece each stroke belongs to (`Model.part`); t
 and the parts 1 to 4 laid over it in that order give the finished building. Each picture is cut to what it draws and keeps the
 building's anchor, which may lie outside it, so the rig places every piece on the same footprint. Style 1 is the building as drawn;
 styles 2 and 3 repaint the part: plaster, wood, stone, tiles, cloth and plants each take a colour of the style, while highlights and
-outlines follow their fills.
+outlines follow their fills. The parts' pictures say data-draft="none", so that the window paints none of them before it shows it.
 """
 import colorsys, math, os, re, subprocess, tempfile
 
@@ -104,6 +104,7 @@ def save_pieces(name, whole, rot):
         raise ValueError(f'{name} draws nothing for the pieces {missing}')
     write(f'{name}-base-{rot}', crop(m.render(0)).svg())
     for part in range(1, PARTS + 1):
-        text = crop(m.render(part)).svg()
+        # a style is seldom on screen, so the window paints it only once it is shown, never ahead as a draft
+        text = crop(m.render(part)).svg().replace('<svg ', '<svg data-draft="none" ', 1)
         for style in range(1, STYLES + 1):
             write(f'{name}-{part}-{style}-{rot}', restyle(text, style, part in m.water))
