@@ -88,16 +88,24 @@ public sealed class TownBuildingsPage : IGalleryPage
         };
         foreach (var (row, index) in steps.Select((row, index) => (row, index)))
         {
+            // Side by side across the screen: a step along x and back along y moves a building only sideways.
             var standing = row.Select((step, i) =>
             {
-                var cell = new Point2INT(Land.x + (i * (unit.Width + 2)), Land.y);
-                var building = Place(town, unit, cell, 0, false, step.Bought > 0 ? Parts(step.Bought, step.FirstStyle) : []);
-                if (step.Bought == 0)
-                    building.Node.Get<UnitItem>()!.GetReadyForShowDemoOfFirstItem();
-                return building;
+                var shift = (i - 1) * (unit.Width + 1);
+                var cell = new Point2INT(Land.x + 3 + shift, Land.y + 3 - shift);
+                return Place(town, unit, cell, 0, false, step.Bought > 0 ? Parts(step.Bought, step.FirstStyle) : []);
             }).ToList();
+
+            // The base alone shows as a unit's first part is previewed, once the unit has woken and shown its saved look.
+            town.Step();
+            foreach (var (building, step) in standing.Zip(row).Where(pair => pair.Second.Bought == 0))
+                building.Node.Get<UnitItem>()!.GetReadyForShowDemoOfFirstItem();
             var name = index switch { 0 => "site-base-1", 1 => "parts-2-3-4", _ => "styles-of-part-1" };
-            Shoot(shots, town, $"town-building-{unit.Name}-{name}", TownCamera.MaxZoom, [.. standing]);
+            // A view just wide enough for three, as the widest one takes about two of the largest side by side.
+            var zoom = MathF.Max(TownCamera.MaxZoom, TownCamera.MaxZoom * 3 * (unit.Width + 1) / 16f);
+            ZoomHandler.Instance!.maxZoomAmount = zoom;
+            Shoot(shots, town, $"town-building-{unit.Name}-{name}", zoom, [.. standing]);
+            ZoomHandler.Instance.maxZoomAmount = TownCamera.MaxZoom;
             standing.ForEach(building => building.Node.Destroy());
         }
     }
