@@ -77,6 +77,14 @@ def resort(swap):
             doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}Q{(a[0] + b[0]) / 2:.1f} {(a[1] + b[1]) / 2 - 8:.1f} {b[0]:.1f} {b[1]:.1f}" fill="none" stroke="#ffffff" stroke-width="4" opacity="0.7"/>')
     m.raw(1.99, pool)
     m.part = 3
+    # two cabanas at the pool's ends: striped tents on a deck, a curtain drawn back on the pool's side
+    for (u, v, c) in ((0.95, 5.42, CORAL), (0.95, 0.02, TURQ)):
+        s_ = 0.55
+        m.box(u, v, s_, s_, 14, 20, '#e0a866', key=u + v + 0.6, top='#f0c890')
+        for (du, dv) in ((0.03, 0.03), (s_ - 0.07, 0.03), (0.03, s_ - 0.07), (s_ - 0.07, s_ - 0.07)):
+            m.box(u + du, v + dv, 0.04, 0.04, 20, 104, '#fffaea', key=u + v + du + dv + 0.01)
+        m.box(u + s_ - 0.06, v + 0.04, 0.03, s_ - 0.08, 20, 100, '#fffaea', key=u + v + 0.62)
+        m.pyramid(u - 0.04, v - 0.04, s_ + 0.08, s_ + 0.08, 104, 58, c, key=u + v + 0.3, stripes='#fffaea')
     m.lounger(0.15, 0.05, key=0.5)
     m.parasol(0.45, 0.3, key=0.6, c=CORAL)
     m.parasol(0.4, 5.75, key=5.9, c=TURQ)
