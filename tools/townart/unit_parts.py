@@ -70,7 +70,7 @@ def restyle_colour(hexc, style, water):
     elif 16 <= deg < 56 and l > 0.74:
         out = mixed((r, g, b), '#ffb8b0' if two else '#b8dcf4', 0.42)      # plaster and cream: rose, or sky
     elif 16 <= deg < 56 and s > 0.62 and l > 0.5:
-        out = hls(deg, l + 0.12, s * 0.25) if not two else hls(332, l, s)  # brass and gold: rose gold, or silver
+        out = hls(deg, l + 0.12, s * 0.25) if not two else hls(16, l * 0.82, s * 0.85)  # brass, gold, straw: copper, or silver
     elif 16 <= deg < 56:
         out = mixed((r, g, b), '#f2ece4', 0.45) if two else hls(deg - 12, l * 0.7, s * 0.9)   # wood: limed, or dark teak
     elif 56 <= deg < 155:
