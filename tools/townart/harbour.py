@@ -193,6 +193,7 @@ def fish_market(swap):
     m.windows('U', u1 - 0.2, v0, v1 - v0, 60, 120, 3, key=u1 + v0 + 1.58, c_frame=LAPIS)
     m.windows('V', u0, v1 - 0.2, u1 - u0, 60, 120, 3, key=u0 + v1 + 1.58, c_frame=LAPIS)
     # counters with fish on ice under the hall
+    m.water.add(2)   # the ice and the fish keep to cold blues in every style
     counter(m, 1.5, 1.4, 2.4, key=4.2, ice=2)
     counter(m, 2.7, 1.4, 2.4, key=5.2, ice=2)
     counter(m, 1.5, 3.7, 2.6, key=6.4, along='u', ice=2)
