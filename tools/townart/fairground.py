@@ -49,6 +49,9 @@ def ferris_wheel(swap):
     paving(m, 5, 5)
     R, Rz, zc = 2.05, 2.05 * 157, 440
     uc, vc = 2.5, 2.55
+    for su in (-1.15, 1.15):
+        for dv in (-0.34, 0.34):
+            m.box(uc + su - 0.2, vc + dv * 1.8 - 0.2, 0.4, 0.4, 14, 24, '#d6c4a2', key=uc + su + vc + dv * 1.8 + 0.1)   # the legs' pads
     # the base: the plinth, its steps, the two A-frames and the booth; the wheel; its cabins; its lights
     m.part = 1
     m.box(1.4, 2.05, 2.2, 1.0, 14, 40, '#e6cfa4', key=6.0, top='#f6e2bc')
@@ -265,6 +268,7 @@ def roller_coaster(swap):
         for dx, dy, s in ((-150, -10, 1), (120, 30, 2), (20, -80, 3), (-40, 70, 4)):
             props.bush(doc, x + dx, y + dy, 60, seed=s, flowers=[PINK, '#fff0a8', CORAL, '#ffffff'][s - 1])
     m.raw(6.1, garden)
+    m.box(1.45, 0.2, 2.0, 1.5, 14, 20, '#d6c4a2', key=2.95)   # the station's footing
     # the station; the track on its supports; the train; the loop standing over the garden
     m.part = 2
     for i in range(n):
@@ -350,6 +354,7 @@ def carousel(swap):
     m.shadow()
     paving(m, 4, 4, border=LAPIS)
     uc = vc = 2.0
+    m.cyl(uc, vc, 1.78, 14, 20, '#d6c4a2', key=9.1)   # the ring it turns on
     # the floor; the horses on their brass poles; the canopy; the organ that plays for them
     m.part = 1
     m.cyl(uc, vc, 1.72, 14, 46, CREAM, key=9.0, top='#f6e2bc', stripes=((24, 38, CORAL),))
@@ -450,6 +455,7 @@ def water_slide(swap):
     m = Model(5, 5, 620, swap)
     m.shadow()
     paving(m, 5, 5, c='#f6e6c8', border=TURQ)
+    m.box(3.25, 3.25, 1.5, 1.5, 14, 20, '#d6c4a2', key=6.6)   # the tower's footing
     # the pool; the tower; the slides; the cabanas and palms round it
     m.part = 1
     m.water.add(1)

@@ -59,6 +59,7 @@ def lighthouse_cafe(swap):
     m.shadow()
     quay(m, 4, 4)
     tu, tv, tr = 2.85, 2.85, 0.55
+    m.box(2.0, 2.0, 1.8, 1.8, 16, 22, '#d6c4a2', key=4.7)   # the house's footing
     # the keeper's house, the tower rising from it
     m.part = 1
     m.box(2.05, 2.05, 1.7, 1.7, 16, 110, CREAM, key=4.6, top='#e6dcc4')
@@ -184,6 +185,10 @@ def fish_market(swap):
     m.shadow()
     quay(m, 5, 5)
     u0, v0, u1, v1 = 1.1, 0.9, 4.6, 4.4
+    # the footings of the walls and the counters, poured before anything rises
+    for (u, v, w, d) in ((u1 - 0.25, v0 - 0.05, 0.3, v1 - v0 + 0.1), (u0 - 0.05, v1 - 0.25, u1 - u0 + 0.1, 0.3),
+                         (1.45, 1.35, 0.55, 2.5), (2.65, 1.35, 0.55, 2.5), (1.45, 3.65, 2.7, 0.55)):
+        m.box(u, v, w, d, 16, 22, '#d6c4a2', key=u + v + (w + d) / 4 + 0.05)
     # the stalls: the back walls, cream with a lapis band, and the counters; the ice on them; the scales; the hall's roof
     m.part = 1
     m.box(u1 - 0.2, v0, 0.2, v1 - v0, 16, 200, CREAM, key=u1 + v0 + 1.6)
@@ -297,6 +302,7 @@ def boatyard(swap):
     m = Model(5, 5, 620, swap)
     m.shadow()
     quay(m, 5, 5)
+    m.box(2.55, 2.85, 2.1, 1.8, 16, 22, '#d6c4a2', key=7.1)   # the boathouse's footing
     # the slipway: planks and two rails down to the front edge, the boathouse at its head
     m.part = 1
     def slip(doc):

@@ -212,6 +212,8 @@ def caravanserai(swap):
     # What lies in the court shows only above the near walls, which the gate has built already.
     near = [(a0, a1, H), (a0, a0, H), (a1, a0, H)]
     m.behind = {2: near, 3: near, 4: near}
+    for (u, v, w, d, k) in ((a0, a0, t, a1 - a0, 4.2), (a0, a0, a1 - a0, t, 4.3), (a1 - t, a0, t, a1 - a0, 20.2), (a0, a1 - t, a1 - a0, t, 20.3)):
+        m.box(u - 0.04, v - 0.04, w + 0.08, d + 0.08, 12, 18, '#d6c4a2', key=k)   # the walls' footings
     m.part = 1
     m.box(a1 - t, a0, t, a1 - a0, 12, H, CLAY, key=20, top='#e8c08a')
     m.box(a0, a1 - t, a1 - a0, t, 12, H, CLAY, key=20.1, top='#e8c08a')
@@ -315,6 +317,7 @@ def tea_house(swap):
     m.shadow()
     yard(m, 4, 4)
     u0, v0, u1, v1 = 1.9, 1.5, 3.75, 3.75
+    m.box(u0 - 0.05, v0 - 0.05, u1 - u0 + 0.1, v1 - v0 + 0.1, 12, 18, '#d6c4a2', key=u0 + v0 + 2.1)   # the house's footing
     # the house and its takhts with their rugs; the samovar; the vine-covered awning; the lanterns
     m.part = 1
     m.box(u0, v0, u1 - u0, v1 - v0, 12, 150, ADOBE, key=u0 + v0 + 2.0, top='#e8c08a')
