@@ -10,8 +10,14 @@ public sealed class TownBuildingsPage : IGalleryPage
     // Where zone 1's resort stands: land all around.
     private static readonly Point2INT Land = new(34, 28);
 
-    // One of each zone, whose growth part by part the page shows.
-    private static readonly string[] Grown = ["resort", "ferris-wheel", "fish-market", "caravanserai"];
+    // One of each zone, whose growth part by part the page shows, with the part whose styles it shows: one that nothing later hides.
+    private static readonly Dictionary<string, int> Grown = new()
+    {
+        ["resort"] = 1,
+        ["ferris-wheel"] = 2,
+        ["fish-market"] = 4,
+        ["caravanserai"] = 1,
+    };
 
     public void Play(IShots shots)
     {
@@ -44,8 +50,8 @@ public sealed class TownBuildingsPage : IGalleryPage
             }
         }
 
-        foreach (var unit in drawn.Where(record => Grown.Contains(record.Name)))
-            ShowGrowth(shots, town, unit);
+        foreach (var unit in drawn.Where(record => Grown.ContainsKey(record.Name)))
+            ShowGrowth(shots, town, unit, Grown[unit.Name]);
 
         // Fifteen at a time, five to a row, as many as the widest view takes.
         var groups = drawn.Where(record => record.BuildingType == BuildingType.Item).Chunk(15).ToList();
@@ -70,17 +76,16 @@ public sealed class TownBuildingsPage : IGalleryPage
 
     /// <summary>
     /// A unit growing, three to a picture: its site, its base and its first part; the next three parts added one at a time; and all
-    /// four with the first part in each of its three styles.
+    /// four with one part in each of its three styles.
     /// </summary>
-    private static void ShowGrowth(IShots shots, StageDriver town, Properties unit)
+    private static void ShowGrowth(IShots shots, StageDriver town, Properties unit, int styled)
     {
-        static UnitItemAbstractData Part(int type, int bought, int firstStyle) =>
-            new(type, type > bought ? 0 : type == 1 ? firstStyle : 1, type <= bought);
+        UnitItemAbstractData Part(int type, int bought, int style) =>
+            new(type, type > bought ? 0 : type == styled ? style : 1, type <= bought);
 
-        static UnitItemAbstractData[] Parts(int bought, int firstStyle) =>
-            [.. Enumerable.Range(1, 4).Select(type => Part(type, bought, firstStyle))];
+        UnitItemAbstractData[] Parts(int bought, int style) => [.. Enumerable.Range(1, 4).Select(type => Part(type, bought, style))];
 
-        var steps = new (int Bought, int FirstStyle)[][]
+        var steps = new (int Bought, int Style)[][]
         {
             [(-1, 1), (0, 1), (1, 1)],
             [(2, 1), (3, 1), (4, 1)],
@@ -93,14 +98,14 @@ public sealed class TownBuildingsPage : IGalleryPage
             {
                 var shift = (i - 1) * (unit.Width + 1);
                 var cell = new Point2INT(Land.x + 3 + shift, Land.y + 3 - shift);
-                return Place(town, unit, cell, 0, false, step.Bought > 0 ? Parts(step.Bought, step.FirstStyle) : []);
+                return Place(town, unit, cell, 0, false, step.Bought > 0 ? Parts(step.Bought, step.Style) : []);
             }).ToList();
 
             // The base alone shows as a unit's first part is previewed, once the unit has woken and shown its saved look.
             town.Step();
             foreach (var (building, step) in standing.Zip(row).Where(pair => pair.Second.Bought == 0))
                 building.Node.Get<UnitItem>()!.GetReadyForShowDemoOfFirstItem();
-            var name = index switch { 0 => "site-base-1", 1 => "parts-2-3-4", _ => "styles-of-part-1" };
+            var name = index switch { 0 => "site-base-1", 1 => "parts-2-3-4", _ => $"styles-of-part-{styled}" };
             // A view just wide enough for three, as the widest one takes about two of the largest side by side.
             var zoom = MathF.Max(TownCamera.MaxZoom, TownCamera.MaxZoom * 3 * (unit.Width + 1) / 16f);
             ZoomHandler.Instance!.maxZoomAmount = zoom;
