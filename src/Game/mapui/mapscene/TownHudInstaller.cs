@@ -1,5 +1,9 @@
 using Autofac;
+<<<<<<< HEAD
 using Pebblemoor.MapUI.Town.BuildShop;
+=======
+using Pebblemoor.MapUI.Town.Chest;
+>>>>>>> main
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Town.World.Repairs;
@@ -21,5 +25,6 @@ public static class TownHudInstaller
         .Single<ReachLevelPopUp>()
         .Single<HUDManager>()
         .Single<HUDUnitMenu>()
+        .Single<HUDUnitReward>()
         .Single<IXpCounter>(context => context.Resolve<HUDManager>().XP);
 }
