@@ -1,9 +1,6 @@
 using Autofac;
-<<<<<<< HEAD
 using Pebblemoor.MapUI.Town.BuildShop;
-=======
 using Pebblemoor.MapUI.Town.Chest;
->>>>>>> main
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Town.World.Repairs;
