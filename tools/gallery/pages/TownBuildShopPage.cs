@@ -10,7 +10,7 @@ public sealed class TownBuildShopPage : IGalleryPage
         game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
         var sold = PropertiseDatabase.Instance!.GetZoneItems(1).First(item => !item.isStatic && item.BuildingType == BuildingType.Item);
         ForegroundDatabase.Instance!.IncreaseInventoryCount(sold.Type);
-        game.Saved().ResourcesData.Coins = 40;
+        game.Saved().ResourcesData.Coins = 3;
         game.Tap("BuildButton");
         game.Run(0.5f);
         shots.Take("town-build-shop", game.Stage);
@@ -21,7 +21,7 @@ public sealed class TownBuildShopPage : IGalleryPage
         shots.Take("town-build-shop-locked-tab", game.Stage);
 
         var dear = shop.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>()
-            .First(card => card.price.IsActive && card.Item!.Price > 40 && game.CanClick(card.CardButton));
+            .First(card => card.price.IsActive && card.Item!.Price > 3 && game.CanClick(card.CardButton));
         game.Click(dear.CardButton);
         game.Run(0.6f);
         shots.Take("town-build-shop-low-coins", game.Stage);

@@ -311,9 +311,9 @@ public sealed class BuildShopTests
 
     private static PropertiseDatabase Designs => PropertiseDatabase.Instance!;
 
-    /// <summary>The first decoration of zone 1, sold from the start.</summary>
+    /// <summary>The first decoration of zone 1, which the tests give the level and the price that they need.</summary>
     private static ItemProperties Decoration() => Designs.GetZoneItems(1)
-        .First(item => !item.isStatic && item.BuildingType == BuildingType.Item && item.MinCoreLevel == 0);
+        .First(item => !item.isStatic && item.BuildingType == BuildingType.Item);
 
     private static ItemUI CardOf(int type) => Shop.ZoneContainers.Values
         .SelectMany(container => container.Children.OfType<ItemUI>())
