@@ -6,16 +6,13 @@ namespace Pebblemoor.Tools;
 /// <summary>Keeps a player's books beside the game, through every restart, and compares the two after each frame.</summary>
 /// <remarks>
 /// Wins, chests, purchases and ads are booked from their causes, at the catalogue's amounts. Spending, daily rewards and charged lives
-/// are booked from what the game reports to analytics, but for the town's decorations and roads, which are booked at their prices as
-/// the building layer puts each new one down, since only the first of a type is reported.
+/// are booked from what the game reports to analytics.
 /// </remarks>
 internal sealed class Ledger(Tally tally) : IAnalyticsSink
 {
     private const int UnlockStock = 3;
 
     private readonly List<AnalyticsRecord> _reports = [];
-    private readonly HashSet<Building> _bought = [];
-    private ForeGroundLayer? _layer;
     private ILifetimeScope? _project;
     private PreferencesManager? _saved;
     private Balances? _balances;
@@ -46,7 +43,6 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
             return;
 
         _saved ??= StartRun();
-        WatchTown(game);
         _reports.ForEach(BookReport);
         _reports.Clear();
         BookPurchases(game.Stage.Preferences.GetString(SimulatedStore.OwnedKey, "[]"));
@@ -159,8 +155,6 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         var (reason, amount) = (report["item_type"], int.Parse(report["amount"]!));
         if (report["currency"] == MetricsEventConstants.HeartCurrency)
             BookLostLife();
-        else if (report["currency"] == MetricsEventConstants.Coin && report["flow"] == nameof(TransactionType.Sink))
-            BookCoinsSpent(reason, amount);
         else if (report["flow"] == nameof(TransactionType.Sink))
             BookFlow($"spent on {reason}", TypeOf(report), -amount);
         else if (reason is MetricsEventConstants.BoosterItemType or MetricsEventConstants.DailyRewardItemType)
@@ -169,40 +163,6 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         static ResourceType TypeOf(AnalyticsRecord report) => Enum.GetValues<ResourceType>()
             .Where(type => type is ResourceType.Gem or ResourceType.InfiniteLife || type.IsBooster() || type.IsPowerUp())
             .First(type => MetricsResourceEventEmitter.GetCurrency(type) == report["currency"]);
-    }
-
-    // The town's decorations and roads are booked as the building layer puts them down.
-    private void BookCoinsSpent(string? reason, int amount)
-    {
-        if (reason != MetricsEventConstants.ItemItemType)
-            BookFlow($"spent on {reason}", ResourceType.Coin, -amount);
-    }
-
-    /// <summary>Follows the building layer of each map scene: a new purchase that is put down is paid for, unless it came from the
-    /// inventory or the town is the designers' tool; one put away costs nothing.</summary>
-    private void WatchTown(GameDriver game)
-    {
-        var layer = game.Scene.Lookup<ForeGroundLayer>();
-        if (layer == _layer)
-            return;
-
-        _layer = layer;
-        _bought.Clear();
-        if (layer is null || GameController.IsEditMode)
-            return;
-
-        layer.OnBuildingStanded += building =>
-        {
-            if (building is { freshBuilding: true, inventoryItem: false })
-                _bought.Add(building);
-        };
-        layer.OnBuildingSitted += building =>
-        {
-            if (!_bought.Remove(building) || building.freshBuilding)
-                return;
-            var price = PropertiseDatabase.Instance!.GetItemDetails(building.Type).Price;
-            BookFlow($"spent on {building.BuildingType}", ResourceType.Coin, -price);
-        };
     }
 
     private void BookLostLife()
