@@ -180,8 +180,8 @@ public sealed class TownEconomyCheck : IContentCheck
     }
 
     /// <summary>
-    /// Every decoration or road piece on offer before the player can move things has a default spot in an area open by then, which no other default
-    /// building covers, since a bought building goes to its type's default spot, and with none to wherever the view happens to be.
+    /// Every decoration or road piece on offer before the player can move things has a default spot in an area open by then, which no
+    /// other default building covers, since a bought building goes to its type's default spot, and with none to wherever the view is.
     /// </summary>
     public static IEnumerable<string> FindSpotProblems(EconomyRun run, SegmentsDesign areas, PropertiesContainer buildings)
     {
