@@ -141,6 +141,27 @@ public sealed class UnitItemTests : IDisposable
         Assert.Equal(0, parts.UnitItemProperties[1].tempVariation);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(180)]
+    public void ADroppedPreviewOfAnUnboughtPartLeavesTheViewOfEitherTurnAndTheBoughtPartStays(int rotation)
+    {
+        var hotel = _town.Place<Unit>(Hotel, 94, 30, 20, rotation, new UnitItemAbstractData(1, 1, true));
+        var parts = hotel.UnitItem!;
+        var (floor, roof) = (Part(hotel, 1), Part(hotel, 2));
+        var shown = (rotation == 180 ? hotel.Rotation180 : hotel.Rotation0)!.Find<Rig>()!;
+
+        hotel.OnSelect();
+        parts.ChangeVariation(roof, 2, variationChanged: true);
+        _town.Step();
+        Assert.Equal(roof.ItemVariations[1].skeletonAddress, shown.ClipOn(roof.Type));
+
+        parts.CancelButtonPressed();
+        _town.Run(1);
+        Assert.Null(shown.ClipOn(roof.Type));
+        Assert.Equal(floor.ItemVariations[0].skeletonAddress, shown.ClipOn(floor.Type));
+    }
+
     private static UnitItemProperties Part(Unit unit, int type) => unit.UnitItem!.UnitItemProperties.Single(part => part.Type == type);
 
     private static UnitItemProperties WithSound(UnitItemProperties part, AudioItem clip) => new()
