@@ -162,7 +162,8 @@ public sealed class TownEconomyCheck : IContentCheck
             var styles = unit.parts.SelectMany(part => part.Variations.Select(style => (part, style))).ToList();
             foreach (var (part, style) in styles.Where(pair => !clips.Contains("unit_" + pair.style)))
                 yield return $"the unit rig has no clip \"unit_{style}\" for the part {part.Name} of {unit.Name}";
-            foreach (var shared in styles.GroupBy(pair => pair.style).Where(group => group.Select(pair => pair.part).Distinct().Count() > 1))
+            var sharedStyles = styles.GroupBy(pair => pair.style).Where(group => group.Select(pair => pair.part).Distinct().Count() > 1);
+            foreach (var shared in sharedStyles)
                 yield return $"the style {shared.Key} of {unit.Name} belongs to more than one part";
         }
     }
@@ -179,8 +180,8 @@ public sealed class TownEconomyCheck : IContentCheck
     }
 
     /// <summary>
-    /// Every decoration on offer before the player can move things has a default spot in an area open by then, which no other default
-    /// building covers, since a bought building goes to its type's default spot, and with none to wherever the view happens to be.
+    /// Every decoration or road piece on offer before the player can move things has a default spot in an area open by then, which no
+    /// other default building covers, since a bought building goes to its type's default spot, and with none to wherever the view is.
     /// </summary>
     public static IEnumerable<string> FindSpotProblems(EconomyRun run, SegmentsDesign areas, PropertiesContainer buildings)
     {
@@ -207,6 +208,14 @@ public sealed class TownEconomyCheck : IContentCheck
         {
             if (!free.Any(spot => spot.Type == thing.Type && spot.XpLevel <= xpLevel))
                 yield return $"{thing.Name} is on offer at XP level {xpLevel} with no free default spot in an area open by then";
+        }
+
+        // Road pieces are sold too, though the economy leaves them out of what the town costs.
+        foreach (var road in buildings.Items.Where(item => item.BuildingType == BuildingType.Road && !item.isStatic))
+        {
+            var xpLevel = run.Levels.LastOrDefault(row => row.Level <= road.MinCoreLevel)?.XpLevel ?? 1;
+            if (xpLevel < MovingXpLevel && !free.Any(spot => spot.Type == road.Type && spot.XpLevel <= xpLevel))
+                yield return $"{road.Name} is on offer at XP level {xpLevel} with no free default spot in an area open by then";
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class UnitMenuTests
     public void ALockedTabAsksForTheLevelsThatItsPartStillNeeds(int bought, int tab, int levelsShort, int asked)
     {
         using var game = MapPlayer.Start(OnOffer(tab - 1) - levelsShort);
-        var popup = game.Scene.Add(new ReachLevelRecorder());
+        var popup = ReachLevelPopUp.Instance!;
         var resort = Resort(bought);
         resort.OnSelect();
         game.Run(1);
@@ -93,8 +93,8 @@ public sealed class UnitMenuTests
         game.Click(Menu.TabButtons[tab - 1]);
         game.Run(0.2f);
 
-        Assert.Equal(asked == 0 ? [] : [asked], popup.Asked);
-        Assert.Equal(popup.Asked.Count, popup.Opened);
+        Assert.Equal(asked != 0, popup.IsShown);
+        Assert.Equal(asked == 0 ? "" : Texts.Number(asked), popup.remainedLevel.Text);
     }
 
     [Fact]
@@ -276,17 +276,6 @@ public sealed class UnitMenuTests
     }
 
     /// <summary>Stands in for the build shop's reach-level popup, and writes down what it is asked.</summary>
-    private sealed class ReachLevelRecorder : Node, IReachLevelPopUp
-    {
-        public List<int> Asked { get; } = [];
-
-        public int Opened { get; private set; }
-
-        public void Setup(int remainedLevels) => Asked.Add(remainedLevels);
-
-        public void Open() => Opened++;
-    }
-
     /// <summary>Stands in for the tutorials' conductor while the first-run tutorial is under way.</summary>
     private sealed class TutorialRecorder : Node, IHudTutorials
     {
