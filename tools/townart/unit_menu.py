@@ -237,7 +237,10 @@ def dimmed(text):
 
 def style_card(art, part, style, box, active):
     """A style's card: the part itself as that style paints it, fitted inside a brass-rimmed card; while the part's level is not won,
-    a grey card with the drawing dimmed to greys, so that the style's shape still shows."""
+    a grey card with the drawing dimmed to greys, so that the style's shape still shows.
+
+    A card carries a whole part's drawing and is seen only in the menu, so, as the parts' own pictures, it says data-draft="none":
+    the window paints it once the menu shows it, rather than every card ahead when the game opens, and keeps none of them for good."""
     d = Doc(168, 168)
     face = SKY if active else GREY
     d.shadow(84, 158, 70, 9, op=0.3)
@@ -313,6 +316,8 @@ if __name__ == '__main__':
                 icon(kind, active).save(f'unit-menu/{art}-{part}-{"on" if active else "off"}')
                 for style in range(1, n + 1):
                     picture = (style - 1) % 3 + 1
-                    style_card(art, index, picture, box, active).save(f'unit-menu/{art}-{part}-{style}{"" if active else "-off"}')
+                    text = style_card(art, index, picture, box, active).svg().replace('<svg ', '<svg data-draft="none" ', 1)
+                    with open(f'{OUT}/unit-menu/{art}-{part}-{style}{"" if active else "-off"}.svg', 'w') as file:
+                        file.write(text)
             count += 2 + 2 * n
     print(f'{count} pictures')
