@@ -206,24 +206,30 @@ def part_picture(art, part, style):
 
 
 def focus(art, part):
-    """The box, in the part's own pixels, of the largest group of things that it draws: a part scattered over the building, as the
-    resort's two cabanas or the garden's palms, shows one of them large rather than all of them small."""
+    """The box, in the part's own pixels, of the group of things that it draws with the most ink: a part scattered over the building,
+    as the resort's two cabanas or the garden's palms, shows one of them large rather than all of them small."""
     z, grow = 0.25, 6
     with tempfile.TemporaryDirectory() as tmp:
         subprocess.run(['rsvg-convert', '-z', str(z), f'{OUT}/buildings/{art}-{part}-1-0.svg', '-o', tmp + '/a.png'], check=True)
-        found = subprocess.run(['convert', tmp + '/a.png', '-alpha', 'extract', '-threshold', '3%', '-morphology', 'Dilate',
-                                f'Disk:{grow}', '-define', 'connected-components:verbose=true', '-connected-components', '8', 'null:'],
-                               capture_output=True, text=True, check=True).stdout
-    # each line: "id: WxH+X+Y centroid area gray(255)" for a drawn group, gray(0) for the empty ground
-    groups = [(int(area), *map(int, box.replace('x', '+').split('+')))
-              for box, area in re.findall(r'(\d+x\d+\+\d+\+\d+) \S+ (\d+) (?:gray\(255\)|srgb\(255,255,255\))', found)]
-    if not groups:
+        mask = ['convert', tmp + '/a.png', '-alpha', 'extract', '-threshold', '3%']
+        found = subprocess.run(mask + ['-morphology', 'Dilate', f'Disk:{grow}', '-define', 'connected-components:verbose=true',
+                                       '-connected-components', '8', 'null:'], capture_output=True, text=True, check=True).stdout
+        pgm = subprocess.run(mask + ['-depth', '8', 'pgm:-'], capture_output=True, check=True).stdout
+    # a binary grey map: "P5 W H 255" and then a byte a pixel
+    head = pgm.split(maxsplit=4)
+    w, h = int(head[1]), int(head[2])
+    ink = pgm[len(pgm) - w * h:]
+    # each line: "id: WxH+X+Y centroid area gray(255)" for a group widened to join what stands close together, gray(0) for the ground
+    best = None
+    for box in re.findall(r'(\d+x\d+\+\d+\+\d+) \S+ \d+ (?:gray\(255\)|srgb\(255,255,255\))', found):
+        bw, bh, bx, by = map(int, box.replace('x', '+').split('+'))
+        drawn = [(x, y) for y in range(by, by + bh) for x in range(bx, bx + bw) if ink[y * w + x] > 127]
+        if drawn and (best is None or len(drawn) > len(best)):
+            best = drawn
+    if best is None:
         raise ValueError(f'{art}-{part} draws nothing')
-    _, bw, bh, bx, by = max(groups)
-    # the groups were widened to join what stands close together; take that back where it lies inside the picture
-    x0, y0 = (bx + grow if bx > 0 else bx), (by + grow if by > 0 else by)
-    x1, y1 = bx + bw - grow, by + bh - grow
-    return x0 / z, y0 / z, x1 / z, y1 / z
+    xs, ys = [x for x, _ in best], [y for _, y in best]
+    return min(xs) / z, min(ys) / z, (max(xs) + 1) / z, (max(ys) + 1) / z
 
 
 def dimmed(text):
