@@ -194,15 +194,14 @@ def icon(kind, active):
 
 
 def part_picture(art, part, style):
-    """The part's own picture in that style, rotation 0: its view box's size, its definitions and its drawing, with the ids made its
-    own so that they meet none of the card's."""
+    """The part's own picture in that style, rotation 0: its definitions and its drawing, with the ids made its own so that they
+    meet none of the card's."""
     text = open(f'{OUT}/buildings/{art}-{part}-{style}-0.svg').read()
-    w, h = (float(v) for v in re.search(r'viewBox="0 0 ([\d.]+) ([\d.]+)"', text).groups())
     text = re.sub(r'id="(\w+)"', r'id="p\1"', text)
     text = re.sub(r'url\(#(\w+)\)', r'url(#p\1)', text)
     defs = re.search(r'<defs>(.*?)</defs>', text, re.S).group(1).strip()
     body = text[text.index('</defs>') + len('</defs>'):text.rindex('</svg>')].strip()
-    return w, h, defs, body
+    return defs, body
 
 
 def focus(art, part):
@@ -218,12 +217,12 @@ def focus(art, part):
     # a binary grey map: "P5 W H 255" and then a byte a pixel
     head = pgm.split(maxsplit=4)
     w, h = int(head[1]), int(head[2])
-    ink = pgm[len(pgm) - w * h:]
+    pixels = pgm[len(pgm) - w * h:]
     # each line: "id: WxH+X+Y centroid area gray(255)" for a group widened to join what stands close together, gray(0) for the ground
     best = None
     for box in re.findall(r'(\d+x\d+\+\d+\+\d+) \S+ \d+ (?:gray\(255\)|srgb\(255,255,255\))', found):
         bw, bh, bx, by = map(int, box.replace('x', '+').split('+'))
-        drawn = [(x, y) for y in range(by, by + bh) for x in range(bx, bx + bw) if ink[y * w + x] > 127]
+        drawn = [(x, y) for y in range(by, by + bh) for x in range(bx, bx + bw) if pixels[y * w + x] > 127]
         if drawn and (best is None or len(drawn) > len(best)):
             best = drawn
     if best is None:
@@ -254,7 +253,7 @@ def style_card(art, part, style, box, active):
           f'stroke="{INKB if active else ink(GREY[2])}" stroke-width="5"/>')
     d.add(f'<rect x="18" y="16" width="132" height="128" rx="22" '
           f'fill="{d.rad([(0, face[0], 1), (0.6, face[1], 1), (1, face[2], 1)], 0.35, 0.3, 0.9)}" stroke="{ink(face[2])}" stroke-width="3"/>')
-    _, _, defs, body = part_picture(art, part, style)
+    defs, body = part_picture(art, part, style)
     if not active:
         defs, body = dimmed(defs), dimmed(body)
     # the part stands on a soft shadow in the middle of the face, as large as the face lets it be, clipped to the face where a
