@@ -1,30 +1,28 @@
 """The unit menu's pictures: its bar, the frames of the styles, the mark of the chosen style, and for every part of every large
-building a tab icon (in colour once bought, dimmed before) and a card for each of its three styles (dimmed while the part's level is
-not won). Names follow the building's art and the part: unit-menu/resort-pool-on, -off, resort-pool-2, resort-pool-2-off.
+building a tab icon (in colour once bought, dimmed before) and a card for each of its three styles, which shows the part's own
+picture in that style (buildings/NAME-P-V-0) and dims it while the part's level is not won. Names follow the building's art and the
+part: unit-menu/resort-pool-on, -off, resort-pool-2, resort-pool-2-off.
 
-Run it again after adding a building or a part to content/config/town-buildings.json: it reads the parts from there.
+Run it again after adding a building or a part to content/config/town-buildings.json (it reads the parts from there), and after the
+buildings' parts are drawn anew, since the cards copy their pictures.
 """
-import json, re
-from lib import Doc, shade, ink
+import json, re, subprocess, tempfile
+from lib import OUT, Doc, hex2rgb, ink, mix, rgb2hex
 from paths import REPO
 
 BR = ('#fff3b4', '#ffc93c', '#c47a12')
 INKB = '#6b3a08'
 CREAM = ('#fffaea', '#fdf0d4', '#fbe2b4')
 TURQ = ('#8ff5ee', '#3fe0d8', '#0b8f9f')
-LAPIS = ('#5a8fd0', '#24589a', '#0c2c55')
-CORAL = ('#ffb09a', '#e8503a', '#a8301e')
 GREEN = ('#d8ffa0', '#a5ee52', '#35a524')
 GREY = ('#e4e8ee', '#b4bcc8', '#7a8496')
 DIM = ('#f4f6f8', '#dde2e8', '#b8c0cc')
 WATER = ('#c8fbf6', '#3fe0d8', '#0b8f9f')
 
-# The three styles of every part: the card's colours and the glyph's. The buildings' own styles follow the same order.
-STYLES = {
-    1: dict(card=TURQ, glyph=CREAM, accent=BR),
-    2: dict(card=CORAL, glyph=CREAM, accent=TURQ),
-    3: dict(card=LAPIS, glyph=BR, accent=CORAL),
-}
+# A style card's face behind the part: a pale sky that lets every style's colours read as they do in the town.
+SKY = ('#ffffff', '#e4f6fb', '#b6dcea')
+# The box of the face that the part is fitted into.
+FIT = (116, 108)
 
 # Which glyph draws a part, by the part's name; a name missing here is drawn as a building.
 GLYPHS = {
@@ -195,19 +193,79 @@ def icon(kind, active):
     return d
 
 
-def style_card(kind, style, active):
-    """A style's card: the part's glyph in the style's colours on a rounded card of its own; dimmed while its level is not won."""
+def part_picture(art, part, style):
+    """The part's own picture in that style, rotation 0: its definitions and its drawing, with the ids made its own so that they
+    meet none of the card's."""
+    text = open(f'{OUT}/buildings/{art}-{part}-{style}-0.svg').read()
+    text = re.sub(r'id="(\w+)"', r'id="p\1"', text)
+    text = re.sub(r'url\(#(\w+)\)', r'url(#p\1)', text)
+    defs = re.search(r'<defs>(.*?)</defs>', text, re.S).group(1).strip()
+    body = text[text.index('</defs>') + len('</defs>'):text.rindex('</svg>')].strip()
+    return defs, body
+
+
+def focus(art, part):
+    """The box, in the part's own pixels, of the group of things that it draws with the most ink: a part scattered over the building,
+    as the resort's two cabanas or the garden's palms, shows one of them large rather than all of them small."""
+    z, grow = 0.25, 6
+    with tempfile.TemporaryDirectory() as tmp:
+        subprocess.run(['rsvg-convert', '-z', str(z), f'{OUT}/buildings/{art}-{part}-1-0.svg', '-o', tmp + '/a.png'], check=True)
+        mask = ['convert', tmp + '/a.png', '-alpha', 'extract', '-threshold', '3%']
+        found = subprocess.run(mask + ['-morphology', 'Dilate', f'Disk:{grow}', '-define', 'connected-components:verbose=true',
+                                       '-connected-components', '8', 'null:'], capture_output=True, text=True, check=True).stdout
+        pgm = subprocess.run(mask + ['-depth', '8', 'pgm:-'], capture_output=True, check=True).stdout
+    # a binary grey map: "P5 W H 255" and then a byte a pixel
+    head = pgm.split(maxsplit=4)
+    w, h = int(head[1]), int(head[2])
+    pixels = pgm[len(pgm) - w * h:]
+    # each line: "id: WxH+X+Y centroid area gray(255)" for a group widened to join what stands close together, gray(0) for the ground
+    best = None
+    for box in re.findall(r'(\d+x\d+\+\d+\+\d+) \S+ \d+ (?:gray\(255\)|srgb\(255,255,255\))', found):
+        bw, bh, bx, by = map(int, box.replace('x', '+').split('+'))
+        drawn = [(x, y) for y in range(by, by + bh) for x in range(bx, bx + bw) if pixels[y * w + x] > 127]
+        if drawn and (best is None or len(drawn) > len(best)):
+            best = drawn
+    if best is None:
+        raise ValueError(f'{art}-{part} draws nothing')
+    xs, ys = [x for x, _ in best], [y for _, y in best]
+    return min(xs) / z, min(ys) / z, (max(xs) + 1) / z, (max(ys) + 1) / z
+
+
+def dimmed(text):
+    """The drawing's colours as the locked view shows them: each turned to a pale grey of the same lightness."""
+    def one(match):
+        r, g, b = hex2rgb(match.group(0))
+        grey = 0.3 * r + 0.59 * g + 0.11 * b
+        return mix(rgb2hex((grey, grey, grey * 1.04)), '#dde2e8', 0.45)
+    return re.sub(r'#[0-9a-fA-F]{6}\b', one, text)
+
+
+def style_card(art, part, style, box, active):
+    """A style's card: the part itself as that style paints it, fitted inside a brass-rimmed card; while the part's level is not won,
+    a grey card with the drawing dimmed to greys, so that the style's shape still shows.
+
+    A card carries a whole part's drawing and is seen only in the menu, so, as the parts' own pictures, it says data-draft="none":
+    the window paints it once the menu shows it, rather than every card ahead when the game opens, and keeps none of them for good."""
     d = Doc(168, 168)
-    colours = STYLES[style]
-    card = colours['card'] if active else GREY
-    main = colours['glyph'] if active else DIM
-    accent = colours['accent'] if active else ('#c8ced8', '#9aa4b2', '#6f7b8c')
+    face = SKY if active else GREY
     d.shadow(84, 158, 70, 9, op=0.3)
     d.add(f'<rect x="8" y="6" width="152" height="148" rx="30" fill="{d.lin(*BR, 0, 0, 0, 1) if active else d.lin(*GREY, 0, 0, 0, 1)}" '
           f'stroke="{INKB if active else ink(GREY[2])}" stroke-width="5"/>')
     d.add(f'<rect x="18" y="16" width="132" height="128" rx="22" '
-          f'fill="{d.rad([(0, card[0], 1), (0.6, card[1], 1), (1, card[2], 1)], 0.35, 0.3, 0.9)}" stroke="{ink(card[2])}" stroke-width="3"/>')
-    glyph(d, kind, 84, 82, 104, main, accent)
+          f'fill="{d.rad([(0, face[0], 1), (0.6, face[1], 1), (1, face[2], 1)], 0.35, 0.3, 0.9)}" stroke="{ink(face[2])}" stroke-width="3"/>')
+    defs, body = part_picture(art, part, style)
+    if not active:
+        defs, body = dimmed(defs), dimmed(body)
+    # the part stands on a soft shadow in the middle of the face, as large as the face lets it be, clipped to the face where a
+    # neighbour of the group in focus reaches into it
+    x0, y0, x1, y1 = box
+    scale = min(FIT[0] / (x1 - x0), FIT[1] / (y1 - y0))
+    x, y = 84 - (x0 + x1) / 2 * scale, 80 - (y0 + y1) / 2 * scale
+    d.shadow(84, 80 + (y1 - y0) * scale / 2 - 4, min(52, (x1 - x0) * scale * 0.42), 7, op=0.22)
+    clip = d.gid('f')
+    d.defs.append(f'<clipPath id="{clip}"><rect x="20" y="18" width="128" height="124" rx="20"/></clipPath>')
+    d.defs.append(defs)
+    d.add(f'<g clip-path="url(#{clip})"><g transform="translate({x:.2f} {y:.2f}) scale({scale:.5f})">{body}</g></g>')
     d.add('<path d="M32 34q16 -14 40 -16" fill="none" stroke="#ffffff" stroke-width="6" opacity="0.7"/>')
     return d
 
@@ -256,11 +314,15 @@ if __name__ == '__main__':
     chosen().save('unit-menu/chosen')
     count = 4
     for art, parts, styles in units():
-        for part, n in zip(parts, styles):
+        for index, (part, n) in enumerate(zip(parts, styles), start=1):
             kind = GLYPHS.get(part, 'house')
+            box = focus(art, index)
             for active in (True, False):
                 icon(kind, active).save(f'unit-menu/{art}-{part}-{"on" if active else "off"}')
                 for style in range(1, n + 1):
-                    style_card(kind, (style - 1) % 3 + 1, active).save(f'unit-menu/{art}-{part}-{style}{"" if active else "-off"}')
+                    picture = (style - 1) % 3 + 1
+                    text = style_card(art, index, picture, box, active).svg().replace('<svg ', '<svg data-draft="none" ', 1)
+                    with open(f'{OUT}/unit-menu/{art}-{part}-{style}{"" if active else "-off"}.svg', 'w') as file:
+                        file.write(text)
             count += 2 + 2 * n
     print(f'{count} pictures')

@@ -1,7 +1,8 @@
 namespace Pebblemoor.Tools;
 
 /// <summary>The menu of a selected large building: the resort new, with a part on offer and a style tapped, with its parts bought,
-/// and the hotel, whose first part's level is not won yet.</summary>
+/// and the hotel, whose first part's level is not won yet. Each style's card shows the part as that style paints it on the building,
+/// the tapped one beside the building wearing it, and in greys while the part's level is not won.</summary>
 public sealed class TownUnitMenuPage : IGalleryPage
 {
     public void Play(IShots shots)

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Pebblemoor.Tests;
 
 /// <summary>The menu of a selected large building on the real map: which part's tab it opens on, what its open button offers, what a
@@ -71,6 +73,50 @@ public sealed class UnitMenuTests
         Assert.Empty(missing);
         Assert.Equal(design.Units.Sum(unit => unit.parts.Sum(part => 2 + (2 * part.Variations.Count))),
             design.Units.SelectMany(UnitMenuArt.PicturesOf).Distinct().Count());
+    }
+
+    /// <summary>A style's card draws the part's own picture in that style: besides the colours of the card itself, which every card
+    /// has, it holds every colour that only that style's picture has and none that only another style's has; its dimmed card keeps
+    /// none of the part's colours but greys. Both are painted only once the menu shows them, never ahead with the game's drafts.</summary>
+    [Fact]
+    public void EachStyleCardDrawsItsPartInThatStyleAndItsDimmedCardInGreys()
+    {
+        var design = ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File);
+        var cards = design.Units.SelectMany(unit => unit.parts.SelectMany((part, i) => Enumerable.Range(1, part.Variations.Count)
+            .Select(style => (unit, part, index: i + 1, style,
+                lit: ColoursOf(UnitMenuArt.StylePicture(unit, part, style, active: true)),
+                dimmed: ColoursOf(UnitMenuArt.StylePicture(unit, part, style, active: false)))))).ToList();
+        var frame = cards.Select(card => card.lit).Aggregate((a, b) => [.. a.Intersect(b)]);
+        var dimmedFrame = cards.Select(card => card.dimmed).Aggregate((a, b) => [.. a.Intersect(b)]);
+        var wrong = new List<string>();
+        foreach (var (unit, part, index, style, lit, dimmed) in cards)
+        {
+            var pictures = Enumerable.Range(1, 3).Select(v => ColoursOf($"town/{BuildingArt.ArtOf(unit)}-{index}-{v}-0")).ToList();
+            var only = pictures
+                .Select((colours, i) => colours.Where(c => pictures.Where((_, j) => j != i).All(other => !other.Contains(c))).ToList())
+                .ToList();
+            var own = (style - 1) % 3;
+            var drawn = lit.Except(frame).ToHashSet();
+            if (!only[own].Except(frame).All(drawn.Contains) || only.Where((_, i) => i != own).Any(colours => colours.Any(drawn.Contains)))
+                wrong.Add($"{unit.Name} {part.Name} {style}");
+            if (dimmed.Except(dimmedFrame).Intersect(pictures.SelectMany(colours => colours)).Any(colour => !IsGrey(colour)))
+                wrong.Add($"{unit.Name} {part.Name} {style} dimmed");
+            if (new[] { true, false }.Select(active => UnitMenuArt.StylePicture(unit, part, style, active))
+                .Any(picture => ContentStore.Default.Sprite(picture).HasDraft))
+                wrong.Add($"{unit.Name} {part.Name} {style} drafted");
+        }
+
+        Assert.Empty(wrong);
+
+        static HashSet<string> ColoursOf(string picture) =>
+            [.. Regex.Matches(ContentStore.Default.ReadText($"art/{picture}.svg"), "#[0-9a-fA-F]{6}")
+                .Select(match => match.Value.ToLowerInvariant())];
+
+        static bool IsGrey(string colour)
+        {
+            var channels = Enumerable.Range(0, 3).Select(i => Convert.ToInt32(colour.Substring(1 + (2 * i), 2), 16)).ToList();
+            return channels.Max() - channels.Min() <= 16;
+        }
     }
 
     /// <summary>A tab locked by its level asks for the levels it lacks, and one locked only by the part before it asks nothing.

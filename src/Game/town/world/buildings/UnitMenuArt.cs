@@ -12,7 +12,8 @@ public static class UnitMenuArt
     public static string PartIcon(UnitProperties unit, UnitPartDesign part, bool active) =>
         $"{Folder}/{ArtName(unit)}-{part.Name}-{(active ? "on" : "off")}";
 
-    /// <summary>The picture of style <paramref name="style"/> (from 1), and its dimmed one that a part not yet sold shows.</summary>
+    /// <summary>The card of style <paramref name="style"/> (from 1): the part's own picture in that style on a card, so that the button
+    /// shows what a tap on it puts on the building; and its dimmed one, in greys, that a part not yet sold shows.</summary>
     public static string StylePicture(UnitProperties unit, UnitPartDesign part, int style, bool active) =>
         $"{Folder}/{ArtName(unit)}-{part.Name}-{style}{(active ? "" : "-off")}";
 
