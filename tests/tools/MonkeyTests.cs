@@ -17,6 +17,7 @@ public sealed class MonkeyTests
         ["No way to the map"] = ("map screen", game => game.Get<UIEventManager>().StartLoading()),
         ["No way to a level"] = ("screen LevelStatus", game => game.Stage.Root.Find("Start")?.Destroy()),
         ["the board comes to rest"] = ("the way back", Freeze),
+        ["The town's bought things are worth"] = ("building put down", GiveADecoration),
     };
 
     public static TheoryData<string> Sabotages => [.. Sabotage.Keys];
@@ -28,7 +29,10 @@ public sealed class MonkeyTests
 
         Assert.All(games, game => Assert.True(game.Fault is null, $"./dev monkey --games 1 --seed {game.Seed}\n{game.Fault}"));
         Assert.All(
-            ["win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer", "ParrotProgressionEvent"],
+            [
+                "win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer", "ParrotProgressionEvent",
+                "Coin spent on item", "building lifted", "building sold", "building put away", "kill while a building is held",
+            ],
             what => Assert.Contains(games.SelectMany(game => game.Reached.Keys), reached => reached.Contains(what)));
     }
 
@@ -73,6 +77,13 @@ public sealed class MonkeyTests
     {
         game.Saved().GameData.LastUnlockedIslandTreasureLevelNumber = int.MaxValue;
         game.Get<IslandTreasureManager>().ResetTreasureData();
+    }
+
+    /// <summary>A decoration that lands in the inventory with nothing paid for it.</summary>
+    private static void GiveADecoration(GameDriver game)
+    {
+        if (ForegroundDatabase.Instance is { } stock)
+            stock.IncreaseInventoryCount(PropertiseDatabase.Instance!.items.First(item => item.Price > 0).Type);
     }
 
     private static void Freeze(GameDriver game)

@@ -26,6 +26,9 @@ internal sealed class Hands
             new("key", 0.7f, (game, _) => Press(game, Key.Escape)),
             new("typing", 0.2f, (game, _) => Type(game)),
             new("wheel", 0.2f, (game, _) => TurnWheel(game)),
+            new("lift", 1, Lift),
+            new("tap a building", 0.5f, (game, scenery) => Click(game, AnyBuilding(scenery))),
+            new("shop", 0.3f, (game, scenery) => Shop(game, scenery)),
         ];
         ChangeMood();
     }
@@ -76,6 +79,46 @@ internal sealed class Hands
     }
 
     private static Spot SpotOf(LevelDriver level, Int2 cell) => new(level.ScreenPointOf(cell), $"cell {cell}");
+
+    /// <summary>Holds a press on a building for as long as it takes to lift it, may drag it a few cells, and lets go.</summary>
+    private string Lift(GameDriver game, Scenery scenery)
+    {
+        var from = AnyBuilding(scenery);
+        var held = _random.Between(0.95f, 1.5f);
+        var to = _random.OneIn(3) ? from : new Spot(from.Point + new Vector2(_random.Between(-150, 150), _random.Between(-80, 80)), "near");
+        Hold(game, from);
+        game.Run(held);
+        game.Stage.Input.MovePointer((from.Point + to.Point) / 2);
+        game.Step();
+        return $"{from.Name} for {held:F1} s to {LetGo(game, to)}";
+    }
+
+    /// <summary>Takes a decoration from the shop, as its card does, to be placed: one that the player can pay for, or has in the
+    /// inventory.</summary>
+    /// <remarks>Stands in for the build shop's cards until the map has them.</remarks>
+    private string Shop(GameDriver game, Scenery scenery)
+    {
+        if (scenery.Town is not { standedBuilding: null } town || RegionManager.Instance is not { } zones)
+            return "nothing: no town or a building held";
+
+        var (coins, won) = (game.Saved().ResourcesData.Coins, game.Saved().CoreGameData.CurrentLevel - 1);
+        var stock = ForegroundDatabase.Instance!;
+        var sold = PropertiseDatabase.Instance!.items.Where(item => item is { isStatic: false, BuildingType: BuildingType.Item })
+            .Where(item => item.Zone <= zones.LastOpenedZoneNumber && item.MinCoreLevel <= won)
+            .Where(item => item.Price <= coins || stock.InventoryCount(item.Type) > 0)
+            .ToList();
+        if (sold.Count == 0)
+            return "nothing: nothing to buy";
+
+        var chosen = _random.OneOf(sold);
+        town.CreateBuilding(chosen.Type);
+        return $"{chosen.Type}{(stock.InventoryCount(chosen.Type) > 0 ? " from the inventory" : "")}";
+    }
+
+    /// <summary>A building in view, of the map's town; anywhere when there is none.</summary>
+    private Spot AnyBuilding(Scenery scenery) => scenery.Buildings is [_, ..] buildings
+        ? _random.OneOf(buildings) is var (building, point) ? new Spot(point, $"{building.Type} {building.Id}") : Anywhere()
+        : Anywhere();
 
     private string Type(GameDriver game)
     {

@@ -6,11 +6,15 @@ namespace Pebblemoor.Tools;
 /// <summary>Keeps a player's books beside the game, through every restart, and compares the two after each frame.</summary>
 /// <remarks>
 /// Wins, chests, purchases and ads are booked from their causes, at the catalogue's amounts. Spending, daily rewards and charged lives
-/// are booked from what the game reports to analytics.
+/// are booked from what the game reports to analytics. The coins reported as paid for the town must be what the town's bought things
+/// have gained in worth (<see cref="TownHoldings"/>): nothing placed without its price, nothing paid for twice or lost.
 /// </remarks>
 internal sealed class Ledger(Tally tally) : IAnalyticsSink
 {
     private const int UnlockStock = 3;
+
+    /// <summary>What a win pays beyond the level's own reward for every XP level of the town above the first.</summary>
+    private const int CoinsPerXpLevel = 10;
 
     private readonly List<AnalyticsRecord> _reports = [];
     private ILifetimeScope? _project;
@@ -19,6 +23,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
     private Scene? _scene;
     private Attempt? _attempt;
     private int _level;
+    private int _townWorth;
     private string _unconsumed = "[]";
 
     public void InstallBindings(Bindings bindings)
@@ -48,6 +53,12 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         BookPurchases(game.Stage.Preferences.GetString(SimulatedStore.OwnedKey, "[]"));
         BookAttempt(game);
         _balances!.Compare(_saved.ResourcesData);
+        if (TownWorth(_saved) is var worth && worth != _townWorth)
+        {
+            throw new FaultException(
+                $"The town's bought things are worth {worth} coins, but what was paid for them leads to {_townWorth}.");
+        }
+
         if (_saved.CoreGameData.CurrentLevel != _level)
             throw new FaultException($"The player's wins lead to level {_level}, but the save is at {_saved.CoreGameData.CurrentLevel}.");
     }
@@ -57,6 +68,8 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
     private T Get<T>()
         where T : notnull => _project!.Resolve<T>();
 
+    private int TownWorth(PreferencesManager saved) => TownHoldings.Value(Get<PropertiesContainer>(), Get<SegmentsContainer>(), saved);
+
     private PreferencesManager StartRun()
     {
         var saved = Get<PreferencesManager>();
@@ -64,6 +77,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         if (_balances is null)
         {
             (_balances, _level) = (new Balances(saved.ResourcesData, Get<DesignConfigs>().MaxLife), saved.CoreGameData.CurrentLevel);
+            _townWorth = TownWorth(saved);
             _reports.Clear();
         }
 
@@ -117,7 +131,8 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         _attempt.IsBooked = true;
         _level = _attempt.Level.LevelNumber + 1;
         tally.Note("win");
-        _balances!.Book(ResourceType.Coin, _attempt.Level.BaseReward);
+        var xpLevels = Math.Max(0, _saved!.ResourcesData.XPLevel - 1);
+        _balances!.Book(ResourceType.Coin, _attempt.Level.BaseReward + CoinsPerXpLevel * xpLevels);
         foreach (var chest in Get<ShopPackages>().IslandTreasures.Where(chest => chest.EndLevelNumber == _level))
         {
             tally.Note("chest");
@@ -155,6 +170,8 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         var (reason, amount) = (report["item_type"], int.Parse(report["amount"]!));
         if (report["currency"] == MetricsEventConstants.HeartCurrency)
             BookLostLife();
+        else if (report["flow"] == nameof(TransactionType.Sink) && report["currency"] == MetricsEventConstants.Coin)
+            BookTownSpending(reason, amount);
         else if (report["flow"] == nameof(TransactionType.Sink))
             BookFlow($"spent on {reason}", TypeOf(report), -amount);
         else if (reason is MetricsEventConstants.BoosterItemType or MetricsEventConstants.DailyRewardItemType)
@@ -163,6 +180,15 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         static ResourceType TypeOf(AnalyticsRecord report) => Enum.GetValues<ResourceType>()
             .Where(type => type is ResourceType.Gem or ResourceType.InfiniteLife || type.IsBooster() || type.IsPowerUp())
             .First(type => MetricsResourceEventEmitter.GetCurrency(type) == report["currency"]);
+    }
+
+    private void BookTownSpending(string? reason, int amount)
+    {
+        if (!TownHoldings.IsTownSpending(reason))
+            throw new FaultException($"{amount} coins were reported spent on {reason}, which is no part of the town.");
+
+        _townWorth += amount;
+        BookFlow($"spent on {reason}", ResourceType.Coin, -amount);
     }
 
     private void BookLostLife()

@@ -14,6 +14,7 @@ public sealed class MonkeyGame
     private GameDriver _game;
     private Scenery? _scenery;
     private (MetaSceneState Map, CoreSceneState Level) _screen;
+    private Building? _held;
     private int _inputs;
     private int _restarts;
 
@@ -85,6 +86,8 @@ public sealed class MonkeyGame
             ChangeMood();
         if (_random.OneIn(60))
             Mishap();
+        else if (_held is not null && _random.OneIn(100))
+            KillWhileHeld();
     }
 
     private void ChangeMood()
@@ -161,11 +164,18 @@ public sealed class MonkeyGame
         _game.Stage.Dispose();
         CheckLog();
         _ledger.EndRun(kill);
+        _held = null;
         JumpClock(_random.While());
         _game = new GameDriver(_game.Launch, kill ? save : _game.Storage, _game.WallClock, playsOpening: true);
         _game.FrameSeconds = frameSeconds;
         _restarts++;
         Watch();
+    }
+
+    private void KillWhileHeld()
+    {
+        _tally.Note("kill while a building is held");
+        Restart(kill: true);
     }
 
     private void ProveTheWayBack()
@@ -196,6 +206,19 @@ public sealed class MonkeyGame
             _tally.Note($"map screen {_screen.Map}");
         if (_screen.Level != before.Level && _screen.Level != CoreSceneState.None)
             _tally.Note($"level screen {_screen.Level}");
+        NoteTheHeldBuilding(Scenery.Town?.standedBuilding);
+    }
+
+    /// <summary>Notes a building lifted or made, and how it was let go.</summary>
+    private void NoteTheHeldBuilding(Building? held)
+    {
+        if (held == _held)
+            return;
+        if (_held is { } last)
+            _tally.Note(last.Node.IsDestroyed ? last.freshBuilding ? "building put away" : "building sold" : "building put down");
+        if (held is not null)
+            _tally.Note(held.freshBuilding ? "building made" : "building lifted");
+        _held = held;
     }
 
     private void CheckLog()
