@@ -30,7 +30,8 @@ public sealed class MonkeyTests
         Assert.All(games, game => Assert.True(game.Fault is null, $"./dev monkey --games 1 --seed {game.Seed}\n{game.Fault}"));
         Assert.All(
             [
-                "win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer", "ParrotProgressionEvent",
+                "win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer",
+                "ParrotProgressionEvent",
                 "Coin spent on item", "building lifted", "building sold", "building put away", "kill while a building is held",
             ],
             what => Assert.Contains(games.SelectMany(game => game.Reached.Keys), reached => reached.Contains(what)));

@@ -14,7 +14,8 @@ internal static class TownHoldings
     {
         var given = areas.Areas.SelectMany(area => area.Buildings).Select(building => (building.Type, building.Id)).ToHashSet();
         var prices = design.Items.Where(item => !item.isStatic).ToDictionary(item => item.Type, item => item.Price);
-        var parts = design.Units.ToDictionary(unit => unit.Type, unit => unit.parts.ToDictionary(part => part.Type, part => part.RequiredGold));
+        var parts = design.Units.ToDictionary(
+            unit => unit.Type, unit => unit.parts.ToDictionary(part => part.Type, part => part.RequiredGold));
         var value = 0;
         foreach (var record in units is null ? [] : BuildingRecordJson.ReadArray(units, "units"))
         {
