@@ -14,4 +14,12 @@ public interface IQuestCompletion
 
     /// <summary>Reports one step of the quests that ask for the item: a decoration's type, or a part's type with its unit's type.</summary>
     void CompleteQuest(int itemType, int unitType);
+
+    /// <summary>A part of a large building was bought: the quests that ask for it count it once the building is let go.</summary>
+    void RegisterForComplete(int itemType, int unitType)
+    {
+    }
+
+    /// <summary>The gems of the quest that asks for the part of the unit; 0 for none.</summary>
+    int QuestGemReward(int itemType, int unitType) => 0;
 }

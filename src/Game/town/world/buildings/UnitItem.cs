@@ -1,8 +1,17 @@
+using Autofac;
 using Pebblemoor.Foundation.Audio;
+using Pebblemoor.Foundation.Economy;
+using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Services.Analytics;
+using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Editing;
+using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Pooling;
+using Pebblemoor.Town.World.Repairs;
+using Pebblemoor.Town.World.Saves;
 using Pebblemoor.Town.World.Segments;
+using Pebblemoor.Town.World.Xp;
 
 namespace Pebblemoor.Town.World.Buildings;
 
@@ -10,8 +19,13 @@ namespace Pebblemoor.Town.World.Buildings;
 /// The parts of a large building: which are bought, which style each shows, and the building's look of a locked or a built unit.
 /// The rig's track 0 carries the whole unit's look, and track n the style of the part of type n.
 /// </summary>
-/// <remarks>Buying parts and previewing styles come with the unit menu; until then a unit shows what its saved record holds.</remarks>
-public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
+/// <remarks>
+/// <para>The unit menu previews styles through <see cref="ChangeVariation"/>, and its confirm button buys every previewed part that is
+/// not bought yet, in order, until the coins run short. Coins are spent through the game's <see cref="ResourceManager"/> only.</para>
+/// <para>Each bought part turns a key of the HUD's reward chest; the chest opened by the fourth key credits that part's XP at its exit
+/// button, every other part's XP is registered with the town's flow state at once.</para>
+/// </remarks>
+public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component, IUnitPartRecords
 {
     public const int RESORT_TYPE = 232;
 
@@ -22,7 +36,13 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
     // A dropped preview melts away after this long, over as long again.
     private const float PreviewMixSeconds = 0.1f;
 
+    private const int SecondPartType = 2;
+
+    // The first-run tutorial's pointer over the second part's buy button.
+    private const int SecondPartPointer = 5;
+
     private Unit? _unit;
+    private IUnitRewardChest? _rewardChest;
 
     public static IReadOnlyList<string> idleStates { get; } = ["idle_0", "idle_1", "idle_2", "idle_3"];
 
@@ -64,6 +84,10 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
     ];
 
     private IEnumerable<SkeletonController> Views => unit_anim is null ? additionalSkeletons : additionalSkeletons.Prepend(unit_anim);
+
+    /// <summary>What the saved record of a newly placed unit keeps of each part: its confirmed style and whether it is bought.</summary>
+    public IEnumerable<UnitItemAbstractData> PartRecords() =>
+        UnitItemProperties.Select(part => new UnitItemAbstractData(part.Type, part.currentVariation, part.isUnlocked));
 
     /// <summary>Restores the parts from the saved record: bought or not, their styles, and the unit's locked or built look.</summary>
     public void Setup(UnitAbstractData d)
@@ -115,7 +139,12 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
             unit_anim?.Skeleton?.QueueEmpty(part.Type, PreviewMixSeconds, PreviewMixSeconds);
             var shown = part.tempVariation - 1;
             if (shown >= 0 && shown < part.ItemVariations.Count)
+            {
                 Show(part.ItemVariations[shown].variationSceneObjects, false);
+
+                // The preview's loops would otherwise play on until the map closes: the sounds follow only the bought parts.
+                Node.Find<BuildingAudioHandler>()?.ChangeVariation(part.ItemVariations[shown].Audios, []);
+            }
             part.tempVariation = 0;
             Show(part.ItemSceneObjects, false);
         }
@@ -134,7 +163,82 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
 
     /// <summary>The unit menu's confirm button: buys the previewed parts in order, stores the chosen styles, and lets the unit go.
     /// </summary>
-    public void TickButtonPressed() => throw new NotImplementedException("buying parts is being written");
+    /// <remarks>A part whose price the coins do not reach opens the low-coins popup and ends it all: that part and the ones after it
+    /// stay as they were, previews shown, and the unit stays selected.</remarks>
+    public void TickButtonPressed()
+    {
+        foreach (var part in UnitItemProperties)
+        {
+            if (!part.isUnlocked && part.tempVariation != 0 && !Buy(part))
+                return;
+            ConfirmVariation(part);
+        }
+
+        ForeGroundLayer.Instance?.DeselectBuilding();
+    }
+
+    /// <summary>The low-coins popup's play button: the bought parts keep the styles previewed on them, up to the first part not bought.
+    /// </summary>
+    public void LowGoldPopUpPlay()
+    {
+        foreach (var part in UnitItemProperties)
+        {
+            if (!part.isUnlocked)
+                break;
+            ConfirmVariation(part, report: false);
+        }
+    }
+
+    /// <summary>Unlocks the part; the first part of a unit opens its locked area first, behind <paramref name="overlay"/> when given.
+    /// </summary>
+    public void CheckForFirstItemAndUnlock(UnitItemProperties prop, Node? overlay)
+    {
+        if (AllLocked)
+            StartRoutine(UnlockFirstItem(prop, overlay));
+        else
+            UnlockNewItem(prop);
+    }
+
+    /// <summary>As <see cref="CheckForFirstItemAndUnlock"/>, for the developer tools, which always give the menu's overlay.</summary>
+    public void CheckForFirstItemAndUnlockWithoutWait(UnitItemProperties prop, Node overlay) => CheckForFirstItemAndUnlock(prop, overlay);
+
+    /// <summary>Unlocks the part with the style it shows, saves it, starts its sounds and turns the chest's next key; the last part
+    /// grants the unit's own reward.</summary>
+    public void UnlockNewItem(UnitItemProperties prop)
+    {
+        var boughtBefore = UnitItemProperties.Count(part => part.isUnlocked);
+        prop.isUnlocked = true;
+        var clips = new List<AudioItem>(prop.Audios);
+        Show(prop.ItemSceneObjects, true);
+        if (prop.Variation(prop.tempVariation) is { } shown)
+        {
+            prop.currentVariation = prop.tempVariation = shown.type;
+            clips.AddRange(shown.Audios);
+            Loop(shown.skeletonAddress, prop.Type);
+            Loop(IdleAnimation, 0);
+            Show(shown.variationSceneObjects, true);
+        }
+
+        if (UnitItemProperties.All(part => part.isUnlocked))
+        {
+            PlayerXp.Instance.AddXp(XPReward, notify_levelup: true, this);
+            PlayerGold.Instance.AddGold(GoldReward, this);
+        }
+
+        if (_unit is not null)
+            ForegroundDatabase.Instance?.UnlockUnitItem(_unit.Id, _unit.Type, prop.Type);
+        Node.Find<BuildingAudioHandler>()?.OpenItem(clips);
+        IQuestCompletion.Instance?.RegisterForComplete(prop.Type, UnitType);
+        questItemType = prop.Type;
+        TurnChestKey(KeyState(boughtBefore));
+        ReportUnlock(prop);
+    }
+
+    /// <summary>The chest's key that a part turns when <paramref name="boughtBefore"/> parts were bought before it.</summary>
+    public static string KeyState(int boughtBefore) => boughtBefore is >= 0 and < 4 ? keyStates[boughtBefore] : keyStates[0];
+
+    /// <summary>Not written: a unit grows by its parts and has no levels, and nothing calls it.</summary>
+    public void Upgrade() => Log.Info($"Unit {UnitType} has no upgrade: it grows by its parts.");
 
     /// <summary>The unit menu's cancel button: the confirmed styles come back and the unit is let go.</summary>
     public void CancelButtonPressed()
@@ -160,6 +264,108 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component
     }
 
     protected override void Awake() => _unit = Node.Get<Unit>();
+
+    protected override void Start() => _rewardChest = IUnitRewardChest.Instance;
+
+    private static T? Resolve<T>()
+        where T : class => Stage.Current.Scenes.Project.Container.ResolveOptional<T>();
+
+    /// <summary>Pays for the part and unlocks it; false, with the low-coins popup open, when the coins fall short.</summary>
+    private bool Buy(UnitItemProperties part)
+    {
+        if (Resolve<ResourceManager>() is not { } resources)
+        {
+            Log.Error($"Part {part.Type} of unit {UnitType} cannot be bought: the game has no resource manager.");
+            return false;
+        }
+
+        if (!resources.TrySpendCoins(part.RequiredGold))
+        {
+            var coins = Resolve<PreferencesManager>()?.ResourcesData.Coins ?? 0;
+            Resolve<AnalyticsEventEmitter>()?.Resource.InventoryFailed(InventoryFailedOrigin.UnitItem, part.RequiredGold - coins, 0);
+            if (ILowGoldPopUp.Instance is { } popUp)
+            {
+                popUp.Setup(part.RequiredGold, LowGoldPopUpPlay);
+                popUp.Open();
+            }
+            else
+            {
+                Log.Error($"Part {part.Type} of unit {UnitType} lacks coins, and the town has no low-coins popup to say so.");
+            }
+
+            return false;
+        }
+
+        if (part.Type == SecondPartType)
+            Stage.Scenes.Scene.Lookup<ITownTutorials>()?.HideUnitMenuPointer(SecondPartPointer);
+        CheckForFirstItemAndUnlock(part, null);
+        if (Chest is { isLastUnitItem: true } chest)
+        {
+            chest.lastUnitItemXP = part.XpReward;
+            return true;
+        }
+
+        Resolve<UISFXManager>()?.PlayOpenShop();
+        if (StateManager.Instance is { } flow)
+            flow.RegisterAddXp(part.XpReward);
+        else
+            Log.Error($"The {part.XpReward} XP of part {part.Type} of unit {UnitType} are lost: the town has no flow state.");
+        return true;
+    }
+
+    /// <summary>The style shown on the part becomes its own and is saved; with <paramref name="report"/>, a change is counted.</summary>
+    private void ConfirmVariation(UnitItemProperties part, bool report = true)
+    {
+        var shown = part.tempVariation;
+        if (report && part.currentVariation != shown)
+            ReportVariation(part, shown);
+        part.currentVariation = shown;
+        ChangeVariation(part, shown, variationChanged: false);
+        part.tempVariation = shown;
+        if (_unit is not null)
+            ForegroundDatabase.Instance?.ChangeVariation(_unit.Id, _unit.Type, part.Type, shown, false);
+    }
+
+    private IEnumerator<Wait> UnlockFirstItem(UnitItemProperties prop, Node? overlay)
+    {
+        overlay?.IsActive = true;
+        if (_unit is not null)
+            SegmentLayer.Instance?.OpenUnit(_unit);
+        UnlockNewItem(prop);
+        overlay?.IsActive = false;
+        yield return Wait.Frame;
+    }
+
+    private IUnitRewardChest? Chest => _rewardChest ??= IUnitRewardChest.Instance;
+
+    private void TurnChestKey(string key)
+    {
+        if (Chest is not { } chest)
+            return;
+        chest.IdleRewardBoxAnimation();
+        StartRoutine(chest.KeyCR(key));
+    }
+
+    private string UnitName => _unit?.Properties?.Name ?? "";
+
+    private void ReportVariation(UnitItemProperties part, int variation)
+    {
+        if (AnalyticsDatabase.Instance is not { } counts)
+            return;
+        counts.AddUnitItemVariationFrequency(UnitType, part.Type, counts.GetUnitItemVariationFrequency(UnitType, part.Type));
+        var count = counts.GetUnitItemVariationFrequency(UnitType, part.Type);
+        Resolve<AnalyticsEventEmitter>()?.MetaProgress.UnitItemVariation(UnitName, UnitType, part.Type, variation, count);
+    }
+
+    private void ReportUnlock(UnitItemProperties prop)
+    {
+        if (Resolve<AnalyticsEventEmitter>() is not { } analytics)
+            return;
+        var gems = IQuestCompletion.Instance?.QuestGemReward(prop.Type, UnitType) ?? 0;
+        analytics.MetaProgress.UnitItemUnlock(
+            UnitName, UnitType, prop.Type, prop.currentVariation, gems, prop.RequiredGold, prop.XpReward);
+        analytics.Resource.SinkCoinForUnitItem(UnitType, prop.Type, prop.RequiredGold);
+    }
 
     private void Loop(string animation, int track)
     {

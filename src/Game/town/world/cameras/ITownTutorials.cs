@@ -9,4 +9,9 @@ public interface ITownTutorials
 
     /// <summary>The first town tutorial has started: taps on the map and on the areas are the tutorial's.</summary>
     bool FirstTownTutorialRuns => false;
+
+    /// <summary>The first-run tutorial's pointer over the unit menu at that step is put away, as its part was bought.</summary>
+    void HideUnitMenuPointer(int index)
+    {
+    }
 }
