@@ -44,7 +44,8 @@ internal static class TownProfile
         return (game.Storage.Read(), decorations);
     }
 
-    private static Point2INT? FreeCellNear(GameDriver game, ForeGroundLayer layer, Building held)
+    /// <summary>The nearest cell to the middle of the view where the held building may be put down.</summary>
+    public static Point2INT? FreeCellNear(GameDriver game, ForeGroundLayer layer, Building held)
     {
         var middle = IsoWorldManager.Instance!.CellAt(game.Scene.Camera.Position);
         return Enumerable.Range(-Reach, 2 * Reach + 1)
