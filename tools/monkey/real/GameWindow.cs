@@ -69,8 +69,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Presses and holds for as long as given, moves to the other point over a few frames, and lets go unless told not to.
     /// </summary>
     public void Hold(Vector2 from, Vector2 to, float seconds, bool letGo = true) =>
-        Send([.. MoveTo(from), "mousedown", "1", "sleep", seconds.ToString("F2", CultureInfo.InvariantCulture), .. MoveTo((from + to) / 2), "sleep", "0.05", .. MoveTo(to),
-            .. letGo ? (string[])["mouseup", "1"] : []]);
+        Send([.. MoveTo(from), "mousedown", "1", "sleep", seconds.ToString("F2", CultureInfo.InvariantCulture),
+            .. MoveTo((from + to) / 2), "sleep", "0.05", .. MoveTo(to), .. letGo ? (string[])["mouseup", "1"] : []]);
 
     /// <param name="key">An X key name, such as "Escape".</param>
     public void Press(string key) => Send("key", "--window", _window!, "--delay", "0", key);
