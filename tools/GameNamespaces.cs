@@ -47,6 +47,7 @@ global using Pebblemoor.MapUI.Town.Kit;
 global using Pebblemoor.MapUI.Town.Placement;
 global using Pebblemoor.MapUI.Town.Tabs;
 global using Pebblemoor.MapUI.Town.Text;
+global using Pebblemoor.MapUI.Town.UnitMenu;
 global using Pebblemoor.MapUI.Town.Zones;
 global using Pebblemoor.Pieces.Animation;
 global using Pebblemoor.Pieces.Boosters;

@@ -271,7 +271,9 @@ public sealed class PlaceablesTests : IDisposable
 
         public void Open(int unitType, int unitId, UnitItem parts) => Calls.Add($"open {unitType} {unitId}");
 
-        public void Close() => Calls.Add("close");
+        public void Close(Action? callback = null) => Calls.Add("close");
+
+        public void ChangeTab(int type) => Calls.Add($"tab {type}");
     }
 
     /// <summary>Says that a quest's completion is being shown while <see cref="On"/> is set.</summary>

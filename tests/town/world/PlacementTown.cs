@@ -23,12 +23,17 @@ internal sealed class PlacementTown : TownDriver
     public const int CartPrice = 100;
     public const int CartXp = 20;
 
+    /// <summary>A new town's purse: enough for every purchase that a test makes.</summary>
+    public const int StartingCoins = 5000;
+
     /// <param name="realPanel">The HUD's own placement panel stands in the scene, in place of the stand-in.</param>
     /// <param name="editMode">The town is the designers' tool.</param>
     public PlacementTown(int xpLevel = 5, MemoryPreferenceStorage? storage = null, bool realPanel = false, bool editMode = false)
         : base(scene => Bind(scene, realPanel), editMode, storage)
     {
         _xpLevel = xpLevel;
+        if (storage is null)
+            this.Saved().ResourcesData.Coins = StartingCoins;
         Setup();
     }
 

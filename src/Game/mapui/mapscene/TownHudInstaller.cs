@@ -1,5 +1,6 @@
 using Autofac;
 using Pebblemoor.MapUI.Town.Hud;
+using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Town.World.Repairs;
 
 namespace Pebblemoor.MapUI.MapScene;
@@ -15,5 +16,6 @@ public static class TownHudInstaller
         .Single(_ => new HUDFooterManager(HUDManager.MainFooter()))
         .Single<XpDialog>()
         .Single<HUDManager>()
+        .Single<HUDUnitMenu>()
         .Single<IXpCounter>(context => context.Resolve<HUDManager>().XP);
 }

@@ -8,5 +8,9 @@ public interface IUnitMenu
 
     void Open(int unitType, int unitId, UnitItem parts);
 
-    void Close();
+    /// <summary>Puts the menu away; <paramref name="callback"/> comes once it has gone, unless a unit opened it again meanwhile.</summary>
+    void Close(Action? callback = null);
+
+    /// <summary>Shows the tab of the open unit's part <paramref name="type"/>, counted from 1, as a quest's show button asks.</summary>
+    void ChangeTab(int type);
 }

@@ -79,7 +79,13 @@ public static class TownBuildingTemplates
             RequiredGold = part.RequiredGold,
             RequiredCoreLevel = part.RequiredCoreLevel,
             XpReward = part.XpReward,
-            ItemVariations = [.. part.Variations.Select((name, i) => new ItemVariation(name, i + 1))],
+            activeUISprite = UnitMenuArt.PartIcon(record, part, active: true),
+            deactiveUISprite = UnitMenuArt.PartIcon(record, part, active: false),
+            ItemVariations = [.. part.Variations.Select((name, i) => new ItemVariation(name, i + 1)
+            {
+                uiSprite = UnitMenuArt.StylePicture(record, part, i + 1, active: true),
+                deactiveSprite = UnitMenuArt.StylePicture(record, part, i + 1, active: false),
+            })],
         });
         root.Attach(new UnitItem(parts)
         {

@@ -1,0 +1,276 @@
+namespace Pebblemoor.Tests;
+
+/// <summary>The menu of a selected large building on the real map: which part's tab it opens on, what its open button offers, what a
+/// locked tab asks, and how it follows the selection from one building to another.</summary>
+public sealed class UnitMenuTests
+{
+    private const int Hotel = 234;
+
+    [Fact]
+    public void AUnitWithItsFirstPartBoughtOpensOnTheSecondWithItsPriceAndXpAndPreviewsItsFirstStyle()
+    {
+        using var game = MapPlayer.Start(3);
+        var resort = Resort(bought: 1);
+        var (menu, pool) = (Menu, resort.UnitItem!.UnitItemProperties[1]);
+
+        resort.OnSelect();
+        game.Run(1);
+
+        Assert.True(menu.menuDrawer.IsOpen);
+        Assert.Same(menu.menuDrawer, HUDFooterManager.Instance!.CurrentDrawer);
+        Assert.Equal("استراحتگاه", menu.unitTitle.Text);
+        Assert.Equal(UnitMenuDrawer.SelectedTabSprite, menu.TabButtons[1].Face.Picture);
+        Assert.Equal(
+            [UnitMenuDrawer.DefaultTabSprite, UnitMenuDrawer.DefaultTabSprite, UnitMenuDrawer.DefaultTabSprite],
+            new[] { 0, 2, 3 }.Select(i => menu.TabButtons[i].Face.Picture));
+        Assert.True(game.CanClick(menu.openButton));
+        Assert.Equal(("450", "+300 امتیاز"), (menu.openButtonText.Text, menu.addXpText.Text));
+        Assert.True(menu.openBorder.IsActive && !menu.defaultBorder.IsActive);
+        Assert.Equal(1, pool.tempVariation);
+        Assert.Equal("unit_2_1", resort.Rotation0!.Find<Rig>()!.ClipOn(2));
+        Assert.Equal([true, false, false], menu.buttons.Select(button => button.SelectionMark.IsActive));
+        Assert.Equal(
+            ["town/unit-menu/resort-lobby-on", "town/unit-menu/resort-pool-off", "town/unit-menu/resort-cabanas-off"],
+            menu.TabCards.Take(3).Select(card => card.MainImage!.Picture));
+        Assert.Equal([false, false, true, true], menu.TabCards.Select(card => card.MoreImages[0].IsActive));
+        Assert.Equal(
+            ["town/unit-menu/resort-pool-1", "town/unit-menu/resort-pool-2", "town/unit-menu/resort-pool-3"],
+            menu.buttons.Select(button => button.Card.MainImage!.Picture));
+    }
+
+    [Fact]
+    public void AUnitWithEveryPartBoughtOpensOnItsLastTabWithNoOpenButton()
+    {
+        using var game = MapPlayer.Start(40);
+        var resort = Resort(bought: 4);
+
+        resort.OnSelect();
+        game.Run(1);
+
+        Assert.Equal(UnitMenuDrawer.SelectedTabSprite, Menu.TabButtons[3].Face.Picture);
+        Assert.False(Menu.openButton.IsActiveInTree);
+        Assert.True(game.CanClick(Menu.TickButton) && game.CanClick(Menu.CancelButton));
+        Assert.True(Menu.defaultBorder.IsActive && !Menu.openBorder.IsActive);
+        Assert.All(Menu.TabCards, card => Assert.False(card.MoreImages[0].IsActive));
+
+        Menu.ChangeTab(2);
+        Assert.Equal(UnitMenuDrawer.SelectedTabSprite, Menu.TabButtons[1].Face.Picture);
+        Assert.Equal("town/unit-menu/resort-pool-3", Menu.buttons[2].Card.MainImage!.Picture);
+    }
+
+    [Fact]
+    public void EveryPartOfEveryLargeBuildingHasItsTabIconsAndAPictureForEachStyle()
+    {
+        var design = ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File);
+        var missing = design.Units.SelectMany(UnitMenuArt.PicturesOf).Where(picture => !ContentStore.Default.Exists($"art/{picture}.svg"));
+
+        Assert.Empty(missing);
+        Assert.Equal(design.Units.Sum(unit => unit.parts.Sum(part => 2 + (2 * part.Variations.Count))),
+            design.Units.SelectMany(UnitMenuArt.PicturesOf).Distinct().Count());
+    }
+
+    /// <summary>The resort's parts need 0, 1, 2 and 3 levels won; a tab locked by its level asks for the levels it lacks, and one locked
+    /// only by the part before it asks nothing.</summary>
+    [Theory]
+    [InlineData(1, 1, 2, 1)]
+    [InlineData(2, 1, 3, 2)]
+    [InlineData(3, 1, 4, 3)]
+    [InlineData(3, 2, 4, 2)]
+    [InlineData(0, 4, 3, 0)]
+    public void ALockedTabAsksForTheLevelsThatItsPartStillNeeds(int bought, int currentLevel, int tab, int asked)
+    {
+        using var game = MapPlayer.Start(currentLevel);
+        var popup = game.Scene.Add(new ReachLevelRecorder());
+        var resort = Resort(bought);
+        resort.OnSelect();
+        game.Run(1);
+        Assert.True(Menu.TabCards[tab - 1].MoreImages[0].IsActive);
+
+        game.Click(Menu.TabButtons[tab - 1]);
+        game.Run(0.2f);
+
+        Assert.Equal(asked == 0 ? [] : [asked], popup.Asked);
+        Assert.Equal(popup.Asked.Count, popup.Opened);
+    }
+
+    [Fact]
+    public void SelectingAnotherUnitWhileTheMenuIsOpenRefillsItForThatOneAndKeepsItsCloseUp()
+    {
+        using var game = MapPlayer.Start(12);
+        var resort = Resort(bought: 0);
+        var hotel = Place(game, Hotel, resort.Position + new Point2INT(0, 8));
+        var drawer = Menu.menuDrawer;
+
+        hotel.OnSelect();
+        game.Run(1);
+        Assert.Equal("هتل", Menu.unitTitle.Text);
+        resort.OnSelect();
+        game.Run(0.1f);
+        Assert.Equal("هتل", Menu.unitTitle.Text);
+        game.Run(1.5f);
+
+        Assert.True(drawer.IsOpen && drawer.IsActiveInTree);
+        Assert.Same(drawer, HUDFooterManager.Instance!.CurrentDrawer);
+        Assert.Equal("استراحتگاه", Menu.unitTitle.Text);
+        Assert.Same(resort.UnitItem, Menu.CurrentParts);
+        Assert.Equal("town/unit-menu/resort-lobby-off", Menu.TabCards[0].MainImage!.Picture);
+        Assert.Equal(12, ZoomHandler.Instance!.maxZoomAmount);
+
+        resort.OnDeselect();
+        game.Run(1.5f);
+        Assert.False(drawer.IsOpen);
+        Assert.Same(HUDFooterManager.Instance.mainFooterPanel, HUDFooterManager.Instance.CurrentDrawer);
+        Assert.Equal(TownCamera.MaxZoom, ZoomHandler.Instance.maxZoomAmount);
+    }
+
+    /// <summary>A style of the part on offer is previewed and marked, and the open button keeps that part's price on a bought part's
+    /// tab, whose styles then preview that part alone.</summary>
+    [Fact]
+    public void TappingAStyleOfAnUnboughtPartShowsItsPriceAndEachTabsStylesPreviewOnlyItsOwnPart()
+    {
+        using var game = MapPlayer.Start(3);
+        var resort = Resort(bought: 1);
+        var rig = resort.Rotation0!.Find<Rig>()!;
+        resort.OnSelect();
+        game.Run(1);
+
+        game.Click(Menu.buttons[2].button);
+        game.Run(0.2f);
+        Assert.Equal("unit_2_3", rig.ClipOn(2));
+        Assert.Equal([false, false, true], Menu.buttons.Select(button => button.SelectionMark.IsActive));
+        Assert.Same(resort.UnitItem!.UnitItemProperties[1], Menu.unlockingProperty);
+
+        game.Click(Menu.TabButtons[0]);
+        game.Run(0.2f);
+        Assert.True(game.CanClick(Menu.openButton));
+        Assert.Equal("450", Menu.openButtonText.Text);
+        Assert.Equal("town/unit-menu/resort-lobby-2", Menu.buttons[1].Card.MainImage!.Picture);
+        game.Click(Menu.buttons[1].button);
+        game.Run(0.2f);
+
+        Assert.Equal(("unit_1_2", "unit_2_3"), (rig.ClipOn(1), rig.ClipOn(2)));
+        Assert.Equal((2, 3), (resort.UnitItem.UnitItemProperties[0].tempVariation, resort.UnitItem.UnitItemProperties[1].tempVariation));
+    }
+
+    [Fact]
+    public void TheStylesOfAPartWhoseLevelIsNotWonAreDimmedAndATapOnOneSwellsTheOpenButtonTwice()
+    {
+        using var game = MapPlayer.Start(1);
+        var hotel = Place(game, Hotel, Resort(bought: 0).Position + new Point2INT(0, 8));
+        hotel.OnSelect();
+        game.Run(1);
+
+        Assert.False(Menu.TickButton.IsActiveInTree);
+        Assert.False(Menu.openButton.IsActiveInTree);
+        Assert.Equal(["town/unit-menu/hotel-lobby-1-off", "town/unit-menu/hotel-lobby-2-off", "town/unit-menu/hotel-lobby-3-off"],
+            Menu.buttons.Select(button => button.Card.MainImage!.Picture));
+        game.Click(Menu.buttons[0].button);
+        game.Run(0.25f);
+        Assert.True(Menu.animationStarted);
+        Assert.True(Menu.openButton.Scale.X > 1.01f);
+        Assert.Null(hotel.Rotation0!.Find<Rig>()!.ClipOn(1));
+        game.Run(2);
+        Assert.False(Menu.animationStarted);
+        Assert.Equal(Vector2.One, Menu.openButton.Scale);
+    }
+
+    [Fact]
+    public void DuringTheFirstRunTutorialOnlyTheMiddleStyleReactsThenTheThirdThenAll()
+    {
+        using var game = MapPlayer.Start(1);
+        var tutorial = game.Scene.Add(new TutorialRecorder());
+        var resort = Resort(bought: 0);
+        resort.OnSelect();
+        game.Run(1);
+        bool[] Reacting() => [.. Menu.buttons.Select(button => button.button.IsInteractable)];
+
+        Assert.Equal([false, true, false], Reacting());
+        Assert.False(Menu.TickButton.IsActiveInTree || Menu.openButton.IsActiveInTree);
+        game.Click(Menu.buttons[1].button);
+        game.Run(0.2f);
+        Assert.Equal(["middle"], tutorial.Steps);
+        Assert.Equal([false, false, true], Reacting());
+        game.Click(Menu.buttons[2].button);
+        game.Run(0.2f);
+
+        Assert.Equal(["middle", "third"], tutorial.Steps);
+        Assert.Equal([true, true, true], Reacting());
+        Assert.True(Menu.openButton.IsInteractable);
+        resort.OnDeselect();
+        game.Run(1);
+        Assert.Equal(["middle", "third", "pointer 5"], tutorial.Steps);
+    }
+
+    /// <summary>The second tap comes while the buttons rest, after the first has bought the part and let the unit go.</summary>
+    [Fact]
+    public void TheTickAndTheOpenButtonRestForAMomentAfterAPressSoThatADoubleTapBuysOnce()
+    {
+        using var game = MapPlayer.Start(3, prepare: start => start.Saved().ResourcesData.Coins = 1000);
+        var resort = Resort(bought: 1);
+        var pool = resort.UnitItem!.UnitItemProperties[1];
+        resort.OnSelect();
+        game.Run(1);
+
+        game.Click(Menu.openButton);
+        Assert.False(Menu.TickButton.IsInteractable || Menu.openButton.IsInteractable);
+        game.Run(0.1f);
+        game.ClickAt(Menu.openButton.ScreenBounds.Center);
+        game.Run(HUDUnitMenu.ConfirmLockSeconds - 0.15f);
+        Assert.False(Menu.openButton.IsInteractable);
+        game.Run(0.1f);
+
+        Assert.True(Menu.TickButton.IsInteractable && Menu.openButton.IsInteractable);
+        Assert.True(pool.isUnlocked);
+        Assert.Equal(1000 - pool.RequiredGold, game.Saved().ResourcesData.Coins);
+    }
+
+    private static HUDUnitMenu Menu => HUDUnitMenu.Instance!;
+
+    /// <summary>The map's resort with its first parts bought, as a saved record would give them.</summary>
+    private static Unit Resort(int bought)
+    {
+        var resort = (Unit)ForeGroundLayer.Instance!.GetBuilding(UnitItem.RESORT_TYPE)!;
+        foreach (var part in resort.UnitItem!.UnitItemProperties.Take(bought))
+            (part.isUnlocked, part.currentVariation, part.tempVariation) = (true, 1, 1);
+        return resort;
+    }
+
+    private static Unit Place(GameDriver game, int type, Point2INT cell)
+    {
+        var layer = ForeGroundLayer.Instance!;
+        layer.PutBuilding(new UnitAbstractData(type, 90, cell) { BuildingType = BuildingType.Unit }, save: false);
+        var unit = (Unit)layer.GetBuilding(type, 90)!;
+        game.Step();
+        return unit;
+    }
+
+    /// <summary>Stands in for the build shop's reach-level popup, and writes down what it is asked.</summary>
+    private sealed class ReachLevelRecorder : Node, IReachLevelPopUp
+    {
+        public List<int> Asked { get; } = [];
+
+        public int Opened { get; private set; }
+
+        public void Setup(int remainedLevels) => Asked.Add(remainedLevels);
+
+        public void Open() => Opened++;
+    }
+
+    /// <summary>Stands in for the tutorials' conductor while the first-run tutorial is under way.</summary>
+    private sealed class TutorialRecorder : Node, IHudTutorials
+    {
+        public List<string> Steps { get; } = [];
+
+        public bool HoldsXpDialog => false;
+
+        public bool FirstRunTutorialStarted => true;
+
+        public void LeftButtonPressed() => Steps.Add("left");
+
+        public void MiddleButtonPressed() => Steps.Add("middle");
+
+        public void ThirdButtonPressed() => Steps.Add("third");
+
+        public void HideUnitMenuPointer(int index) => Steps.Add($"pointer {index}");
+    }
+}
