@@ -322,8 +322,6 @@ public sealed class BuildingLayerTests : IDisposable
     [Fact]
     public void TheSavedBuildingsStandWhereTheyWereAfterARestartAndNewOnesTakeLaterIds()
     {
-        // Enough for the three purchases, the fountain's among them.
-        _town.Saved().ResourcesData.Coins = 1000;
         var stall = Place(Stall, 30, 30);
         Layer.BuildingWantToStand(stall, stall.Position);
         Panel.Rotate();
