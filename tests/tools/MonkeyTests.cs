@@ -32,7 +32,8 @@ public sealed class MonkeyTests
             [
                 "win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer",
                 "ParrotProgressionEvent",
-                "Coin spent on item", "building lifted", "building sold", "building put away", "kill while a building is held",
+                "Coin spent on item", "Coin spent on unitItem", "building lifted", "building sold", "building put away",
+                "kill while a building is held", "kill right after a buy click",
             ],
             what => Assert.Contains(games.SelectMany(game => game.Reached.Keys), reached => reached.Contains(what)));
     }

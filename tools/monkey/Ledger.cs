@@ -24,6 +24,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
     private Attempt? _attempt;
     private int _level;
     private int _townWorth;
+    private int _xpLevel;
     private string _unconsumed = "[]";
 
     public void InstallBindings(Bindings bindings)
@@ -52,6 +53,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         _reports.Clear();
         BookPurchases(game.Stage.Preferences.GetString(SimulatedStore.OwnedKey, "[]"));
         BookAttempt(game);
+        BookLevelUps(game);
         _balances!.Compare(_saved.ResourcesData);
         if (TownWorth(_saved) is var worth && worth != _townWorth)
         {
@@ -77,7 +79,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         if (_balances is null)
         {
             (_balances, _level) = (new Balances(saved.ResourcesData, Get<DesignConfigs>().MaxLife), saved.CoreGameData.CurrentLevel);
-            _townWorth = TownWorth(saved);
+            (_townWorth, _xpLevel) = (TownWorth(saved), saved.ResourcesData.XPLevel);
             _reports.Clear();
         }
 
@@ -138,6 +140,23 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
             tally.Note("chest");
             _balances.Owe(chest.RewardItems);
         }
+    }
+
+    /// <summary>Each XP level that the town reaches pays its coins and items as its popup closes, which may be a while later.</summary>
+    private void BookLevelUps(GameDriver game)
+    {
+        var level = _saved!.ResourcesData.XPLevel;
+        if (level <= _xpLevel || game.Scene.Name != nameof(GameScene.MainWorld))
+            return;
+
+        var rewards = game.Get<XpLevelRewards>();
+        for (var reached = Math.Max(2, _xpLevel + 1); reached <= level; reached++)
+        {
+            tally.Note("XP level");
+            _balances!.Owe([new ShopItem(ResourceType.Coin, rewards.Coins(reached)), .. rewards.Items(reached)]);
+        }
+
+        _xpLevel = level;
     }
 
     /// <summary>The level that teaches a booster or a power-up fills its stock.</summary>

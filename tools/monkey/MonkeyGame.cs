@@ -5,6 +5,10 @@ public sealed class MonkeyGame
 {
     private const int InputsPerMood = 250;
 
+    /// <summary>The buttons that pay for something in the town: the placement's tick, and the unit menu's open and confirm buttons.
+    /// </summary>
+    private static readonly string[] BuyButtons = ["Tick", "UnitTick", "OpenPart"];
+
     private readonly int _seed;
     private readonly Random _random;
     private readonly ServiceSettings _services = new();
@@ -77,17 +81,20 @@ public sealed class MonkeyGame
 
     private void Turn()
     {
-        Tell(_hands.Act(_game, Scenery));
+        var input = _hands.Act(_game, Scenery);
+        Tell(input);
         _inputs++;
         _game.Step(_random.OneOf(0, 1, 1, 1, 2, 2, 3, 6));
         if (_game.Stage.IsQuitRequested)
             Restart(kill: false);
+        else if (BuyButtons.Any(button => input.Contains($"/{button}", StringComparison.Ordinal)) && _random.OneIn(4))
+            Kill("kill right after a buy click");
         if (_random.OneIn(InputsPerMood))
             ChangeMood();
         if (_random.OneIn(60))
             Mishap();
         else if (_held is not null && _random.OneIn(100))
-            KillWhileHeld();
+            Kill("kill while a building is held");
     }
 
     private void ChangeMood()
@@ -172,9 +179,9 @@ public sealed class MonkeyGame
         Watch();
     }
 
-    private void KillWhileHeld()
+    private void Kill(string when)
     {
-        _tally.Note("kill while a building is held");
+        _tally.Note(when);
         Restart(kill: true);
     }
 

@@ -19,7 +19,7 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
 {
     private static readonly ScreenSize WindowSize = new(960, 540);
     private static readonly string[] Deals =
-        ["Buy", "Collect", "Claim", "Watch", "Start", "Confirm", "Open", "Continue", "QZ_", "Tick", "Sell"];
+        ["Buy", "Collect", "Claim", "Watch", "Start", "Confirm", "Open", "Continue", "QZ_", "Tick", "Sell", "UnitTick"];
 
     /// <summary>Buttons that lead on, or to a deal, are pressed more often; those that open a web page never.</summary>
     private static readonly string[] Favoured =
