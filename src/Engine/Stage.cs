@@ -24,6 +24,7 @@ public sealed class Stage : IDisposable
         Routines = new RoutineRunner();
         Input = new InputSystem(this);
         Visibility = new Visibility(this);
+        Triggers = new TriggerContacts(Colliders);
         Root = Node.CreateRoot();
         Scenes = new SceneManager(this, options);
     }
@@ -75,6 +76,8 @@ public sealed class Stage : IDisposable
 
     internal ColliderSet Colliders { get; } = new();
 
+    internal TriggerContacts Triggers { get; }
+
     /// <summary>
     /// Real seconds until the stage next needs a frame, if no input comes meanwhile: 0 while anything moves, loads or asks a condition
     /// every frame, infinity when only input or a posted call can change anything. For as long as this, a host may rest instead of
@@ -84,7 +87,7 @@ public sealed class Stage : IDisposable
     {
         get
         {
-            if (!_posted.IsEmpty || Input.HasEvents || Scenes.IsLoading)
+            if (!_posted.IsEmpty || Input.HasEvents || Scenes.IsLoading || Triggers.HasWork)
                 return 0;
 
             var gameSeconds = Math.Min(Routines.SecondsUntilDue(), Tweens.SecondsUntilChange());
@@ -132,6 +135,10 @@ public sealed class Stage : IDisposable
         LifeCycle.RunStarts();
         Routines.Resume(atEndOfFrame: true);
         LifeCycle.EndFrame();
+
+        // What the trigger handlers destroy or make is gone or started before the frame is drawn.
+        if (Triggers.Refresh())
+            LifeCycle.EndFrame();
         Visibility.Refresh();
         Mixer.Advance(seconds);
         Preferences.Commit();

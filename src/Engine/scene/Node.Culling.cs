@@ -45,7 +45,11 @@ public partial class Node
     protected virtual Rect? DrawnBounds => Size == Vector2.Zero ? null : Bounds;
 
     /// <summary>Call it when the node comes to draw elsewhere than its transform and <see cref="DrawnBounds"/> said before.</summary>
-    protected internal void InvalidateBounds() => CullEntry?.MarkCullDirty();
+    protected internal void InvalidateBounds()
+    {
+        CullEntry?.MarkCullDirty();
+        Stage.Triggers.Moved(this);
+    }
 
     /// <summary>The rectangle around all that the node and its active children draw or collide with, in the space that
     /// <paramref name="toSpace"/> leads to.</summary>

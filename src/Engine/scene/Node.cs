@@ -36,6 +36,9 @@ public partial class Node : SceneObject
         }
     } = true;
 
+    /// <summary>What the node is to the game, for those that meet it; trigger handlers read it of the collider they meet.</summary>
+    public string? Tag { get; set; }
+
     /// <summary>Its collision layer, 0 to 31: pointer casts and world queries skip <see cref="CollisionLayers.IgnoreRaycast"/>.</summary>
     public int Layer { get; set; }
 
@@ -143,6 +146,9 @@ public partial class Node : SceneObject
 
     internal int ColliderCount { get; private set; }
 
+    /// <summary>Noted among the moves that trigger colliders look at, at the end of the frame.</summary>
+    internal bool IsMarkedMoved { get; set; }
+
     internal IReadOnlyList<Component> Components => _components ?? (IReadOnlyList<Component>)[];
 
     internal void Detach(Component component)
@@ -171,6 +177,7 @@ public partial class Node : SceneObject
             InvalidateBounds();
         FitToParent();
         RefreshActivity();
+        Stage.Triggers.Moved(this);
         parent.OnChildrenChanged();
         if (parent.IsDestroyed)
             Destroy();

@@ -14,6 +14,25 @@ public abstract class Collider : Component
         }
     } = true;
 
+    /// <summary>
+    /// It is a trigger: the nearest <see cref="ITriggerHandler"/> on its node or above, and that of every collider it comes to overlap,
+    /// hear when the two begin and cease to overlap. Two colliders of which neither is a trigger are never compared.
+    /// </summary>
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (IsAwake && !IsDestroyed)
+                Stage.Triggers.Enlist(this);
+            Reshaped();
+        }
+    }
+
     /// <summary>Shifts the shape from the node's pivot, in the node's units.</summary>
     public Vector2 Offset
     {
@@ -37,9 +56,24 @@ public abstract class Collider : Component
     public bool ContainsWorldPoint(Vector2 worldPoint) =>
         IsEnabled && Matrix3x2.Invert(Node.WorldMatrix, out var inverse) && Contains(Vector2.Transform(worldPoint, inverse));
 
-    protected override void Awake() => Stage.Colliders.Add(this);
+    /// <summary>The last look of the trigger contacts that took it among the moved.</summary>
+    internal int LookedStamp { get; set; }
 
-    protected override void OnDestroy() => Stage.Colliders.Remove(this);
+    /// <summary>The shape's outline in the world, as its node stands now, in order round it.</summary>
+    internal abstract Vector2[] WorldOutline();
+
+    protected override void Awake()
+    {
+        Stage.Colliders.Add(this);
+        if (IsTrigger)
+            Stage.Triggers.Enlist(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Stage.Colliders.Remove(this);
+        Stage.Triggers.Forget(this);
+    }
 
     /// <summary>The shape changed: whoever files the node by where it is must look again.</summary>
     protected void Reshaped()
@@ -65,6 +99,15 @@ public sealed class BoxCollider : Collider
     public override Rect LocalBounds => Rect.Around(Offset, Size);
 
     public override bool Contains(Vector2 localPoint) => LocalBounds.Touches(new Rect(localPoint, localPoint));
+
+    internal override Vector2[] WorldOutline()
+    {
+        var (bounds, world) = (LocalBounds, Node.WorldMatrix);
+        Vector2[] corners = [bounds.Min, new(bounds.Max.X, bounds.Min.Y), bounds.Max, new(bounds.Min.X, bounds.Max.Y)];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = Vector2.Transform(corners[i], world);
+        return corners;
+    }
 }
 
 /// <summary>A closed outline of points, in order either way round, shifted by <see cref="Collider.Offset"/>.</summary>
@@ -111,7 +154,16 @@ public sealed class PolygonCollider : Collider
         return inside;
     }
 
-    private static bool OnSegment(Vector2 point, Vector2 a, Vector2 b)
+    internal override Vector2[] WorldOutline()
+    {
+        var world = Node.WorldMatrix;
+        var outline = new Vector2[Points.Count];
+        for (var i = 0; i < outline.Length; i++)
+            outline[i] = Vector2.Transform(Points[i] + Offset, world);
+        return outline;
+    }
+
+    internal static bool OnSegment(Vector2 point, Vector2 a, Vector2 b)
     {
         const float Tolerance = 1e-5f;
         var (way, toPoint) = (b - a, point - a);

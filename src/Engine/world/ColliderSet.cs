@@ -6,6 +6,9 @@ internal sealed class ColliderSet
     private readonly List<Collider> _colliders = [];
     private readonly Dictionary<Collider, int> _places = [];
 
+    /// <summary>Every awake collider, in no order that means anything.</summary>
+    public IReadOnlyList<Collider> All => _colliders;
+
     public void Add(Collider collider)
     {
         if (_places.TryAdd(collider, _colliders.Count))

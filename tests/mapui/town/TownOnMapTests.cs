@@ -184,6 +184,45 @@ public sealed class TownLevelUpOnMapTests
         Assert.Empty(Popups(again));
     }
 
+    [Fact]
+    public void AGameKilledWithAPopupUpShowsAndPaysItsLevelsOnceAtTheNextStartAndTheirAreaOpensOnce()
+    {
+        using var game = MapPlayer.Start(1);
+        var coins = game.Saved().ResourcesData.Coins;
+        HUDManager.Instance!.XP.AddResource(ToLevel3 + 10);
+        game.Run(2);
+        Assert.Equal(2, Popups(game).Single().NewLevel);
+
+        using var again = game.Restart(kill: true);
+        again.ReachMap();
+        Assert.Equal((3, coins), (PlayerXp.Instance.CurrentLevel, again.Saved().ResourcesData.Coins));
+        Assert.Equal([2, 3], CloseEveryPopup(again));
+        Assert.Equal(coins + 100 + 150, again.Saved().ResourcesData.Coins);
+        again.Run(WorldSegment.OpeningSeconds + 2);
+        Assert.Equal(2, SegmentDatabase.Instance!.GetUnlockedSegments().Count);
+
+        using var third = again.Restart(kill: true);
+        third.ReachMap();
+        third.Run(8);
+        Assert.Empty(Popups(third));
+        Assert.Equal(coins + 100 + 150, third.Saved().ResourcesData.Coins);
+        Assert.Equal(2, SegmentDatabase.Instance!.GetUnlockedSegments().Count);
+    }
+
+    private static List<int> CloseEveryPopup(StageDriver game)
+    {
+        var levels = new List<int>();
+        while (Popups(game).Count > 0 || HUDManager.Instance!.LevelUp.mustOpen)
+        {
+            game.RunUntil(() => Popups(game) is [var popup] && game.CanClick(popup.CloseButton), withinSeconds: 8);
+            levels.Add(Popups(game)[0].NewLevel);
+            game.Click("LevelUpClose");
+            game.Run(2.1f);
+        }
+
+        return levels;
+    }
+
     private static List<LevelUpPopUp> Popups(StageDriver game) =>
         game.Stage.Root.FindAll<LevelUpPopUp>().FindAll(static popup => !popup.IsDestroyed);
 }

@@ -21,16 +21,18 @@ public sealed class LevelUpTests : IDisposable
 
     public LevelUpTests()
     {
-        _game = new TownDriver(scene =>
-        {
-            scene.Single<StateManager>();
-            TownHudInstaller.InstallBindings(scene);
-            scene.Instance<IZoneLevelUp>(_zones).Instance(Rewards);
-        });
+        _game = new TownDriver(Bind);
         _game.FramePlayed += () => _mostPopupsAtOnce[0] = Math.Max(_mostPopupsAtOnce[0], Popups.Count);
     }
 
     public void Dispose() => _game.Dispose();
+
+    private void Bind(Bindings scene)
+    {
+        scene.Single<StateManager>();
+        TownHudInstaller.InstallBindings(scene);
+        scene.Instance<IZoneLevelUp>(_zones).Instance(Rewards);
+    }
 
     private static StateManager Flow => StateManager.Instance!;
 
@@ -133,6 +135,59 @@ public sealed class LevelUpTests : IDisposable
         Assert.Empty(Popups);
         Assert.Equal((3, 250, 1, 2, 0), (PlayerXp.Instance.CurrentLevel, Gained(before).Coins, Gained(before).Hammers,
             Gained(before).Hands, Gained(before).LineBlasts));
+    }
+
+    [Fact]
+    public void AKilledGameOwesTheLevelsItDidNotPayAndTheNextShowsEachOnceAlsoWhenKilledRightAfterAPayment()
+    {
+        var before = Owned;
+        Hud.XP.AddResource(ToLevel4 + 10);
+        _game.Run(2);
+        Assert.Equal([2], Popups.Select(static popup => popup.NewLevel));
+        Assert.Equal([3, 4], Hud.LevelUp.Waiting);
+
+        _game = _game.Restart(kill: true);
+        Assert.Equal((4, (0, 0, 0, 0)), (PlayerXp.Instance.CurrentLevel, Gained(before)));
+        _game.RunUntil(() => Popups is [var popup] && _game.CanClick(popup.CloseButton), withinSeconds: 8);
+        Assert.Equal(2, Popups.Single().NewLevel);
+        Assert.Equal([3, 4], Hud.LevelUp.Waiting);
+        _game.Click("LevelUpClose");
+        _game.Run(1.1f);
+        Assert.Equal((100, 1, 0, 0), Gained(before));
+        _game.Get<XpLevelRewards>().Pay(2);
+        Assert.Equal((100, 1, 0, 0), Gained(before));
+
+        _game = _game.Restart(kill: true);
+        Assert.Equal([3, 4], CloseEveryPopup());
+        Assert.Equal((450, 1, 2, 3), Gained(before));
+        Assert.Equal([2, 3, 4], _zones.Heard);
+
+        _game = _game.Restart(kill: true);
+        _game.Run(8);
+        Assert.Empty(Popups);
+        Assert.Equal((4, (450, 1, 2, 3)), (PlayerXp.Instance.CurrentLevel, Gained(before)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveFromBeforeThePaidLevelWasKeptOrWhoseLevelAnotherHandWroteOwesNothing(bool isRewritten)
+    {
+        Hud.XP.AddResource(ToLevel3 + 10);
+        _game.Run(2);
+        var coins = Owned.Coins;
+        var saved = _game.Storage.Copy();
+        _game.Dispose();
+
+        // Tools and tests set a player's level by writing the record.
+        saved.Write(isRewritten
+            ? saved.Read().SetItem(DatabasePlayerXp.Key, new PreferenceValue("""{"xp_level":5,"xp":0}"""))
+            : saved.Read().Remove(DatabasePlayerXp.RewardPaidKey));
+        _game = new TownDriver(Bind, storage: saved);
+        _game.Run(8);
+        Assert.Empty(Popups);
+        var level = isRewritten ? 5 : 3;
+        Assert.Equal((level, level, coins), (PlayerXp.Instance.CurrentLevel, DatabasePlayerXp.Instance!.RewardPaidLevel, Owned.Coins));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Pebblemoor.MapUI.Town.Hud;
 /// A popup pays its own level's reward as it closes, tells the zones of its level, and then its subscribers.</para>
 /// <para>When the map scene is left, the rewards of the popup still up and of the levels still waiting are paid there and then: the
 /// zones open those levels' areas at the next visit, with the save's repair. Levels that the XP model holds as reached and not yet
-/// announced are announced when the HUD starts.</para>
+/// announced are announced when the HUD starts, and the levels that a killed game reached and did not pay wait with them.</para>
 /// </remarks>
 public sealed class HUDLevelUp(
     LevelUpPopUp.Factory levelUpPanel,
@@ -23,7 +23,7 @@ public sealed class HUDLevelUp(
     public const string FINISH_ANIMATION_NAME = "levelup_close";
     public const string IDLE_ANIMATION_NAME = "levelup_idle";
 
-    private readonly Queue<int> _waiting = new();
+    private readonly SortedSet<int> _waiting = [];
     private PlayerXp? _model;
     private Action? onLevelUpComplete;
 
@@ -46,9 +46,11 @@ public sealed class HUDLevelUp(
     /// <summary>Opens the popup of the lowest waiting level, unless one is up already.</summary>
     public void OpenPanel()
     {
-        if (Current is not null || !_waiting.TryDequeue(out var level))
+        if (Current is not null || _waiting.Count == 0)
             return;
 
+        var level = _waiting.Min;
+        _waiting.Remove(level);
         var subscribers = onLevelUpComplete;
         Current = Add(levelUpPanel.Create(level, () => Complete(level, subscribers)));
     }
@@ -59,11 +61,15 @@ public sealed class HUDLevelUp(
         _model.onLevelUp += OnLevelUp;
     }
 
-    /// <summary>Levels that were reached without notice while no HUD listened, by a repair or a tool, are announced now.</summary>
+    /// <summary>Levels that were reached without notice while no HUD listened, by a repair or a tool, are announced now, and those
+    /// that a killed game reached and did not pay wait beside them.</summary>
     protected override void Start() => _model?.SubscribeOnSetupComplete(() =>
     {
-        if (!IsDestroyed)
-            _model.NotifyLevelUp();
+        if (IsDestroyed)
+            return;
+        foreach (var level in rewards.Owed)
+            Wait(level);
+        _model.NotifyLevelUp();
     });
 
     protected override void OnDestroy()
@@ -72,16 +78,25 @@ public sealed class HUDLevelUp(
             _model.onLevelUp -= OnLevelUp;
         if (Current is { IsPaid: false } current)
             rewards.Pay(current.NewLevel);
-        while (_waiting.TryDequeue(out var level))
+        foreach (var level in _waiting)
             rewards.Pay(level);
+        _waiting.Clear();
         Current = null;
     }
 
     private void OnLevelUp(int level)
     {
         analytics.MetaProgress.XpLevelUp(level);
-        newLevel = level;
-        _waiting.Enqueue(level);
+        Wait(level);
+    }
+
+    /// <summary>Queues a level's popup, once, and opens it at once on the plain map.</summary>
+    private void Wait(int level)
+    {
+        if (Current?.NewLevel == level || !_waiting.Add(level))
+            return;
+
+        newLevel = Math.Max(newLevel, level);
         if (StateManager.Instance?.CurrentState == FlowState.Map)
             OpenPanel();
     }

@@ -15,9 +15,14 @@ namespace Pebblemoor.Town.World.Buildings;
 /// <para>A drag on a lifted building moves it a cell at a time, the grabbed cell under the finger, from XP level 5 on; any other drag
 /// pans the camera, and once a drag was handed to the camera its every step and its end are too, so that the HUD, which a pan makes
 /// let the pointer through, always gets it back.</para>
+/// <para>A trigger collider tagged <see cref="UnitDeactivatorSceneObjectTag"/> that comes over the building's collider counts, and
+/// switches the building off; one that leaves only counts down.</para>
 /// </remarks>
-public class BuildingInputHandler : Component, IPressHandler, IClickHandler, IDragHandler
+public class BuildingInputHandler : Component, IPressHandler, IClickHandler, IDragHandler, ITriggerHandler
 {
+    /// <summary>The tag of the scene's objects that switch off the buildings that they cross.</summary>
+    public const string UnitDeactivatorSceneObjectTag = "UnitDeactivator";
+
     /// <summary>Seconds of a still press before the ring shows.</summary>
     public const float HoldDelay = 0.3f;
 
@@ -33,6 +38,7 @@ public class BuildingInputHandler : Component, IPressHandler, IClickHandler, IDr
     private PointerHoldEffector? _holdEffector;
     private bool _isActive = true;
     private WorldOwner _currentMode;
+    private int _unitDeactivatorCount;
 
     /// <summary>Seconds that the ring fills before the building is lifted.</summary>
     public float pointerHoldThreshod { get; set; } = 0.6f;
@@ -43,6 +49,9 @@ public class BuildingInputHandler : Component, IPressHandler, IClickHandler, IDr
     public bool IsActive => _isActive;
 
     public bool IsWaiting => _waitingCR is { IsRunning: true };
+
+    /// <summary>The deactivator objects that touch the building now.</summary>
+    public int UnitDeactivatorCount => _unitDeactivatorCount;
 
     bool IClickHandler.TakesWholeGestures => true;
 
@@ -169,6 +178,20 @@ public class BuildingInputHandler : Component, IPressHandler, IClickHandler, IDr
             return;
         _cameraDrags = false;
         input?.OnEndDrag(pointer);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Node.Tag != UnitDeactivatorSceneObjectTag)
+            return;
+        _unitDeactivatorCount++;
+        Building.Deactive();
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.Node.Tag == UnitDeactivatorSceneObjectTag)
+            _unitDeactivatorCount--;
     }
 
     protected override void Start()
