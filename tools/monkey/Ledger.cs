@@ -53,7 +53,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         _reports.Clear();
         BookPurchases(game.Stage.Preferences.GetString(SimulatedStore.OwnedKey, "[]"));
         BookAttempt(game);
-        BookLevelUps(game);
+        BookLevelUps();
         _balances!.Compare(_saved.ResourcesData);
         if (TownWorth(_saved) is var worth && worth != _townWorth)
         {
@@ -143,19 +143,14 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
     }
 
     /// <summary>Each XP level that the town reaches pays its coins and items as its popup closes, which may be a while later.</summary>
-    private void BookLevelUps(GameDriver game)
+    private void BookLevelUps()
     {
         var level = _saved!.ResourcesData.XPLevel;
-        if (level <= _xpLevel || game.Scene.Name != nameof(GameScene.MainWorld))
+        if (level <= _xpLevel)
             return;
 
-        var rewards = game.Get<XpLevelRewards>();
-        for (var reached = Math.Max(2, _xpLevel + 1); reached <= level; reached++)
-        {
-            tally.Note("XP level");
-            _balances!.Owe([new ShopItem(ResourceType.Coin, rewards.Coins(reached)), .. rewards.Items(reached)]);
-        }
-
+        tally.Note("XP level");
+        _balances!.Owe(new XpLevelPay(Get<ContentStore>(), Get<MetaRewardsData>()).Between(_xpLevel, level));
         _xpLevel = level;
     }
 

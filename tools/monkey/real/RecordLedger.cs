@@ -10,7 +10,8 @@ namespace Pebblemoor.Tools;
 /// the opening plus the effects of the reports up to some point: what came after it was lost with the kill. Wins, spending,
 /// chests, daily rewards and the gems of purchases are reported with their amounts, and the other goods of a purchase with its
 /// package. The boosters that a lesson hands out are not, nor the rewards of an ad, and may be collected or not. The coins paid for
-/// the town must have raised the worth of its bought things (<see cref="TownHoldings"/>) by as much, at the same point.
+/// the town must have raised the worth of its bought things (<see cref="TownHoldings"/>) by as much, at the same point. An XP level
+/// reached pays its coins and items when its popup closes, unreported, and may have paid them or not.
 /// Lives and infinite life follow the clock, and are left out.
 /// </remarks>
 internal static class RecordLedger
@@ -33,6 +34,8 @@ internal static class RecordLedger
         var (firstLevel, lastLevel) = (before.Level, after.Level);
         var booked = new Dictionary<ResourceType, int>(start);
         var owed = Kinds.ToDictionary(type => type, type => lastLevel >= firstLevel ? before.StockTaught(type, firstLevel, lastLevel) : 0);
+        foreach (var item in before.PayOfXpLevelsUpTo(after.XpLevel).Where(item => owed.ContainsKey(item.ResourceType)))
+            owed[item.ResourceType] += item.Count;
         var (wins, town) = (0, before.TownWorth);
         foreach (var report in Parse(reports).Append(null))
         {
@@ -78,6 +81,16 @@ internal static class RecordLedger
         public string? Error { get; }
 
         public int Level => Saved.CoreGameData.CurrentLevel;
+
+        public int XpLevel => Saved.ResourcesData.XPLevel;
+
+        /// <summary>What the XP levels that this save has not been paid for may pay, up to the level given.</summary>
+        public IEnumerable<ShopItem> PayOfXpLevelsUpTo(int level)
+        {
+            var record = BuildingRecordJson.Parse(Saved.GetText(DatabasePlayerXp.RewardPaidKey) ?? "{}");
+            var paid = BuildingRecordJson.Number(record, "paid", XpLevel);
+            return new XpLevelPay(Get<ContentStore>(), Get<MetaRewardsData>()).Between(Math.Min(paid, XpLevel), level);
+        }
 
         /// <summary>What the bought things of the town are worth.</summary>
         public int TownWorth => TownHoldings.Value(Get<PropertiesContainer>(), Get<SegmentsContainer>(), Saved);
