@@ -42,6 +42,29 @@ public sealed class BuildingTemplateTests : IDisposable
     }
 
     [Fact]
+    public void EveryDecorationAtEitherTurnHasOneToThreeUsableSpotsBesideItAndAPointToLookAt()
+    {
+        var decorations = PropertiseDatabase.Instance!.GetAllBuildings().Where(record => record.BuildingType == BuildingType.Item);
+        foreach (var (record, turn) in decorations.SelectMany(record => new[] { (record, 0), (record, 180) }))
+        {
+            var node = _town.Scene.Add(record.Template!());
+            var item = node.Get<Pebblemoor.Town.World.Buildings.Item>()!;
+            item.rotaionDegree = turn;
+            _town.Step();
+            var usable = item.CharactersTransform.Where(spot => spot.IsActiveInTree && spot.Position != Vector2.Zero).ToList();
+            var middle = item.CharacterLookAtPosition!.WorldPosition;
+
+            Assert.InRange(usable.Count, 1, 3);
+            Assert.All(usable, spot => Assert.Equal($"Rotation{turn}", spot.Parent!.Parent!.Name));
+            Assert.NotEqual(Vector2.Zero, item.CharacterLookAtPosition.Position);
+            var beside = usable.Select(spot => Vector2.Distance(spot.WorldPosition, middle));
+            var cell = IsoWorldManager.DefaultTileHeight;
+            Assert.All(beside, distance => Assert.InRange(distance, cell, 2 * cell));
+            node.Destroy();
+        }
+    }
+
+    [Fact]
     public void ZoneOneOffersWhatTakesAPlayerToXpLevelEightAndEveryUnitHasFourParts()
     {
         var design = ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File);

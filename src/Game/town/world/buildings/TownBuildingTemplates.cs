@@ -47,7 +47,24 @@ public static class TownBuildingTemplates
             views[index] = view;
         }
 
-        return WithBuilding(root, new Item(), record, views, new BuildingVisualHandler());
+        var item = new Item();
+        if (record is ItemProperties { Spots: var spots })
+        {
+            // Each turn's view holds its own spots, so that only those of the turn shown are active, and so usable.
+            foreach (var (view, turn) in views.Zip([0, 180]).Where(pair => pair.First is not null))
+            {
+                // Standing on the picture's anchor, the holder's spots lie where the footprint does.
+                var holder = view!.Add(new Node("Characters") { Anchor = view.Pivot });
+                item.CharactersTransform.AddRange(spots.Select((spot, i) => holder.Add(
+                    new Node($"Spot{i}") { Position = CellOffset(turn == 180 ? spot[1] : spot[0], turn == 180 ? spot[0] : spot[1]) })));
+            }
+
+            // Halfway along the footprint's diagonal lies its middle at both turns.
+            var middle = (record.Width + record.Height) / 4f;
+            item.CharacterLookAtPosition = root.Add(new Node("LookAt") { Position = CellOffset(middle, middle) });
+        }
+
+        return WithBuilding(root, item, record, views, new BuildingVisualHandler());
     }
 
     private static Node UnitObject(UnitProperties record)
@@ -140,6 +157,10 @@ public static class TownBuildingTemplates
             ? [Vector2.Zero, right, right + left, left]
             : [Vector2.Zero, right, right with { Y = top }, left with { Y = top }, left];
     }
+
+    /// <summary>Where a point in cells from the origin lies from the origin's corner on screen.</summary>
+    private static Vector2 CellOffset(float x, float y) =>
+        new((x - y) * IsoWorldManager.DefaultTileWidth / 2, (x + y) * IsoWorldManager.DefaultTileHeight / 2);
 
     private static bool Drawn(string picture)
     {

@@ -22,5 +22,11 @@ public sealed class ItemProperties : Properties
     /// <summary>The match-3 levels that must be won before it is sold.</summary>
     public int MinCoreLevel { get; set; }
 
+    /// <summary>
+    /// Where characters stand by it, each an x and a y in cells from its origin at a turn of 0, beside the footprint; a half turn
+    /// mirrors them with the footprint.
+    /// </summary>
+    public List<float[]> Spots { get; set; } = [];
+
     public override string InitAnimationName => "idle";
 }
