@@ -93,13 +93,22 @@ internal sealed class Hands
         return $"{from.Name} for {held:F1} s to {LetGo(game, to)}";
     }
 
-    /// <summary>Takes a decoration from the shop, as its card does, to be placed: one that the player can pay for, or has in the
-    /// inventory.</summary>
-    /// <remarks>Stands in for the build shop's cards until the map has them.</remarks>
+    /// <summary>Opens the build shop from the footer and presses the buy button of one of its cards.</summary>
+    /// <remarks>On a map without the shop, it takes a decoration to place as a card would: one that the player can pay for, or has
+    /// in the inventory.</remarks>
     private string Shop(GameDriver game, Scenery scenery)
     {
         if (scenery.Town is not { standedBuilding: null } town || RegionManager.Instance is not { } zones)
             return "nothing: no town or a building held";
+        if (scenery.Buttons.Find(button => button.Name == "BuildButton") is { } build)
+        {
+            if (!game.CanClick(build))
+                return "nothing: the build button is covered";
+            Click(game, new Spot(build.ScreenBounds.Center, $"{build}"));
+            game.Run(_random.Between(0.6f, 1.2f));
+            var cards = scenery.Buttons.FindAll(button => button.Name == "Buy" && game.CanClick(button));
+            return cards.Count > 0 && _random.OneOf(cards) is var card ? Click(game, new Spot(card.ScreenBounds.Center, $"{card}")) : "no card";
+        }
 
         var (coins, won) = (game.Saved().ResourcesData.Coins, game.Saved().CoreGameData.CurrentLevel - 1);
         var stock = ForegroundDatabase.Instance!;

@@ -5,9 +5,9 @@ public sealed class MonkeyGame
 {
     private const int InputsPerMood = 250;
 
-    /// <summary>The buttons that pay for something in the town: the placement's tick, and the unit menu's open and confirm buttons.
-    /// </summary>
-    private static readonly string[] BuyButtons = ["Tick", "UnitTick", "OpenPart"];
+    /// <summary>The buttons that pay for something in the town, or begin to: the placement's tick, the unit menu's open and confirm
+    /// buttons, and a card's buy button in the build shop.</summary>
+    private static readonly string[] BuyButtons = ["Tick", "UnitTick", "OpenPart", "Buy"];
 
     private readonly int _seed;
     private readonly Random _random;
