@@ -107,7 +107,10 @@ internal sealed class Hands
             Click(game, new Spot(build.ScreenBounds.Center, $"{build}"));
             game.Run(_random.Between(0.6f, 1.2f));
             var cards = scenery.Buttons.FindAll(button => button.Name == "Buy" && game.CanClick(button));
-            return cards.Count > 0 && _random.OneOf(cards) is var card ? Click(game, new Spot(card.ScreenBounds.Center, $"{card}")) : "no card";
+            if (cards.Count == 0)
+                return "no card";
+            var card = _random.OneOf(cards);
+            return Click(game, new Spot(card.ScreenBounds.Center, $"{card}"));
         }
 
         var (coins, won) = (game.Saved().ResourcesData.Coins, game.Saved().CoreGameData.CurrentLevel - 1);
