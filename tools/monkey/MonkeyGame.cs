@@ -87,7 +87,7 @@ public sealed class MonkeyGame
         _game.Step(_random.OneOf(0, 1, 1, 1, 2, 2, 3, 6));
         if (_game.Stage.IsQuitRequested)
             Restart(kill: false);
-        else if (BuyButtons.Any(button => input.Contains($"/{button}", StringComparison.Ordinal)) && _random.OneIn(4))
+        else if (BuyButtons.Any(button => input.Contains($"/{button}", StringComparison.Ordinal)) && _random.OneIn(6))
             Kill("kill right after a buy click");
         if (_random.OneIn(InputsPerMood))
             ChangeMood();

@@ -23,7 +23,7 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
 
     /// <summary>Buttons that lead on, or to a deal, are pressed more often; those that open a web page never.</summary>
     private static readonly string[] Favoured =
-        ["Play", "Start", "Continue", "Close", "Blur", "GemBar", "FreeGems", "Skip", "Cross", "Rotate", .. Deals];
+        ["Play", "Start", "Continue", "Close", "Blur", "GemBar", "FreeGems", "Skip", "Cross", "Rotate", "BuildButton", .. Deals];
 
     private static readonly string[] Shunned = ["Instagram", "Telegram", "Credits"];
 
