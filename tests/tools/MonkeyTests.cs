@@ -17,7 +17,8 @@ public sealed class MonkeyTests
         ["No way to the map"] = ("map screen", game => game.Get<UIEventManager>().StartLoading()),
         ["No way to a level"] = ("screen LevelStatus", game => game.Stage.Root.Find("Start")?.Destroy()),
         ["the board comes to rest"] = ("the way back", Freeze),
-        ["The town's bought things are worth"] = ("building put down", GiveADecoration),
+        ["that were never paid for"] = ("building put down", GiveADecoration),
+        ["for what neither stands nor lies in the inventory"] = ("building put down", PayAgain),
     };
 
     public static TheoryData<string> Sabotages => [.. Sabotage.Keys];
@@ -86,6 +87,14 @@ public sealed class MonkeyTests
     {
         if (ForegroundDatabase.Instance is { } stock)
             stock.IncreaseInventoryCount(PropertiseDatabase.Instance!.items.First(item => item.Price > 0).Type);
+    }
+
+    /// <summary>A decoration's price paid and reported once more, for nothing.</summary>
+    private static void PayAgain(GameDriver game)
+    {
+        var item = PropertiseDatabase.Instance!.items.First(item => item.Price > 0);
+        if (game.Get<ResourceManager>().TrySpendCoins(item.Price))
+            game.Get<AnalyticsEventEmitter>().Resource.SinkCoinForItem(item.Type, item.Price);
     }
 
     private static void Freeze(GameDriver game)

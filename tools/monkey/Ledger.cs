@@ -57,8 +57,9 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         _balances!.Compare(_saved.ResourcesData);
         if (TownWorth(_saved) is var worth && worth != _townWorth)
         {
-            throw new FaultException(
-                $"The town's bought things are worth {worth} coins, but what was paid for them leads to {_townWorth}.");
+            throw new FaultException(worth > _townWorth
+                ? $"The town holds {worth - _townWorth} coins' worth of buildings and parts that were never paid for."
+                : $"The town was paid {_townWorth - worth} coins for what neither stands nor lies in the inventory.");
         }
 
         if (_saved.CoreGameData.CurrentLevel != _level)
