@@ -41,6 +41,7 @@ global using Pebblemoor.MapUI.PreLevel;
 global using Pebblemoor.MapUI.Rewards;
 global using Pebblemoor.MapUI.Screens;
 global using Pebblemoor.MapUI.Settings;
+global using Pebblemoor.MapUI.Town.BuildShop;
 global using Pebblemoor.MapUI.Town.Drawers;
 global using Pebblemoor.MapUI.Town.Hud;
 global using Pebblemoor.MapUI.Town.Kit;

@@ -35,7 +35,7 @@ public sealed class DesktopHost : IDisposable
             _renderer.PaintAhead(content.Sprite(name), scale, isDraft: false);
 
         Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
-        var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).ToList());
+        var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).Where(sprite => sprite.HasDraft).ToList());
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
         foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Size.Y))
             _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true);

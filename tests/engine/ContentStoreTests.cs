@@ -1,6 +1,6 @@
 namespace Pebblemoor.Tests;
 
-/// <summary>What a designer is told about bad data.</summary>
+/// <summary>What a designer is told about bad data, and what a picture's root says of it.</summary>
 public sealed class ContentStoreTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
@@ -18,5 +18,21 @@ public sealed class ContentStoreTests : IDisposable
         var error = Assert.Throws<ContentException>(() => new ContentStore(_folder.FullName).Load<AnimationConfig>("timing"));
         Assert.StartsWith("timing.json: ", error.Message);
         Assert.Contains(field, error.Message);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("data-draft=\"none\"", false)]
+    [InlineData("data-draft=\"later\"", null)]
+    public void APictureIsDraftedAheadUnlessItsRootSaysNone(string attribute, bool? hasDraft)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder.FullName, "art"));
+        File.WriteAllText(Path.Combine(_folder.FullName, "art", "style.svg"), $"""<svg {attribute} viewBox="0 0 8 8"/>""");
+        var content = new ContentStore(_folder.FullName);
+
+        if (hasDraft is { } expected)
+            Assert.Equal(expected, content.Sprite("style").HasDraft);
+        else
+            Assert.Contains("data-draft", Assert.Throws<ContentException>(() => content.Sprite("style")).Message);
     }
 }

@@ -200,6 +200,30 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void APartDressedOnlyByItsTracksShowsTheHighestTracksPictureAndNothingOnceTheyAreEmptied()
+    {
+        Write("art/c.svg", """<svg viewBox="0 0 8 8"/>""");
+        Write("art/d.svg", """<svg viewBox="0 0 8 8"/>""");
+        Write("rigs/parts.json", """{ "parts": { "part": {} }, "clips": { "c": { "part.sprite": "c" }, "d": { "part.sprite": "d" } } }""");
+        var parts = _stage.Scenes.Scene.Add(new Rig("parts"));
+        List<string> Shown() => [.. Drawn().Where(name => name is "c" or "d")];
+        Assert.Empty(Shown());
+
+        parts.Play("d", loop: true, track: 2);
+        parts.Play("c", loop: true, track: 1);
+        Assert.Equal(["d"], Shown());
+        parts.ClearTrack(2);
+        Assert.Equal(["c"], Shown());
+
+        // A picture does not blend: it holds through the mix, then the part is bare again.
+        parts.QueueEmpty(1, mix: 0.2f, delay: 0.1f);
+        Run(0.2f);
+        Assert.Equal(["c"], Shown());
+        Run(0.3f);
+        Assert.Empty(Shown());
+    }
+
+    [Fact]
     public void ChildrenFollowTheirParentAndAFlightBowsTowardAWorldPoint()
     {
         _rig.Position = new Vector2(3, 1);

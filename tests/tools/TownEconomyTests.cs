@@ -192,7 +192,10 @@ public sealed class TownEconomyTests
         List<UnitRewardData> units = [.. Enumerable.Range(231, 9).Select(type => new UnitRewardData($"{type}", Items([ResourceType.Gem])))];
         List<XpRewardData> levels = [new(2, [new ShopItem(ResourceType.HammerBooster, 1)]), new(3, [new ShopItem(ResourceType.Gem, 5)])];
         ResourceType[] all =
-            [ResourceType.Gem, ResourceType.HammerBooster, ResourceType.HandBooster, ResourceType.RainbowPowerUp, ResourceType.InfiniteLife];
+            [
+                ResourceType.Gem, ResourceType.HammerBooster, ResourceType.HandBooster, ResourceType.RainbowPowerUp,
+                ResourceType.InfiniteLife,
+            ];
         Action change = fault switch
         {
             "unit missing" => () => units.RemoveAt(8),

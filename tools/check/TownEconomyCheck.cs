@@ -162,7 +162,8 @@ public sealed class TownEconomyCheck : IContentCheck
             var styles = unit.parts.SelectMany(part => part.Variations.Select(style => (part, style))).ToList();
             foreach (var (part, style) in styles.Where(pair => !clips.Contains("unit_" + pair.style)))
                 yield return $"the unit rig has no clip \"unit_{style}\" for the part {part.Name} of {unit.Name}";
-            foreach (var shared in styles.GroupBy(pair => pair.style).Where(group => group.Select(pair => pair.part).Distinct().Count() > 1))
+            var sharedStyles = styles.GroupBy(pair => pair.style).Where(group => group.Select(pair => pair.part).Distinct().Count() > 1);
+            foreach (var shared in sharedStyles)
                 yield return $"the style {shared.Key} of {unit.Name} belongs to more than one part";
         }
     }

@@ -20,7 +20,9 @@ def resort(swap):
     m = Model(6, 6, 560, swap)
     m.shadow()
     plinth(m, 6, 6)
-    # main block at the back, two storeys, with a pointed iwan in the middle of the lit face
+    m.box(2.15, 0.45, 3.6, 5.1, 14, 20, '#d8bc8c', key=4.8)   # the lobby's footing, laid before it rises
+    # the lobby: the main block at the back, two storeys, with a pointed iwan in the middle of the lit face
+    m.part = 1
     m.box(2.2, 0.5, 3.5, 5.0, 14, 200, CREAM, key=2.2 + 0.5 + 2, top='#f6dcb0')
     m.band('U', 2.2, 0.5, 5.0, 170, 196, LAPIS, key=4.695)
     m.band('V', 2.2, 0.5, 3.5, 170, 196, LAPIS, key=4.695)
@@ -60,8 +62,10 @@ def resort(swap):
     m.windows('V', 4.6, 4.5, 0.7, 262, 318, 1, key=10.28, c_glass='#3a2a1a', c_frame='#6b3a08', arch=False)
     m.dome(3.9, 3.0, 214, 110, TURQ, key=6.0)
     m.dome(3.0, 1.2, 214, 46, TURQ, key=4.0)
-    # front terrace: a pool with a cream rim, parasols, palms, flowers
+    # front terrace: a pool with a cream rim, the cabanas' loungers and parasols, the palm garden
     m.layer = 1
+    m.part = 2
+    m.water.add(2)
     m.box(0.3, 0.6, 1.45, 4.8, 14, 22, '#fffaea', key=2.0)
     def pool(doc):
         p = m.p
@@ -72,10 +76,20 @@ def resort(swap):
             a, b = p(0.55, 1.2 + k * 0.9, 22), p(1.3, 1.5 + k * 0.9, 22)
             doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}Q{(a[0] + b[0]) / 2:.1f} {(a[1] + b[1]) / 2 - 8:.1f} {b[0]:.1f} {b[1]:.1f}" fill="none" stroke="#ffffff" stroke-width="4" opacity="0.7"/>')
     m.raw(1.99, pool)
+    m.part = 3
+    # two cabanas at the pool's ends: striped tents on a deck, a curtain drawn back on the pool's side
+    for (u, v, c) in ((0.95, 5.42, CORAL), (0.95, 0.02, TURQ)):
+        s_ = 0.55
+        m.box(u, v, s_, s_, 14, 20, '#e0a866', key=u + v + 0.6, top='#f0c890')
+        for (du, dv) in ((0.03, 0.03), (s_ - 0.07, 0.03), (0.03, s_ - 0.07), (s_ - 0.07, s_ - 0.07)):
+            m.box(u + du, v + dv, 0.04, 0.04, 20, 104, '#fffaea', key=u + v + du + dv + 0.01)
+        m.box(u + s_ - 0.06, v + 0.04, 0.03, s_ - 0.08, 20, 100, '#fffaea', key=u + v + 0.62)
+        m.pyramid(u - 0.04, v - 0.04, s_ + 0.08, s_ + 0.08, 104, 58, c, key=u + v + 0.3, stripes='#fffaea')
     m.lounger(0.15, 0.05, key=0.5)
     m.parasol(0.45, 0.3, key=0.6, c=CORAL)
     m.parasol(0.4, 5.75, key=5.9, c=TURQ)
     m.layer = 3
+    m.part = 4
     m.palm(0.3, 5.6, key=5.7, seed=3, h=240)
     m.palm(5.6, 0.3, key=5.8, seed=5, h=260)
     flowers(m, 1.9, 0.3)
@@ -86,6 +100,9 @@ def restaurant(swap):
     m = Model(5, 5, 420, swap)
     m.shadow()
     plinth(m, 5, 5, '#e8c89a')
+    m.box(2.25, 0.35, 2.6, 4.3, 14, 20, '#d8b482', key=4.3)   # the kitchen's footing
+    # the kitchen: the house at the back with its clay oven's chimney and a pergola on the roof
+    m.part = 1
     m.box(2.3, 0.4, 2.5, 4.2, 14, 170, '#ffe2c4', key=2.3 + 0.4 + 1.5, top='#f4cfa4')
     m.windows('U', 2.3, 0.4, 4.2, 30, 92, 4, key=4.195, c_frame='#6b3a08', wfrac=0.6)
     m.windows('V', 2.3, 0.4, 2.5, 30, 92, 2, key=4.195, c_frame='#6b3a08', wfrac=0.6)
@@ -102,9 +119,11 @@ def restaurant(swap):
         m.box(2.55 + k * 0.36, 1.55, 0.1, 2.75, 262, 272, '#8a5228', key=2.55 + 1.55 + 1.0 - k * 0.01)
     m.box(2.55, 1.55, 1.95, 0.1, 272, 280, '#a06a38', key=2.55 + 1.55 + 0.5)
     m.layer = 1
-    m.awning('U', 2.3, 0.4, 0.2, 4.0, 104, 0.75, 34, CORAL, key=2.2)
     m.door('U', 2.3, 0.4, 1.8, 2.4, 80, key=4.194)
+    m.part = 3
+    m.awning('U', 2.3, 0.4, 0.2, 4.0, 104, 0.75, 34, CORAL, key=2.2)
     # terrace: deck, tables with parasols
+    m.part = 2
     def deck(doc):
         p = m.p
         q = [p(0.25, 0.3, 16), p(2.3, 0.3, 16), p(2.3, 4.7, 16), p(0.25, 4.7, 16)]
@@ -124,15 +143,38 @@ def restaurant(swap):
             doc.add(f'<circle cx="{x - 8:.1f}" cy="{y - 40:.1f}" r="6" fill="#e8503a" stroke="#7c1c14" stroke-width="1.5"/>')
         m.raw(u + v, table)
         m.parasol(u, v, z=16, r=58, c=[CORAL, TURQ, BRASS][k], pole=130, key=u + v - 0.05)
-    m.layer = 3
-    m.palm(0.25, 0.2, key=0.45, seed=9, h=220)
     flowers(m, 0.3, 4.7)
+    # the sign over the door, standing on the parapet, and the palm by the gate
+    m.layer = 3
+    m.part = 4
+    def sign(doc):
+        q = lambda s, z: m.p(2.28, 0.4 + s, z)
+        for s_ in (1.55, 2.65):
+            a, b = q(s_, 184), q(s_, 206)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#6b3a08" stroke-width="6"/>')
+        board = [q(1.35, 204), q(2.85, 204), q(2.85, 262), q(1.35, 262)]
+        doc.add(poly(board, doc.lin('#fff4dc', '#ffe2c4', '#f0c890', 0, 0, 1, 1), '#6b3a08', 4))
+        inner = [q(1.45, 212), q(2.75, 212), q(2.75, 254), q(1.45, 254)]
+        doc.add(poly(inner, 'none', CORAL, 4))
+        # a plate with a fork and a spoon, the restaurant's mark
+        x, y = q(2.1, 233)
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="17" ry="13" fill="#ffffff" stroke="{LAPIS}" stroke-width="3"/>')
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="9" ry="7" fill="none" stroke="#3fb8c8" stroke-width="2.5"/>')
+        for dx in (-28, 28):
+            doc.add(f'<path d="M{x + dx:.1f} {y - 14:.1f}v28" stroke="{CORAL}" stroke-width="4.5"/>')
+        for k in range(3):
+            bx, by = q(1.55 + k * 0.5, 268)
+            doc.add(f'<circle cx="{bx:.1f}" cy="{by:.1f}" r="5" fill="#fff6c8" stroke="#c47a12" stroke-width="1.5"/>')
+    m.raw(2.0, sign)
+    m.palm(0.25, 0.2, key=0.45, seed=9, h=220)
     return m.render()
 
 def beach_club(swap):
     m = Model(5, 5, 440, swap)
     m.shadow()
+    m.box(0.2, 0.2, 4.6, 4.6, 0, 6, '#e8d4a8', key=1.1e5, top='#f0dcb0')   # the sand levelled for the deck
     # a raised deck over the sand
+    m.part = 1
     m.box(0.1, 0.1, 4.8, 4.8, 0, 22, '#c98a48', key=1e5, top='#e8b878')
     def planks(doc):
         p = m.p
@@ -140,7 +182,8 @@ def beach_club(swap):
             a, b = p(0.1 + k * 0.4, 0.1, 22), p(0.1 + k * 0.4, 4.9, 22)
             doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#a06a38" stroke-width="2.5" opacity="0.7"/>')
     m.raw(9e4, planks)
-    # the bar under a straw roof
+    # the juice bar under a straw roof
+    m.part = 2
     for (u, v) in ((2.0, 1.0), (4.4, 1.0), (2.0, 4.0), (4.4, 4.0)):
         m.box(u, v, 0.16, 0.16, 22, 170, '#8a5228', key=u + v + 0.02)
     m.box(2.3, 1.3, 1.9, 0.5, 22, 90, '#3fb8c8', key=2.3 + 1.3 + 0.5, top='#fffaea')
@@ -166,37 +209,58 @@ def beach_club(swap):
     m.raw(1.7 + 0.7 - 0.01, fringe)
     # loungers and parasols on the front of the deck
     m.layer = 1
+    m.part = 3
     for k, v in enumerate((0.4, 1.7, 3.0)):
         m.lounger(0.35, v, key=0.35 + v + 0.2, c=[TURQ, CORAL, BRASS][k])
     m.parasol(1.2, 1.15, z=22, c=CORAL, key=2.4)
     m.parasol(1.2, 2.45, z=22, c=TURQ, key=3.7)
-    # the lifeguard's tower at the corner
-    for (u, v) in ((0.4, 4.2), (0.9, 4.2), (0.4, 4.7), (0.9, 4.7)):
-        m.box(u, v, 0.08, 0.08, 22, 200, '#fffaea', key=u + v + 0.03)
-    m.layer = 2
-    m.box(0.3, 4.1, 0.75, 0.75, 200, 270, '#e8503a', key=4.4 + 0.75, top='#ffd0c0')
-    m.pyramid(0.25, 4.05, 0.85, 0.85, 270, 60, '#fffaea', key=4.3 + 0.74)
-    def ring(doc):
-        x, y = m.p(0.3, 4.45, 236)
-        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="18" fill="none" stroke="#fffaea" stroke-width="9"/>')
-        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="18" fill="none" stroke="#e8503a" stroke-width="9" stroke-dasharray="14 14"/>')
-    m.raw(4.3, ring)
     m.layer = 3
     m.palm(4.7, 0.3, key=5.0, seed=11, h=250)
+    # the music stage at the corner: a low platform, a painted back wall, a striped canopy, the speakers and a drum
+    m.layer = 1
+    m.part = 4
+    m.box(0.25, 3.75, 1.15, 1.05, 22, 48, LAPIS, key=4.6, top='#e0a866')
+    m.box(0.25, 4.65, 1.15, 0.12, 48, 200, CORAL, key=5.2, top='#ffd0c0')
+    for u in (0.25, 1.3):
+        m.box(u, 3.75, 0.08, 0.08, 48, 200, '#fffaea', key=u + 3.75 + 0.05)
+    m.layer = 2
+    m.awning('V', 0.25, 4.77, 0.0, 1.15, 206, 0.95, 30, TURQ, key=4.55)
+    m.layer = 1
+    def band(doc):
+        for u, h in ((0.42, 62), (1.08, 62)):
+            x, y = m.p(u, 4.45, 48)
+            doc.add(f'<path d="M{x - 16:.1f} {y:.1f}v{-h}h32v{h}Z" fill="#2e3c52" stroke="#141c2a" stroke-width="2.5"/>')
+            for k, r in ((0, 9), (1, 6)):
+                doc.add(f'<circle cx="{x:.1f}" cy="{y - 20 - k * 28:.1f}" r="{r}" fill="#8a9ab8" stroke="#141c2a" stroke-width="2"/>')
+        x, y = m.p(0.75, 4.2, 48)
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 22:.1f}" rx="24" ry="9" fill="#fffaea" stroke="#8a5a30" stroke-width="2.5"/>')
+        doc.add(f'<path d="M{x - 24:.1f} {y - 22:.1f}v18q24 12 48 0v-18" fill="{CORAL}" stroke="#7c1c14" stroke-width="2.5"/>')
+        for k in range(5):
+            a, b = m.p(0.25 + k * 0.28, 4.7, 196), m.p(0.39 + k * 0.28, 4.7, 186)
+            c = [CORAL, TURQ, BRASS, '#ff6fa8', '#a5ee52'][k]
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}l-6 22Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.5"/>')
+    m.raw(4.0, band)
     return m.render()
 
 def hotel(swap):
     m = Model(6, 6, 700, swap)
     m.shadow()
     plinth(m, 6, 6, '#e6cfa4')
+    m.box(1.55, 0.65, 4.1, 4.7, 14, 20, '#d8bc8c', key=4.6)   # the footing
     H = [14, 110, 200, 290, 380]
-    m.box(1.6, 0.7, 4.0, 4.6, 14, 380, '#fff0dc', key=1.6 + 0.7 + 2.2, top='#f6dcb0')
+    # the lobby, two storeys high; the rooms, two more above it; the roof with its pavilion; the pool and garden in front
+    m.part = 1
+    m.box(1.6, 0.7, 4.0, 4.6, 14, 200, '#fff0dc', key=1.6 + 0.7 + 2.2, top='#f6dcb0')
+    m.part = 2
+    m.box(1.6, 0.7, 4.0, 4.6, 200, 380, '#fff0dc', key=1.6 + 0.7 + 2.2 - 0.0001, top='#f6dcb0')
     for i in range(4):
+        m.part = 1 if i < 2 else 2
         z0 = H[i]
         m.windows('U', 1.6, 0.7, 4.6, z0 + 18, z0 + 70, 5, key=4.495 - i * 0.0001, shutters='#3fb8c8' if i else None, c_frame='#24589a' if i else '#6b3a08')
         m.windows('V', 1.6, 0.7, 4.0, z0 + 18, z0 + 70, 4, key=4.495 - i * 0.0001, shutters='#3fb8c8' if i else None, c_frame='#24589a' if i else '#6b3a08')
     # balconies with brass rails on the upper floors
     for i in (1, 2, 3):
+        m.part = 1 if i < 2 else 2
         z = H[i]
         def rail(doc, z=z):
             for face, n, L in (('U', 5, 4.6), ('V', 4, 4.0)):
@@ -217,6 +281,7 @@ def hotel(swap):
         m.raw(4.485 - i * 0.0001, rail)
     m.band('U', 1.6, 0.7, 4.6, 350, 376, LAPIS, key=4.48)
     m.band('V', 1.6, 0.7, 4.0, 350, 376, LAPIS, key=4.48)
+    m.part = 3
     m.box(1.55, 0.65, 4.1, 4.7, 380, 396, '#fff8ec', key=4.479)
     # rooftop: a pavilion with a dome, a wind tower, a flag
     m.layer = 2
@@ -234,15 +299,28 @@ def hotel(swap):
     m.raw(6.95, flag)
     # entrance canopy, steps, planters, palms
     m.layer = 1
+    m.part = 1
     m.door('U', 1.6, 0.7, 1.9, 2.7, 90, key=4.478)
     m.awning('U', 1.6, 0.7, 1.7, 2.9, 130, 0.7, 20, TURQ, key=2.5)
     m.box(1.0, 2.3, 0.6, 1.4, 14, 24, '#fffaea', key=2.9)
+    # the pool: a tiled basin with a fountain, between the steps and the garden's corner
+    m.part = 4
+    m.water.add(4)
+    m.box(0.25, 3.3, 1.05, 1.55, 14, 30, '#fffaea', key=4.2)
+    def basin(doc):
+        q = [m.p(0.35, 3.4, 30), m.p(1.2, 3.4, 30), m.p(1.2, 4.75, 30), m.p(0.35, 4.75, 30)]
+        doc.add(poly(q, doc.lin('#8cf0e0', '#3fe0d8', '#0b8f9f', 0, 0, 1, 1), '#0b6f7f', 3))
+        x, y = m.p(0.78, 4.08, 30)
+        doc.add(f'<path d="M{x:.1f} {y:.1f}v-34" stroke="{LAPIS}" stroke-width="9"/>')
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 34:.1f}" rx="20" ry="8" fill="#fffaea" stroke="#8a5a30" stroke-width="2.5"/>')
+        for dx in (-16, 0, 16):
+            doc.add(f'<path d="M{x:.1f} {y - 40:.1f}q{dx} -30 {dx * 2.2:.1f} 6" fill="none" stroke="#d8f4ff" stroke-width="4" opacity="0.9"/>')
+    m.raw(4.19, basin)
     m.layer = 3
     m.palm(0.5, 0.5, key=1.0, seed=13, h=250)
     m.palm(0.5, 5.4, key=5.9, seed=17, h=230)
     flowers(m, 0.9, 1.7)
-    flowers(m, 0.9, 4.3)
-    m.parasol(0.6, 3.0, r=50, c=BRASS, key=3.5)
+    m.parasol(0.6, 2.9, r=50, c=BRASS, key=3.5)
     return m.render()
 
 def site_base(w, d, tall, swap, seed, accent, icon, crane=True, load=None, storeys=2, up=260):
@@ -410,9 +488,15 @@ BUILDINGS = {
 }
 
 if __name__ == '__main__':
+    import sys
+    from unit_parts import save_pieces
     for name, (full, site) in BUILDINGS.items():
+        if sys.argv[1:] and name not in sys.argv[1:]:
+            continue
         for rot, swap in ((0, False), (180, True)):
-            full(swap).save(f'buildings/{name}-{rot}', fit=True, trim=False)
+            whole = full(swap)
+            save_pieces(name, whole, rot)
+            whole.save(f'buildings/{name}-{rot}', fit=True, trim=False)
             site(swap).save(f'buildings/{name}-site-{rot}', fit=True, trim=False)
     for rot, swap in ((0, False), (180, True)):
         pier_station(swap).save(f'buildings/pier-station-{rot}', fit=True, trim=False)

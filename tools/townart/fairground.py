@@ -49,13 +49,25 @@ def ferris_wheel(swap):
     paving(m, 5, 5)
     R, Rz, zc = 2.05, 2.05 * 157, 440
     uc, vc = 2.5, 2.55
+    for su in (-1.15, 1.15):
+        for dv in (-0.34, 0.34):
+            m.box(uc + su - 0.2, vc + dv * 1.8 - 0.2, 0.4, 0.4, 14, 24, '#d6c4a2', key=uc + su + vc + dv * 1.8 + 0.1)   # the legs' pads
+    # the base: the plinth, its steps, the two A-frames and the booth; the wheel; its cabins; its lights
+    m.part = 1
     m.box(1.4, 2.05, 2.2, 1.0, 14, 40, '#e6cfa4', key=6.0, top='#f6e2bc')
     def rim(t, dv=0.0, k=1.0):
         return m.p(uc + R * k * math.cos(t), vc + dv, zc + Rz * k * math.sin(t))
+    legs = lambda dv: [((uc, vc + dv, zc), (uc - 1.15, vc + dv * 1.8, 40)), ((uc, vc + dv, zc), (uc + 1.15, vc + dv * 1.8, 40))]
+    def frames(doc):
+        for dv, w in ((0.34, 16), (-0.34, 18)):
+            for a, b in legs(dv):
+                m.stroke3(doc, [a, b], LAPIS, w)
+        for dv in (-0.34, 0.34):
+            a, b = m.p(uc - 0.75, vc + dv * 1.5, 160), m.p(uc + 0.75, vc + dv * 1.5, 160)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{ink(LAPIS)}" stroke-width="9"/>')
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{LAPIS}" stroke-width="5"/>')
+    m.raw(uc + vc - 0.4, frames)
     def draw(doc):
-        legs = lambda dv: [((uc, vc + dv, zc), (uc - 1.15, vc + dv * 1.8, 40)), ((uc, vc + dv, zc), (uc + 1.15, vc + dv * 1.8, 40))]
-        for a, b in legs(0.34):
-            m.stroke3(doc, [a, b], LAPIS, 16)
         n = 64
         ring = lambda dv, k: [rim(2 * math.pi * i / n, dv, k) for i in range(n + 1)]
         path = lambda q: 'M' + 'L'.join(f'{x:.1f} {y:.1f}' for x, y in q)
@@ -74,7 +86,12 @@ def ferris_wheel(swap):
         doc.add(f'<path d="{path(ring(-0.14, 1))}" fill="none" stroke="{CORAL}" stroke-width="13"/>')
         hi = [rim(2 * math.pi * i / n, -0.14, 1) for i in range(n // 4, n // 2 + 4)]
         doc.add(f'<path d="{path(hi)}" fill="none" stroke="#ffb8a8" stroke-width="4" transform="translate(0 -3)"/>')
-        bulbs(doc, [rim(2 * math.pi * (i + 0.5) / 32, -0.14, 1) for i in range(32)], 1, 4)
+        # the hub
+        doc.add(f'<circle cx="{hub[0]:.1f}" cy="{hub[1]:.1f}" r="30" fill="{doc.rad([(0, "#fff0a8", 1), (0.55, BRASS, 1), (1, "#c47a12", 1)], 0.35, 0.3, 0.8)}" stroke="#6e3a06" stroke-width="4"/>')
+        doc.add(f'<circle cx="{hub[0]:.1f}" cy="{hub[1]:.1f}" r="12" fill="{CORAL}" stroke="#7c1c14" stroke-width="3"/>')
+    m.part = 2
+    m.raw(uc + vc - 0.4, draw)
+    def cabins(doc):
         # gondolas hang from the rim between its two rings
         for i in range(10):
             t = 2 * math.pi * i / 10 + 0.3
@@ -89,17 +106,17 @@ def ferris_wheel(swap):
             doc.add(f'<path d="M{x - 24:.1f} {y + 34:.1f}h48" stroke="{CREAM}" stroke-width="4"/>')
             doc.add(f'<path d="M{x - 14:.1f} {y + 42:.1f}q6 -2 8 8" fill="none" stroke="#ffffff" stroke-width="3" opacity="0.7"/>')
             doc.add('</g>')
-        # the hub
-        doc.add(f'<circle cx="{hub[0]:.1f}" cy="{hub[1]:.1f}" r="30" fill="{doc.rad([(0, "#fff0a8", 1), (0.55, BRASS, 1), (1, "#c47a12", 1)], 0.35, 0.3, 0.8)}" stroke="#6e3a06" stroke-width="4"/>')
-        doc.add(f'<circle cx="{hub[0]:.1f}" cy="{hub[1]:.1f}" r="12" fill="{CORAL}" stroke="#7c1c14" stroke-width="3"/>')
-        for a, b in legs(-0.34):
-            m.stroke3(doc, [a, b], LAPIS, 18)
-        for dv in (-0.34, 0.34):
-            a, b = m.p(uc - 0.75, vc + dv * 1.5, 160), m.p(uc + 0.75, vc + dv * 1.5, 160)
-            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{ink(LAPIS)}" stroke-width="9"/>')
-            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{LAPIS}" stroke-width="5"/>')
-    m.raw(uc + vc - 0.4, draw)
+    m.part = 3
+    m.raw(uc + vc - 0.4, cabins)
+    def lights(doc):
+        bulbs(doc, [rim(2 * math.pi * (i + 0.5) / 32, -0.14, 1) for i in range(32)], 1, 4)
+        for k in range(8):
+            t = 2 * math.pi * k / 8 + 0.2
+            bulbs(doc, [rim(t, -0.14, 0.2 + 0.75 * j / 6) for j in range(7)], 1, 3.5)
+    m.part = 4
+    m.raw(uc + vc - 0.4, lights)
     # the boarding steps, a booth and the queue's rail
+    m.part = 1
     m.box(1.9, 1.55, 1.2, 0.5, 14, 28, '#e6cfa4', key=3.0)
     booth(m, 0.35, 0.35, key=0.9)
     def rail(doc):
@@ -111,6 +128,7 @@ def ferris_wheel(swap):
             doc.add(f'<path d="M{x0:.1f} {y0 - 36:.1f}Q{(x0 + x1) / 2:.1f} {(y0 + y1) / 2 - 20:.1f} {x1:.1f} {y1 - 36:.1f}" fill="none" stroke="#7c1c14" stroke-width="5"/>')
     m.raw(2.0, rail)
     m.layer = 3
+    m.part = 4
     m.palm(4.6, 0.4, key=5.0, seed=31, h=230)
     m.palm(0.4, 4.6, key=5.0, seed=33, h=210)
     return m.render()
@@ -179,10 +197,12 @@ def swan_boats(swap):
         x, y = m.p(1.5, 4.2, 16)
         doc.add(f'<circle cx="{x + 4:.1f}" cy="{y - 6:.1f}" r="8" fill="{PINK}" stroke="#a8245a" stroke-width="1.5"/>')
     m.raw(8.9e4, water)
-    # the swans, far ones first
+    # the jetty, the swan boats, the boat keeper's kiosk, lanterns round the pond
+    m.part = 2
     for k, (u, v, face, c) in enumerate(((3.4, 3.6, -1, TURQ), (2.8, 2.2, 1, CORAL), (1.6, 3.0, 1, BRASS))):
         m.raw(u + v + 1, lambda doc, u=u, v=v, face=face, c=c: swan(doc, *m.p(u, v, 16), 1.0, face if not swap else -face, trim=c))
     # a jetty into the pond, the boat keeper's booth, reeds and a lamp
+    m.part = 1
     m.box(0.15, 0.8, 1.2, 0.7, 0, 26, '#c98a48', key=2.4, top='#e0a866')
     def planks(doc):
         for k in range(1, 6):
@@ -191,7 +211,9 @@ def swan_boats(swap):
     m.raw(2.39, planks)
     for (u, v) in ((1.3, 0.8), (1.3, 1.45)):
         m.box(u, v, 0.07, 0.07, 0, 54, '#8a5228', key=u + v - 0.1)
+    m.part = 3
     booth(m, 0.25, 0.1, c=TURQ, key=0.7, s=0.55)
+    m.part = 0
     def reeds(doc, u, v):
         x, y = m.p(u, v, 22)
         for k, dx in enumerate((-14, -6, 2, 10, 16)):
@@ -202,6 +224,17 @@ def swan_boats(swap):
     m.raw(4.6, lambda doc: reeds(doc, 0.55, 4.1))
     m.raw(4.7, lambda doc: reeds(doc, 4.1, 0.6))
     m.layer = 3
+    m.part = 4
+    def lamp(doc, u, v):
+        x, y = m.p(u, v, 22)
+        doc.add(f'<path d="M{x:.1f} {y:.1f}v-120" stroke="#2e3c52" stroke-width="7"/>')
+        doc.add(f'<path d="M{x:.1f} {y:.1f}v-120" stroke="{LAPIS}" stroke-width="3.5"/>')
+        glow = doc.rad([(0, '#fffbe0', 0.85), (0.5, '#ffe07a', 0.3), (1, '#ffe07a', 0)])
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 134:.1f}" rx="34" ry="34" fill="{glow}"/>')
+        doc.add(f'<path d="M{x - 12:.1f} {y - 122:.1f}h24l-4 -24h-16Z" fill="#fff6c8" stroke="#8a5a10" stroke-width="2.5"/>')
+        doc.add(f'<path d="M{x - 15:.1f} {y - 146:.1f}h30l-15 -14Z" fill="{CORAL}" stroke="#7c1c14" stroke-width="2"/>')
+    for (u, v) in ((0.35, 2.6), (2.6, 0.35), (4.75, 2.6), (2.6, 4.8)):
+        m.raw(u + v - 0.2, lambda doc, u=u, v=v: lamp(doc, u, v))
     m.palm(4.6, 4.5, key=9.0, seed=41, h=240)
     m.palm(4.6, 0.35, key=4.9, seed=43, h=200)
     return m.render()
@@ -235,6 +268,9 @@ def roller_coaster(swap):
         for dx, dy, s in ((-150, -10, 1), (120, 30, 2), (20, -80, 3), (-40, 70, 4)):
             props.bush(doc, x + dx, y + dy, 60, seed=s, flowers=[PINK, '#fff0a8', CORAL, '#ffffff'][s - 1])
     m.raw(6.1, garden)
+    m.box(1.45, 0.2, 2.0, 1.5, 14, 20, '#d6c4a2', key=2.95)   # the station's footing
+    # the station; the track on its supports; the train; the loop standing over the garden
+    m.part = 2
     for i in range(n):
         a, b = path[i], path[(i + 1) % n]
         mid = ((a[0] + b[0]) / 2, (a[1] + b[1]) / 2)
@@ -267,17 +303,31 @@ def roller_coaster(swap):
                 f'<path d="M-28 -12h56q4 14 -6 24h-44q-10 -10 -6 -24Z" fill="{g}" stroke="{ink(c)}" stroke-width="3"/>'
                 f'<path d="M-24 -8h48" stroke="{CREAM}" stroke-width="4"/></g>')
     start = 5 * 8 + 3
+    m.part = 3
     for k, c in enumerate((TURQ, BRASS, TURQ, BRASS)):
         i = (start + k) % n
         a = path[i]
         m.raw(a[0] + a[1] - 0.05, lambda doc, i=i, c=c: car(doc, i, c))
     # the station: a platform and a striped roof over the straight
+    m.part = 1
     m.box(1.5, 0.25, 1.9, 0.45, 14, 40, '#e6cfa4', key=2.2, top='#f6e2bc')
     for (u, v) in ((1.55, 0.3), (3.3, 0.3), (1.55, 1.55), (3.3, 1.55)):
         m.box(u, v, 0.08, 0.08, 14, 170, CREAM, key=u + v + 0.02)
     m.layer = 2
     m.gable(1.45, 0.25, 2.0, 1.45, 170, 60, CORAL, key=2.9, end=CREAM)
     m.layer = 3
+    m.part = 4
+    def loop(doc):
+        # a vertical loop over the garden, on two lapis legs, its own short run of rail in and out
+        cu, cv, cz, r = 3.1, 3.2, 250, 150
+        ring = [(cu + math.cos(2 * math.pi * k / 40) * r / 181 * 1.4, cv, cz + math.sin(2 * math.pi * k / 40) * r) for k in range(41)]
+        for du in (-0.55, 0.55):
+            m.stroke3(doc, [(cu + du, cv, 14), (cu, cv, cz)], LAPIS, 12)
+        m.stroke3(doc, ring, CORAL, 18, hi=False)
+        q = [m.p(*t_) for t_ in ring]
+        doc.add(f'<path d="M{pts(q)}" fill="none" stroke="#ffb8a8" stroke-width="3.5" transform="translate(0 -6)"/>')
+        bulbs(doc, q[::2], 1, 4.5)
+    m.raw(2.5, loop)
     m.palm(5.7, 0.4, key=6.0, seed=51, h=230)
     m.palm(0.4, 5.6, key=6.0, seed=53, h=220)
     return m.render()
@@ -304,7 +354,11 @@ def carousel(swap):
     m.shadow()
     paving(m, 4, 4, border=LAPIS)
     uc = vc = 2.0
+    m.cyl(uc, vc, 1.78, 14, 20, '#d6c4a2', key=9.1)   # the ring it turns on
+    # the floor; the horses on their brass poles; the canopy; the organ that plays for them
+    m.part = 1
     m.cyl(uc, vc, 1.72, 14, 46, CREAM, key=9.0, top='#f6e2bc', stripes=((24, 38, CORAL),))
+    m.part = 2
     H, top = 46, 250
     def ride(doc, back):
         for i in range(8):
@@ -331,6 +385,7 @@ def carousel(swap):
     m.raw(3.99, mirrors)
     m.raw(3.5, lambda doc: ride(doc, False))
     m.layer = 2
+    m.part = 3
     m.cyl(uc, vc, 1.86, top, top + 22, BRASS, key=2.0, lid=False)
     m.cone(uc, vc, 1.92, top + 22, 170, CORAL, key=1.9, stripes=CREAM, n=14, scallop=14)
     def crown(doc):
@@ -342,8 +397,24 @@ def carousel(swap):
         doc.add(f'<path d="M{ax:.1f} {ay - 76:.1f}q26 -8 46 4q-22 10 -46 22Z" fill="{TURQ}" stroke="#0b6f7f" stroke-width="2.5"/>')
     m.raw(1.8, crown)
     m.layer = 3
-    for (u, v) in ((0.3, 0.3), (3.7, 0.3), (0.3, 3.7)):
+    m.part = 4
+    for (u, v) in ((0.3, 0.3), (3.7, 0.3)):
         m.raw(u + v - 0.1, lambda doc, u=u, v=v: props.bush(doc, *m.p(u, v, 14), 52, seed=int(u * 7 + v), flowers=PINK))
+    m.box(0.15, 3.05, 0.5, 0.8, 14, 110, CORAL, key=3.9, top='#ffd0c0')
+    def organ(doc):
+        mp = m.on_face('U', 0.15, 3.05, 0.8, None, None)
+        for k in range(5):
+            s_ = 0.12 + k * 0.14
+            a, b = mp(s_, 40), mp(s_, 100 + 14 * (2 - abs(k - 2)))
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#8a5a10" stroke-width="11"/>')
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{BRASS}" stroke-width="7"/>')
+        c = mp(0.4, 28)
+        doc.add(f'<circle cx="{c[0]:.1f}" cy="{c[1]:.1f}" r="9" fill="{TURQ}" stroke="#0b6f7f" stroke-width="2"/>')
+        x, y = m.p(0.4, 3.45, 110)
+        for dx, dy in ((-10, -22), (6, -38), (20, -26)):
+            doc.add(f'<path d="M{x + dx:.1f} {y + dy:.1f}v-12l10 -3v12" fill="none" stroke="{LAPIS}" stroke-width="3"/>')
+            doc.add(f'<circle cx="{x + dx - 2:.1f}" cy="{y + dy:.1f}" r="4" fill="{LAPIS}"/>')
+    m.raw(3.89, organ)
     return m.render()
 
 # --- 239 water slide --------------------------------------------------------------------------------------------------
@@ -384,7 +455,10 @@ def water_slide(swap):
     m = Model(5, 5, 620, swap)
     m.shadow()
     paving(m, 5, 5, c='#f6e6c8', border=TURQ)
-    # the pool
+    m.box(3.25, 3.25, 1.5, 1.5, 14, 20, '#d6c4a2', key=6.6)   # the tower's footing
+    # the pool; the tower; the slides; the cabanas and palms round it
+    m.part = 1
+    m.water.add(1)
     m.box(0.3, 0.3, 2.9, 2.9, 14, 22, CREAM, key=4.0)
     def pool(doc):
         p = m.p
@@ -398,6 +472,7 @@ def water_slide(swap):
         doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="{CORAL}" stroke-width="7" stroke-dasharray="10 8"/>')
     m.raw(3.99, pool)
     # the tower: four posts, landings, a striped canopy on top
+    m.part = 2
     t0, t1 = 3.35, 4.65
     for (u, v) in ((t0, t0), (t1 - 0.1, t0), (t0, t1 - 0.1), (t1 - 0.1, t1 - 0.1)):
         m.box(u, v, 0.1, 0.1, 14, 420, LAPIS, key=u + v + 0.05)
@@ -421,12 +496,17 @@ def water_slide(swap):
     for (u, v) in ((t0, t0), (t1 - 0.1, t0), (t0, t1 - 0.1)):
         m.box(u + 0.02, v + 0.02, 0.06, 0.06, 434, 500, CREAM, key=u + v + 0.04)
     m.layer = 1
+    m.part = 3
     slide(m, [(3.5, 3.9, 420), (2.9, 4.5, 380), (1.9, 4.4, 310), (1.2, 3.8, 240), (1.3, 3.0, 160), (1.7, 2.5, 90), (1.9, 2.2, 26)], CORAL)
     slide(m, [(3.9, 3.4, 290), (4.5, 2.8, 240), (4.4, 1.8, 170), (3.8, 1.3, 100), (3.2, 1.3, 50), (2.7, 1.35, 26)], BRASS)
     m.raw(3.0, lambda doc: splash(doc, *m.p(1.9, 2.2, 24)))
     m.raw(3.0, lambda doc: splash(doc, *m.p(2.7, 1.35, 24)))
+    m.part = 4
     m.lounger(3.5, 0.2, key=3.8, c=CORAL)
     m.parasol(4.5, 0.5, key=4.9, c=TURQ)
+    m.box(0.15, 3.55, 0.7, 0.7, 14, 110, CREAM, key=4.6, top='#f6dcb0')
+    m.pyramid(0.1, 3.5, 0.8, 0.8, 110, 70, CORAL, key=4.59, stripes=CREAM)
+    m.awning('U', 0.15, 3.55, 0.1, 0.6, 96, 0.3, 16, TURQ, key=3.6)
     m.layer = 3
     m.palm(0.35, 4.6, key=5.0, seed=61, h=240)
     m.palm(0.2, 0.2, key=0.5, seed=63, h=200)

@@ -59,7 +59,9 @@ def lighthouse_cafe(swap):
     m.shadow()
     quay(m, 4, 4)
     tu, tv, tr = 2.85, 2.85, 0.55
+    m.box(2.0, 2.0, 1.8, 1.8, 16, 22, '#d6c4a2', key=4.7)   # the house's footing
     # the keeper's house, the tower rising from it
+    m.part = 1
     m.box(2.05, 2.05, 1.7, 1.7, 16, 110, CREAM, key=4.6, top='#e6dcc4')
     m.band('U', 2.05, 2.05, 1.7, 84, 104, LAPIS, key=4.595)
     m.band('V', 2.05, 2.05, 1.7, 84, 104, LAPIS, key=4.595)
@@ -76,6 +78,7 @@ def lighthouse_cafe(swap):
     rt = tr * 0.72
     m.layer = 2
     m.cyl(tu, tv, rt + 0.16, top, top + 16, LAPIS, key=3.0, top='#5f8ac8')
+    m.part = 2
     def lantern(doc):
         x, y, rx, ry = m.ell(tu, tv, top + 16, rt * 0.7)
         glow = doc.rad([(0, '#fffbe0', 0.95), (0.45, '#ffe07a', 0.45), (1, '#ffe07a', 0)])
@@ -101,6 +104,7 @@ def lighthouse_cafe(swap):
     m.raw(2.7, finial)
     m.layer = 1
     # the cafe's terrace: a deck, three tables under parasols, lights strung from the tower
+    m.part = 0
     def deck(doc):
         p = m.p
         q = [p(0.25, 0.25, 16), p(2.0, 0.25, 16), p(2.0, 3.75, 16), p(0.25, 3.75, 16)]
@@ -111,6 +115,7 @@ def lighthouse_cafe(swap):
         q2 = [p(2.0, 0.25, 16), p(3.75, 0.25, 16), p(3.75, 2.0, 16), p(2.0, 2.0, 16)]
         doc.add(poly(q2, doc.lin('#f0c890', '#d49a5c', '#b87a40', 0, 0, 1, 1), '#6b3a08', 3))
     m.raw(5.0, deck)
+    m.part = 3
     for k, (u, v, c) in enumerate(((1.0, 1.0, CORAL), (1.0, 2.7, TURQ), (2.8, 1.0, TURQ))):
         def table(doc, u=u, v=v):
             x, y = m.p(u, v, 16)
@@ -123,6 +128,13 @@ def lighthouse_cafe(swap):
             doc.add(f'<circle cx="{x + 8:.1f}" cy="{y - 40:.1f}" r="6" fill="#ffc93c" stroke="#8a5a10" stroke-width="1.5"/>')
         m.raw(u + v, table)
         m.parasol(u, v, z=16, r=56, c=c, pole=130, key=u + v - 0.05)
+    m.part = 4
+    def planters(doc):
+        for u, v in ((0.35, 2.0), (2.0, 0.35)):
+            x, y = m.p(u, v, 16)
+            doc.add(f'<path d="M{x - 22:.1f} {y - 30:.1f}h44l-6 30h-32Z" fill="{TURQ}" stroke="#0b6f7f" stroke-width="2.5"/>')
+            props.bush(doc, x, y - 26, 40, seed=int(u * 10), flowers='#ff6fa8')
+    m.raw(2.3, planters)
     def lights(doc):
         a = m.p(tu - 0.3, tv - 0.3, top - 20)
         cols = [CORAL, BRASS, TURQ, '#ff6fa8']
@@ -145,11 +157,17 @@ def lighthouse_cafe(swap):
     return m.render()
 
 # --- 241 fish market --------------------------------------------------------------------------------------------------
-def counter(m, u, v, L, key, fish=True, along='v'):
+def counter(m, u, v, L, key, fish=True, along='v', ice=None):
+    """A fishmonger's counter; with ice, the bed of ice and its fish are drawn as that part of the building."""
     if along == 'v':
         m.box(u, v, 0.45, L, 16, 70, '#3fb8c8', key=key, top='#e8f8ff')
     else:
         m.box(u, v, L, 0.45, 16, 70, '#3fb8c8', key=key, top='#e8f8ff')
+    own = m.part
+    if ice is not None:
+        m.part = ice
+        du, dv = (0.45, L) if along == 'v' else (L, 0.45)
+        m.box(u + 0.04, v + 0.04, du - 0.08, dv - 0.08, 70, 78, '#d8f4ff', key=key - 0.0005, top='#f4fcff', outline='#7fb8d0')
     if fish:
         def draw(doc):
             r = random.Random(int(u * 10 + v))
@@ -158,15 +176,21 @@ def counter(m, u, v, L, key, fish=True, along='v'):
                 uu, vv = (u + 0.22, v + L * t) if along == 'v' else (u + L * t, v + 0.22)
                 x, y = m.p(uu, vv, 70)
                 c = r.choice(['#9cc0dc', '#9cc0dc', '#e8785a', '#c8d4e0'])
-                fish_shape(doc, x + r.uniform(-8, 8), y - 6, c, 30, r.choice((-1, 1)))
+                fish_shape(doc, x + r.uniform(-8, 8), y - 6 - (8 if ice is not None else 0), c, 30, r.choice((-1, 1)))
         m.raw(key - 0.001, draw)
+    m.part = own
 
 def fish_market(swap):
     m = Model(5, 5, 520, swap)
     m.shadow()
     quay(m, 5, 5)
     u0, v0, u1, v1 = 1.1, 0.9, 4.6, 4.4
-    # the back walls, cream with a lapis band
+    # the footings of the walls and the counters, poured before anything rises
+    for (u, v, w, d) in ((u1 - 0.25, v0 - 0.05, 0.3, v1 - v0 + 0.1), (u0 - 0.05, v1 - 0.25, u1 - u0 + 0.1, 0.3),
+                         (1.45, 1.35, 0.55, 2.5), (2.65, 1.35, 0.55, 2.5), (1.45, 3.65, 2.7, 0.55)):
+        m.box(u, v, w, d, 16, 22, '#d6c4a2', key=u + v + (w + d) / 4 + 0.05)
+    # the stalls: the back walls, cream with a lapis band, and the counters; the ice on them; the scales; the hall's roof
+    m.part = 1
     m.box(u1 - 0.2, v0, 0.2, v1 - v0, 16, 200, CREAM, key=u1 + v0 + 1.6)
     m.box(u0, v1 - 0.2, u1 - u0, 0.2, 16, 200, CREAM, key=u0 + v1 + 1.6)
     m.band('U', u1 - 0.2, v0, v1 - v0, 150, 176, LAPIS, key=u1 + v0 + 1.59)
@@ -174,16 +198,29 @@ def fish_market(swap):
     m.windows('U', u1 - 0.2, v0, v1 - v0, 60, 120, 3, key=u1 + v0 + 1.58, c_frame=LAPIS)
     m.windows('V', u0, v1 - 0.2, u1 - u0, 60, 120, 3, key=u0 + v1 + 1.58, c_frame=LAPIS)
     # counters with fish on ice under the hall
-    counter(m, 1.5, 1.4, 2.4, key=4.2)
-    counter(m, 2.7, 1.4, 2.4, key=5.2)
-    counter(m, 1.5, 3.7, 2.6, key=6.4, along='u')
-    # the scale on a counter
+    m.water.add(2)   # the ice and the fish keep to cold blues in every style
+    counter(m, 1.5, 1.4, 2.4, key=4.2, ice=2)
+    counter(m, 2.7, 1.4, 2.4, key=5.2, ice=2)
+    counter(m, 1.5, 3.7, 2.6, key=6.4, along='u', ice=2)
+    # the scales on a counter
+    m.part = 3
     def scale(doc):
         x, y = m.p(2.0, 1.6, 70)
         doc.add(f'<path d="M{x:.1f} {y:.1f}v-40M{x - 22:.1f} {y - 40:.1f}h44" stroke="#8a5a10" stroke-width="4"/>')
         for dx in (-22, 22):
             doc.add(f'<path d="M{x + dx - 12:.1f} {y - 22:.1f}h24q-12 10 -24 0ZM{x + dx:.1f} {y - 40:.1f}l-10 18M{x + dx:.1f} {y - 40:.1f}l10 18" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
     m.raw(3.5, scale)
+    def hanging(doc):
+        # a second scale, hanging from a post by the front counter, with a fish in its pan
+        x, y = m.p(1.25, 2.6, 16)
+        doc.add(f'<path d="M{x:.1f} {y:.1f}v-150h34v24" fill="none" stroke="#6b3a08" stroke-width="6"/>')
+        doc.add(f'<circle cx="{x + 34:.1f}" cy="{y - 112:.1f}" r="13" fill="#fffaea" stroke="#8a5a10" stroke-width="3"/>')
+        doc.add(f'<path d="M{x + 34:.1f} {y - 112:.1f}l6 -7" stroke="{CORAL}" stroke-width="2.5"/>')
+        doc.add(f'<path d="M{x + 34:.1f} {y - 99:.1f}l-16 26M{x + 34:.1f} {y - 99:.1f}l16 26" stroke="#8a5a10" stroke-width="2"/>')
+        doc.add(f'<path d="M{x + 14:.1f} {y - 73:.1f}h40q-20 16 -40 0Z" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
+        fish_shape(doc, x + 34, y - 78, '#e8785a', 24)
+    m.raw(3.4, hanging)
+    m.part = 4
     for (u, v) in ((u0, v0), (u1 - 0.12, v0), (u0, v1 - 0.12), (u0, (v0 + v1) / 2), ((u0 + u1) / 2, v0)):
         m.box(u, v, 0.12, 0.12, 16, 210, '#fffaea', key=u + v + 0.06)
     m.layer = 2
@@ -201,6 +238,7 @@ def fish_market(swap):
     m.layer = 1
     # the front: a striped awning on the lit side, crates and baskets, a hand cart
     m.awning('U', u0, v0, 0.4, 2.6, 200, 0.55, 40, CORAL, key=1.5)
+    m.part = 3
     def crates(doc):
         for k, (u, v) in enumerate(((0.35, 0.4), (0.55, 0.75), (0.3, 3.9))):
             x, y = m.p(u, v, 16)
@@ -264,7 +302,9 @@ def boatyard(swap):
     m = Model(5, 5, 620, swap)
     m.shadow()
     quay(m, 5, 5)
-    # the slipway: planks and two rails down to the front edge
+    m.box(2.55, 2.85, 2.1, 1.8, 16, 22, '#d6c4a2', key=7.1)   # the boathouse's footing
+    # the slipway: planks and two rails down to the front edge, the boathouse at its head
+    m.part = 1
     def slip(doc):
         p = m.p
         q = [p(0.1, 0.9, 16), p(4.0, 0.9, 16), p(4.0, 2.3, 16), p(0.1, 2.3, 16)]
@@ -292,6 +332,7 @@ def boatyard(swap):
     m.gable(2.6, 2.9, 2.0, 1.7, 190, 100, CORAL, key=7.0, end='#f2e2c4', along='u')
     m.layer = 1
     # the boat on its cradle, being painted
+    m.part = 2
     for s in (0.25, 0.7):
         m.box(0.6 + 3.0 * s - 0.12, 1.45, 0.24, 0.3, 16, 44, '#8a5228', key=0.6 + 3.0 * s + 1.45 + 0.5)
     def boat(doc):
@@ -317,6 +358,7 @@ def boatyard(swap):
     m.raw(2.6, mast)
     m.layer = 1
     # shear legs over the boat's stern, timber, rope
+    m.part = 3
     def shear(doc):
         a, b, top = m.p(3.9, 0.6, 16), m.p(3.9, 2.6, 16), m.p(3.7, 1.6, 380)
         for q in (a, b):
@@ -325,6 +367,25 @@ def boatyard(swap):
         doc.add(f'<path d="M{top[0]:.1f} {top[1]:.1f}v110" stroke="#6b4a20" stroke-width="3"/>')
         doc.add(f'<rect x="{top[0] - 8:.1f}" y="{top[1] + 108:.1f}" width="16" height="24" rx="4" fill="#c47a12" stroke="#6b3a08" stroke-width="2"/>')
     m.raw(0.9, shear)
+    # the carpenters' workshop: a lean-to with a workbench, its timber and rope
+    m.part = 4
+    for (u, v) in ((0.25, 3.5), (1.35, 3.5), (0.25, 4.75), (1.35, 4.75)):
+        m.box(u, v, 0.08, 0.08, 16, 150 if v > 4 else 120, '#8a5228', key=u + v + 0.05)
+    def lean_to(doc):
+        q = [m.p(0.15, 3.4, 124), m.p(1.5, 3.4, 124), m.p(1.5, 4.9, 156), m.p(0.15, 4.9, 156)]
+        doc.add(poly(q, doc.lin('#ff9a7e', CORAL, '#b83a28', 0, 0, 1, 1), '#7c1c14', 3))
+        for t in (0.25, 0.5, 0.75):
+            a, b = m.p(0.15 + 1.35 * t, 3.4, 124), m.p(0.15 + 1.35 * t, 4.9, 156)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}L{b[0]:.1f} {b[1]:.1f}" stroke="#fffaea" stroke-width="5" opacity="0.8"/>')
+    m.raw(3.2, lean_to)
+    m.box(0.35, 4.2, 0.95, 0.35, 16, 62, '#c98a48', key=4.9, top='#e0b070')
+    def tools_(doc):
+        x, y = m.p(0.8, 4.38, 62)
+        doc.add(f'<path d="M{x - 30:.1f} {y:.1f}l22 -8" stroke="#6b3a08" stroke-width="6"/>')
+        doc.add(f'<path d="M{x - 12:.1f} {y - 12:.1f}h14v10h-14Z" fill="#c8d4e0" stroke="#2e3c52" stroke-width="2"/>')
+        doc.add(f'<path d="M{x + 14:.1f} {y - 2:.1f}l26 -4" stroke="#2e3c52" stroke-width="4"/>')
+        doc.add(f'<path d="M{x + 36:.1f} {y - 10:.1f}h10v14h-10Z" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
+    m.raw(4.89, tools_)
     for i in range(4):
         m.box(0.4 + 0.02 * i, 3.0 + 0.02 * i, 1.6, 0.22, 16 + 12 * i, 28 + 12 * i, '#d8a466', key=4.6 - i * 0.001, sw=2)
     def coil(doc):

@@ -146,12 +146,19 @@ class Iso:
 
 
 def save_zone(buildings, decos):
-    """Writes a zone's pictures: each building whole and as its site, and each decoration, in both rotations."""
+    """Writes a zone's pictures: each building whole, taken apart and as its site, and each decoration, in both rotations; with names
+    on the command line, only those buildings (and no decorations)."""
+    import sys
+    from unit_parts import save_pieces
     for name, (_, full, site) in buildings.items():
+        if sys.argv[1:] and name not in sys.argv[1:]:
+            continue
         for rot, swap in ((0, False), (180, True)):
-            full(swap).save(f'buildings/{name}-{rot}', fit=True)
+            whole = full(swap)
+            save_pieces(name, whole, rot)
+            whole.save(f'buildings/{name}-{rot}', fit=True)
             site(swap).save(f'buildings/{name}-site-{rot}', fit=True)
-    for name, fn in decos.items():
+    for name, fn in decos.items() if not sys.argv[1:] else ():
         for rot, swap in ((0, False), (180, True)):
             fn(swap).save(f'decorations/{name}-{rot}', fit=True)
     print('ok')

@@ -13,21 +13,46 @@ class Model:
         W = (fw + fd) * 128 + 2 * PAD
         H = (fw + fd) * 64 + up + 2 * PAD
         ax, ay = PAD + fd * 128, H - PAD
+        self.frame = (W, H, (ax, ay), (fw, fd))
         self.doc = Doc(W, H, anchor=(ax, ay), footprint=(fw, fd))
         self.iso = Iso(ax, ay, swap)
         self.ops = []
         self.layer = 1
+        # What is drawn from here on belongs to this piece of the building: 0 the base, 1 to 4 the parts that are bought in turn.
+        self.part = 0
+        # Parts whose blues are water, which a style only deepens or greens rather than turning warm.
+        self.water = set()
+        # Parts drawn only above a line of points (u, v, z), for what stands behind a wall that an earlier part builds.
+        self.behind = {}
 
     def p(self, u, v, z=0):
         return self.iso.p(u, v, z)
 
     def at(self, key, fn):
-        self.ops.append((self.layer, key, len(self.ops), fn))
+        self.ops.append((self.layer, key, len(self.ops), fn, self.part))
 
-    def render(self):
-        for _, _, _, fn in sorted(self.ops, key=lambda o: (o[0], -o[1], o[2])):
-            fn(self.doc)
-        return self.doc
+    def render(self, part=None):
+        """The whole building; or, given a part, only what belongs to it, on a picture of its own the size of the whole."""
+        whole = self.doc
+        if part is not None:
+            W, H, anchor, footprint = self.frame
+            self.doc = Doc(W, H, anchor=anchor, footprint=footprint)
+        doc = self.doc
+        if part in self.behind:
+            line = [self.p(*q) for q in self.behind[part]]
+            big = 1e4
+            outline = [(-big, line[0][1]), *line, (big, line[-1][1]), (big, -big), (-big, -big)]
+            clip = doc.gid('c')
+            doc.defs.append(f'<clipPath id="{clip}"><path d="M{pts(outline)}Z"/></clipPath>')
+            doc.add(f'<g clip-path="url(#{clip})">')
+        for _, _, _, fn, own in sorted(self.ops, key=lambda o: (o[0], -o[1], o[2])):
+            if part is None or own == part:
+                fn(doc)
+        if part in self.behind:
+            doc.add('</g>')
+        self.doc = whole
+        doc.model = self
+        return doc
 
     # faces: 'L' is the face at low u (lit, lower-left on screen unless swapped), 'R' the face at low v
     def lit(self, face):

@@ -126,11 +126,25 @@ def tree(doc, x, y, s=1.0, seed=0, fruit=True):
         pomegranates(doc, x, y - 104 * s, 7, seed, 46 * s)
 
 # --- 243 bazaar -------------------------------------------------------------------------------------------------------
+def lantern(doc, x, y, c=RED, drop=26):
+    """A pierced brass lantern hanging by its chain from (x, y), glowing through coloured glass."""
+    glow = doc.rad([(0, '#fffbe0', 0.8), (0.5, '#ffe07a', 0.3), (1, '#ffe07a', 0)])
+    doc.add(f'<path d="M{x:.1f} {y:.1f}v{drop}" stroke="#6e3a06" stroke-width="2.5"/>')
+    cy = y + drop + 16
+    doc.add(f'<ellipse cx="{x:.1f}" cy="{cy:.1f}" rx="30" ry="30" fill="{glow}"/>')
+    doc.add(f'<path d="M{x - 8:.1f} {y + drop:.1f}h16l4 6h-24Z" fill="{BRASS}" stroke="#6e3a06" stroke-width="2"/>')
+    doc.add(f'<path d="M{x - 11:.1f} {y + drop + 6:.1f}q-4 12 2 22h18q6 -10 2 -22Z" fill="{c}" stroke="{ink(c)}" stroke-width="2"/>')
+    doc.add(f'<path d="M{x - 4:.1f} {y + drop + 10:.1f}v12" stroke="#fff6c8" stroke-width="3" opacity="0.9"/>')
+    doc.add(f'<path d="M{x - 7:.1f} {y + drop + 28:.1f}h14l-7 8Z" fill="{BRASS}" stroke="#6e3a06" stroke-width="2"/>')
+
 def bazaar(swap):
     m = Model(5, 5, 560, swap)
     m.shadow()
     yard(m, 5, 5)
     u0, v0, u1, v1 = 2.0, 0.55, 4.5, 4.5
+    m.box(u0 - 0.05, v0 - 0.05, u1 - u0 + 0.1, v1 - v0 + 0.1, 12, 18, '#c8a070', key=u0 + v0 + 2.6)   # the hall's footing
+    # the hall with its arched portal; the stalls in the yard; the domes; the lanterns
+    m.part = 1
     m.box(u0, v0, u1 - u0, v1 - v0, 12, 170, CLAY, key=u0 + v0 + 2.5, top='#e8c08a')
     def goods(doc, x, y, i):
         if i % 3 == 0:
@@ -146,16 +160,19 @@ def bazaar(swap):
     m.band('V', u0, v0, u1 - u0, 136, 156, LAPIS, key=u0 + v0 + 2.48)
     arcade(m, 'V', u0, v0, u1 - u0, 20, 110, 3, key=u0 + v0 + 2.49)
     m.layer = 2
+    m.part = 3
     for k in range(5):
         v = v0 + 0.4 + k * (v1 - v0 - 0.8) / 4
         m.dome((u0 + u1) / 2, v, 170, 62, TURQ if k == 2 else '#e8b878', key=(u0 + u1) / 2 + v, onion=False)
     badgir(m, u1 - 0.7, v1 - 0.7, 0.55, 170, 430, key=u1 + v1 - 0.2)
     # the portal at the near end
     m.layer = 1
+    m.part = 1
     m.box(u0 + 0.45, v0 - 0.15, 1.3, 0.2, 12, 250, ADOBE, key=u0 + v0 + 0.4)
     m.band('V', u0 + 0.45, v0 - 0.15, 1.3, 210, 240, TURQ, key=u0 + v0 + 0.39)
     m.door('V', u0 + 0.45, v0 - 0.15, 0.35, 0.95, 120, key=u0 + v0 + 0.38, c=LAPIS, wood='#a0683a')
     # stalls under cloth canopies in the yard
+    m.part = 2
     for k, (u, v, c) in enumerate(((0.7, 1.0, CORAL), (0.7, 2.6, TURQ), (0.7, 4.0, BRASS))):
         m.box(u - 0.35, v - 0.3, 0.7, 0.6, 12, 56, '#c98a48', key=u + v + 0.3, top='#e0a866')
         def wares(doc, u=u, v=v, k=k):
@@ -168,6 +185,19 @@ def bazaar(swap):
         m.awning('U', u - 0.3, v - 0.35, 0.0, 0.7, 180, 0.35, 30, c, key=u + v - 0.3)
     m.raw(3.0, lambda doc: carpet(doc, [m.p(1.3, 1.5, 13), m.p(1.3, 2.3, 13), m.p(1.75, 2.3, 13), m.p(1.75, 1.5, 13)][::-1], RED, LAPIS))
     m.layer = 3
+    m.part = 4
+    def strings(doc):
+        # a rope of lanterns from the hall's eaves over each stall
+        for k, v in enumerate((1.0, 2.6, 4.0)):
+            a, b = m.p(u0, v, 166), m.p(0.3, v, 176)
+            mx, my = (a[0] + b[0]) / 2, (a[1] + b[1]) / 2 + 26
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}Q{mx:.1f} {my:.1f} {b[0]:.1f} {b[1]:.1f}" fill="none" stroke="#6e3a06" stroke-width="2.5"/>')
+            for j, t in enumerate((0.3, 0.62)):
+                x = (1 - t) ** 2 * a[0] + 2 * (1 - t) * t * mx + t * t * b[0]
+                y = (1 - t) ** 2 * a[1] + 2 * (1 - t) * t * my + t * t * b[1]
+                lantern(doc, x, y, [RED, TURQ, BRASS][(k + j) % 3], drop=14)
+        lantern(doc, *m.p(u0 + 1.1, v0 - 0.3, 262), LAPIS, drop=10)
+    m.raw(0.6, strings)
     m.raw(0.5, lambda doc: tree(doc, *m.p(0.35, 0.25, 12), 0.9, seed=3))
     return m.render()
 
@@ -177,15 +207,34 @@ def caravanserai(swap):
     m.shadow()
     yard(m, 6, 6)
     a0, a1, t, H = 0.45, 5.55, 0.5, 140
-    # the far walls, with arcades on their inner faces
+    m.box(a0 + t, a0 + t, a1 - a0 - 2 * t, a1 - a0 - 2 * t, 0, 14, '#e6c896', key=21, top='#ecd0a0')
+    # the gate and the walls round the court; the court's paving; the rooms opening on it; its pool, tree and resting camel.
+    # What lies in the court shows only above the near walls, which the gate has built already.
+    near = [(a0, a1, H), (a0, a0, H), (a1, a0, H)]
+    m.behind = {2: near, 3: near, 4: near}
+    for (u, v, w, d, k) in ((a0, a0, t, a1 - a0, 4.2), (a0, a0, a1 - a0, t, 4.3), (a1 - t, a0, t, a1 - a0, 20.2), (a0, a1 - t, a1 - a0, t, 20.3)):
+        m.box(u - 0.04, v - 0.04, w + 0.08, d + 0.08, 12, 18, '#d6c4a2', key=k)   # the walls' footings
+    m.part = 1
     m.box(a1 - t, a0, t, a1 - a0, 12, H, CLAY, key=20, top='#e8c08a')
     m.box(a0, a1 - t, a1 - a0, t, 12, H, CLAY, key=20.1, top='#e8c08a')
-    m.box(a0 + t, a0 + t, a1 - a0 - 2 * t, a1 - a0 - 2 * t, 0, 14, '#e6c896', key=21, top='#ecd0a0')
+    m.part = 3
     arcade(m, 'U', a1 - t, a0 + t, a1 - a0 - 2 * t, 20, 96, 5, key=19.9)
     arcade(m, 'V', a0 + t, a1 - t, a1 - a0 - 2 * t, 20, 96, 5, key=19.9)
     m.band('U', a1 - t, a0 + t, a1 - a0 - 2 * t, 112, 128, TURQ, key=19.8)
     m.band('V', a0 + t, a1 - t, a1 - a0 - 2 * t, 112, 128, TURQ, key=19.8)
-    # the court: a pool with a fountain, a tree, a camel at rest
+    # the court: paving with a border of tiles, a pool with a fountain, a tree, a camel at rest
+    m.part = 2
+    def paving(doc):
+        p = m.p
+        for k in range(8):
+            for j in range(8):
+                if (k + j) % 2 == 0:
+                    u, v = a0 + t + 0.1 + k * 0.5, a0 + t + 0.1 + j * 0.5
+                    doc.add(poly([p(u, v, 14), p(u + 0.4, v, 14), p(u + 0.4, v + 0.4, 14), p(u, v + 0.4, 14)], '#f4dcb0', '#c8a070', 1.5))
+        doc.add(poly([p(2.15, 2.15, 15), p(4.15, 2.15, 15), p(4.15, 4.15, 15), p(2.15, 4.15, 15)], 'none', TURQ, 6))
+    m.raw(15.5, paving)
+    m.part = 4
+    m.water.add(4)
     def court(doc):
         p = m.p
         q = [p(2.4, 2.4, 16), p(3.9, 2.4, 16), p(3.9, 3.9, 16), p(2.4, 3.9, 16)]
@@ -199,6 +248,7 @@ def caravanserai(swap):
     m.raw(15, court)
     m.raw(11.5, lambda doc: tree(doc, *m.p(4.35, 4.35, 14), 1.0, seed=5))
     # the near walls, the portal and the corner towers
+    m.part = 1
     m.box(a0, a0, t, a1 - a0, 12, H, CLAY, key=4.0, top='#e8c08a')
     m.box(a0, a0, a1 - a0, t, 12, H, CLAY, key=4.1, top='#e8c08a')
     m.windows('V', a0, a0, a1 - a0, 60, 96, 4, key=3.99, c_glass='#5a3a20', c_frame='#a0683a', wfrac=0.28)
@@ -267,6 +317,9 @@ def tea_house(swap):
     m.shadow()
     yard(m, 4, 4)
     u0, v0, u1, v1 = 1.9, 1.5, 3.75, 3.75
+    m.box(u0 - 0.05, v0 - 0.05, u1 - u0 + 0.1, v1 - v0 + 0.1, 12, 18, '#d6c4a2', key=u0 + v0 + 2.1)   # the house's footing
+    # the house and its takhts with their rugs; the samovar; the vine-covered awning; the lanterns
+    m.part = 1
     m.box(u0, v0, u1 - u0, v1 - v0, 12, 150, ADOBE, key=u0 + v0 + 2.0, top='#e8c08a')
     arcade(m, 'U', u0, v0, v1 - v0, 20, 100, 3, key=u0 + v0 + 1.99)
     m.windows('V', u0, v0, u1 - u0, 50, 100, 2, key=u0 + v0 + 1.99, c_frame=LAPIS, shutters=TURQ)
@@ -277,11 +330,19 @@ def tea_house(swap):
     badgir(m, u1 - 0.7, v0 + 0.2, 0.55, 150, 440, key=u1 + v0 + 0.2)
     m.layer = 1
     # the front: two takhts under a vine pergola, a samovar, a pool, a pomegranate tree
-    for (u, v) in ((0.3, 0.3), (1.6, 0.3), (0.3, 1.7), (1.6, 1.7)):
-        m.box(u, v, 0.08, 0.08, 12, 200, '#8a5228', key=u + v + 0.05)
     takht(m, 0.45, 0.45, key=1.5, L=1.0, W=0.9)
     takht(m, 0.45, 2.25, key=3.2, L=1.1, W=0.9, carpet_c=LAPIS)
-    m.raw(2.0, lambda doc: samovar(doc, *m.p(1.55, 1.0, 12), 0.95))
+    m.part = 2
+    def brazier(doc):
+        x, y = m.p(1.55, 1.0, 12)
+        doc.add(f'<path d="M{x - 22:.1f} {y:.1f}h44l-6 -18h-32Z" fill="#6a4a3a" stroke="#2e1a10" stroke-width="2.5"/>')
+        for dx in (-10, 0, 10):
+            doc.add(f'<circle cx="{x + dx:.1f}" cy="{y - 20:.1f}" r="5" fill="#ff9436" stroke="#8a3a08" stroke-width="1.5"/>')
+        samovar(doc, x, y - 18, 0.95)
+    m.raw(2.0, brazier)
+    m.part = 3
+    for (u, v) in ((0.3, 0.3), (1.6, 0.3), (0.3, 1.7), (1.6, 1.7)):
+        m.box(u, v, 0.08, 0.08, 12, 200, '#8a5228', key=u + v + 0.05)
     m.layer = 2
     for k in range(5):
         m.box(0.25 + k * 0.34, 0.22, 0.06, 1.6, 200, 208, '#a0683a', key=1.8 - k * 0.01)
@@ -295,7 +356,13 @@ def tea_house(swap):
             for j in range(4):
                 doc.add(f'<circle cx="{x + (j % 2) * 7 - 3:.1f}" cy="{y + j * 6:.1f}" r="5" fill="#8a4aa0" stroke="#4a1a60" stroke-width="1.2"/>')
     m.raw(1.5, vine)
+    m.part = 4
+    def lanterns(doc):
+        for k, (u, v) in enumerate(((0.3, 0.9), (0.95, 0.3), (1.6, 1.0), (0.9, 1.7))):
+            lantern(doc, *m.p(u, v, 198), [RED, TURQ, BRASS, LAPIS][k], drop=18)
+    m.raw(0.4, lanterns)
     m.layer = 1
+    m.part = 0
     def hoz(doc):
         p = m.p
         q = [p(2.2, 0.3, 12), p(3.6, 0.3, 12), p(3.6, 1.1, 12), p(2.2, 1.1, 12)]
@@ -310,6 +377,7 @@ def tea_house(swap):
             doc.add(f'<circle cx="{x + dx:.1f}" cy="{y:.1f}" r="7" fill="#ff9436" stroke="#8a3a08" stroke-width="1.5"/>')
     m.raw(1.6, hoz)
     m.layer = 3
+    m.part = 4
     m.raw(3.9, lambda doc: tree(doc, *m.p(0.4, 3.6, 12), 0.95, seed=11))
     return m.render()
 

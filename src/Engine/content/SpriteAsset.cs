@@ -10,8 +10,8 @@ public sealed class SpriteAsset
 {
     private readonly ConcurrentDictionary<Rect, SpriteAsset> _parts = [];
 
-    private SpriteAsset(string name, string path, Vector2 size, Insets? slice, Vector2? anchor) =>
-        (Name, Path, Size, Slice, Anchor) = (name, path, size, slice, anchor);
+    private SpriteAsset(string name, string path, Vector2 size, Insets? slice, Vector2? anchor, bool hasDraft = true) =>
+        (Name, Path, Size, Slice, Anchor, HasDraft) = (name, path, size, slice, anchor, hasDraft);
 
     public string Name { get; }
 
@@ -32,6 +32,12 @@ public sealed class SpriteAsset
 
     /// <summary>The point of the picture, in design pixels from its top left, that goes where it stands; none if not given.</summary>
     public Vector2? Anchor { get; }
+
+    /// <summary>
+    /// Whether the window paints a draft of it ahead, when the game opens, and keeps it; a picture that is seldom shown, such as one
+    /// style of a large building's part, says <c>data-draft="none"</c> and is painted only once it is shown.
+    /// </summary>
+    public bool HasDraft { get; }
 
     public override string ToString() => Name;
 
@@ -74,7 +80,13 @@ public sealed class SpriteAsset
                 [var x, var y] => new Vector2(x, y),
                 _ => throw new FormatException("data-anchor is \"x y\"."),
             };
-            return new SpriteAsset(name, path, new Vector2(width, height), slice, anchor);
+            var hasDraft = reader.GetAttribute("data-draft") switch
+            {
+                null => true,
+                "none" => false,
+                var other => throw new FormatException($"data-draft is \"none\" or left out, not \"{other}\"."),
+            };
+            return new SpriteAsset(name, path, new Vector2(width, height), slice, anchor, hasDraft);
         }
         catch (XmlException exception)
         {

@@ -107,12 +107,13 @@ public sealed class HudRootTests : IDisposable
     }
 
     [Fact]
-    public void TheBuildButtonIsNotedAndWithoutABuildShopSaysSoInTheLog()
+    public void TheBuildButtonIsNotedAndOpensTheBuildShop()
     {
         Assert.False(Hud.onBuildButtonClicked);
         _game.Click("BuildButton");
-        _game.ExpectError("no build shop");
         Assert.True(Hud.onBuildButtonClicked);
+        Assert.Same(HUDBuildManager.Instance, Hud.buildManager);
+        Assert.True(HUDBuildManager.Instance!.popup.IsOpen);
     }
 
     [Fact]

@@ -19,8 +19,8 @@ public sealed class TownUnitMenuPage : IGalleryPage
         var resort = layer.GetBuilding(UnitItem.RESORT_TYPE)!;
         if (unitType != UnitItem.RESORT_TYPE)
         {
-            layer.PutBuilding(new UnitAbstractData(unitType, 90, resort.Position + new Point2INT(0, 8)) { BuildingType = BuildingType.Unit },
-                save: false);
+            var cell = resort.Position + new Point2INT(0, 8);
+            layer.PutBuilding(new UnitAbstractData(unitType, 90, cell) { BuildingType = BuildingType.Unit }, save: false);
             game.Step();
         }
 

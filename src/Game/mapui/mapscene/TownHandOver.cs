@@ -30,8 +30,7 @@ public static class TownHandOver
         .Single<IZoneLevelUp>(context => new ZoneLevelUp(context.Resolve<Lazy<RegionManager>>()))
         .Single<IPlacementHud>(context => new PlacementHud(context.Resolve<Lazy<HUDManager>>(), context.Resolve<Lazy<PlacementPanel>>()))
         .Single(context => new TownRecords(context.Resolve<Lazy<PropertiseDatabase>>(), context.Resolve<Lazy<SegmentDatabase>>()))
-        .Single<ZoneAreaRepair>()
-        .Single<IBuildShop>(_ => new NoBuildShop());
+        .Single<ZoneAreaRepair>();
 
     /// <summary>The zones answer the building layer by zone number, while the saved buildings keep the region id.</summary>
     private sealed class ZoneMap(Lazy<RegionManager> zones) : IZoneMap
@@ -101,11 +100,5 @@ public static class TownHandOver
     private sealed class ZoneLevelUp(Lazy<RegionManager> zones) : IZoneLevelUp
     {
         public void OnLevelUp(int level) => zones.Value.OnLevelUp(level);
-    }
-
-    /// <summary>Until the town sells buildings, the footer's build button opens nothing.</summary>
-    private sealed class NoBuildShop : IBuildShop
-    {
-        public void Open(int questId, int tabIndex) => Log.Info("The build shop comes with the town's purchases; nothing opens yet.");
     }
 }

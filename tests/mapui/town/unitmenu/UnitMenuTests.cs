@@ -6,10 +6,14 @@ public sealed class UnitMenuTests
 {
     private const int Hotel = 234;
 
+    /// <summary>The match-3 levels that the resort's parts need won, from the design data.</summary>
+    private static readonly int[] ResortLevels = [.. ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File).Units
+        .Single(unit => unit.Type == UnitItem.RESORT_TYPE).parts.Select(part => part.RequiredCoreLevel)];
+
     [Fact]
     public void AUnitWithItsFirstPartBoughtOpensOnTheSecondWithItsPriceAndXpAndPreviewsItsFirstStyle()
     {
-        using var game = MapPlayer.Start(3);
+        using var game = MapPlayer.Start(OnOffer(1));
         var resort = Resort(bought: 1);
         var (menu, pool) = (Menu, resort.UnitItem!.UnitItemProperties[1]);
 
@@ -24,7 +28,7 @@ public sealed class UnitMenuTests
             [UnitMenuDrawer.DefaultTabSprite, UnitMenuDrawer.DefaultTabSprite, UnitMenuDrawer.DefaultTabSprite],
             new[] { 0, 2, 3 }.Select(i => menu.TabButtons[i].Face.Picture));
         Assert.True(game.CanClick(menu.openButton));
-        Assert.Equal(("450", "+300 امتیاز"), (menu.openButtonText.Text, menu.addXpText.Text));
+        Assert.Equal(($"{pool.RequiredGold}", $"+{pool.XpReward} امتیاز"), (menu.openButtonText.Text, menu.addXpText.Text));
         Assert.True(menu.openBorder.IsActive && !menu.defaultBorder.IsActive);
         Assert.Equal(1, pool.tempVariation);
         Assert.Equal("unit_2_1", resort.Rotation0!.Find<Rig>()!.ClipOn(2));
@@ -69,18 +73,18 @@ public sealed class UnitMenuTests
             design.Units.SelectMany(UnitMenuArt.PicturesOf).Distinct().Count());
     }
 
-    /// <summary>The resort's parts need 0, 1, 2 and 3 levels won; a tab locked by its level asks for the levels it lacks, and one locked
-    /// only by the part before it asks nothing.</summary>
+    /// <summary>A tab locked by its level asks for the levels it lacks, and one locked only by the part before it asks nothing.
+    /// </summary>
     [Theory]
-    [InlineData(1, 1, 2, 1)]
-    [InlineData(2, 1, 3, 2)]
-    [InlineData(3, 1, 4, 3)]
-    [InlineData(3, 2, 4, 2)]
-    [InlineData(0, 4, 3, 0)]
-    public void ALockedTabAsksForTheLevelsThatItsPartStillNeeds(int bought, int currentLevel, int tab, int asked)
+    [InlineData(1, 2, 1, 1)]
+    [InlineData(2, 3, 2, 2)]
+    [InlineData(3, 4, 3, 3)]
+    [InlineData(3, 4, 1, 1)]
+    [InlineData(0, 3, 0, 0)]
+    public void ALockedTabAsksForTheLevelsThatItsPartStillNeeds(int bought, int tab, int levelsShort, int asked)
     {
-        using var game = MapPlayer.Start(currentLevel);
-        var popup = game.Scene.Add(new ReachLevelRecorder());
+        using var game = MapPlayer.Start(OnOffer(tab - 1) - levelsShort);
+        var popup = ReachLevelPopUp.Instance!;
         var resort = Resort(bought);
         resort.OnSelect();
         game.Run(1);
@@ -89,8 +93,8 @@ public sealed class UnitMenuTests
         game.Click(Menu.TabButtons[tab - 1]);
         game.Run(0.2f);
 
-        Assert.Equal(asked == 0 ? [] : [asked], popup.Asked);
-        Assert.Equal(popup.Asked.Count, popup.Opened);
+        Assert.Equal(asked != 0, popup.IsShown);
+        Assert.Equal(asked == 0 ? "" : Texts.Number(asked), popup.remainedLevel.Text);
     }
 
     [Fact]
@@ -128,7 +132,7 @@ public sealed class UnitMenuTests
     [Fact]
     public void TappingAStyleOfAnUnboughtPartShowsItsPriceAndEachTabsStylesPreviewOnlyItsOwnPart()
     {
-        using var game = MapPlayer.Start(3);
+        using var game = MapPlayer.Start(OnOffer(1));
         var resort = Resort(bought: 1);
         var rig = resort.Rotation0!.Find<Rig>()!;
         resort.OnSelect();
@@ -143,7 +147,7 @@ public sealed class UnitMenuTests
         game.Click(Menu.TabButtons[0]);
         game.Run(0.2f);
         Assert.True(game.CanClick(Menu.openButton));
-        Assert.Equal("450", Menu.openButtonText.Text);
+        Assert.Equal($"{resort.UnitItem.UnitItemProperties[1].RequiredGold}", Menu.openButtonText.Text);
         Assert.Equal("town/unit-menu/resort-lobby-2", Menu.buttons[1].Card.MainImage!.Picture);
         game.Click(Menu.buttons[1].button);
         game.Run(0.2f);
@@ -205,7 +209,7 @@ public sealed class UnitMenuTests
     [Fact]
     public void TheTickAndTheOpenButtonRestForAMomentAfterAPressSoThatADoubleTapBuysOnce()
     {
-        using var game = MapPlayer.Start(3, prepare: start => start.Saved().ResourcesData.Coins = 1000);
+        using var game = MapPlayer.Start(OnOffer(1), prepare: start => start.Saved().ResourcesData.Coins = 1000);
         var resort = Resort(bought: 1);
         var pool = resort.UnitItem!.UnitItemProperties[1];
         resort.OnSelect();
@@ -226,6 +230,10 @@ public sealed class UnitMenuTests
 
     private static HUDUnitMenu Menu => HUDUnitMenu.Instance!;
 
+    /// <summary>The saved current level at which the resort's part of this index is on offer: the next level after those it needs won.
+    /// </summary>
+    private static int OnOffer(int part) => ResortLevels[part] + 1;
+
     /// <summary>The map's resort with its first parts bought, as a saved record would give them.</summary>
     private static Unit Resort(int bought)
     {
@@ -245,17 +253,6 @@ public sealed class UnitMenuTests
     }
 
     /// <summary>Stands in for the build shop's reach-level popup, and writes down what it is asked.</summary>
-    private sealed class ReachLevelRecorder : Node, IReachLevelPopUp
-    {
-        public List<int> Asked { get; } = [];
-
-        public int Opened { get; private set; }
-
-        public void Setup(int remainedLevels) => Asked.Add(remainedLevels);
-
-        public void Open() => Opened++;
-    }
-
     /// <summary>Stands in for the tutorials' conductor while the first-run tutorial is under way.</summary>
     private sealed class TutorialRecorder : Node, IHudTutorials
     {

@@ -15,8 +15,8 @@ namespace Pebblemoor.MapUI.Town.Hud;
 /// <remarks>
 /// <para>It takes the part of the screen that the map's HUD leaves: the top edge between the rope and the bars, and the bottom edge
 /// left of the play button. The XP bar gives way with the map's top edge while the locked-zone popup is up.</para>
-/// <para>The build button shows only in the player's own town, and opens the build shop that the map's container hands over; until the
-/// town sells buildings there is none, and the button says so in the log.</para>
+/// <para>The build button shows only in the player's own town, and opens the build shop that the map's container hands over; a scene
+/// without one says so in the log.</para>
 /// </remarks>
 public sealed class HUDManager : Canvas
 {
@@ -55,6 +55,9 @@ public sealed class HUDManager : Canvas
     public static HUDManager? Instance => Stage.Current.Scenes.Scene.Lookup<HUDManager>();
 
     public Button buildButton { get; }
+
+    /// <summary>The build shop, which the build button, the quests and the tutorials open; null in a scene without one.</summary>
+    public IBuildShop? buildManager => _buildShop;
 
     public HUDFooterManager footerManager { get; }
 
@@ -118,7 +121,7 @@ public sealed class HUDManager : Canvas
     {
         onBuildButtonClicked = true;
         if (_buildShop is null)
-            Log.Error("The build button was pressed, and the town has no build shop yet.");
+            Log.Error("The build button was pressed, and the town has no build shop.");
         else
             _buildShop.Open(-1, -1);
     }

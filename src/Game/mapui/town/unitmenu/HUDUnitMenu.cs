@@ -63,7 +63,12 @@ public sealed class HUDUnitMenu : Canvas, IUnitMenu
         (TickButton, openButton, CancelButton) = (drawer.TickButton, drawer.OpenButton, drawer.CancelButton);
         (openButtonText, addXpText, defaultBorder, openBorder) = (drawer.OpenButtonText, drawer.AddXpText, drawer.DefaultBorder,
             drawer.OpenBorder);
-        overlayPanel = Add(new Solid(Palette.Veil.WithAlpha(0.35f)) { Name = "UnitOverlayPanel", Fill = Insets.None, BlocksPointer = true });
+        overlayPanel = Add(new Solid(Palette.Veil.WithAlpha(0.35f))
+        {
+            Name = "UnitOverlayPanel",
+            Fill = Insets.None,
+            BlocksPointer = true,
+        });
         overlayPanel.IsActive = false;
     }
 

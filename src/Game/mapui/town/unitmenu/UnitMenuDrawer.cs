@@ -52,7 +52,11 @@ public sealed class UnitMenuDrawer : UiDrawer
             Size = new(230, 44),
             Position = new(0, -32),
         });
-        TickButton = Add(new PictureButton("UnitTick", "kit/round-button-green", "icons/tick") { Size = new(128), Position = new(-410, 0) });
+        TickButton = Add(new PictureButton("UnitTick", "kit/round-button-green", "icons/tick")
+        {
+            Size = new(128),
+            Position = new(-410, 0),
+        });
         CancelButton = Add(new PictureButton("UnitCancel", "kit/close") { Size = new(108), Position = new(-542, 0) });
     }
 
@@ -101,7 +105,12 @@ public sealed class UnitMenuDrawer : UiDrawer
         var button = styles.Add(new Button($"UnitVariation{j + 1}") { Size = CardSize, Position = new(CardStep * (1 - j), 0) });
         var picture = new Sprite { Fill = Insets.None };
         var mark = new Sprite("town/unit-menu/chosen") { Size = new(64), Anchor = Anchors.BottomLeft, Position = new(34, 34) };
-        var card = button.Add(new BasicUiItem($"UnitVariationCard{j + 1}") { Fill = Insets.None, MainImage = picture, MoreImages = [mark] });
+        var card = button.Add(new BasicUiItem($"UnitVariationCard{j + 1}")
+        {
+            Fill = Insets.None,
+            MainImage = picture,
+            MoreImages = [mark],
+        });
         card.Add(picture);
         card.Add(mark);
         return new UnitMenuButton((ButtonTypes)j, button, card);
