@@ -189,7 +189,8 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
             BookTownSpending(reason, amount);
         else if (report["flow"] == nameof(TransactionType.Sink))
             BookFlow($"spent on {reason}", TypeOf(report), -amount);
-        else if (reason is MetricsEventConstants.BoosterItemType or MetricsEventConstants.DailyRewardItemType)
+        else if (reason is MetricsEventConstants.BoosterItemType or MetricsEventConstants.DailyRewardItemType
+                 or MetricsEventConstants.CompleteUnitRewardItemType)
             BookFlow($"gained by {reason}", TypeOf(report), amount);
 
         static ResourceType TypeOf(AnalyticsRecord report) => Enum.GetValues<ResourceType>()
