@@ -17,6 +17,9 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
     private const int CoinsPerXpLevel = 10;
 
     private readonly List<AnalyticsRecord> _reports = [];
+
+    // The areas' buildings seen standing: each counts towards the town's worth from then on, though nobody paid for it.
+    private readonly HashSet<(int Type, int Id)> _given = [];
     private ILifetimeScope? _project;
     private PreferencesManager? _saved;
     private Balances? _balances;
@@ -55,7 +58,14 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         BookAttempt(game);
         BookLevelUps();
         _balances!.Compare(_saved.ResourcesData);
-        if (TownWorth(_saved) is var worth && worth != _townWorth)
+        var town = Town(_saved);
+        foreach (var (building, price) in town.Given)
+        {
+            if (_given.Add(building))
+                _townWorth += price;
+        }
+
+        if (town.Worth is var worth && worth != _townWorth)
         {
             throw new FaultException(worth > _townWorth
                 ? $"The town holds {worth - _townWorth} coins' worth of buildings and parts that were never paid for."
@@ -71,7 +81,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
     private T Get<T>()
         where T : notnull => _project!.Resolve<T>();
 
-    private int TownWorth(PreferencesManager saved) => TownHoldings.Value(Get<PropertiesContainer>(), Get<SegmentsContainer>(), saved);
+    private TownHoldings Town(PreferencesManager saved) => TownHoldings.Read(Get<PropertiesContainer>(), Get<SegmentsContainer>(), saved);
 
     private PreferencesManager StartRun()
     {
@@ -80,7 +90,9 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         if (_balances is null)
         {
             (_balances, _level) = (new Balances(saved.ResourcesData, Get<DesignConfigs>().MaxLife), saved.CoreGameData.CurrentLevel);
-            (_townWorth, _xpLevel) = (TownWorth(saved), saved.ResourcesData.XPLevel);
+            var town = Town(saved);
+            (_townWorth, _xpLevel) = (town.Worth, saved.ResourcesData.XPLevel);
+            _given.UnionWith(town.Given.Keys);
             _reports.Clear();
         }
 

@@ -10,7 +10,8 @@ namespace Pebblemoor.Tools;
 /// the opening plus the effects of the reports up to some point: what came after it was lost with the kill. Wins, spending,
 /// chests, daily rewards and the gems of purchases are reported with their amounts, and the other goods of a purchase with its
 /// package. The boosters that a lesson hands out are not, nor the rewards of an ad, and may be collected or not. The coins paid for
-/// the town must have raised the worth of its bought things (<see cref="TownHoldings"/>) by as much, at the same point. An XP level
+/// the town, with the buildings of the areas that opened, must have raised the town's worth (<see cref="TownHoldings"/>) by as much,
+/// at the same point. An XP level
 /// reached pays its coins and items when its popup closes, unreported, and may have paid them or not.
 /// Lives and infinite life follow the clock, and are left out.
 /// </remarks>
@@ -36,10 +37,11 @@ internal static class RecordLedger
         var owed = Kinds.ToDictionary(type => type, type => lastLevel >= firstLevel ? before.StockTaught(type, firstLevel, lastLevel) : 0);
         foreach (var item in before.PayOfXpLevelsUpTo(after.XpLevel).Where(item => owed.ContainsKey(item.ResourceType)))
             owed[item.ResourceType] += item.Count;
-        var (wins, town) = (0, before.TownWorth);
+        var (townBefore, townAfter) = (before.Town, after.Town);
+        var (wins, town) = (0, townBefore.Worth + townAfter.BroughtSince(townBefore));
         foreach (var report in Parse(reports).Append(null))
         {
-            if (firstLevel + wins == lastLevel && town == after.TownWorth
+            if (firstLevel + wins == lastLevel && town == townAfter.Worth
                 && Kinds.All(type => end[type] - booked[type] is var rest && rest >= 0 && rest <= owed[type]))
                 return null;
             if (report is null)
@@ -47,8 +49,8 @@ internal static class RecordLedger
             wins += before.Book(report, booked, owed, ref town);
         }
 
-        return $"The save holds {Show(end)} at level {lastLevel} and a town worth {after.TownWorth}, but the run began with "
-            + $"{Show(start)} at level {firstLevel} and a town worth {before.TownWorth}, and its reports lead to {Show(booked)} at level "
+        return $"The save holds {Show(end)} at level {lastLevel} and a town worth {townAfter.Worth}, but the run began with "
+            + $"{Show(start)} at level {firstLevel} and a town worth {townBefore.Worth}, and its reports lead to {Show(booked)} at level "
             + $"{firstLevel + wins} and a town worth {town}, with {Show(owed)} that may have been given besides.";
     }
 
@@ -92,8 +94,7 @@ internal static class RecordLedger
             return new XpLevelPay(Get<ContentStore>(), Get<MetaRewardsData>()).Between(Math.Min(paid, XpLevel), level);
         }
 
-        /// <summary>What the bought things of the town are worth.</summary>
-        public int TownWorth => TownHoldings.Value(Get<PropertiesContainer>(), Get<SegmentsContainer>(), Saved);
+        public TownHoldings Town => TownHoldings.Read(Get<PropertiesContainer>(), Get<SegmentsContainer>(), Saved);
 
         private PreferencesManager Saved { get; }
 
