@@ -93,38 +93,26 @@ internal sealed class Hands
         return $"{from.Name} for {held:F1} s to {LetGo(game, to)}";
     }
 
-    /// <summary>Opens the build shop from the footer and presses the buy button of one of its cards.</summary>
-    /// <remarks>On a map without the shop, it takes a decoration to place as a card would: one that the player can pay for, or has
-    /// in the inventory.</remarks>
+    /// <summary>Opens the build shop from the footer and presses the buy button of one of its cards, which holds a new building to
+    /// be placed: bought at the tick, or taken from the inventory.</summary>
     private string Shop(GameDriver game, Scenery scenery)
     {
-        if (scenery.Town is not { standedBuilding: null } town || RegionManager.Instance is not { } zones)
-            return "nothing: no town or a building held";
-        if (scenery.Buttons.Find(button => button.Name == "BuildButton") is { } build)
-        {
-            if (!game.CanClick(build))
-                return "nothing: the build button is covered";
-            Click(game, new Spot(build.ScreenBounds.Center, $"{build}"));
-            game.Run(_random.Between(0.6f, 1.2f));
-            var cards = scenery.Buttons.FindAll(button => button.Name == "Buy" && game.CanClick(button));
-            if (cards.Count == 0)
-                return "no card";
-            var card = _random.OneOf(cards);
-            return Click(game, new Spot(card.ScreenBounds.Center, $"{card}"));
-        }
+        if (scenery.Town is not { standedBuilding: null } || scenery.Buttons.Find(button => button.Name == "BuildButton") is not { } build)
+            return "nothing: no town, or a building held";
+        if (!game.CanClick(build))
+            return "nothing: the build button is covered";
 
-        var (coins, won) = (game.Saved().ResourcesData.Coins, game.Saved().CoreGameData.CurrentLevel - 1);
-        var stock = ForegroundDatabase.Instance!;
-        var sold = PropertiseDatabase.Instance!.items.Where(item => item is { isStatic: false, BuildingType: BuildingType.Item })
-            .Where(item => item.Zone <= zones.LastOpenedZoneNumber && item.MinCoreLevel <= won)
-            .Where(item => item.Price <= coins || stock.InventoryCount(item.Type) > 0)
-            .ToList();
-        if (sold.Count == 0)
-            return "nothing: nothing to buy";
+        Click(game, new Spot(build.ScreenBounds.Center, $"{build}"));
+        game.Run(_random.Between(0.6f, 1.2f));
+        var cards = scenery.Buttons.FindAll(button => button.Name == "Buy" && game.CanClick(button));
+        if (cards.Count == 0)
+            return "no card";
 
-        var chosen = _random.OneOf(sold);
-        town.CreateBuilding(chosen.Type);
-        return $"{chosen.Type}{(stock.InventoryCount(chosen.Type) > 0 ? " from the inventory" : "")}";
+        // What lies in the inventory is sought as often as all the rest.
+        if (cards.FindAll(card => card.FindAbove<ItemUI>() is { inventoryPanel.IsActive: true }) is [_, ..] stored && _random.OneIn(2))
+            cards = stored;
+        var card = _random.OneOf(cards);
+        return Click(game, new Spot(card.ScreenBounds.Center, $"{card}"));
     }
 
     /// <summary>A building in view, of the map's town; anywhere when there is none.</summary>

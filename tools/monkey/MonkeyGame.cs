@@ -224,7 +224,7 @@ public sealed class MonkeyGame
         if (_held is { } last)
             _tally.Note(last.Node.IsDestroyed ? last.freshBuilding ? "building put away" : "building sold" : "building put down");
         if (held is not null)
-            _tally.Note(held.freshBuilding ? "building made" : "building lifted");
+            _tally.Note(held.freshBuilding ? held.inventoryItem ? "building taken from the inventory" : "building made" : "building lifted");
         _held = held;
     }
 
