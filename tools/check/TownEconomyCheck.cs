@@ -180,8 +180,8 @@ public sealed class TownEconomyCheck : IContentCheck
     }
 
     /// <summary>
-    /// Every decoration on offer before the player can move things has a default spot in an area open by then, which no other default
-    /// building covers, since a bought building goes to its type's default spot, and with none to wherever the view happens to be.
+    /// Every decoration or road piece on offer before the player can move things has a default spot in an area open by then, which no
+    /// other default building covers, since a bought building goes to its type's default spot, and with none to wherever the view is.
     /// </summary>
     public static IEnumerable<string> FindSpotProblems(EconomyRun run, SegmentsDesign areas, PropertiesContainer buildings)
     {
@@ -208,6 +208,14 @@ public sealed class TownEconomyCheck : IContentCheck
         {
             if (!free.Any(spot => spot.Type == thing.Type && spot.XpLevel <= xpLevel))
                 yield return $"{thing.Name} is on offer at XP level {xpLevel} with no free default spot in an area open by then";
+        }
+
+        // Road pieces are sold too, though the economy leaves them out of what the town costs.
+        foreach (var road in buildings.Items.Where(item => item.BuildingType == BuildingType.Road && !item.isStatic))
+        {
+            var xpLevel = run.Levels.LastOrDefault(row => row.Level <= road.MinCoreLevel)?.XpLevel ?? 1;
+            if (xpLevel < MovingXpLevel && !free.Any(spot => spot.Type == road.Type && spot.XpLevel <= xpLevel))
+                yield return $"{road.Name} is on offer at XP level {xpLevel} with no free default spot in an area open by then";
         }
     }
 

@@ -767,6 +767,215 @@ def lantern_post(swap):
     m.raw(0.5, draw)
     return m.render()
 
+def wheels(doc, m, u, vs, z=22, r=18):
+    """A cart's two wheels, on the lit side of its box."""
+    for v in vs:
+        x, y = m.p(u, v, z)
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="{r}" fill="#c98a48" stroke="#4a2810" stroke-width="3"/>')
+        doc.add(f'<path d="M{x - r + 4:.1f} {y:.1f}h{2 * r - 8}M{x:.1f} {y - r + 4:.1f}v{2 * r - 8}" stroke="#6b3a08" stroke-width="2"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="5" fill="{BRASS}" stroke="#8a5a10" stroke-width="1.5"/>')
+
+def floss(doc, x, y, c=PINK, r=20):
+    """A cloud of candy floss on its paper cone."""
+    doc.add(f'<path d="M{x - 7:.1f} {y:.1f}l7 30l7 -30Z" fill="{CREAM}" stroke="#b89a6a" stroke-width="1.5"/>')
+    g = doc.rad([(0, '#ffffff', 1), (0.45, shade(c, 0.45), 1), (1, c, 1)], 0.38, 0.32, 0.75)
+    for dx, dy, k in ((-r * 0.45, -r * 0.2, 0.7), (r * 0.45, -r * 0.25, 0.72), (0, -r * 0.7, 0.8), (0, -r * 0.15, 0.75)):
+        doc.add(f'<circle cx="{x + dx:.1f}" cy="{y + dy - 4:.1f}" r="{r * k:.1f}" fill="{g}" stroke="{ink(c)}" stroke-width="1.8"/>')
+
+def candy_floss_cart(swap):
+    m = Model(1, 1, 300, swap)
+    m.shadow()
+    m.box(0.25, 0.24, 0.5, 0.52, 28, 96, PINK, key=1.0, top=CREAM)
+    m.band('U', 0.25, 0.24, 0.52, 56, 70, CREAM, key=0.99, pattern=False)
+    m.band('V', 0.25, 0.24, 0.5, 56, 70, CREAM, key=0.99, pattern=False)
+    m.raw(0.98, lambda doc: wheels(doc, m, 0.5, (0.27, 0.73), 28))
+    m.cyl(0.5, 0.5, 0.16, 96, 124, '#d8f4ff', key=0.97, top='#ffffff', sw=2.5)
+    def sticks(doc):
+        x, y = m.p(0.5, 0.5, 124)
+        floss(doc, x, y - 20, PINK, 24)
+        for dx, c in ((-40, '#c89cff'), (40, TURQ)):
+            doc.add(f'<path d="M{x + dx * 0.5:.1f} {y - 8:.1f}L{x + dx:.1f} {y - 60:.1f}" stroke="#8a5a30" stroke-width="3"/>')
+            floss(doc, x + dx, y - 86, c, 17)
+    m.raw(0.96, sticks)
+    m.layer = 2
+    m.parasol(0.62, 0.7, 96, r=70, c=PINK, key=0.5, pole=150)
+    return m.render()
+
+def bunting_pole(swap):
+    m = Model(1, 1, 360, swap)
+    m.shadow()
+    m.cyl(0.5, 0.5, 0.2, 0, 16, '#e6cfa4', key=1.2, top='#f6e2bc', sw=2.5)
+    def draw(doc):
+        x, y = m.p(0.5, 0.5, 16)
+        top = y - 300
+        pegs = [m.p(u, v) for u, v in ((0.06, 0.5), (0.5, 0.06), (0.94, 0.5), (0.5, 0.94))]
+        cols = [CORAL, BRASS, TURQ, PINK, '#a5ee52', LAPIS]
+        for k, (px, py) in enumerate(sorted(pegs, key=lambda q: q[1])):
+            if py > y:
+                continue
+            doc.add(f'<path d="M{x:.1f} {top + 14:.1f}L{px:.1f} {py:.1f}" stroke="#6b3a08" stroke-width="2"/>')
+        doc.add(f'<rect x="{x - 6:.1f}" y="{top:.1f}" width="12" height="{y - top:.1f}" rx="4" fill="{doc.lin(CREAM, "#f0d8b0", "#c8a878", 0, 0, 1, 0)}" stroke="#8a5a30" stroke-width="2.5"/>')
+        for j in range(6):
+            yy = top + 40 + j * 40
+            doc.add(f'<path d="M{x - 6:.1f} {yy:.1f}l12 -12v10l-12 12Z" fill="{CORAL}"/>')
+        for k, (px, py) in enumerate(pegs):
+            for i in range(1, 6):
+                t = i / 6
+                fx, fy = x + (px - x) * t, top + 14 + (py - top - 14) * t
+                c = cols[(i + k) % len(cols)]
+                doc.add(f'<path d="M{fx - 9:.1f} {fy - 2:.1f}h18l-9 20Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.5"/>')
+            doc.add(f'<circle cx="{px:.1f}" cy="{py:.1f}" r="5" fill="#8a5a30"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{top - 6:.1f}" r="9" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
+        doc.add(f'<path d="M{x:.1f} {top - 14:.1f}v-34" stroke="#8a5a30" stroke-width="3"/>')
+        doc.add(f'<path d="M{x:.1f} {top - 48:.1f}q18 -4 32 6q-16 6 -32 10Z" fill="{CORAL}" stroke="#7c1c14" stroke-width="2"/>')
+    m.raw(0.8, draw)
+    return m.render()
+
+def ring_toss(swap):
+    m = Model(2, 1, 260, swap)
+    m.shadow()
+    m.box(0.15, 0.15, 1.7, 0.7, 0, 12, '#f6e2bc', key=2.0)
+    m.box(0.25, 0.62, 1.5, 0.2, 12, 120, CORAL, key=1.5, top=CREAM)
+    m.band('V', 0.25, 0.62, 1.5, 70, 90, CREAM, key=1.49, pattern=False)
+    def prizes(doc):
+        for k in range(4):
+            x, y = m.p(0.45 + k * 0.37, 0.72, 120)
+            c = [TURQ, BRASS, PINK, '#a5ee52'][k]
+            doc.add(f'<circle cx="{x:.1f}" cy="{y - 26:.1f}" r="15" fill="{c}" stroke="{ink(c)}" stroke-width="2"/>')
+            doc.add(f'<circle cx="{x - 10:.1f}" cy="{y - 40:.1f}" r="6" fill="{c}" stroke="{ink(c)}" stroke-width="2"/>')
+            doc.add(f'<circle cx="{x + 10:.1f}" cy="{y - 40:.1f}" r="6" fill="{c}" stroke="{ink(c)}" stroke-width="2"/>')
+            doc.add(f'<circle cx="{x - 5:.1f}" cy="{y - 29:.1f}" r="2.2" fill="#2a1a10"/><circle cx="{x + 5:.1f}" cy="{y - 29:.1f}" r="2.2" fill="#2a1a10"/>')
+    m.raw(1.48, prizes)
+    def pegs(doc):
+        for k in range(3):
+            for j in range(2):
+                x, y = m.p(0.5 + k * 0.5, 0.3 + j * 0.2, 12)
+                doc.add(f'<path d="M{x:.1f} {y:.1f}v-34" stroke="#6b3a08" stroke-width="8"/>')
+                doc.add(f'<path d="M{x:.1f} {y:.1f}v-34" stroke="{BRASS}" stroke-width="4"/>')
+                if (k + j) % 2 == 0:
+                    c = [CORAL, TURQ, PINK][k]
+                    doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 6:.1f}" rx="16" ry="7" fill="none" stroke="{ink(c)}" stroke-width="7"/>')
+                    doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 6:.1f}" rx="16" ry="7" fill="none" stroke="{c}" stroke-width="4"/>')
+    m.raw(0.9, pegs)
+    for (u, v) in ((0.2, 0.2), (1.74, 0.2)):
+        m.box(u, v, 0.06, 0.06, 12, 200, '#fffaea', key=u + v - 0.5)
+    m.layer = 2
+    m.awning('V', 0.2, 0.2, 0.0, 1.6, 206, 0.45, 34, CORAL, key=0.2)
+    def sign(doc):
+        x, y = m.p(1.0, 0.2, 250)
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="24" fill="none" stroke="#8a5a10" stroke-width="12"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="24" fill="none" stroke="{BRASS}" stroke-width="7"/>')
+    m.raw(0.1, sign)
+    return m.render()
+
+def pinwheel(doc, x, y, r, cols):
+    for i, c in enumerate(cols):
+        a = math.pi / 2 * i
+        p0 = (x + r * math.cos(a), y + r * math.sin(a))
+        p1 = (x + r * math.cos(a + 0.9), y + r * math.sin(a + 0.9))
+        doc.add(f'<path d="M{x:.1f} {y:.1f}L{p0[0]:.1f} {p0[1]:.1f}Q{p1[0]:.1f} {p1[1]:.1f} {x:.1f} {y:.1f}Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.5"/>')
+    doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="3.5" fill="{BRASS}" stroke="#8a5a10" stroke-width="1"/>')
+
+def toy_stall(swap):
+    m = Model(1, 1, 280, swap)
+    m.shadow()
+    m.box(0.18, 0.2, 0.64, 0.6, 0, 84, TURQ, key=1.0, top='#c98a48')
+    m.band('U', 0.18, 0.2, 0.6, 60, 76, CREAM, key=0.99, pattern=False)
+    m.band('V', 0.18, 0.2, 0.64, 60, 76, CREAM, key=0.99, pattern=False)
+    def toys(doc):
+        p = m.p
+        x, y = p(0.5, 0.62, 84)
+        for k, c in enumerate((CORAL, BRASS, LAPIS)):
+            bx = x - 34 + k * 24
+            doc.add(f'<path d="M{bx - 10:.1f} {y - 4 - k * 6:.1f}h20v-20h-20Z" fill="{c}" stroke="{ink(c)}" stroke-width="2"/>')
+            doc.add(f'<path d="M{bx - 10:.1f} {y - 24 - k * 6:.1f}l5 -5h20l-5 5Z" fill="{shade(c, 0.3)}" stroke="{ink(c)}" stroke-width="2"/>')
+        tx, ty = p(0.42, 0.36, 84)
+        doc.add(f'<circle cx="{tx:.1f}" cy="{ty - 18:.1f}" r="17" fill="#c98a48" stroke="#6b3a08" stroke-width="2"/>')
+        doc.add(f'<circle cx="{tx:.1f}" cy="{ty - 46:.1f}" r="13" fill="#c98a48" stroke="#6b3a08" stroke-width="2"/>')
+        for dx in (-10, 10):
+            doc.add(f'<circle cx="{tx + dx:.1f}" cy="{ty - 58:.1f}" r="5" fill="#c98a48" stroke="#6b3a08" stroke-width="2"/>')
+        doc.add(f'<circle cx="{tx - 4:.1f}" cy="{ty - 48:.1f}" r="2" fill="#2a1a10"/><circle cx="{tx + 4:.1f}" cy="{ty - 48:.1f}" r="2" fill="#2a1a10"/>')
+        doc.add(f'<path d="M{tx - 8:.1f} {ty - 30:.1f}h16" stroke="{CORAL}" stroke-width="4"/>')
+    m.raw(0.9, toys)
+    def wheel_rack(doc):
+        x, y = m.p(0.78, 0.5, 84)
+        r = random.Random(3)
+        for k, (dx, h) in enumerate(((-34, 150), (0, 190), (34, 160), (-16, 110), (18, 120))):
+            doc.add(f'<path d="M{x:.1f} {y:.1f}L{x + dx:.1f} {y - h:.1f}" stroke="#4a2810" stroke-width="6"/>')
+            doc.add(f'<path d="M{x:.1f} {y:.1f}L{x + dx:.1f} {y - h:.1f}" stroke="#c98a48" stroke-width="3"/>')
+            cols = [[CORAL, BRASS, TURQ, PINK], [TURQ, PINK, BRASS, LAPIS], ['#a5ee52', CORAL, BRASS, TURQ]][k % 3]
+            pinwheel(doc, x + dx, y - h, 26, cols)
+    m.raw(0.5, wheel_rack)
+    return m.render()
+
+def lamp_benches(swap):
+    m = Model(2, 1, 300, swap)
+    m.shadow()
+    m.box(0.1, 0.15, 1.8, 0.7, 0, 10, '#f6e2bc', key=2.0)
+    def bench(u):
+        m.box(u, 0.35, 0.55, 0.3, 34, 42, '#c98a48', key=u + 0.55, top='#e8b878')
+        m.box(u, 0.6, 0.55, 0.05, 42, 86, '#b8763c', key=u + 0.62)
+        for du in (0.04, 0.47):
+            m.box(u + du, 0.38, 0.04, 0.24, 10, 34, LAPIS, key=u + du + 0.5)
+    bench(0.2)
+    bench(1.25)
+    def lamp(doc):
+        x, y = m.p(1.0, 0.5, 10)
+        doc.add(f'<path d="M{x - 14:.1f} {y:.1f}h28l-5 -12h-18Z" fill="{LAPIS}" stroke="#0c2c55" stroke-width="2.5"/>')
+        doc.add(f'<rect x="{x - 5:.1f}" y="{y - 250:.1f}" width="10" height="240" rx="4" fill="{doc.lin("#5f8ac8", LAPIS, "#0c2c55", 0, 0, 1, 0)}" stroke="#0c2c55" stroke-width="2.5"/>')
+        doc.add(f'<path d="M{x - 40:.1f} {y - 236:.1f}Q{x:.1f} {y - 270:.1f} {x + 40:.1f} {y - 236:.1f}" fill="none" stroke="#0c2c55" stroke-width="7"/>')
+        doc.add(f'<path d="M{x - 40:.1f} {y - 236:.1f}Q{x:.1f} {y - 270:.1f} {x + 40:.1f} {y - 236:.1f}" fill="none" stroke="{BRASS}" stroke-width="3.5"/>')
+        for dx in (-40, 40):
+            g = doc.rad([(0, '#fffbe0', 1), (0.5, '#ffe890', 1), (1, BRASS, 1)], 0.4, 0.4, 0.7)
+            doc.add(f'<path d="M{x + dx - 12:.1f} {y - 234:.1f}h24l-5 34h-14Z" fill="{g}" stroke="#8a5a10" stroke-width="2.5"/>')
+            doc.add(f'<path d="M{x + dx - 14:.1f} {y - 236:.1f}h28l-14 -12Z" fill="{CORAL}" stroke="#7c1c14" stroke-width="2"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y - 262:.1f}" r="8" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
+    m.raw(1.05, lamp)
+    def pots(doc):
+        for u in (0.15, 1.85):
+            x, y = m.p(u, 0.7, 10)
+            props.bush(doc, x, y, 44, seed=int(u * 10), flowers=PINK)
+    m.raw(1.9, pots)
+    return m.render()
+
+def balloon_arch(swap):
+    m = Model(2, 2, 380, swap)
+    m.shadow()
+    m.box(0.15, 0.15, 1.7, 1.7, 0, 10, '#f6e2bc', key=3.0)
+    cols = [CORAL, CREAM, TURQ, BRASS, PINK, LAPIS]
+    def arch(doc):
+        a, b = m.p(0.4, 1.6, 10), m.p(1.6, 0.4, 10)
+        cx, base = (a[0] + b[0]) / 2, (a[1] + b[1]) / 2
+        half = (b[0] - a[0]) / 2
+        n = 26
+        for i in range(n + 1):
+            t = math.pi * i / n
+            x = cx - half * math.cos(t)
+            y = a[1] + (b[1] - a[1]) * i / n - 250 * math.sin(t) - 10
+            for dx, dy in ((-9, 4), (9, -4)):
+                c = cols[(i * 2 + (dx > 0)) % len(cols)]
+                balloon(doc, x + dx, y + dy, c, 17, 19)
+        for q in (a, b):
+            doc.add(f'<path d="M{q[0] - 16:.1f} {q[1]:.1f}h32l-4 -16h-24Z" fill="{BRASS}" stroke="#8a5a10" stroke-width="2.5"/>')
+        # the clown at the arch's crown
+        x, y = cx, base - 290
+        doc.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="34" fill="#fff0dc" stroke="#8a5a30" stroke-width="3"/>')
+        for dx in (-30, 30):
+            doc.add(f'<circle cx="{x + dx:.1f}" cy="{y - 10:.1f}" r="15" fill="{CORAL}" stroke="#7c1c14" stroke-width="2"/>')
+        doc.add(f'<path d="M{x - 22:.1f} {y - 26:.1f}L{x:.1f} {y - 76:.1f}L{x + 22:.1f} {y - 26:.1f}Z" fill="{TURQ}" stroke="#0b6f7f" stroke-width="2.5"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y - 78:.1f}" r="7" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
+        doc.add(f'<circle cx="{x - 12:.1f}" cy="{y - 6:.1f}" r="4" fill="#2a1a10"/><circle cx="{x + 12:.1f}" cy="{y - 6:.1f}" r="4" fill="#2a1a10"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y + 6:.1f}" r="8" fill="{CORAL}" stroke="#7c1c14" stroke-width="2"/>')
+        doc.add(f'<path d="M{x - 16:.1f} {y + 16:.1f}q16 12 32 0" fill="none" stroke="#7c1c14" stroke-width="3.5"/>')
+    m.raw(1.0, arch)
+    def tubs(doc):
+        for u, v in ((0.4, 0.4), (1.6, 1.6)):
+            x, y = m.p(u, v, 10)
+            doc.add(f'<path d="M{x - 20:.1f} {y:.1f}h40l4 -26h-48Z" fill="{CORAL}" stroke="#7c1c14" stroke-width="2.5"/>')
+            props.bush(doc, x, y - 24, 46, seed=int(u * 7), flowers=BRASS)
+    m.raw(1.5, tubs)
+    return m.render()
+
 BUILDINGS = {
     'ferris-wheel': (235, ferris_wheel, ferris_wheel_site),
     'swan-boats': (236, swan_boats, swan_boats_site),
@@ -774,7 +983,11 @@ BUILDINGS = {
     'carousel': (238, carousel, carousel_site),
     'water-slide': (239, water_slide, water_slide_site),
 }
-DECOS = {'balloon-stand': balloon_stand, 'ticket-booth': ticket_booth, 'popcorn-cart': popcorn_cart, 'lantern-post': lantern_post}
+DECOS = {
+    'balloon-stand': balloon_stand, 'ticket-booth': ticket_booth, 'popcorn-cart': popcorn_cart, 'lantern-post': lantern_post,
+    'candy-floss-cart': candy_floss_cart, 'bunting-pole': bunting_pole, 'ring-toss': ring_toss, 'toy-stall': toy_stall,
+    'lamp-benches': lamp_benches, 'balloon-arch': balloon_arch,
+}
 
 if __name__ == '__main__':
     save_zone(BUILDINGS, DECOS)

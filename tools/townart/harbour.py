@@ -596,12 +596,79 @@ def bollard(swap):
     m.raw(1.05, coil)
     return m.render()
 
+def bell_buoy(swap):
+    m = Model(1, 1, 280, swap)
+    m.shadow()
+    m.box(0.16, 0.16, 0.68, 0.68, 0, 14, STONE, key=1.2, top=shade(STONE, 0.15))
+    for u, v in ((0.3, 0.5), (0.7, 0.5), (0.5, 0.3), (0.5, 0.7)):
+        m.box(u - 0.05, v - 0.05, 0.1, 0.1, 14, 40, WOOD, key=u + v + 0.3, sw=2)
+    m.cyl(0.5, 0.5, 0.3, 40, 96, CORAL, key=1.0, top=CREAM, stripes=((58, 76, CREAM),), taper=0.86)
+    def cage(doc):
+        x, y = m.p(0.5, 0.5, 96)
+        top = y - 150
+        for dx in (-26, 0, 26):
+            doc.add(f'<path d="M{x + dx * 1.2:.1f} {y:.1f}L{x + dx * 0.5:.1f} {top + 20:.1f}" stroke="#7c1c14" stroke-width="8"/>')
+            doc.add(f'<path d="M{x + dx * 1.2:.1f} {y:.1f}L{x + dx * 0.5:.1f} {top + 20:.1f}" stroke="{CORAL}" stroke-width="4"/>')
+        g = doc.rad([(0, '#fff2b0', 1), (0.5, BRASS, 1), (1, '#a06a10', 1)], 0.35, 0.3, 0.8)
+        doc.add(f'<path d="M{x - 16:.1f} {y - 34:.1f}Q{x - 16:.1f} {y - 70:.1f} {x:.1f} {y - 72:.1f}Q{x + 16:.1f} {y - 70:.1f} {x + 16:.1f} {y - 34:.1f}l6 6h-44Z" fill="{g}" stroke="#8a5a10" stroke-width="2.5"/>')
+        doc.add(f'<circle cx="{x:.1f}" cy="{y - 24:.1f}" r="5" fill="#8a5a10"/>')
+        doc.add(f'<path d="M{x - 16:.1f} {top + 20:.1f}h32l-6 -22h-20Z" fill="{CREAM}" stroke="#8a5a30" stroke-width="2.5"/>')
+        lg = doc.rad([(0, '#ffffff', 1), (0.5, '#fff6a0', 1), (1, BRASS, 0.6)], 0.5, 0.5, 0.6)
+        doc.add(f'<circle cx="{x:.1f}" cy="{top - 10:.1f}" r="12" fill="{lg}" stroke="#8a5a10" stroke-width="2"/>')
+        doc.add(f'<path d="M{x - 12:.1f} {top - 22:.1f}h24l-12 -12Z" fill="{CORAL}" stroke="#7c1c14" stroke-width="2"/>')
+    m.raw(0.9, cage)
+    return m.render()
+
+def rowboat(swap):
+    m = Model(2, 1, 200, swap)
+    m.shadow()
+    for u in (0.55, 1.45):
+        m.box(u - 0.08, 0.22, 0.16, 0.56, 0, 34, WOOD, key=u + 0.6, sw=2.5)
+    def hull(doc):
+        p = m.p
+        z0, z1 = 30, 104
+        # the gunwale all round, bow to the left (low u), and the keel beneath its middle
+        rim = [(0.06, 0.5, z1 + 14)] + [(0.3 + 1.35 * k / 6, 0.5 - 0.36 * math.sin(math.pi * (0.35 + 0.65 * k / 6)), z1) for k in range(7)]
+        rim += [(1.9, 0.3, z1 + 4), (1.9, 0.7, z1 + 4)]
+        rim += [(0.3 + 1.35 * k / 6, 0.5 + 0.36 * math.sin(math.pi * (0.35 + 0.65 * k / 6)), z1) for k in range(6, -1, -1)]
+        doc.add(poly([p(*q) for q in rim], '#8a5228', '#4a2810', 3))
+        floor = [(u, 0.5 + (v - 0.5) * 0.7, z1 - 34) for u, v, _ in rim]
+        floor = [(max(0.3, min(1.8, u)), v, z) for u, v, z in floor]
+        doc.add(poly([p(*q) for q in floor], '#d8a466', '#6b3a08', 2))
+        for k in range(1, 4):
+            a_, b_ = p(0.3 + k * 0.38, 0.5 - 0.24, z1 - 33), p(0.3 + k * 0.38, 0.5 + 0.24, z1 - 33)
+            doc.add(f'<path d="M{a_[0]:.1f} {a_[1]:.1f}L{b_[0]:.1f} {b_[1]:.1f}" stroke="#b8763c" stroke-width="2" opacity="0.8"/>')
+        for u in (0.75, 1.35):
+            doc.add(poly([p(u, 0.2, z1 - 12), p(u + 0.12, 0.2, z1 - 12), p(u + 0.12, 0.8, z1 - 12), p(u, 0.8, z1 - 12)], '#c98a48', '#4a2810', 2))
+        x, y = p(1.62, 0.5, z1 - 30)
+        for r in (20, 12):
+            doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{r}" ry="{r * 0.45:.1f}" fill="none" stroke="#6b4a20" stroke-width="7"/>')
+            doc.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{r}" ry="{r * 0.45:.1f}" fill="none" stroke="{ROPE}" stroke-width="4"/>')
+        # the near side, from the gunwale down to the keel
+        near = rim[:9]
+        keel = [(1.85, 0.46, z0 + 10), (1.6, 0.44, z0), (0.5, 0.44, z0), (0.2, 0.48, z0 + 30)]
+        doc.add(poly([p(*q) for q in near + keel], doc.lin(shade(TURQ, 0.25), TURQ, shade(TURQ, -0.3), 0, 0, 0, 1), '#0b5f6f', 3))
+        stripe = [(u, 0.5 + (v - 0.5) * 0.97, z - 14) for u, v, z in near[1:8]]
+        doc.add(f'<path d="M{pts([p(*q) for q in stripe])}" fill="none" stroke="{CREAM}" stroke-width="7"/>')
+        doc.add(f'<path d="M{pts([p(*q) for q in near])}" fill="none" stroke="#e8b878" stroke-width="5"/>')
+        # the oars, laid across the thwarts
+        for v in (0.1, 0.9):
+            a_, b_ = p(0.45, v, z1 - 2), p(1.85, 0.5 + (v - 0.5) * 0.5, z1 - 2)
+            doc.add(f'<path d="M{a_[0]:.1f} {a_[1]:.1f}L{b_[0]:.1f} {b_[1]:.1f}" stroke="#4a2810" stroke-width="8"/>')
+            doc.add(f'<path d="M{a_[0]:.1f} {a_[1]:.1f}L{b_[0]:.1f} {b_[1]:.1f}" stroke="#e8b878" stroke-width="4"/>')
+            doc.add(f'<ellipse cx="{a_[0]:.1f}" cy="{a_[1]:.1f}" rx="16" ry="7" fill="#e8b878" stroke="#4a2810" stroke-width="2.5"/>')
+    m.raw(0.9, hull)
+    return m.render()
+
 BUILDINGS = {
     'lighthouse-cafe': (240, lighthouse_cafe, lighthouse_cafe_site),
     'fish-market': (241, fish_market, fish_market_site),
     'boatyard': (242, boatyard, boatyard_site),
 }
-DECOS = {'anchor': anchor, 'net-rack': net_rack, 'crate-stack': crate_stack, 'bollard': bollard}
+DECOS = {
+    'anchor': anchor, 'net-rack': net_rack, 'crate-stack': crate_stack, 'bollard': bollard, 'bell-buoy': bell_buoy,
+    'rowboat': rowboat,
+}
 
 if __name__ == '__main__':
     save_zone(BUILDINGS, DECOS)

@@ -12,9 +12,11 @@ ZONES = {
         ['bench', 'lamp', 'palm-pot', 'cypress', 'flower-bed', 'parasol', 'well', 'signpost', 'fountain', 'ice-cream-kiosk', 'gazebo',
          'fruit-stall', 'pergola', 'flower-cart']),
     2: (['ferris-wheel', 'swan-boats', 'roller-coaster', 'carousel', 'water-slide'],
-        ['balloon-stand', 'ticket-booth', 'popcorn-cart', 'lantern-post']),
-    3: (['lighthouse-cafe', 'fish-market', 'boatyard'], ['anchor', 'net-rack', 'crate-stack', 'bollard']),
-    4: (['bazaar', 'caravanserai', 'tea-house'], ['clay-jars', 'wind-tower', 'carpet-stall', 'pomegranate-tree']),
+        ['balloon-stand', 'ticket-booth', 'popcorn-cart', 'lantern-post', 'lamp-benches', 'candy-floss-cart', 'ring-toss',
+         'bunting-pole', 'toy-stall', 'balloon-arch']),
+    3: (['lighthouse-cafe', 'fish-market', 'boatyard'], ['anchor', 'net-rack', 'crate-stack', 'bollard', 'rowboat', 'bell-buoy']),
+    4: (['bazaar', 'caravanserai', 'tea-house'], ['clay-jars', 'wind-tower', 'carpet-stall', 'pomegranate-tree', 'tiled-pool',
+         'spice-sacks']),
 }
 
 def read(name):

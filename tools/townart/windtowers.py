@@ -536,12 +536,67 @@ def pomegranate_tree(swap):
     m.raw(0.9, lambda doc: tree(doc, *m.p(0.5, 0.5, 22), 1.0, seed=17 + swap))
     return m.render()
 
+def tiled_pool(swap):
+    m = Model(1, 1, 200, swap)
+    m.shadow()
+    m.box(0.1, 0.1, 0.8, 0.8, 0, 34, TURQ, key=1.2, top=CREAM)
+    m.band('U', 0.1, 0.1, 0.8, 10, 26, LAPIS, key=1.19)
+    m.band('V', 0.1, 0.1, 0.8, 10, 26, LAPIS, key=1.19)
+    def water(doc):
+        p = m.p
+        q = [p(0.2, 0.2, 34), p(0.8, 0.2, 34), p(0.8, 0.8, 34), p(0.2, 0.8, 34)]
+        doc.add(poly(q, doc.lin('#bff6f2', '#5ccfe0', '#2a8ab0', 0, 0, 1, 1), '#1a5a80', 2.5))
+        for k in (0.35, 0.55):
+            a, b = p(0.3, k, 34), p(0.6, k + 0.1, 34)
+            doc.add(f'<path d="M{a[0]:.1f} {a[1]:.1f}q12 -5 24 0t24 0" fill="none" stroke="#ffffff" stroke-width="3" opacity="0.7"/>')
+        x, y = p(0.5, 0.5, 34)
+        doc.add(f'<path d="M{x - 8:.1f} {y:.1f}h16l-3 -36h-10Z" fill="{CREAM}" stroke="#8a6a40" stroke-width="2"/>')
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 38:.1f}" rx="20" ry="8" fill="{TURQ}" stroke="#0b6f7f" stroke-width="2"/>')
+        for dx in (-16, 16):
+            doc.add(f'<path d="M{x:.1f} {y - 44:.1f}Q{x + dx:.1f} {y - 80:.1f} {x + dx * 2:.1f} {y - 18:.1f}" fill="none" stroke="#d8f8ff" stroke-width="4"/>')
+        doc.add(f'<path d="M{x:.1f} {y - 44:.1f}v-34" stroke="#d8f8ff" stroke-width="5"/>')
+        for u, v in ((0.35, 0.65), (0.65, 0.35)):
+            fx, fy = p(u, v, 34)
+            doc.add(f'<circle cx="{fx:.1f}" cy="{fy:.1f}" r="7" fill="#ff6fa8" stroke="#a8245a" stroke-width="1.5"/>')
+            doc.add(f'<ellipse cx="{fx + 9:.1f}" cy="{fy + 3:.1f}" rx="9" ry="4" fill="#5cb84c" stroke="#2a6e30" stroke-width="1.5"/>')
+    m.raw(1.1, water)
+    def tiles(doc):
+        for face, u0, v0 in (('U', 0.1, 0.1), ('V', 0.1, 0.1)):
+            for k in range(4):
+                t = 0.1 + k * 0.2
+                c = m.p(u0, v0 + t, 18) if face == 'U' else m.p(u0 + t, v0, 18)
+                doc.add(f'<path d="M{c[0]:.1f} {c[1] - 6:.1f}l6 6l-6 6l-6 -6Z" fill="{BRASS}" stroke="#8a5a10" stroke-width="1"/>')
+    m.raw(1.18, tiles)
+    return m.render()
+
+def spice_sacks(swap):
+    m = Model(1, 1, 200, swap)
+    m.shadow()
+    m.box(0.12, 0.12, 0.76, 0.76, 0, 10, '#c98a48', key=1.3, top='#e0a866')
+    spices = [(0.32, 0.7, '#e8503a'), (0.7, 0.68, '#ffc93c'), (0.3, 0.32, '#b86a2a'), (0.68, 0.32, '#7aa83c')]
+    for u, v, c in spices:
+        def sack(doc, u=u, v=v, c=c):
+            x, y = m.p(u, v, 10)
+            doc.add(f'<path d="M{x - 28:.1f} {y:.1f}Q{x - 34:.1f} {y - 40:.1f} {x - 24:.1f} {y - 56:.1f}h48Q{x + 34:.1f} {y - 40:.1f} {x + 28:.1f} {y:.1f}Q{x:.1f} {y + 8:.1f} {x - 28:.1f} {y:.1f}Z" fill="{doc.lin("#f4e2b8", "#e0c48a", "#b8985a", 0, 0, 1, 0)}" stroke="#6b4a20" stroke-width="2.5"/>')
+            doc.add(f'<path d="M{x - 30:.1f} {y - 56:.1f}q30 14 60 0q-6 -8 -30 -10q-24 2 -30 10Z" fill="#e8cf98" stroke="#6b4a20" stroke-width="2.5"/>')
+            doc.add(f'<path d="M{x - 22:.1f} {y - 56:.1f}Q{x:.1f} {y - 92:.1f} {x + 22:.1f} {y - 56:.1f}Q{x:.1f} {y - 48:.1f} {x - 22:.1f} {y - 56:.1f}Z" fill="{doc.rad([(0, shade(c, 0.45), 1), (0.6, c, 1), (1, shade(c, -0.25), 1)], 0.4, 0.3, 0.8)}" stroke="{ink(c)}" stroke-width="2"/>')
+        m.raw(u + v, sack)
+    def scoop(doc):
+        x, y = m.p(0.7, 0.68, 10)
+        doc.add(f'<path d="M{x + 4:.1f} {y - 78:.1f}l22 -30" stroke="#6b3a08" stroke-width="5"/>')
+        doc.add(f'<ellipse cx="{x:.1f}" cy="{y - 74:.1f}" rx="10" ry="5" fill="{BRASS}" stroke="#8a5a10" stroke-width="2"/>')
+    m.raw(0.1, scoop)
+    return m.render()
+
 BUILDINGS = {
     'bazaar': (243, bazaar, bazaar_site),
     'caravanserai': (244, caravanserai, caravanserai_site),
     'tea-house': (245, tea_house, tea_house_site),
 }
-DECOS = {'clay-jars': clay_jars, 'wind-tower': wind_tower, 'carpet-stall': carpet_stall, 'pomegranate-tree': pomegranate_tree}
+DECOS = {
+    'clay-jars': clay_jars, 'wind-tower': wind_tower, 'carpet-stall': carpet_stall, 'pomegranate-tree': pomegranate_tree,
+    'tiled-pool': tiled_pool, 'spice-sacks': spice_sacks,
+}
 
 if __name__ == '__main__':
     save_zone(BUILDINGS, DECOS)

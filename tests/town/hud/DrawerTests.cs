@@ -93,6 +93,27 @@ public sealed class DrawerTests : IDisposable
         Assert.Equal((new Vector2(0, 100), false), (drawer.Position, drawer.IsOpen));
     }
 
+    /// <summary>A drawer closed while it slides out to be reopened stays out: it finishes its own close and is not pulled back in.
+    /// </summary>
+    [Fact]
+    public void ADrawerClosedWhileItIsReopenedSlidesOutForGood()
+    {
+        var drawer = _canvas.Add(new UiDrawer { Size = new(400, 200), DeactiveAfterLoad = false });
+        _game.Step();
+        drawer.Open();
+        _game.Run(0.5f);
+
+        drawer.Reopen(1, () => _heard.Add("between"));
+        _game.Run(0.2f);
+        drawer.Close(onComplete: () => _heard.Add("closed"));
+        _game.Run(0.4f);
+        Assert.Equal(["between"], _heard);
+        _game.Run(0.2f);
+
+        Assert.Equal(["between", "closed"], _heard);
+        Assert.Equal((false, true, new Vector2(0, -200)), (drawer.IsOpen, drawer.IsCompletelyClose, drawer.Position));
+    }
+
     [Fact]
     public void AnElementBouncesInAndIsSwitchedOffOnlyOnceItHasGone()
     {

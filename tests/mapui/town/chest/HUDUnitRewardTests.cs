@@ -2,6 +2,7 @@ using Autofac;
 using Pebblemoor.Foundation.Catalogue;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Town.Chest;
 
 namespace Pebblemoor.Tests;
@@ -36,9 +37,12 @@ public sealed class HUDUnitRewardTests
         Buy(game, resort, 2);
         Assert.Equal(HUDUnitReward.AwayY, Chest.AnchoredY);
 
+        var mapSide = game.Get<MainCanvasController>().LeftSide;
+        var home = mapSide.Position;
         resort.OnSelect();
         game.Run(0.5f);
         Assert.Equal(("idle_2", HUDUnitReward.ShownY), (Chest.RewardGraphic.ClipOn(0), Chest.AnchoredY));
+        Assert.Equal(home.X - HUDUnitReward.MapSideAway, mapSide.Position.X, 0.01f);
 
         Preview(resort, 3);
         resort.UnitItem!.TickButtonPressed();
@@ -46,6 +50,7 @@ public sealed class HUDUnitRewardTests
         Assert.Equal(("key_3", HUDUnitReward.ShownY), (Chest.RewardGraphic.ClipOn(0), Chest.AnchoredY));
         game.Run(1.5f);
         Assert.Equal(HUDUnitReward.AwayY, Chest.AnchoredY);
+        Assert.Equal(home, mapSide.Position);
         Assert.False(Chest.isLastUnitItem);
     }
 

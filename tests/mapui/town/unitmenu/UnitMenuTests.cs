@@ -127,6 +127,29 @@ public sealed class UnitMenuTests
         Assert.Equal(TownCamera.MaxZoom, ZoomHandler.Instance.maxZoomAmount);
     }
 
+    /// <summary>The second unit is let go while the drawer is still sliding out to take it: its deselection has already dropped the
+    /// previews, so the filling that the slide brings must not preview its part on offer again.</summary>
+    [Fact]
+    public void AUnitLetGoWhileTheMenuSlidesOverToItKeepsNoPreviewOfItsPartOnOffer()
+    {
+        using var game = MapPlayer.Start(12);
+        var resort = Resort(bought: 0);
+        var hotel = Place(game, Hotel, resort.Position + new Point2INT(0, 8));
+        var lobby = resort.UnitItem!.UnitItemProperties[0];
+
+        hotel.OnSelect();
+        game.Run(1);
+        resort.OnSelect();
+        game.Run(0.1f);
+        resort.OnDeselect();
+        game.Run(1.5f);
+
+        Assert.Equal(0, lobby.tempVariation);
+        Assert.Null(resort.Rotation0!.Find<Rig>()!.ClipOn(1));
+        Assert.False(Menu.menuDrawer.IsOpen);
+        Assert.Same(HUDFooterManager.Instance!.mainFooterPanel, HUDFooterManager.Instance.CurrentDrawer);
+    }
+
     /// <summary>A style of the part on offer is previewed and marked, and the open button keeps that part's price on a bought part's
     /// tab, whose styles then preview that part alone.</summary>
     [Fact]

@@ -8,7 +8,7 @@ public sealed class UnitItemTests : IDisposable
 {
     private const int Hotel = 234;
 
-    private readonly PlaceablesTown _town = new(more: scene => scene.Single<ChestRecorder>().Single<LowGoldRecorder>().Single<XpCounter>());
+    private readonly PlaceablesTown _town = new(more: Bind);
 
     public void Dispose() => _town.Dispose();
 
@@ -141,6 +141,50 @@ public sealed class UnitItemTests : IDisposable
         Assert.Equal(0, parts.UnitItemProperties[1].tempVariation);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(180)]
+    public void ADroppedPreviewOfAnUnboughtPartLeavesTheViewOfEitherTurnAndTheBoughtPartStays(int rotation)
+    {
+        var hotel = _town.Place<Unit>(Hotel, 94, 30, 20, rotation, new UnitItemAbstractData(1, 1, true));
+        var parts = hotel.UnitItem!;
+        var (floor, roof) = (Part(hotel, 1), Part(hotel, 2));
+        var shown = (rotation == 180 ? hotel.Rotation180 : hotel.Rotation0)!.Find<Rig>()!;
+
+        hotel.OnSelect();
+        parts.ChangeVariation(roof, 2, variationChanged: true);
+        _town.Step();
+        Assert.Equal(roof.ItemVariations[1].skeletonAddress, shown.ClipOn(roof.Type));
+
+        parts.CancelButtonPressed();
+        _town.Run(1);
+        Assert.Null(shown.ClipOn(roof.Type));
+        Assert.Equal(floor.ItemVariations[0].skeletonAddress, shown.ClipOn(floor.Type));
+    }
+
+    [Fact]
+    public void APartBoughtForAQuestCountsAsItsStepOnceAsTheUnitIsLetGo()
+    {
+        using var town = new PlaceablesTown(more: scene => Bind(scene.Single<QuestRecorder>()));
+        var hotel = town.Place<Unit>(Hotel, 95, 30, 20, 0, new UnitItemAbstractData(1, 1, true), new UnitItemAbstractData(2, 0, false));
+        var quests = town.Scene.Container.Resolve<QuestRecorder>();
+        town.Owned().Coins = Part(hotel, 2).RequiredGold;
+
+        hotel.OnSelect();
+        hotel.UnitItem!.ChangeVariation(Part(hotel, 2), 1, variationChanged: true);
+        hotel.UnitItem.TickButtonPressed();
+        town.Run(1);
+        Assert.Equal(["register 2 for 234", "complete 2 for 234"], quests.Calls);
+
+        // Once shown, the completion is over: letting the unit go again counts nothing more.
+        quests.CompletingQusetInProgress = false;
+        hotel.OnSelect();
+        town.Run(1);
+        quests.CompletingQusetInProgress = true;
+        town.Layer.DeselectBuilding();
+        Assert.Equal(2, quests.Calls.Count);
+    }
+
     private static UnitItemProperties Part(Unit unit, int type) => unit.UnitItem!.UnitItemProperties.Single(part => part.Type == type);
 
     private static UnitItemProperties WithSound(UnitItemProperties part, AudioItem clip) => new()
@@ -171,6 +215,25 @@ public sealed class UnitItemTests : IDisposable
     }
 
     private static UnitAbstractData Saved(Unit unit) => ForegroundDatabase.Instance!.GetBuilding(unit.Identity);
+
+    private static void Bind(Bindings scene) => scene.Single<ChestRecorder>().Single<LowGoldRecorder>().Single<XpCounter>();
+
+    /// <summary>Stands in for the quests: writes down the parts registered and the steps completed, and shows a completion once a
+    /// part is registered.</summary>
+    private sealed class QuestRecorder : Component, IQuestCompletion
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool CompletingQusetInProgress { get; set; }
+
+        public void RegisterForComplete(int itemType, int unitType)
+        {
+            Calls.Add($"register {itemType} for {unitType}");
+            CompletingQusetInProgress = true;
+        }
+
+        public void CompleteQuest(int itemType, int unitType) => Calls.Add($"complete {itemType} for {unitType}");
+    }
 
     /// <summary>Stands in for the HUD's chest: writes down the keys turned, and opens at <see cref="OpensAtKey"/>.</summary>
     private sealed class ChestRecorder : Component, IUnitRewardChest

@@ -4,6 +4,7 @@ using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.UI;
 using Pebblemoor.Foundation.Widgets;
+using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Rewards;
 using Pebblemoor.MapUI.Town.Drawers;
 using Pebblemoor.MapUI.Town.UnitMenu;
@@ -11,6 +12,7 @@ using Pebblemoor.Services.Analytics;
 using Pebblemoor.Town.World;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Design;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Properties;
 
@@ -38,6 +40,9 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
 
     public const float ShownY = 14;
     public const float AwayY = 140;
+
+    /// <summary>How far the map's left side steps off the screen while the panel is shown, in design pixels.</summary>
+    public const float MapSideAway = 420;
 
     /// <summary>Design pixels to a unit of the anchored y.</summary>
     public const float PixelsPerUnit = 4;
@@ -72,6 +77,10 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
     private readonly Canvas _open;
     private float _anchoredY = AwayY;
     private Tween? _slide;
+
+    // The map's rope with its treasure hangs where the panel does: it steps off the left edge while the panel is shown.
+    private readonly Node? _mapSide;
+    private Vector2 _mapSideHome;
     private Routine? _hide;
     private bool _exitHooked;
     private int _lastUnitType = -1;
@@ -83,10 +92,12 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
         AnalyticsEventEmitter analytics,
         UISFXManager sfx,
         UIEventManager uiEvents,
-        RewardItemController.Factory rewardItems)
+        RewardItemController.Factory rewardItems,
+        MainCanvasController? hud = null)
         : base(nameof(HUDUnitReward))
     {
         (_rewards, _resources, _analytics, _sfx, _uiEvents) = (rewards, resources, analytics, sfx, uiEvents);
+        _mapSide = hud?.LeftSide;
 
         // The panel hangs behind the HUD's bars, whose XP bar covers its ropes; the open chest's rewards come over everything.
         var hanging = Add(new Canvas(SortingLayer.Interface, -1) { Name = "ChestCanvas" });
@@ -290,7 +301,11 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
     }
 
     /// <remarks>The unit menu is bound beside the chest, so its drawer is known once both are made.</remarks>
-    protected override void Start() => menuDrawer ??= Stage.Current.Scenes.Scene.Lookup<HUDUnitMenu>()?.menuDrawer;
+    protected override void Start()
+    {
+        menuDrawer ??= Stage.Current.Scenes.Scene.Lookup<HUDUnitMenu>()?.menuDrawer;
+        _mapSideHome = _mapSide?.Position ?? Vector2.Zero;
+    }
 
     protected override void OnDestroy() => exitButton.RemoveListeners();
 
@@ -340,6 +355,11 @@ public sealed class HUDUnitReward : Node, IUnitRewardChest
     {
         _slide?.Kill();
         _slide = this.TweenValue(AnchoredY, anchoredY, seconds, value => AnchoredY = value);
+        if (_mapSide is not null)
+        {
+            var side = anchoredY == ShownY ? _mapSideHome - new Vector2(MapSideAway, 0) : _mapSideHome;
+            TweenEffects.Instance.AnchoredPosition(_mapSide, seconds, side, Ease.OutQuad);
+        }
     }
 
     private void Place() => rewardTransform.Position = new(PanelX, -ShownTop + ((_anchoredY - ShownY) * PixelsPerUnit));

@@ -108,7 +108,7 @@ public class UiDrawer : Node
     }
 
     /// <summary>Slides an open panel out and in again, calling back between the two; a closed one calls back and slides in at once.
-    /// Neither the panel's flags nor what it shows change.</summary>
+    /// Neither the panel's flags nor what it shows change; an open panel closed meanwhile stays out.</summary>
     public void Reopen(float time = SlideSeconds, Action? onCloseComplete = null)
     {
         _lastReopenCallback = onCloseComplete;
@@ -148,13 +148,18 @@ public class UiDrawer : Node
     private IEnumerator<Wait> Reopening(float time)
     {
         var open = OpenPosition();
-        if (IsOpen)
+        var wasOpen = IsOpen;
+        if (wasOpen)
         {
             TweenEffects.Instance.AnchoredPosition(this, time / 2, _closePos, Slide);
             yield return Wait.Seconds(time / 2);
         }
 
         _lastReopenCallback?.Invoke();
+
+        // Closed on the way out: sliding in would cut its close short and leave it hidden in the open place.
+        if (wasOpen && !IsOpen)
+            yield break;
         TweenEffects.Instance.AnchoredPosition(this, time / 2, open, Slide);
     }
 

@@ -51,6 +51,7 @@ public sealed class HUDUnitMenu : Canvas, IUnitMenu
     private Routine? _closing;
     private Routine? _zoomReset;
     private UnitItem? _parts;
+    private UnitItem? _refilling;
 
     public HUDUnitMenu(PreferencesManager preferences, UIEventManager uiEventManager, HUDFooterManager footer)
     {
@@ -146,8 +147,13 @@ public sealed class HUDUnitMenu : Canvas, IUnitMenu
         if (menuDrawer.IsOpen)
         {
             _closing?.Cancel();
+            _refilling = parts;
             menuDrawer.Reopen(onCloseComplete: () =>
             {
+                // A unit let go while the drawer slid out has dropped its previews already: filling would preview its part again.
+                if (_refilling != parts)
+                    return;
+                _refilling = null;
                 SetTitle(unitType);
                 FillMenu(parts);
             });
@@ -165,6 +171,7 @@ public sealed class HUDUnitMenu : Canvas, IUnitMenu
             return;
 
         Trace($"Close unit menu, callback is {(callback is null ? "none" : "set")}");
+        _refilling = null;
         Tutorials?.HideUnitMenuPointer(ClosingTutorialPointer);
         _zoomReset = After(ZoomResetSeconds, () => ZoomHandler.Instance?.maxZoomAmount = MaxZoom);
         _closing = StartRoutine(Closing(callback));

@@ -136,7 +136,9 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component,
     {
         foreach (var part in UnitItemProperties.Where(part => !part.isUnlocked && part.tempVariation != 0))
         {
-            unit_anim?.Skeleton?.QueueEmpty(part.Type, PreviewMixSeconds, PreviewMixSeconds);
+            // Every view took the preview, the other turn's too: left on one, that turn would show the part as bought.
+            foreach (var view in Views)
+                view.Skeleton?.QueueEmpty(part.Type, PreviewMixSeconds, PreviewMixSeconds);
             var shown = part.tempVariation - 1;
             if (shown >= 0 && shown < part.ItemVariations.Count)
             {
@@ -154,8 +156,12 @@ public sealed class UnitItem(IEnumerable<UnitItemProperties> parts) : Component,
         if (!AllLocked)
             return;
 
-        foreach (var part in UnitItemProperties)
-            unit_anim?.ClearTrack(part.Type);
+        foreach (var view in Views)
+        {
+            foreach (var part in UnitItemProperties)
+                view.ClearTrack(part.Type);
+        }
+
         Loop(LockedAnimation, 0);
         if (!GameController.IsEditMode && _unit is not null)
             SegmentLayer.Instance?.EnableSegmentForUnit(_unit);
