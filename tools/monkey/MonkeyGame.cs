@@ -223,8 +223,10 @@ public sealed class MonkeyGame
             return;
         if (_held is { } last)
             _tally.Note(last.Node.IsDestroyed ? last.freshBuilding ? "building put away" : "building sold" : "building put down");
-        if (held is not null)
-            _tally.Note(held.freshBuilding ? held.inventoryItem ? "building taken from the inventory" : "building made" : "building lifted");
+        if (held is { freshBuilding: true })
+            _tally.Note(held.inventoryItem ? "building taken from the inventory" : "building made");
+        else if (held is not null)
+            _tally.Note("building lifted");
         _held = held;
     }
 
