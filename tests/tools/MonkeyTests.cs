@@ -17,6 +17,8 @@ public sealed class MonkeyTests
         ["No way to the map"] = ("map screen", game => game.Get<UIEventManager>().StartLoading()),
         ["No way to a level"] = ("screen LevelStatus", game => game.Stage.Root.Find("Start")?.Destroy()),
         ["the board comes to rest"] = ("the way back", Freeze),
+        ["that were never paid for"] = ("building put down", GiveADecoration),
+        ["for what neither stands nor lies in the inventory"] = ("building put down", PayAgain),
     };
 
     public static TheoryData<string> Sabotages => [.. Sabotage.Keys];
@@ -28,7 +30,12 @@ public sealed class MonkeyTests
 
         Assert.All(games, game => Assert.True(game.Fault is null, $"./dev monkey --games 1 --seed {game.Seed}\n{game.Fault}"));
         Assert.All(
-            ["win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer", "ParrotProgressionEvent"],
+            [
+                "win", "Life lost", "chest", "Booster spent", "PowerUp spent", "ad ", "purchase ", "daily", "Offer",
+                "ParrotProgressionEvent",
+                "Coin spent on item", "Coin spent on unitItem", "building lifted", "building sold", "building put away",
+                "kill while a building is held", "kill right after a buy click",
+            ],
             what => Assert.Contains(games.SelectMany(game => game.Reached.Keys), reached => reached.Contains(what)));
     }
 
@@ -73,6 +80,21 @@ public sealed class MonkeyTests
     {
         game.Saved().GameData.LastUnlockedIslandTreasureLevelNumber = int.MaxValue;
         game.Get<IslandTreasureManager>().ResetTreasureData();
+    }
+
+    /// <summary>A decoration that lands in the inventory with nothing paid for it.</summary>
+    private static void GiveADecoration(GameDriver game)
+    {
+        if (ForegroundDatabase.Instance is { } stock)
+            stock.IncreaseInventoryCount(PropertiseDatabase.Instance!.items.First(item => item.Price > 0).Type);
+    }
+
+    /// <summary>A decoration's price paid and reported once more, for nothing.</summary>
+    private static void PayAgain(GameDriver game)
+    {
+        var item = PropertiseDatabase.Instance!.items.First(item => item.Price > 0);
+        if (game.Get<ResourceManager>().TrySpendCoins(item.Price))
+            game.Get<AnalyticsEventEmitter>().Resource.SinkCoinForItem(item.Type, item.Price);
     }
 
     private static void Freeze(GameDriver game)

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Item = Pebblemoor.Town.World.Buildings.Item;
 
 namespace Pebblemoor.Tests;
 
@@ -47,6 +48,68 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
     }
 
     [Fact]
+    public void TheLedgerExplainsTheTownsBoughtThingsByWhatWasReportedPaidForThem()
+    {
+        using var game = GameDriver.OnMap();
+        game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true }, 20, "the town is set up");
+        var (layer, stock) = (ForeGroundLayer.Instance!, ForegroundDatabase.Instance!);
+        var opening = game.Storage.Read();
+        var item = PropertiseDatabase.Instance!.items.First(item =>
+            item is { isStatic: false, BuildingType: BuildingType.Item, Zone: 1, Price: > 0 } && item.Price <= game.Owned().Coins);
+        layer.CreateBuilding(item.Type);
+        layer.standedBuilding!.MoveComponent!.Move(TownProfile.FreeCellNear(game, layer, layer.standedBuilding)!.Value);
+        layer.OnTickClick();
+        game.Step();
+        var placed = game.Storage.Read();
+        var bought = layer.GetBuilding(item.Type)!;
+        layer.BuildingWantToStand(bought, bought.Position);
+        layer.OnSellUnitClicked();
+        game.Step();
+        var sold = game.Storage.Read();
+        stock.DecreaseInventoryCount(item.Type);
+        game.Step();
+        var lost = game.Storage.Read();
+        game.Owned().Coins -= item.Price;
+        game.Step();
+        var paid = Report("Sink", MetricsEventConstants.Coin, item.Price, MetricsEventConstants.ItemItemType);
+
+        Assert.Null(RecordLedger.Explain(opening, placed, paid));
+        Assert.Null(RecordLedger.Explain(opening, sold, paid));
+        Assert.Contains("a town worth 0", RecordLedger.Explain(opening, placed, ""));
+        Assert.Contains($"a town worth {item.Price}", RecordLedger.Explain(opening, lost, paid));
+        Assert.Contains($"a town worth {2 * item.Price}", RecordLedger.Explain(opening, game.Storage.Read(), paid + paid));
+    }
+
+    [Fact]
+    public void AFurnishedTownShowsItsDecorationsWhereAPressHeldLiftsThem()
+    {
+        var random = new Random(4);
+        var (save, decorations) = TownProfile.Furnish(Profiles.Draw(random, DateTime.Now), random);
+        Assert.NotEmpty(decorations);
+
+        using var game = new GameDriver(storage: new MemoryPreferenceStorage(save)).ReachMap();
+        game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true }, 20, "the town is set up");
+        for (var tries = 0; game.MapScreen() != MetaSceneState.Default && tries < 10; tries++)
+        {
+            // The day's reward and the offers come up first, as for a player.
+            if (new[] { "Open", "Collect", "Close" }.Select(game.Stage.Root.Find).FirstOrDefault(button => button is not null) is { } way)
+                game.Click(way);
+            else
+                game.Press(Key.Escape);
+            game.Run(0.7f);
+        }
+
+        var point = decorations[0];
+        game.Stage.Input.MovePointer(point);
+        game.Stage.Input.PressPointer();
+        game.Run(1.2f);
+
+        Assert.IsType<Item>(ForeGroundLayer.Instance!.standedBuilding);
+        game.Stage.Input.ReleasePointer();
+        game.Step();
+    }
+
+    [Fact]
     public void ADamagedSaveIsNamed()
     {
         var folder = Directory.CreateTempSubdirectory("pebblemoor-").FullName;
@@ -65,7 +128,7 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
         }
     }
 
-    private static string Report(string flow, string currency, int amount) =>
+    private static string Report(string flow, string currency, int amount, string itemType = "test") =>
         $"{{\"time\":\"2026-01-01T00:00:00Z\",\"service\":\"metrics\",\"event\":\"resource\",\"parameters\":{{\"flow\":\"{flow}\","
-        + $"\"currency\":\"{currency}\",\"amount\":\"{amount}\",\"item_type\":\"test\",\"item_id\":\"test\"}}}}\n";
+        + $"\"currency\":\"{currency}\",\"amount\":\"{amount}\",\"item_type\":\"{itemType}\",\"item_id\":\"test\"}}}}\n";
 }

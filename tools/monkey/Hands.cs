@@ -26,6 +26,9 @@ internal sealed class Hands
             new("key", 0.7f, (game, _) => Press(game, Key.Escape)),
             new("typing", 0.2f, (game, _) => Type(game)),
             new("wheel", 0.2f, (game, _) => TurnWheel(game)),
+            new("lift", 1, Lift),
+            new("tap a building", 0.5f, (game, scenery) => Click(game, AnyBuilding(scenery))),
+            new("shop", 0.3f, (game, scenery) => Shop(game, scenery)),
         ];
         ChangeMood();
     }
@@ -76,6 +79,46 @@ internal sealed class Hands
     }
 
     private static Spot SpotOf(LevelDriver level, Int2 cell) => new(level.ScreenPointOf(cell), $"cell {cell}");
+
+    /// <summary>Holds a press on a building for as long as it takes to lift it, may drag it a few cells, and lets go.</summary>
+    private string Lift(GameDriver game, Scenery scenery)
+    {
+        var from = AnyBuilding(scenery);
+        var held = _random.Between(0.95f, 1.5f);
+        var to = _random.OneIn(3) ? from : new Spot(from.Point + new Vector2(_random.Between(-150, 150), _random.Between(-80, 80)), "near");
+        Hold(game, from);
+        game.Run(held);
+        game.Stage.Input.MovePointer((from.Point + to.Point) / 2);
+        game.Step();
+        return $"{from.Name} for {held:F1} s to {LetGo(game, to)}";
+    }
+
+    /// <summary>Opens the build shop from the footer and presses the buy button of one of its cards, which holds a new building to
+    /// be placed: bought at the tick, or taken from the inventory.</summary>
+    private string Shop(GameDriver game, Scenery scenery)
+    {
+        if (scenery.Town is not { standedBuilding: null } || scenery.Buttons.Find(button => button.Name == "BuildButton") is not { } build)
+            return "nothing: no town, or a building held";
+        if (!game.CanClick(build))
+            return "nothing: the build button is covered";
+
+        Click(game, new Spot(build.ScreenBounds.Center, $"{build}"));
+        game.Run(_random.Between(0.6f, 1.2f));
+        var cards = scenery.Buttons.FindAll(button => button.Name == "Buy" && game.CanClick(button));
+        if (cards.Count == 0)
+            return "no card";
+
+        // What lies in the inventory is sought as often as all the rest.
+        if (cards.FindAll(card => card.FindAbove<ItemUI>() is { inventoryPanel.IsActive: true }) is [_, ..] stored && _random.OneIn(2))
+            cards = stored;
+        var card = _random.OneOf(cards);
+        return Click(game, new Spot(card.ScreenBounds.Center, $"{card}"));
+    }
+
+    /// <summary>A building in view, of the map's town; anywhere when there is none.</summary>
+    private Spot AnyBuilding(Scenery scenery) => scenery.Buildings is [_, ..] buildings
+        ? _random.OneOf(buildings) is var (building, point) ? new Spot(point, $"{building.Type} {building.Id}") : Anywhere()
+        : Anywhere();
 
     private string Type(GameDriver game)
     {

@@ -6,19 +6,28 @@ namespace Pebblemoor.Tools;
 /// <summary>Keeps a player's books beside the game, through every restart, and compares the two after each frame.</summary>
 /// <remarks>
 /// Wins, chests, purchases and ads are booked from their causes, at the catalogue's amounts. Spending, daily rewards and charged lives
-/// are booked from what the game reports to analytics.
+/// are booked from what the game reports to analytics. The coins reported as paid for the town must be what the town's bought things
+/// have gained in worth (<see cref="TownHoldings"/>): nothing placed without its price, nothing paid for twice or lost.
 /// </remarks>
 internal sealed class Ledger(Tally tally) : IAnalyticsSink
 {
     private const int UnlockStock = 3;
 
+    /// <summary>What a win pays beyond the level's own reward for every XP level of the town above the first.</summary>
+    private const int CoinsPerXpLevel = 10;
+
     private readonly List<AnalyticsRecord> _reports = [];
+
+    // The areas' buildings seen standing: each counts towards the town's worth from then on, though nobody paid for it.
+    private readonly HashSet<(int Type, int Id)> _given = [];
     private ILifetimeScope? _project;
     private PreferencesManager? _saved;
     private Balances? _balances;
     private Scene? _scene;
     private Attempt? _attempt;
     private int _level;
+    private int _townWorth;
+    private int _xpLevel;
     private string _unconsumed = "[]";
 
     public void InstallBindings(Bindings bindings)
@@ -47,7 +56,22 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         _reports.Clear();
         BookPurchases(game.Stage.Preferences.GetString(SimulatedStore.OwnedKey, "[]"));
         BookAttempt(game);
+        BookLevelUps();
         _balances!.Compare(_saved.ResourcesData);
+        var town = Town(_saved);
+        foreach (var (building, price) in town.Given)
+        {
+            if (_given.Add(building))
+                _townWorth += price;
+        }
+
+        if (town.Worth is var worth && worth != _townWorth)
+        {
+            throw new FaultException(worth > _townWorth
+                ? $"The town holds {worth - _townWorth} coins' worth of buildings and parts that were never paid for."
+                : $"The town was paid {_townWorth - worth} coins for what neither stands nor lies in the inventory.");
+        }
+
         if (_saved.CoreGameData.CurrentLevel != _level)
             throw new FaultException($"The player's wins lead to level {_level}, but the save is at {_saved.CoreGameData.CurrentLevel}.");
     }
@@ -57,6 +81,8 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
     private T Get<T>()
         where T : notnull => _project!.Resolve<T>();
 
+    private TownHoldings Town(PreferencesManager saved) => TownHoldings.Read(Get<PropertiesContainer>(), Get<SegmentsContainer>(), saved);
+
     private PreferencesManager StartRun()
     {
         var saved = Get<PreferencesManager>();
@@ -64,6 +90,9 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         if (_balances is null)
         {
             (_balances, _level) = (new Balances(saved.ResourcesData, Get<DesignConfigs>().MaxLife), saved.CoreGameData.CurrentLevel);
+            var town = Town(saved);
+            (_townWorth, _xpLevel) = (town.Worth, saved.ResourcesData.XPLevel);
+            _given.UnionWith(town.Given.Keys);
             _reports.Clear();
         }
 
@@ -117,12 +146,25 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         _attempt.IsBooked = true;
         _level = _attempt.Level.LevelNumber + 1;
         tally.Note("win");
-        _balances!.Book(ResourceType.Coin, _attempt.Level.BaseReward);
+        var xpLevels = Math.Max(0, _saved!.ResourcesData.XPLevel - 1);
+        _balances!.Book(ResourceType.Coin, _attempt.Level.BaseReward + CoinsPerXpLevel * xpLevels);
         foreach (var chest in Get<ShopPackages>().IslandTreasures.Where(chest => chest.EndLevelNumber == _level))
         {
             tally.Note("chest");
             _balances.Owe(chest.RewardItems);
         }
+    }
+
+    /// <summary>Each XP level that the town reaches pays its coins and items as its popup closes, which may be a while later.</summary>
+    private void BookLevelUps()
+    {
+        var level = _saved!.ResourcesData.XPLevel;
+        if (level <= _xpLevel)
+            return;
+
+        tally.Note("XP level");
+        _balances!.Owe(new XpLevelPay(Get<ContentStore>(), Get<MetaRewardsData>()).Between(_xpLevel, level));
+        _xpLevel = level;
     }
 
     /// <summary>The level that teaches a booster or a power-up fills its stock.</summary>
@@ -155,14 +197,26 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         var (reason, amount) = (report["item_type"], int.Parse(report["amount"]!));
         if (report["currency"] == MetricsEventConstants.HeartCurrency)
             BookLostLife();
+        else if (report["flow"] == nameof(TransactionType.Sink) && report["currency"] == MetricsEventConstants.Coin)
+            BookTownSpending(reason, amount);
         else if (report["flow"] == nameof(TransactionType.Sink))
             BookFlow($"spent on {reason}", TypeOf(report), -amount);
-        else if (reason is MetricsEventConstants.BoosterItemType or MetricsEventConstants.DailyRewardItemType)
+        else if (reason is MetricsEventConstants.BoosterItemType or MetricsEventConstants.DailyRewardItemType
+                 or MetricsEventConstants.CompleteUnitRewardItemType)
             BookFlow($"gained by {reason}", TypeOf(report), amount);
 
         static ResourceType TypeOf(AnalyticsRecord report) => Enum.GetValues<ResourceType>()
             .Where(type => type is ResourceType.Gem or ResourceType.InfiniteLife || type.IsBooster() || type.IsPowerUp())
             .First(type => MetricsResourceEventEmitter.GetCurrency(type) == report["currency"]);
+    }
+
+    private void BookTownSpending(string? reason, int amount)
+    {
+        if (!TownHoldings.IsTownSpending(reason))
+            throw new FaultException($"{amount} coins were reported spent on {reason}, which is no part of the town.");
+
+        _townWorth += amount;
+        BookFlow($"spent on {reason}", ResourceType.Coin, -amount);
     }
 
     private void BookLostLife()

@@ -5,6 +5,10 @@ public sealed class MonkeyGame
 {
     private const int InputsPerMood = 250;
 
+    /// <summary>The buttons that pay for something in the town, or begin to: the placement's tick, the unit menu's open and confirm
+    /// buttons, and a card's buy button in the build shop.</summary>
+    private static readonly string[] BuyButtons = ["Tick", "UnitTick", "OpenPart", "Buy"];
+
     private readonly int _seed;
     private readonly Random _random;
     private readonly ServiceSettings _services = new();
@@ -14,6 +18,7 @@ public sealed class MonkeyGame
     private GameDriver _game;
     private Scenery? _scenery;
     private (MetaSceneState Map, CoreSceneState Level) _screen;
+    private Building? _held;
     private int _inputs;
     private int _restarts;
 
@@ -76,15 +81,20 @@ public sealed class MonkeyGame
 
     private void Turn()
     {
-        Tell(_hands.Act(_game, Scenery));
+        var input = _hands.Act(_game, Scenery);
+        Tell(input);
         _inputs++;
         _game.Step(_random.OneOf(0, 1, 1, 1, 2, 2, 3, 6));
         if (_game.Stage.IsQuitRequested)
             Restart(kill: false);
+        else if (BuyButtons.Any(button => input.Contains($"/{button}", StringComparison.Ordinal)) && _random.OneIn(6))
+            Kill("kill right after a buy click");
         if (_random.OneIn(InputsPerMood))
             ChangeMood();
         if (_random.OneIn(60))
             Mishap();
+        else if (_held is not null && _random.OneIn(100))
+            Kill("kill while a building is held");
     }
 
     private void ChangeMood()
@@ -161,11 +171,18 @@ public sealed class MonkeyGame
         _game.Stage.Dispose();
         CheckLog();
         _ledger.EndRun(kill);
+        _held = null;
         JumpClock(_random.While());
         _game = new GameDriver(_game.Launch, kill ? save : _game.Storage, _game.WallClock, playsOpening: true);
         _game.FrameSeconds = frameSeconds;
         _restarts++;
         Watch();
+    }
+
+    private void Kill(string when)
+    {
+        _tally.Note(when);
+        Restart(kill: true);
     }
 
     private void ProveTheWayBack()
@@ -196,6 +213,21 @@ public sealed class MonkeyGame
             _tally.Note($"map screen {_screen.Map}");
         if (_screen.Level != before.Level && _screen.Level != CoreSceneState.None)
             _tally.Note($"level screen {_screen.Level}");
+        NoteTheHeldBuilding(Scenery.Town?.standedBuilding);
+    }
+
+    /// <summary>Notes a building lifted or made, and how it was let go.</summary>
+    private void NoteTheHeldBuilding(Building? held)
+    {
+        if (held == _held)
+            return;
+        if (_held is { } last)
+            _tally.Note(last.Node.IsDestroyed ? last.freshBuilding ? "building put away" : "building sold" : "building put down");
+        if (held is { freshBuilding: true })
+            _tally.Note(held.inventoryItem ? "building taken from the inventory" : "building made");
+        else if (held is not null)
+            _tally.Note("building lifted");
+        _held = held;
     }
 
     private void CheckLog()

@@ -8,7 +8,7 @@ internal static class Profiles
 
     private static readonly int LastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
 
-    /// <summary>A new player, or one who has come some way, rich or poor.</summary>
+    /// <summary>A new player, or one who has come some way, rich or poor, with a town that may already let buildings be moved.</summary>
     public static MemoryPreferenceStorage Draw(Random random, DateTime now)
     {
         var storage = new MemoryPreferenceStorage();
@@ -24,10 +24,14 @@ internal static class Profiles
             LoseCountInCurrentLevel = random.OneOf(0, 0, 2),
         });
         Save(PreferenceKeys.GameData, new GameDataModel(now) { IsCinematicSeen = true, LastUnlockedIslandTreasureLevelNumber = level });
+        var xpLevel = random.OneOf(1, random.Next(2, ForeGroundLayer.MovingLevel), random.Next(ForeGroundLayer.MovingLevel, 12));
+        new SecurePreferences(store).SetText(DatabasePlayerXp.Key, $$"""{"xp_level":{{xpLevel}},"xp":0}""");
         Save(PreferenceKeys.AnalyticsData, new AnalyticsDataModel { UserPurchaseAmount = random.OneOf(0, 0, 0, random.Next(2_000_000)) });
         Save(PreferenceKeys.ResourcesData, new ResourcesDataModel(now)
         {
             Gems = random.OneOf(0, random.Next(800), random.Next(5000)),
+            Coins = random.OneOf(new ResourcesDataModel(now).Coins, random.Next(3000), random.Next(50_000)),
+            XPLevel = xpLevel,
             Lives = random.Next(6),
             BombBlasterPowerUpCount = random.Next(3),
             RainbowPowerUpCount = random.Next(3),

@@ -1,3 +1,5 @@
+using TownItem = Pebblemoor.Town.World.Buildings.Item;
+
 namespace Pebblemoor.Tools;
 
 /// <summary>What one scene of a game shows: the map, a level with its board, or neither.</summary>
@@ -36,6 +38,23 @@ internal sealed class Scenery
 
     public List<Button> Buttons =>
         _game.Stage.Root.FindAll<Button>().FindAll(button => button is { IsActiveInTree: true, IsInteractable: true });
+
+    /// <summary>The town's building layer, once it has placed the saved buildings; none off the map.</summary>
+    public ForeGroundLayer? Town => _map is not null && Scene.Lookup<ForeGroundLayer>() is { IsSet: true } layer ? layer : null;
+
+    /// <summary>The decorations and large buildings of the town that stand in view, each at the middle of its cells.</summary>
+    public List<(Building Building, Vector2 Point)> Buildings
+    {
+        get
+        {
+            if (Town is not { parentSceneObject: { } placed } || IsoWorldManager.Instance is not { } iso)
+                return [];
+            return [.. placed.FindAll<Building>()
+                .Where(building => building is TownItem or Unit && building.Node.IsActiveInTree && !building.isStaticUnit)
+                .Select(building => (building, Scene.Camera.WorldToScreen(iso.IsoToCart(building.CenterIsoPosition))))
+                .Where(seen => Math.Abs(seen.Item2.X) < Screen.Width / 2f && Math.Abs(seen.Item2.Y) < Screen.Height / 2f)];
+        }
+    }
 
     /// <summary>A good move on a waiting board, among those that a tutorial allows.</summary>
     public LegalMove? FindMove()

@@ -126,7 +126,7 @@ public sealed class BuildingLayerTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheFirstPlacementOfATypeIsReportedAndAMoveOnlyWhenItEndsOnAnotherCell()
+    public void OnlyTheFirstPlacementOfATypeIsReportedEachPaymentIsAndAMoveOnlyWhenItEndsOnAnotherCell()
     {
         var sink = _town.Get<MemoryAnalyticsSink>();
         sink.Clear();
@@ -142,7 +142,10 @@ public sealed class BuildingLayerTests : IDisposable
         Panel.Tick();
 
         Assert.Equal(
-            ["item flower-cart 11", "design Meta:item_660102:1", "resource Sink coin 100 item 660102-1", "item_movement flower-cart 10"],
+            [
+                "item flower-cart 11", "design Meta:item_660102:1", "resource Sink coin 100 item 660102-1",
+                "resource Sink coin 100 item 660102-1", "item_movement flower-cart 10",
+            ],
             sink.Records.Select(record => record.Service == "metrics"
                 ? record.Brief()
                 : $"{record["activity_name"]} {record["item_name"]} {record["activity_step"]}"));

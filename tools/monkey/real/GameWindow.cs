@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Pebblemoor.Desktop;
 
 namespace Pebblemoor.Tools;
@@ -65,6 +66,12 @@ internal sealed class GameWindow : IDisposable
         Send([.. MoveTo(from), "mousedown", "1", "sleep", "0.03", .. MoveTo((from + to) / 2), "sleep", "0.03", .. MoveTo(to),
             "mouseup", "1"]);
 
+    /// <summary>Presses and holds for as long as given, moves to the other point over a few frames, and lets go unless told not to.
+    /// </summary>
+    public void Hold(Vector2 from, Vector2 to, float seconds, bool letGo = true) =>
+        Send([.. MoveTo(from), "mousedown", "1", "sleep", seconds.ToString("F2", CultureInfo.InvariantCulture),
+            .. MoveTo((from + to) / 2), "sleep", "0.05", .. MoveTo(to), .. letGo ? (string[])["mouseup", "1"] : []]);
+
     /// <param name="key">An X key name, such as "Escape".</param>
     public void Press(string key) => Send("key", "--window", _window!, "--delay", "0", key);
 
@@ -74,6 +81,9 @@ internal sealed class GameWindow : IDisposable
         if (!_process.HasExited)
             _process.Kill();
         _process.WaitForExit();
+
+        // A button held down when the game died would still be down for the next one.
+        Xdotool(out _, "mouseup", "1");
     }
 
     public void Dispose()

@@ -18,10 +18,12 @@ namespace Pebblemoor.Tools;
 internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, Action<string> tell, int mostInputs = 80)
 {
     private static readonly ScreenSize WindowSize = new(960, 540);
-    private static readonly string[] Deals = ["Buy", "Collect", "Claim", "Watch", "Start", "Confirm", "Open", "Continue", "QZ_"];
+    private static readonly string[] Deals =
+        ["Buy", "Collect", "Claim", "Watch", "Start", "Confirm", "Open", "Continue", "QZ_", "Tick", "Sell", "UnitTick"];
 
     /// <summary>Buttons that lead on, or to a deal, are pressed more often; those that open a web page never.</summary>
-    private static readonly string[] Favoured = ["Play", "Start", "Continue", "Close", "Blur", "GemBar", "FreeGems", "Skip", .. Deals];
+    private static readonly string[] Favoured =
+        ["Play", "Start", "Continue", "Close", "Blur", "GemBar", "FreeGems", "Skip", "Cross", "Rotate", "BuildButton", .. Deals];
 
     private static readonly string[] Shunned = ["Instagram", "Telegram", "Credits"];
 
@@ -32,6 +34,7 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
     private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-monkey-").FullName;
     private readonly Dictionary<string, int> _moments = [];
     private readonly List<string> _faults = [];
+    private IReadOnlyList<Vector2> _decorations = [];
     private long _logLength;
     private long _reportsLength;
 
@@ -40,7 +43,11 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
     {
         try
         {
-            SaveFolder.Write(_folder, Profiles.Draw(_random, DateTime.Now).Read());
+            var profile = Profiles.Draw(_random, DateTime.Now);
+            var opening = profile.Read();
+            if (!_random.OneIn(3))
+                (opening, _decorations) = TownProfile.Furnish(profile, _random);
+            SaveFolder.Write(_folder, opening);
             var (inputs, done) = (0, 0);
             while (done < kills && _faults.Count == 0)
                 done += Run(done, ref inputs) ? 1 : 0;
@@ -61,11 +68,12 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         var opening = SaveFolder.Read(_folder).Values;
         WriteServices();
         using var game = new GameWindow(display.Name, _folder, _random.Next(), WindowSize);
-        var moment = _random.Next(10) switch
+        var moment = _random.Next(12) switch
         {
             < 3 => "while saving",
             < 6 => "after a click",
             < 8 => "after a deal",
+            < 10 => "while a building is held",
             _ => "at any time",
         };
         if (moment == "at any time")
@@ -81,6 +89,8 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
                 WaitForSaving();
             else if (moment == "after a deal")
                 Deal(game);
+            else if (moment == "while a building is held")
+                Lift(game, letGo: false);
             else
                 Act(game);
             Thread.Sleep(TimeSpan.FromSeconds(_random.Between(0, moment == "after a click" ? 0.3f : 0.05f)));
@@ -101,8 +111,11 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
     private void Act(GameWindow game)
     {
         var cells = spots.Cells;
-        switch (_random.Next(12))
+        switch (_random.Next(13))
         {
+            case 12:
+                Lift(game, letGo: true);
+                break;
             case 10:
                 // As a player goes into a level, now and then with a power-up.
                 Press(game, "Play");
@@ -131,6 +144,17 @@ internal sealed class RealMonkey(VirtualDisplay display, Spots spots, int seed, 
         }
 
         Thread.Sleep(TimeSpan.FromSeconds(_random.OneOf(0.02f, 0.1f, 0.3f, 0.8f)));
+    }
+
+    /// <summary>A press held on a decoration, or somewhere on the island, for long enough to lift what stands there; then a drag of a
+    /// few cells.</summary>
+    private void Lift(GameWindow game, bool letGo)
+    {
+        var from = _decorations.Count > 0 && !_random.OneIn(4)
+            ? _random.OneOf(_decorations)
+            : new Vector2(_random.Between(-0.3f, 0.3f), _random.Between(-0.3f, 0.3f)) * Screen.Size;
+        var to = from + new Vector2(_random.Between(-120, 120), _random.Between(-60, 60));
+        game.Hold(from, _random.OneIn(3) ? from : to, _random.Between(1, 1.4f), letGo);
     }
 
     private List<string> Buttons() =>

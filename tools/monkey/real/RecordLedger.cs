@@ -9,7 +9,10 @@ namespace Pebblemoor.Tools;
 /// Reports reach their file in the order in which they were made, and the save holds the end of some frame, so the save must be
 /// the opening plus the effects of the reports up to some point: what came after it was lost with the kill. Wins, spending,
 /// chests, daily rewards and the gems of purchases are reported with their amounts, and the other goods of a purchase with its
-/// package. The boosters that a lesson hands out are not, nor the rewards of an ad, and may be collected or not.
+/// package. The boosters that a lesson hands out are not, nor the rewards of an ad, and may be collected or not. The coins paid for
+/// the town, with the buildings of the areas that opened, must have raised the town's worth (<see cref="TownHoldings"/>) by as much,
+/// at the same point. An XP level
+/// reached pays its coins and items when its popup closes, unreported, and may have paid them or not.
 /// Lives and infinite life follow the clock, and are left out.
 /// </remarks>
 internal static class RecordLedger
@@ -32,19 +35,23 @@ internal static class RecordLedger
         var (firstLevel, lastLevel) = (before.Level, after.Level);
         var booked = new Dictionary<ResourceType, int>(start);
         var owed = Kinds.ToDictionary(type => type, type => lastLevel >= firstLevel ? before.StockTaught(type, firstLevel, lastLevel) : 0);
-        var wins = 0;
+        foreach (var item in before.PayOfXpLevelsUpTo(after.XpLevel).Where(item => owed.ContainsKey(item.ResourceType)))
+            owed[item.ResourceType] += item.Count;
+        var (townBefore, townAfter) = (before.Town, after.Town);
+        var (wins, town) = (0, townBefore.Worth + townAfter.BroughtSince(townBefore));
         foreach (var report in Parse(reports).Append(null))
         {
-            if (firstLevel + wins == lastLevel
+            if (firstLevel + wins == lastLevel && town == townAfter.Worth
                 && Kinds.All(type => end[type] - booked[type] is var rest && rest >= 0 && rest <= owed[type]))
                 return null;
             if (report is null)
                 break;
-            wins += before.Book(report, booked, owed);
+            wins += before.Book(report, booked, owed, ref town);
         }
 
-        return $"The save holds {Show(end)} at level {lastLevel}, but the run began with {Show(start)} at level {firstLevel}, "
-            + $"and its reports lead to {Show(booked)} at level {firstLevel + wins}, with {Show(owed)} that may have been given besides.";
+        return $"The save holds {Show(end)} at level {lastLevel} and a town worth {townAfter.Worth}, but the run began with "
+            + $"{Show(start)} at level {firstLevel} and a town worth {townBefore.Worth}, and its reports lead to {Show(booked)} at level "
+            + $"{firstLevel + wins} and a town worth {town}, with {Show(owed)} that may have been given besides.";
     }
 
     private static string Show(Dictionary<ResourceType, int> balances) =>
@@ -77,6 +84,18 @@ internal static class RecordLedger
 
         public int Level => Saved.CoreGameData.CurrentLevel;
 
+        public int XpLevel => Saved.ResourcesData.XPLevel;
+
+        /// <summary>What the XP levels that this save has not been paid for may pay, up to the level given.</summary>
+        public IEnumerable<ShopItem> PayOfXpLevelsUpTo(int level)
+        {
+            var record = BuildingRecordJson.Parse(Saved.GetText(DatabasePlayerXp.RewardPaidKey) ?? "{}");
+            var paid = BuildingRecordJson.Number(record, "paid", XpLevel);
+            return new XpLevelPay(Get<ContentStore>(), Get<MetaRewardsData>()).Between(Math.Min(paid, XpLevel), level);
+        }
+
+        public TownHoldings Town => TownHoldings.Read(Get<PropertiesContainer>(), Get<SegmentsContainer>(), Saved);
+
         private PreferencesManager Saved { get; }
 
         public Dictionary<ResourceType, int> Balances() => Kinds.ToDictionary(type => type, type => type switch
@@ -103,9 +122,9 @@ internal static class RecordLedger
             return levels.Any(level => level >= first && level <= last) ? UnlockStock : 0;
         }
 
-        /// <summary>Books the effects of one report.</summary>
+        /// <summary>Books the effects of one report; coins paid for the town raise its worth.</summary>
         /// <returns>1 for a win, otherwise 0.</returns>
-        public int Book(JsonElement? report, Dictionary<ResourceType, int> booked, Dictionary<ResourceType, int> owed)
+        public int Book(JsonElement? report, Dictionary<ResourceType, int> booked, Dictionary<ResourceType, int> owed, ref int town)
         {
             var (service, kind) = (report!.Value.GetProperty("service").GetString(), report.Value.GetProperty("event").GetString());
             var parameters = report.Value.GetProperty("parameters");
@@ -115,6 +134,9 @@ internal static class RecordLedger
             {
                 var amount = (int)float.Parse(Parameter("amount"), System.Globalization.CultureInfo.InvariantCulture);
                 booked[type] += Parameter("flow") == nameof(TransactionType.Sink) ? -amount : amount;
+                if (type == ResourceType.Coin && Parameter("flow") == nameof(TransactionType.Sink)
+                    && TownHoldings.IsTownSpending(Parameter("item_type")))
+                    town += amount;
                 return type == ResourceType.Coin && Parameter("flow") == nameof(TransactionType.Source) ? 1 : 0;
             }
 

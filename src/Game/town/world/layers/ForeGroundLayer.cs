@@ -727,13 +727,15 @@ public class ForeGroundLayer(
         var item = properties.GetItemDetails(type);
         building.freshBuilding = false;
         AddNewUnit(building, true);
+        var paid = false;
         if (building.inventoryItem)
         {
             database.DecreaseInventoryCount(type);
         }
         else if (!game.EditMode)
         {
-            if (!resources.TrySpendCoins(item.Price))
+            paid = resources.TrySpendCoins(item.Price);
+            if (!paid)
                 Log.Error($"Building {type} was placed without its price of {item.Price}: the coins went elsewhere while it was held.");
             if (purchaseXp is null)
                 Log.Error($"The XP of building {type} is lost: the town has nothing to register it with.");
@@ -744,13 +746,17 @@ public class ForeGroundLayer(
         if (building.BuildingType == BuildingType.Item)
             Guidance?.CompleteQuest(type, -1);
         building.Deploy();
-        if (GetBuildings(type)?.Count != 1 || game.EditMode)
-            return;
+        if (GetBuildings(type)?.Count == 1 && !game.EditMode)
+        {
+            var gems = Guidance?.QuestGemReward(type) ?? 0;
+            defaultPosition = DefaultPlacement(type);
+            analytics.MetaProgress.ItemPlacement(item.Name, type, buildingPos == defaultPosition, gems, item.Price, item.XpReward);
+        }
 
-        var gems = Guidance?.QuestGemReward(type) ?? 0;
-        defaultPosition = DefaultPlacement(type);
-        analytics.MetaProgress.ItemPlacement(item.Name, type, buildingPos == defaultPosition, gems, item.Price, item.XpReward);
-        analytics.Resource.SinkCoinForItem(type, item.Price);
+        // Every payment is reported, and only a payment: not a type's first placement when it came free from the inventory, so that
+        // the reported spending adds up to what the coins lost.
+        if (paid)
+            analytics.Resource.SinkCoinForItem(type, item.Price);
     }
 
     private void ReportMovement(Building building) => analytics.MetaProgress.ItemMovement(
