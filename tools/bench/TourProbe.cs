@@ -4,7 +4,7 @@ using Pebblemoor.Desktop;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>What the game's own process held in memory on a long sitting: after 50 levels of other art, after 40 sizes, and at most.</summary>
+/// <summary>What the game's own process held in memory on a long sitting: after 50 levels of other art, after 40 sizes, at most.</summary>
 /// <param name="StartMb">Resident on the map, once it has settled after the start.</param>
 /// <param name="AfterFiveLevelsMb">Resident back on the map after the first five levels.</param>
 /// <param name="AfterLevelsMb">The same after all of them.</param>
