@@ -14,19 +14,17 @@ public sealed class BenchTests
             FirstLevelLongestMs = 50,
             FirstPopupLongestMs = 50,
             ResizeP99Ms = 24,
-            PeakMb = 400,
             IdleBytes = 1000,
             IdleFrames = 10,
             EarlyHeapMb = 30,
             LateHeapMb = 33,
-            ResidentAfterLevelsMb = 200,
-            ResidentAfterResizesMb = 200,
         };
         var town = new TownFigures(MedianMs: 6, P99Ms: 12, LongestMs: 40, Frames: 1000, Buildings: 300, PeakMb: 400);
         var idle = new IdleFigures(Cpu: 0.1, ResidentMb: 200);
+        var tour = new TourFigures(StartMb: 200, AfterFiveLevelsMb: 200, AfterLevelsMb: 200, AfterResizesMb: 200, PeakMb: 400);
         var atTheLimits = new BenchResult(
             new FloorFigures(MedianMs: 4, PeakMb: 200, ResidentMb: 100, IdleCpu: 1, ResizeP99Ms: 16), FloorStartMs: 500, StartMs: 2500,
-            game, town, IdleMap: idle, IdleBoard: idle, Resized: idle, PlayStartS: 1.5, Load: [0, 0]);
+            game, town, IdleMap: idle, IdleBoard: idle, Tour: tour, PlayStartS: 1.5, Load: [0, 0]);
         var worse = game with
         {
             ColdBlastsLongestMs = new() { ["bomb+bomb"] = 50.1 },
@@ -37,7 +35,7 @@ public sealed class BenchTests
             LateHeapMb = 33.1,
         };
         var busy = idle with { Cpu = 0.11 };
-        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1, 16), 499, 2500, worse, town, busy, busy, busy, 1.51, [0, 0]);
+        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1, 16), 499, 2500, worse, town, busy, busy, tour, 1.51, [0, 0]);
 
         Assert.Empty(atTheLimits.Misses());
         Assert.Equal(atTheLimits.Figures().Select(figure => figure.Key), beyond.Misses().Select(miss => miss.Split(' ')[0]));

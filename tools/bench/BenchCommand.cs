@@ -20,6 +20,7 @@ public sealed class BenchCommand : Command
             [StartProbe.Name, var folder] => Probe.Answer(StartProbe.Run(folder)),
             [PlayProbe.Name] => Probe.Answer(PlayProbe.Run()),
             [TownProbe.Name] => Probe.Answer(TownProbe.Run()),
+            [TourProbe.Name, var folder] => TourProbe.Run(folder),
             _ => Run(),
         });
     }
@@ -32,7 +33,7 @@ public sealed class BenchCommand : Command
         var floorStarts = new List<double>();
         PlayFigures? play = null;
         TownFigures? town = null;
-        (IdleFigures? map, IdleFigures? board, IdleFigures? resized) = (null, null, null);
+        (IdleFigures? map, IdleFigures? board, TourFigures? tour) = (null, null, null);
 
         // The floor runs both before and after the game, so that a change in the machine's load shows in both.
         for (var round = 1; round <= Starts; round++)
@@ -47,8 +48,8 @@ public sealed class BenchCommand : Command
                 town = Probe.Run<TownFigures>([TownProbe.Name], out _);
                 Console.Error.WriteLine("idle on the map and on a board");
                 (map, board) = (IdleProbe.OnMap(), IdleProbe.OnBoard());
-                Console.Error.WriteLine("resized 40 times");
-                resized = IdleProbe.AfterResizes();
+                Console.Error.WriteLine("the game's own memory over 50 levels and 40 sizes");
+                tour = TourProbe.Measure();
             }
         }
 
@@ -60,7 +61,7 @@ public sealed class BenchCommand : Command
             floors.Select(each => each.ResidentMb).Median(),
             floors.Select(each => each.IdleCpu).Median(),
             floors.Select(each => each.ResizeP99Ms).Median());
-        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, town!, map!, board!, resized!, playStart,
+        var result = new BenchResult(floor, floorStarts.Median(), starts.Median(), play!, town!, map!, board!, tour!, playStart,
             [loadAtStart, LoadOfLastMinute()]);
 
         Console.Error.WriteLine($"load: {result.Load[0]} at the start, {result.Load[1]} at the end, on {Environment.ProcessorCount} cores");

@@ -8,7 +8,7 @@ namespace Pebblemoor.Tools;
 /// <param name="Town">The frames of the whole town as the camera goes over it.</param>
 /// <param name="IdleMap">The game left alone on the map.</param>
 /// <param name="IdleBoard">The game left alone on a waiting board.</param>
-/// <param name="Resized">The game on the map after its window has taken 40 sizes and its first again.</param>
+/// <param name="Tour">The game's own process's memory on a long sitting of levels and sizes.</param>
 /// <param name="PlayStartS">From <c>./play</c>, with nothing to build, to the first picture.</param>
 /// <param name="Load">The machine's load over the last minute, when the run began and when it ended.</param>
 public sealed record BenchResult(
@@ -19,7 +19,7 @@ public sealed record BenchResult(
     TownFigures Town,
     IdleFigures IdleMap,
     IdleFigures IdleBoard,
-    IdleFigures Resized,
+    TourFigures Tour,
     double PlayStartS,
     double[] Load)
 {
@@ -36,7 +36,7 @@ public sealed record BenchResult(
 
     public double StartRatio => Ratio(StartMs, FloorStartMs);
 
-    public double MemoryRatio => Ratio(Game.PeakMb, Floor.PeakMb);
+    public double MemoryRatio => Ratio(Tour.PeakMb, Floor.PeakMb);
 
     public double IdleBytesPerFrame => Ratio(Game.IdleBytes, Game.IdleFrames);
 
@@ -48,9 +48,9 @@ public sealed record BenchResult(
 
     public double RssStartRatio => Ratio(IdleMap.ResidentMb, Floor.ResidentMb);
 
-    public double RssLevelsRatio => Ratio(Game.ResidentAfterLevelsMb, Floor.ResidentMb);
+    public double RssLevelsRatio => Ratio(Tour.AfterLevelsMb, Floor.ResidentMb);
 
-    public double RssResizeRatio => Ratio(Resized.ResidentMb, Floor.ResidentMb);
+    public double RssResizeRatio => Ratio(Tour.AfterResizesMb, Floor.ResidentMb);
 
     public double BlastWorstMs => Game.ColdBlastsLongestMs.Values.Max();
 
@@ -79,10 +79,11 @@ public sealed record BenchResult(
         new("play_start_s", PlayStartS, 1.5, "./play to the first picture, ms", PlayStartS * 1000, FloorStartMs),
         new("idle_cpu_map", IdleCpuMap, 0.1, "processor on the idle map, cores", IdleCpuMap, Floor.IdleCpu),
         new("idle_cpu_board", IdleCpuBoard, 0.1, "processor on a waiting board, cores", IdleCpuBoard, Floor.IdleCpu),
-        new("memory_ratio", MemoryRatio, 2, "peak memory, MB", Game.PeakMb, Floor.PeakMb),
+        new("memory_ratio", MemoryRatio, 2, "peak memory, MB", Tour.PeakMb, Floor.PeakMb),
         new("rss_start_ratio", RssStartRatio, 2, "resident memory on the map after a start, MB", IdleMap.ResidentMb, Floor.ResidentMb),
-        new("rss_levels_ratio", RssLevelsRatio, 2, "resident memory after 50 levels, MB", Game.ResidentAfterLevelsMb, Floor.ResidentMb),
-        new("rss_resize_ratio", RssResizeRatio, 2, "resident memory after 40 resizes, MB", Resized.ResidentMb, Floor.ResidentMb),
+        new("rss_levels_ratio", RssLevelsRatio, 2, "resident memory after 50 levels, MB", Tour.AfterLevelsMb, Floor.ResidentMb),
+        new("rss_resize_ratio", RssResizeRatio, 2, "resident memory after 40 resizes, MB", Tour.AfterResizesMb,
+            Floor.ResidentMb),
         new("idle_bytes_per_frame", IdleBytesPerFrame, 100, "allocated a frame on a waiting board, bytes", IdleBytesPerFrame, null),
         new("heap_growth_ratio", HeapGrowthRatio, 1.1, "managed heap after 50 levels to that after 5, MB", Game.LateHeapMb,
             Game.EarlyHeapMb),

@@ -15,13 +15,6 @@ internal static class IdleProbe
 
     public static IdleFigures OnBoard() => Of(GameAtRest.Measure(GameAtRest.MeasuredSeconds, GameAtRest.OnBoard));
 
-    /// <summary>The map, and then the memory once the window has taken 40 sizes, a second each, and its first size again.</summary>
-    public static IdleFigures AfterResizes() =>
-        Of(GameAtRest.Measure(ResizedSeconds, GameAtRest.OnMap, GameAtRest.Resize), "after_resident_mb");
-
-    // Only the memory counts here.
-    private const double ResizedSeconds = 5;
-
-    private static IdleFigures Of(Dictionary<string, object> figures, string memory = "resident_mb") =>
-        new((double)figures["core_share"], (double)figures[memory]);
+    private static IdleFigures Of(Dictionary<string, object> figures) =>
+        new((double)figures["core_share"], (double)figures["resident_mb"]);
 }

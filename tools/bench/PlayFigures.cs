@@ -32,17 +32,6 @@ public sealed record PlayFigures
     /// <summary>The same after 50.</summary>
     public double LateHeapMb { get; init; }
 
-    /// <summary>Resident memory after a look at the map.</summary>
-    public double ResidentAtStartMb { get; init; }
-
-    /// <summary>Resident memory after the 50 levels.</summary>
-    public double ResidentAfterLevelsMb { get; init; }
-
-    /// <summary>Resident memory after the window has been resized, back at its first size.</summary>
-    public double ResidentAfterResizesMb { get; init; }
-
     /// <summary>The 99th percentile of the frames while the window was given a new width every frame.</summary>
     public double ResizeP99Ms { get; init; }
-
-    public double PeakMb { get; init; }
 }

@@ -71,7 +71,6 @@ internal sealed class PlayProbe
         Console.Error.WriteLine("a level in play");
         Design(Board("0,0:B"));
         LookAround();
-        var atStart = Probe.ResidentMegabytes;
         var popup = Time(OpenPreLevel);
         var entry = Time(StartLevel);
         var play = Enumerable.Range(0, Moves).SelectMany(_ => Time(_level.PlayAnyMove)).ToList();
@@ -86,12 +85,10 @@ internal sealed class PlayProbe
         var lastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
         var levels = new Queue<int>(Enumerable.Range(0, Trips).Select(trip => Level + 1 + (trip * (lastLevel - Level) / Trips)));
         var earlyHeap = MakeTrips(levels, EarlyTrips);
-        var lateHeap = MakeTrips(levels, Trips - EarlyTrips, out var afterLevels);
+        var lateHeap = MakeTrips(levels, Trips - EarlyTrips);
 
         Console.Error.WriteLine("resizing");
         var resizes = Resize();
-        Settle();
-        var afterResizes = Probe.ResidentMegabytes;
         return new PlayFigures
         {
             MedianMs = play.Median(),
@@ -104,11 +101,7 @@ internal sealed class PlayProbe
             IdleFrames = IdleFrames,
             EarlyHeapMb = earlyHeap,
             LateHeapMb = lateHeap,
-            ResidentAtStartMb = atStart,
-            ResidentAfterLevelsMb = afterLevels,
-            ResidentAfterResizesMb = afterResizes,
             ResizeP99Ms = resizes.Percentile(99),
-            PeakMb = Probe.PeakMegabytes,
         };
     }
 
@@ -140,11 +133,8 @@ internal sealed class PlayProbe
         return frames;
     }
 
-    private double MakeTrips(Queue<int> levels, int count) => MakeTrips(levels, count, out _);
-
     /// <summary>Plays a move in each of the next levels, in long frames since none is timed, and returns the heap that is left.</summary>
-    /// <param name="resident">The resident memory before the heap is collected.</param>
-    private double MakeTrips(Queue<int> levels, int count, out double resident)
+    private double MakeTrips(Queue<int> levels, int count)
     {
         var shelf = new LevelShelf(ContentStore.Default);
         _game.FrameSeconds = GameClock.LongestFrame;
@@ -158,7 +148,6 @@ internal sealed class PlayProbe
         }
 
         Settle();
-        resident = Probe.ResidentMegabytes;
         return LiveHeapMegabytes();
     }
 

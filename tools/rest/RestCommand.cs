@@ -19,9 +19,10 @@ public sealed class RestCommand : Command
     };
     private readonly Option<string[]> _only = new("--only")
     {
-        Description = "Some of: bare, map, board, levels, resize (a drag, in frames), bare-resize (the same of a bare window), resizes.",
+        Description = "Some of: bare, map, board, levels, resize (a drag, in frames), bare-resize (the same of a bare window), resizes, "
+            + "tour (the game's own process over 50 levels and 40 sizes).",
         AllowMultipleArgumentsPerToken = true,
-        DefaultValueFactory = _ => ["bare", "map", "board", "levels", "resize", "bare-resize", "resizes"],
+        DefaultValueFactory = _ => ["bare", "map", "board", "levels", "resize", "bare-resize", "resizes", "tour"],
     };
 
     private readonly Option<FileInfo?> _game = new("--game")
@@ -62,6 +63,7 @@ public sealed class RestCommand : Command
                 "map" => GameAtRest.Measure(seconds, GameAtRest.OnMap, program: game),
                 "board" => GameAtRest.Measure(seconds, GameAtRest.OnBoard, program: game),
                 "resizes" => GameAtRest.Measure(seconds, GameAtRest.OnMap, GameAtRest.Resize, game),
+                "tour" => TourProbe.Measure().AsFigures(),
                 _ => InProbe(name),
             };
             foreach (var (key, value) in result)
