@@ -184,11 +184,37 @@ public sealed class BuildShopTests
         Assert.Null(ForeGroundLayer.Instance!.standedBuilding);
         Assert.True(Shop.popup.IsOpen);
         Assert.Equal(40, game.Saved().ResourcesData.Coins);
+        Assert.Equal("60", Assert.Single(game.EventsNamed("inventory_failed"))["item_cost"]);
 
         game.Click(popup.button);
         game.Run(0.7f);
         Assert.Equal((false, false), (popup.IsShown, Shop.popup.IsOpen));
         Assert.Equal((MetaSceneState.LevelStatus, FlowState.Map), (game.MapScreen(), StateManager.Instance!.CurrentState));
+    }
+
+    /// <summary>While a building waits to be put down, no card makes another, sold or not, so that the one held is never left
+    /// behind unplaced.</summary>
+    [Fact]
+    public void ACardTappedWhileABuildingIsHeldBuysNothing()
+    {
+        using var game = MapPlayer.Start(20, g => g.Saved().ResourcesData.Coins = 5000);
+        var (sold, locked) = (Decoration(), Designs.GetZoneItems(1).Last(item => !item.isStatic && item.BuildingType == BuildingType.Item));
+        locked.MinCoreLevel = 100;
+        var layer = ForeGroundLayer.Instance!;
+        layer.CreateBuilding(sold.Type);
+        var held = layer.standedBuilding!;
+        int Made() => game.Stage.Root.FindAll<Building>().Count;
+        var made = Made();
+
+        Shop.Open(-1, -1);
+        game.Run(0.6f);
+        Shop.OnBuildItemClick(sold.Type);
+        Shop.OnLockedShopItemClick(locked.Type);
+        game.Run(0.7f);
+
+        Assert.Equal((held, made, true), (layer.standedBuilding, Made(), Shop.popup.IsOpen));
+        Assert.Equal((false, false), (LowGoldPopUp.Instance!.IsShown, ReachLevelPopUp.Instance!.IsShown));
+        Assert.Equal(5000, game.Saved().ResourcesData.Coins);
     }
 
     [Fact]
