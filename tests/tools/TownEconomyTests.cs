@@ -178,6 +178,53 @@ public sealed class TownEconomyTests
     }
 
     [Theory]
+    [InlineData(231, 1, 4, 4, 100)]
+    [InlineData(239, 2, 6, 6, 0)]
+    [InlineData(240, 3, 5, 5, 0)]
+    [InlineData(234, 2, 6, 6, 100, "the large building unit (234) is in zone 2, and its type is zone 1's")]
+    [InlineData(235, 1, 5, 5, 0, "the large building unit (235) is in zone 1, and its type is zone 2's")]
+    [InlineData(236, 2, 5, 4, 0, "the large building unit is 5 by 4 cells, not square with sides of 4 to 6")]
+    [InlineData(240, 4, 3, 3, 0, "the large building unit is 3 by 3 cells, not square with sides of 4 to 6")]
+    [InlineData(241, 3, 7, 7, 0, "the large building unit is 7 by 7 cells, not square with sides of 4 to 6")]
+    [InlineData(231, 1, 5, 5, 0, "the large building unit gives 0 XP when finished, not 100")]
+    [InlineData(234, 1, 6, 6, 200, "the large building unit gives 200 XP when finished, not 100")]
+    public void LargeBuildingsOutOfTheirZoneSizeOrXpAreRefused(int type, int zone, int width, int height, int xp, params string[] problems)
+    {
+        var unit = Buildings().Units[0];
+        var buildings = new PropertiesContainer
+        {
+            Units =
+            [
+                new UnitProperties(type)
+                {
+                    Name = unit.Name,
+                    BuildingType = BuildingType.Unit,
+                    Zone = zone,
+                    Width = width,
+                    Height = height,
+                    XPReward = xp,
+                    parts = unit.parts,
+                },
+            ],
+        };
+
+        Assert.Equal(problems, TownEconomyCheck.FindUnitProblems(buildings));
+    }
+
+    [Fact]
+    public void TheChestRigMustShowEachPartBoughtAndOpenALockForEach()
+    {
+        HashSet<string> clips = ["idle_0", "idle_1", "idle_2", "idle_3", "key_1", "key_2", "key_3", "key_4", "key_1_close"];
+
+        Assert.Empty(TownEconomyCheck.FindChestClipProblems(clips));
+        clips.Remove("idle_0");
+        clips.Remove("key_4");
+        Assert.Equal(
+            ["the chest rig has no clip \"idle_0\"", "the chest rig has no clip \"key_4\""],
+            TownEconomyCheck.FindChestClipProblems(clips));
+    }
+
+    [Theory]
     [InlineData("unit missing", "there are 8 unit rewards, not one for each unit from 231 to 239")]
     [InlineData("unit misplaced", "unit reward 1 is for unit 231, and its place is unit 232's")]
     [InlineData("coins", "the reward of unit 233 can't grant 100 Coin")]

@@ -107,13 +107,19 @@ public sealed class TownCheck : IContentCheck
         buildings.Items.Where(item => item.Zone == zone).Sum(item => item.XpReward)
         + buildings.Units.Where(unit => unit.Zone == zone).Sum(unit => unit.XPReward + unit.parts.Sum(part => part.XpReward));
 
-    /// <summary>The pictures that the building types name and the art lacks, and large buildings drawn without a skin of the rig.</summary>
+    /// <summary>
+    /// The pictures that the building types name and the art lacks, the unit menu's tab icons and styles among them, and large buildings
+    /// drawn without a skin of the rig.
+    /// </summary>
     public static IEnumerable<(Properties Record, string Picture)> MissingArt(PropertiesContainer buildings, ContentStore content)
     {
         foreach (var record in buildings.Items.Concat<Properties>(buildings.Units))
         {
             var missing = BuildingArt.MissingPictures(record, content);
             foreach (var picture in missing)
+                yield return (record, picture);
+            var menu = record is UnitProperties unit ? UnitMenuArt.PicturesOf(unit) : [];
+            foreach (var picture in menu.Where(picture => !content.Exists($"art/{picture}.svg")))
                 yield return (record, picture);
             if (record.BuildingType != BuildingType.Unit || missing.Count > 0)
                 continue;

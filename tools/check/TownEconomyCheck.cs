@@ -24,6 +24,17 @@ public sealed class TownEconomyCheck : IContentCheck
     /// <summary>Where the descriptions of the win popup's new buildings are, each under "new-" and the building's name.</summary>
     public const string UnlockTexts = "town-buildings";
 
+    /// <summary>The rig of a large building's chest, which the reward popup plays key by key.</summary>
+    public const string ChestRig = "town/unit-chest";
+
+    /// <summary>The sides, in cells, of the smallest and the largest large building that the camera's zoom on selection frames.</summary>
+    public const int SmallestUnitSide = 4;
+
+    public const int LargestUnitSide = 6;
+
+    /// <summary>The XP that finishing the restaurant or the hotel gives.</summary>
+    public const int FinishedRestaurantAndHotelXp = 100;
+
     private const int MostRewardItems = 5;
 
     public string Subject => "the town's economy";
@@ -44,11 +55,24 @@ public sealed class TownEconomyCheck : IContentCheck
             report.Count("levels before the whole town is bought", run.Bought.Count == run.Things.Count ? run.Bought.Values.Max() : 0);
         });
 
+        report.Try(design, () =>
+        {
+            foreach (var problem in FindUnitProblems(buildings))
+                report.Error(design, problem);
+        });
+
         var rig = $"rigs/{BuildingArt.UnitRig}.json";
         report.Try(rig, () =>
         {
             foreach (var problem in FindClipProblems(buildings, content.Rig(BuildingArt.UnitRig).Clips.Keys.ToHashSet()))
                 report.Error(rig, problem);
+        });
+
+        var chestRig = $"rigs/{ChestRig}.json";
+        report.Try(chestRig, () =>
+        {
+            foreach (var problem in FindChestClipProblems(content.Rig(ChestRig).Clips.Keys.ToHashSet()))
+                report.Error(chestRig, problem);
         });
 
         var segments = SegmentsContainer.File + ".json";
@@ -167,6 +191,40 @@ public sealed class TownEconomyCheck : IContentCheck
                 yield return $"the style {shared.Key} of {unit.Name} belongs to more than one part";
         }
     }
+
+    /// <summary>
+    /// The large buildings whose chests are found by position stand where the town puts them, the first four in zone 1 and the next
+    /// five in zone 2; each is square and 4 to 6 cells a side, as the zoom on selecting it frames; the restaurant and the hotel give
+    /// 100 XP when finished.
+    /// </summary>
+    public static IEnumerable<string> FindUnitProblems(PropertiesContainer buildings)
+    {
+        foreach (var unit in buildings.Units)
+        {
+            var zone = unit.Type switch
+            {
+                >= FirstRewardedUnit and < FirstRewardedUnit + 4 => 1,
+                >= FirstRewardedUnit + 4 and < FirstRewardedUnit + RewardedUnits => 2,
+                _ => unit.Zone,
+            };
+            if (unit.Zone != zone)
+                yield return $"the large building {unit.Name} ({unit.Type}) is in zone {unit.Zone}, and its type is zone {zone}'s";
+            if (unit.Width != unit.Height || unit.Width is < SmallestUnitSide or > LargestUnitSide)
+            {
+                var sides = $"{SmallestUnitSide} to {LargestUnitSide}";
+                yield return $"the large building {unit.Name} is {unit.Width} by {unit.Height} cells, not square with sides of {sides}";
+            }
+        }
+
+        foreach (var unit in buildings.Units.Where(unit => unit.Type is 231 or 234 && unit.XPReward != FinishedRestaurantAndHotelXp))
+            yield return $"the large building {unit.Name} gives {unit.XPReward} XP when finished, not {FinishedRestaurantAndHotelXp}";
+    }
+
+    /// <summary>The chest of a large building shows a state for each part bought before the fourth, and opens a lock with each.</summary>
+    public static IEnumerable<string> FindChestClipProblems(IReadOnlySet<string> clips) => UnitItem.idleStates
+        .Concat(UnitItem.keyStates)
+        .Where(clip => !clips.Contains(clip))
+        .Select(clip => $"the chest rig has no clip \"{clip}\"");
 
     /// <summary>Every zone opens, everything is on offer at some level and the whole town is bought, all by the last level.</summary>
     public static IEnumerable<string> FindBalanceProblems(EconomyRun run, int lastLevel)

@@ -27,6 +27,13 @@ public sealed class BuildingTemplateTests : IDisposable
             ["town/decorations/kite-0", "town/decorations/kite-180", "town/buildings/no-such-0", "town/buildings/no-such-180",
                 "town/buildings/no-such-site-0", "town/buildings/no-such-site-180"],
             TownCheck.MissingArt(undrawn, content).Select(missing => missing.Picture));
+        var newPart = new UnitPartDesign("bell", 1, "زنگ", 10, 0, 10, ["1_1"]);
+        var drawn = new UnitProperties(601) { Name = "resort", BuildingType = BuildingType.Unit, parts = [newPart] };
+        var unpictured = new PropertiesContainer { Units = [drawn] };
+        Assert.Equal(
+            ["town/unit-menu/resort-bell-on", "town/unit-menu/resort-bell-off", "town/unit-menu/resort-bell-1",
+                "town/unit-menu/resort-bell-1-off"],
+            TownCheck.MissingArt(unpictured, content).Select(missing => missing.Picture));
         foreach (var record in records)
         {
             var node = _town.Scene.Add(record.Template!());
