@@ -10,7 +10,11 @@ public sealed class DesktopHost : IDisposable
     private const string Title = "Pebblemoor";
     private const string Icon = "explosives/rainbow";
 
-    private static readonly string[] OpeningPictures = ["loading/splash", "backdrops/island"];
+    private static readonly string[] OpeningPictures = ["loading/splash"];
+
+    // The map's ground, of which a returning player's first screen shows a dozen parts, takes as long to read as the map takes to set
+    // up, so its draft is painted before all others: that reads it.
+    private const string FirstDraft = "town/island/ground";
 
     private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
@@ -37,7 +41,7 @@ public sealed class DesktopHost : IDisposable
         Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
         var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).ToList());
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
-        foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Size.Y))
+        foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Name != FirstDraft).ThenBy(sprite => sprite.Size.Y))
             _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true);
     }
 
