@@ -13,8 +13,10 @@ public sealed class DesktopHost : IDisposable
     private static readonly string[] OpeningPictures = ["loading/splash"];
 
     // The map's ground, of which a returning player's first screen shows a dozen parts, takes as long to read as the map takes to set
-    // up, so its draft is painted before all others: that reads it.
+    // up, so its draft is painted before all others: that reads it. A part of it that comes into view is drawn from the draft until it
+    // has been painted, so the draft is finer than others.
     private const string FirstDraft = "town/island/ground";
+    private const float FirstDraftPixels = 250_000;
 
     private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
@@ -42,7 +44,10 @@ public sealed class DesktopHost : IDisposable
         var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).ToList());
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
         foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Name != FirstDraft).ThenBy(sprite => sprite.Size.Y))
-            _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true);
+        {
+            var pixels = sprite.Name == FirstDraft ? FirstDraftPixels : Renderer.DraftPixels;
+            _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true, pixels);
+        }
     }
 
     public bool HasSound => _sound is not null;
