@@ -236,26 +236,6 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
-    public void ASettledScreenMovesWhatItShowsOutOfAnAtlasThatTheScreensBeforeFilledAndLooksAlike()
-    {
-        var icons = ContentStore.Default.List("art/icons", ".svg").Take(40).Select((name, i) => _canvas.Add(new Sprite($"icons/{name}")
-        {
-            Position = new(-800 + (i % 8 * 230), -400 + (i / 8 * 200)),
-            Size = new(400),
-        })).ToList();
-        Capture(Size).Dispose();
-        var filled = _renderer.Textures.Bytes;
-
-        icons.Skip(3).ToList().ForEach(icon => icon.IsActive = false);
-        using var before = Capture(Size);
-        _renderer.Tidy();
-        Assert.True(_renderer.Textures.Bytes <= filled / 2, $"{filled} bytes, then {_renderer.Textures.Bytes}");
-
-        using var after = Capture(Size);
-        Assert.True(before.Pixels.SequenceEqual(after.Pixels));
-    }
-
-    [Fact]
     public void APartOfALargePictureIsDrawnFromItsWholesDraftUntilItHasBeenPaintedAndTheFramesGoOnTillThen()
     {
         using var renderer = new Renderer();

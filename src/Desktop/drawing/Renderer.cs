@@ -145,8 +145,7 @@ public sealed class Renderer : IDisposable
         _drawing.Clear();
         for (var i = quads.Length - 1; i >= 0; i--)
         {
-            if (quads[i].Raster is { } raster)
-                raster.Sheet!.LastDrawnFrame = raster.LastDrawnFrame = _frame;
+            quads[i].Raster?.Sheet!.LastDrawnFrame = _frame;
             _drawing.Add(quads[i]);
         }
 
@@ -358,7 +357,7 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void Tidy()
     {
-        if (_textures.EvictUnseen(_frame - 1) | _textures.Compact(_frame - 1))
+        if (_textures.EvictUnseen(_frame - 1))
             Prune();
 
         // A picture shown in parts keeps its commands while any part is shown: reading it again takes longer than painting a part.

@@ -59,9 +59,6 @@ internal sealed unsafe class Sheet : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Of an atlas: the rasters that have been placed in it.</summary>
-    public List<Raster> Rasters { get; } = [];
-
     /// <summary>Whether pixels are mixed with their neighbours. Software draws twice as fast without.</summary>
     public bool IsFiltered
     {
@@ -80,31 +77,16 @@ internal sealed unsafe class Sheet : IDisposable
     public Rect? Add(Pixmap pixmap)
     {
         var (width, height) = (pixmap.Width + 2, pixmap.Height + 2);
-        if (Room(width, height) is not var (x, y))
+        if (_room?.Place(width, height) is not var (x, y))
             return null;
 
+        if (y + height > Texture.Height)
+            Grow(Math.Min(_mostRows, Math.Max(y + height, 2 * Texture.Height)));
         using var framed = WithRepeatedEdges(pixmap);
         fixed (uint* pixels = framed.Pixels)
             Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
         var corner = new Vector2(x + 1, y + 1);
         return new Rect(corner, corner + new Vector2(pixmap.Width, pixmap.Height));
-    }
-
-    /// <summary>Copies a picture that lies in another atlas, with its frame, and returns where it lies here, or null if there is no room.
-    /// </summary>
-    /// <param name="atlas">Where it lies now.</param>
-    /// <param name="area">Where in <paramref name="atlas"/>, in texels, without its frame.</param>
-    public Rect? Add(Sheet atlas, Rect area)
-    {
-        var (width, height) = ((int)area.Size.X + 2, (int)area.Size.Y + 2);
-        if (Room(width, height) is not var (x, y))
-            return null;
-
-        var bound = BoundFramebuffer();
-        Copy(atlas.Texture, Texture, ((int)area.Min.X - 1, (int)area.Min.Y - 1), (x, y), (width, height));
-        Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
-        var corner = new Vector2(x + 1, y + 1);
-        return new Rect(corner, corner + area.Size);
     }
 
     public void Dispose()
@@ -115,41 +97,10 @@ internal sealed unsafe class Sheet : IDisposable
 
     // The graphics card copies the rows that it holds into a taller texture, which then takes the old one's place. A picture may be
     // drawn into a texture meanwhile, as a capture is, so the framebuffer that was bound is bound again.
-    private (int X, int Y)? Room(int width, int height)
-    {
-        if (_room?.Place(width, height) is not var (x, y))
-            return null;
-
-        if (y + height > Texture.Height)
-            Grow(Math.Min(_mostRows, Math.Max(y + height, 2 * Texture.Height)));
-        return (x, y);
-    }
-
-    private static int BoundFramebuffer()
+    private void Grow(int rows)
     {
         var bound = 0;
         ((delegate* unmanaged<int, int*, void>)Window.GraphicsFunction(GetSlot))(FramebufferBinding, &bound);
-        return bound;
-    }
-
-    // Leaves other framebuffers bound than before: the caller binds its own again.
-    private static void Copy(Texture2D source, Texture2D target, (int X, int Y) from, (int X, int Y) to, (int Width, int Height) size)
-    {
-        var (read, draw) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
-        Rlgl.FramebufferAttach(read, source.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(draw, target.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.BindFramebuffer(ReadFramebuffer, read);
-        Rlgl.BindFramebuffer(DrawFramebuffer, draw);
-        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Window.GraphicsFunction(BlitSlot);
-        blit(from.X, from.Y, from.X + size.Width, from.Y + size.Height, to.X, to.Y, to.X + size.Width, to.Y + size.Height, ColorBufferBit,
-            Nearest);
-        Rlgl.UnloadFramebuffer(read);
-        Rlgl.UnloadFramebuffer(draw);
-    }
-
-    private void Grow(int rows)
-    {
-        var bound = BoundFramebuffer();
         var old = Texture;
         var taller = new Texture2D
         {
@@ -159,7 +110,15 @@ internal sealed unsafe class Sheet : IDisposable
             Mipmaps = 1,
             Format = Format,
         };
-        Copy(old, taller, (0, 0), (0, 0), (old.Width, old.Height));
+        var (from, to) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
+        Rlgl.FramebufferAttach(from, old.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(to, taller.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Window.GraphicsFunction(BlitSlot);
+        blit(0, 0, old.Width, old.Height, 0, 0, old.Width, old.Height, ColorBufferBit, Nearest);
+        Rlgl.UnloadFramebuffer(from);
+        Rlgl.UnloadFramebuffer(to);
         Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
         Raylib.UnloadTexture(old);
         Texture = taller;

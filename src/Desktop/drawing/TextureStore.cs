@@ -14,9 +14,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private const int AtlasLifeFrames = 1800;
     private const float UploadPixelsPerFrame = 500_000;
 
-    // Once a screen has settled, an atlas of which what it shows fills less than this is copied into one that holds only that.
-    private const float SparseShare = 0.6f;
-
     // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted.
     private const int StaleAtlasLifeFrames = 60;
 
@@ -57,31 +54,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <summary>Frees every texture that the last frame did not draw, but those kept for good; tells whether there were any.</summary>
     public bool EvictUnseen(long lastFrame) => Evict(_singles, _ => lastFrame) | Evict(_atlases, _ => lastFrame);
 
-    /// <summary>
-    /// Moves the rasters that the last frame drew out of the atlases of which they fill less than a share, into new ones that grow only
-    /// as far as they reach, and frees the old with the rest of what they hold; tells whether there were any.
-    /// </summary>
-    /// <remarks>An atlas that the screens before filled keeps all its memory while one picture in it is still shown.</remarks>
-    public bool Compact(long lastFrame)
-    {
-        var sparse = _atlases.Where(atlas => !atlas.IsKept && IsSparse(atlas, lastFrame)).ToList();
-        if (sparse.Count == 0)
-            return false;
-
-        _atlases.RemoveAll(sparse.Contains);
-        var shown = sparse.SelectMany(atlas => Shown(atlas, lastFrame).Select(raster => (atlas, raster)));
-        foreach (var (atlas, raster) in shown.OrderByDescending(each => each.raster.Area.Size.Y).ToList())
-        {
-            var (sheet, area) = Place(atlas.Scale, room => room.Add(atlas, raster.Area));
-            (raster.Sheet, raster.Area) = (sheet, area);
-            sheet.LastDrawnFrame = lastFrame;
-        }
-
-        foreach (var atlas in sparse)
-            atlas.Dispose();
-        return true;
-    }
-
     public void Dispose()
     {
         foreach (var sheet in _atlases.Concat(_singles))
@@ -104,7 +76,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
         using var pixmap = raster.Paint();
         (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture, raster.IsKept);
-        raster.Sheet.Rasters.Add(raster);
         raster.Sheet.LastDrawnFrame = frame;
         raster.Sheet.IsKept |= raster.IsKept;
     }
@@ -118,29 +89,15 @@ internal sealed class TextureStore(Painter painter) : IDisposable
             return (_singles[^1], Sheet.Whole(pixmap));
         }
 
-        return Place(isKept ? 0 : _scale, atlas => atlas.Add(pixmap), isKept);
-    }
-
-    // Into the first atlas of the scale that has room, or a new one.
-    private (Sheet, Rect) Place(float scale, Func<Sheet, Rect?> add, bool isKept = false)
-    {
+        var scale = isKept ? 0 : _scale;
         foreach (var atlas in _atlases)
         {
-            if (atlas.Scale == scale && add(atlas) is { } area)
+            if (atlas.Scale == scale && atlas.Add(pixmap) is { } area)
                 return (atlas, area);
         }
 
         _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide) { Scale = scale, IsKept = isKept });
-        return (_atlases[^1], add(_atlases[^1])!.Value);
-    }
-
-    private static IEnumerable<Raster> Shown(Sheet atlas, long lastFrame) =>
-        atlas.Rasters.Where(raster => raster.LastDrawnFrame >= lastFrame);
-
-    private static bool IsSparse(Sheet atlas, long lastFrame)
-    {
-        var shown = Shown(atlas, lastFrame).Sum(raster => (raster.Area.Size.X + 2) * (raster.Area.Size.Y + 2));
-        return shown < SparseShare * atlas.Texture.Width * atlas.Texture.Height;
+        return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
     }
 
     private static bool Evict(List<Sheet> sheets, Func<Sheet, long> drawnBefore)
