@@ -10,7 +10,13 @@ public sealed class DesktopHost : IDisposable
     private const string Title = "Pebblemoor";
     private const string Icon = "explosives/rainbow";
 
-    private static readonly string[] OpeningPictures = ["loading/splash", "backdrops/island"];
+    private static readonly string[] OpeningPictures = ["loading/splash"];
+
+    // The map's ground, of which a returning player's first screen shows a dozen parts, takes as long to read as the map takes to set
+    // up, so its draft is painted before all others: that reads it. A part of it that comes into view is drawn from the draft until it
+    // has been painted, so the draft is finer than others.
+    private const string FirstDraft = "town/island/ground";
+    private const float FirstDraftPixels = 250_000;
 
     private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
@@ -37,8 +43,11 @@ public sealed class DesktopHost : IDisposable
         Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
         var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).Where(sprite => sprite.HasDraft).ToList());
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
-        foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Size.Y))
-            _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true);
+        foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Name != FirstDraft).ThenBy(sprite => sprite.Size.Y))
+        {
+            var pixels = sprite.Name == FirstDraft ? FirstDraftPixels : Renderer.DraftPixels;
+            _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true, pixels);
+        }
     }
 
     public bool HasSound => _sound is not null;

@@ -236,6 +236,37 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void APartOfALargePictureIsDrawnFromItsWholesDraftUntilItHasBeenPaintedAndTheFramesGoOnTillThen()
+    {
+        using var renderer = new Renderer();
+        var ground = ContentStore.Default.Sprite("town/island/ground");
+        renderer.PaintAhead(ground, 0.5f, isDraft: true, draftPixels: 250_000);
+        var list = new DrawList();
+        for (var frame = 0; frame < 2000 && renderer.Textures.Count == 0; frame++)
+        {
+            Thread.Sleep(5);
+            Draw();
+        }
+
+        _canvas.Add(new Sprite(ground.Part(new Rect(new(5500, 6560), new(6050, 6970)))) { Size = new(550, 410) });
+        Draw();
+        Assert.False(renderer.IsSettled);
+        for (var frame = 0; frame < 2000 && !renderer.IsSettled; frame++)
+        {
+            Thread.Sleep(5);
+            Draw();
+        }
+
+        Assert.True(renderer.IsSettled);
+
+        void Draw()
+        {
+            _game.Stage.Draw(list);
+            renderer.Draw(list, _window.Letterbox);
+        }
+    }
+
+    [Fact]
     public void AFrameDrawnInPartLooksAsIfItWereDrawnWhole()
     {
         Assert.True(_window.KeepsPicture, "Drawing in software under X keeps the back buffer.");

@@ -33,6 +33,47 @@ public sealed class DailyRewardBoardTests
         Assert.Equal(nextStreak, game.Saved().RewardData.DailyRewardDaysInARow);
     }
 
+    [Fact]
+    public void TodaysBoxHopsTwiceAndThenLetsTheBoardRestUntilItHopsAgainButNeverOnceOpened()
+    {
+        using var game = MapPlayer.Start(10, game =>
+        {
+            game.Get<DailyRewardManager>().IsDailyRewardShown = false;
+            game.Saved().RewardData.HasDailyReward = true;
+        });
+        game.Escape();
+        game.ClickAt(new(-940, -520));
+        game.Run(1);
+        var box = game.Stage.Root.FindAll<RewardBoxController>().Single(box => box.ClipOn() == "idle_closed_today");
+
+        // In tenths of a second, whether the game asked for the next frame at once: so it does while the box hops, and else it rests.
+        var busy = new List<bool>();
+        for (var i = 0; i < 160; i++)
+        {
+            busy.Add(game.Stage.SecondsUntilNextFrame == 0);
+            game.Run(0.1f);
+        }
+
+        var runs = new List<(bool IsBusy, int Length)>();
+        foreach (var sample in busy)
+        {
+            if (runs.Count > 0 && runs[^1].IsBusy == sample)
+                runs[^1] = (sample, runs[^1].Length + 1);
+            else
+                runs.Add((sample, 1));
+        }
+
+        var pattern = string.Concat(busy.Select(sample => sample ? 'b' : '.'));
+        var inner = runs.Skip(1).SkipLast(1).ToList();
+        Assert.True(inner.Count(run => !run.IsBusy) >= 1 && inner.Count(run => run.IsBusy) >= 1, pattern);
+        Assert.All(inner.Where(run => !run.IsBusy), run => Assert.InRange(run.Length, 38, 42));
+        Assert.All(inner.Where(run => run.IsBusy), run => Assert.InRange(run.Length, 34, 38));
+
+        ClickRepeatedly(game, "Open");
+        game.Run(12);
+        Assert.NotEqual("idle_closed_today", box.ClipOn());
+    }
+
     private static void ClickRepeatedly(GameDriver game, string button)
     {
         var point = game.Stage.Root.Find(button)!.ScreenBounds.Center;

@@ -24,6 +24,21 @@ public sealed class SideButtonTests
         Assert.All(moving.Skip(1).SkipLast(1), length => Assert.InRange(length, 46, 50));
         Assert.InRange(tilts.Max() - tilts.Min(), 7.9f, 8);
     }
+
+    [Fact]
+    public void UnderAPopupASideButtonHoldsStill()
+    {
+        using var game = MapPlayer.Start(11);
+        var picture = game.Find<VideoButtonController>()!.FindAll<Sprite>().Single(sprite => sprite.Picture == "icons/video");
+        game.Get<MetaSceneStateManager>().ChangeState(MetaSceneState.Settings);
+        game.Run(6);
+        var tilt = picture.Rotation;
+        for (var i = 0; i < 30; i++)
+        {
+            game.Run(1);
+            Assert.Equal(tilt, picture.Rotation);
+        }
+    }
 }
 
 file static class Runs

@@ -73,6 +73,11 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 
     public bool Holds(IPicture picture) => _entries.ContainsKey(picture);
 
+    /// <summary>The finest raster of the picture that has been painted, if any.</summary>
+    public Raster? Painted(IPicture picture) => _entries.TryGetValue(picture, out var entry)
+        ? entry.Rasters.Where(raster => raster.Sheet is not null).MaxBy(raster => raster.Size.X)
+        : null;
+
     /// <summary>Whether the picture has no raster but those kept for good, so that nothing will paint it again soon.</summary>
     public bool HoldsOnlyKept(IPicture picture) =>
         !_entries.TryGetValue(picture, out var entry) || entry.Rasters.TrueForAll(raster => raster.IsKept && raster.Sheet is not null);

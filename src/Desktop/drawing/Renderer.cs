@@ -17,7 +17,7 @@ public sealed class Renderer : IDisposable
     // A picture that is painted ahead as a draft is stretched only until it has been painted for its place, which takes a frame or
     // two, so it gets a third of the resolution and at most this many pixels: a scene's backdrop is only a sketch until it is shown.
     // The drafts of all the art are kept for good, and so are coarse enough to share one atlas.
-    private const float DraftPixels = 15_000;
+    public const float DraftPixels = 15_000;
     private const float DraftScale = 0.35f;
 
     // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
@@ -47,14 +47,18 @@ public sealed class Renderer : IDisposable
     private readonly List<Rect> _hidden = [];
     private readonly List<(int Before, int After)> _kept = [];
     private readonly QuadBatch _batch = new();
+    private readonly bool _takesStills;
     private List<Quad> _drawn = [];
     private List<Quad> _drawing = [];
     private Letterbox? _drawnLetterbox;
     private long _frame;
+    private bool _isStandingIn;
+    private bool _stoodIn;
 
     /// <param name="takesStills">Every frame is drawn as if all in it had come to rest.</param>
     public Renderer(bool takesStills = false)
     {
+        _takesStills = takesStills;
         _textures = new TextureStore(_painter);
         _spriteRasters = new RasterCache(_painter.PaintSoon, SpriteTolerance, takesStills ? 0 : RestFrames);
         _textRasters = new RasterCache(_painter.PaintSoon, TextTolerance, takesStills ? 0 : RestFrames);
@@ -64,10 +68,11 @@ public sealed class Renderer : IDisposable
     /// <param name="sprite">Painted after those that were named before it.</param>
     /// <param name="scale">Window pixels to one design pixel.</param>
     /// <param name="isDraft">Kept for good, but coarse if it is large.</param>
-    public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft)
+    /// <param name="draftPixels">The most pixels of a draft, if not the usual.</param>
+    public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft, float draftPixels = DraftPixels)
     {
         if (isDraft)
-            scale = Math.Min(scale * DraftScale, MathF.Sqrt(DraftPixels / (sprite.Size.X * sprite.Size.Y)));
+            scale = Math.Min(scale * DraftScale, MathF.Sqrt(draftPixels / (sprite.Size.X * sprite.Size.Y)));
         var raster = new Raster(PictureOf(sprite), new Vector2(scale)) { IsKept = isDraft };
         _spriteRasters.Add(raster);
         _painter.PaintAhead(raster);
@@ -77,7 +82,7 @@ public sealed class Renderer : IDisposable
     public (long Bytes, int Count) Textures => (_textures.Bytes, _textures.Count);
 
     /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
-    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled;
+    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn;
 
     /// <summary>The next frame is drawn whole, as the target has lost its picture.</summary>
     public void Invalidate() => _drawnLetterbox = null;
@@ -301,6 +306,9 @@ public sealed class Renderer : IDisposable
         if (command.IsAdditive)
             scale = Vector2.Min(scale, new Vector2(LargestLightScale * letterbox.Scale));
         var raster = _spriteRasters.Find(PictureOf(command.Sprite!), scale, letterbox.Scale);
+        if (raster.Sheet is null && !_takesStills && command.Source == Rect.Unit && StandIn(command.Sprite!) is var (draft, part))
+            return Quad.From(command.Bounds, transform) with { Raster = draft, Source = part };
+
         var quad = Quad.From(command.Bounds, transform) with { Raster = raster, Source = command.Source };
 
         // Only a backdrop is snapped: anything smaller may be gliding, and would do it in jerks.
@@ -317,6 +325,18 @@ public sealed class Renderer : IDisposable
         var naturalScale = windowScale * Math.Max(1, SmallestLegibleFont / key.Style.FontSize);
         var quad = Quad.From(Rect.Around(command.Bounds.Center + picture.Ink.Center, picture.Size), transform);
         return (quad with { Raster = _textRasters.Find(picture, new Vector2(scale), naturalScale), Source = Rect.Unit }).Snapped();
+    }
+
+    // A part of a large picture that is seen before anything of it has been painted, as the ground is at the edge of a pan, is drawn
+    // meanwhile from its whole's draft, stretched, instead of holding up the frame; the frames go on until its own raster is there.
+    private (Raster Draft, Rect Part)? StandIn(SpriteAsset part)
+    {
+        if (part.Whole is not { } whole || _spriteRasters.Painted(PictureOf(whole)) is not { } draft)
+            return null;
+
+        _isStandingIn = true;
+        var (min, max) = (part.Offset / whole.Size, (part.Offset + part.Size) / whole.Size);
+        return (draft, new Rect(new Vector2(min.X, 1 - max.Y), new Vector2(max.X, 1 - min.Y)));
     }
 
     // The parts of a picture share the whole's reading of its file.
@@ -357,6 +377,7 @@ public sealed class Renderer : IDisposable
 
     private void EndFrame()
     {
+        (_stoodIn, _isStandingIn) = (_isStandingIn, false);
         _spriteRasters.EndFrame();
         _textRasters.EndFrame();
         if (++_frame % FramesBetweenEvictions == 0 && _textures.Evict(_frame))

@@ -64,9 +64,11 @@ public sealed class SvgPicture : IPicture
         using var file = File.OpenRead(sprite.Path);
         var picture = svg.Load(file) ?? throw new InvalidDataException($"{sprite.Path} holds nothing that can be drawn.");
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y));
+
+        // Recorded shape by shape over an index of where each lies, so that a part of a large picture plays only the shapes within it.
+        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y), useRTree: true);
         canvas.Scale(sprite.Size.X / picture.CullRect.Width, sprite.Size.Y / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
+        svg.SkiaModel.Draw(svg.Model!, canvas);
         return recorder.EndRecording();
     }
 }

@@ -17,7 +17,7 @@ public sealed class RuzoOfferButtonController : SideButton
         ShopData shopData,
         UIEventManager uiEventManager,
         MetaSceneStateManager states)
-        : base("RuzoOffer", "shop/bundle-5", 120)
+        : base("RuzoOffer", "shop/bundle-5", 120, states)
     {
         Caption.Follow(liveOps.RuzoOfferRemainingTime, Countdown.DaysOrHours);
         preferences.LiveOpsData.IsRuzoOfferActiveRx.Subscribe(isActive => IsActive = isActive).AddTo(this);

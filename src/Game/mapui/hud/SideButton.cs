@@ -1,4 +1,5 @@
 using Pebblemoor.Foundation.Kit;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Hud;
 
@@ -8,15 +9,17 @@ public abstract class SideButton : Button
     private const float Tilt = 4;
     private const float SwingSeconds = 1.2f;
 
-    // Two rocks, back and forth, and then a long still pause: a hint that draws the eye without keeping the map busy for ever.
+    // Two rocks, back and forth, and then a long still pause: a hint that draws the eye without keeping the map busy for ever. Under a
+    // popup, where it draws no eye, it holds still.
     private const int Swings = 4;
     private const float StillSeconds = 10;
 
     private readonly Sprite _picture;
 
-    protected SideButton(string name, string picture, float pictureSize)
+    protected SideButton(string name, string picture, float pictureSize, MetaSceneStateManager screens)
         : base(name)
     {
+        Screens = screens;
         Size = new(176, 184);
         Add(new Sprite("kit/round-button-blue") { Size = new(160), Position = new(0, 18) });
         _picture = Add(new Sprite(picture) { Size = new(pictureSize), Position = new(0, 26), Rotation = -Tilt });
@@ -26,9 +29,14 @@ public abstract class SideButton : Button
 
     protected Label Caption { get; }
 
+    /// <summary>The map's screens, over which it rocks only while no popup is up.</summary>
+    protected MetaSceneStateManager Screens { get; }
+
     protected override void Start() =>
         _picture.Sequence()
-            .Then(() => _picture.RotateTo(Tilt, SwingSeconds, Ease.InOutSine).Loop(Swings, yoyo: true))
+            .Then(() => Screens.CurrentState == MetaSceneState.Default
+                ? _picture.RotateTo(Tilt, SwingSeconds, Ease.InOutSine).Loop(Swings, yoyo: true)
+                : null)
             .Wait(StillSeconds)
             .Loop();
 }

@@ -17,7 +17,7 @@ public sealed class StarterOfferButtonController : SideButton
         ShopData shopData,
         UIEventManager uiEventManager,
         MetaSceneStateManager states)
-        : base("StarterOffer", "shop/offer", 128)
+        : base("StarterOffer", "shop/offer", 128, states)
     {
         Caption.Follow(offerManager.ChargeRemainingTime, Countdown.Hours);
         preferences.GameData.IsOfferActiveRx.Subscribe(isActive => IsActive = isActive).AddTo(this);

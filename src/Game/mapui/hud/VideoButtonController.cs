@@ -16,7 +16,7 @@ public sealed class VideoButtonController(
     AnalyticsEventEmitter analytics,
     UIEventManager uiEventManager,
     MetaSceneStateManager states,
-    GameClock clock) : SideButton("FreeGems", "icons/video", 100)
+    GameClock clock) : SideButton("FreeGems", "icons/video", 100, states)
 {
     private bool _isCharging;
 
@@ -46,7 +46,7 @@ public sealed class VideoButtonController(
     {
         preferences.AdNetworkData.FreeGemByAdLastUsedTime = clock.Now;
         StartRoutine(Charge());
-        states.ChangeState(MetaSceneState.FreeGemAdPopup);
+        Screens.ChangeState(MetaSceneState.FreeGemAdPopup);
     }
 
     private IEnumerator<Wait> Charge()

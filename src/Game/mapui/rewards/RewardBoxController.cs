@@ -15,6 +15,13 @@ public sealed class RewardBoxController(RewardItemController.Factory rewardItemF
     private const float ShrinkSeconds = 0.5f;
     private const float ItemDelay = 2.5f;
 
+    // Today's box hops twice and then sits still for a while, so that the board calls for attention and still comes to rest.
+    private const int IdleHops = 2;
+    private const float IdleStillSeconds = 4;
+
+    private Routine? _idlePause;
+    private bool _isOpened;
+
     /// <summary>Where on the screen it opens; without one, where it stands.</summary>
     public Vector2? TargetPoint { get; init; }
 
@@ -26,7 +33,7 @@ public sealed class RewardBoxController(RewardItemController.Factory rewardItemF
     public void PlayIdleAnimation(bool isFull)
     {
         if (isFull)
-            Play("idle_closed_today", loop: true);
+            Hop(IdleHops);
     }
 
     public void IdleRewardBoxAnimation() => Play("idle_closed");
@@ -48,6 +55,8 @@ public sealed class RewardBoxController(RewardItemController.Factory rewardItemF
             });
         }
 
+        _isOpened = true;
+        _idlePause?.Cancel();
         Play("opening");
         Queue("idle_opened", loop: true);
         RewardBadges.FanOut(this, items.Count);
@@ -63,4 +72,14 @@ public sealed class RewardBoxController(RewardItemController.Factory rewardItemF
         if (TargetPoint is { } point)
             Aim("target", Stage.Camera.ScreenToWorld(point));
     }
+
+    private void Hop(int left) => Play("idle_closed_today", onComplete: () =>
+    {
+        if (_isOpened)
+            return;
+        if (left > 1)
+            Hop(left - 1);
+        else
+            _idlePause = After(IdleStillSeconds, () => Hop(IdleHops));
+    });
 }
