@@ -43,7 +43,8 @@ public sealed class DesktopHost : IDisposable
         Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
         var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).Where(sprite => sprite.HasDraft).ToList());
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
-        foreach (var sprite in sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Name != FirstDraft).ThenBy(sprite => sprite.Size.Y))
+        var drafts = sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Name != FirstDraft).ThenBy(sprite => sprite.Size.Y);
+        foreach (var sprite in drafts)
         {
             var pixels = sprite.Name == FirstDraft ? FirstDraftPixels : Renderer.DraftPixels;
             _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true, pixels);
