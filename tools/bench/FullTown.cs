@@ -12,6 +12,10 @@ public static class FullTown
     // Decorations stand on every third cell each way, so that the town is spread over all the land and its walkways stay free.
     private const int Spacing = 3;
 
+    // More than the levels of the XP table, and as long as a level-up popup takes to offer its button.
+    private const int MostLevelUps = 80;
+    private const float LevelUpSeconds = 6;
+
     /// <summary>A map whose town is full, as a returning player finds it after the save was written.</summary>
     public static GameDriver Start(int decorations, int level = PlayProbe.Level)
     {
@@ -27,7 +31,22 @@ public static class FullTown
         game.Step(2);
         game.ReachMap();
         game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
+        CloseLevelUps(game);
         return game;
+    }
+
+    // The save's repair credits what the placed decorations earn, which raises the town's level: the tour measures the town, so the
+    // level-up popups are closed first, as a player would, or they would hold the camera still under them.
+    private static void CloseLevelUps(GameDriver game)
+    {
+        for (var round = 0; round < MostLevelUps; round++)
+        {
+            game.Run(LevelUpSeconds);
+            if (game.Scene.Find("LevelUpClose") is { IsActiveInTree: true })
+                game.Tap("LevelUpClose");
+            else if (StateManager.Instance?.CurrentState != FlowState.LevelUp)
+                return;
+        }
     }
 
     /// <summary>How many buildings the town holds.</summary>
