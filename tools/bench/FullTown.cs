@@ -35,8 +35,8 @@ public static class FullTown
         return game;
     }
 
-    // The save's repair credits what the placed decorations earn, which raises the town's level: the tour measures the town, so the
-    // level-up popups are closed first, as a player would, or they would hold the camera still under them.
+    // The full town comes up with level-up popups waiting: the tour measures the town, so they are closed first, as a player would,
+    // or they would hold the camera still under them.
     private static void CloseLevelUps(GameDriver game)
     {
         for (var round = 0; round < MostLevelUps; round++)
