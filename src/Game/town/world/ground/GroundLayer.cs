@@ -298,6 +298,12 @@ public sealed class GroundLayer(DatabaseGround store, BackgroundLayer background
         });
         sprite.Picture = picture;
         sprite.Size = (sprite.Asset?.Size ?? Vector2.Zero) / ArtPixelsPerUnit;
+        if (sprite.Asset is { } asset)
+        {
+            var anchor = asset.Anchor ?? new Vector2(asset.Size.X / 2, asset.Size.Y);
+            sprite.Pivot = new Vector2(flipX ? 1 - (anchor.X / asset.Size.X) : anchor.X / asset.Size.X, 1 - (anchor.Y / asset.Size.Y));
+        }
+
         sprite.FlipX = flipX;
     }
 
