@@ -38,7 +38,7 @@ public sealed class RosterCheck : IContentCheck
         var seen = new HashSet<CharacterType>();
         foreach (var (index, row) in rows.Index())
         {
-            var at = $"row {index + 1}";
+            var at = $"line {index + 2}";
             if (!row.TryGet(DatabaseCharacterProperties.CHARACTER_TYPE_HEADER, out var cell) || cell is not int number)
             {
                 yield return $"{at}: \"{DatabaseCharacterProperties.CHARACTER_TYPE_HEADER}\" is not a whole number";

@@ -70,7 +70,7 @@ public class DatabaseCharacterProperties(string CharacterCSV = DatabaseCharacter
             }
             catch (FormatException problem)
             {
-                throw new ContentException(CharacterCSV + ".csv", $"row {index + 1}: {problem.Message}", problem);
+                throw new ContentException(CharacterCSV + ".csv", $"line {index + 2}: {problem.Message}", problem);
             }
         }
     }
