@@ -569,22 +569,35 @@ def sleeve_colour(c):
     return {'vest': c['cloth'], 'worker': c['cloth'], 'jacket': c['cloth'], 'suit': c['cloth']}.get(c['outfit'], c['cloth'])
 
 
+def sleeve(d, c, p):
+    """A sleeve along the path, striped where the shirt is."""
+    sl = sleeve_colour(c)
+    path(d, p, grad(d, sl, 0.25, -0.25), ink(sl) if c['outfit'] != 'striped' else ink(c['stripe']), 5)
+    if c['outfit'] == 'striped':
+        clip = d.gid('s')
+        d.defs.append(f'<clipPath id="{clip}"><path d="{p}"/></clipPath>')
+        d.add(f'<g clip-path="url(#{clip})">')
+        for y in range(-420, 0, 36):
+            path(d, f'M-300 {y}L300 {y}L300 {y + 16}L-300 {y + 16}Z', grad(d, c['stripe'], 0.2, -0.2))
+        d.add('</g>')
+
+
 def hand(d, c, kind):
     skin = SKIN[c['skin']]
-    sk, sl = grad(d, skin, 0.3, -0.12), sleeve_colour(c)
+    sk = grad(d, skin, 0.3, -0.12)
     if kind == 'chin':
-        path(d, 'M-40 -180C-44 -220 -30 -250 -10 -262L30 -262C44 -240 46 -210 40 -180Z', grad(d, sl, 0.25, -0.25), ink(sl), 5)
+        sleeve(d, c, 'M-40 -180C-44 -220 -30 -250 -10 -262L30 -262C44 -240 46 -210 40 -180Z')
         path(d, 'M-36 -262C-46 -284 -40 -310 -18 -318C6 -326 36 -316 44 -294C50 -276 40 -258 24 -254L-20 -254Z', sk, ink(skin), 4.5)
         for x in (-14, 6, 24):
             path(d, f'M{x} -318C{x + 2} -308 {x + 2} -298 {x} -290', 'none', ink(skin), 3)
     elif kind == 'thumb':
-        path(d, 'M80 -40C90 -100 120 -140 160 -150L200 -120C180 -96 150 -70 140 -40Z', grad(d, sl, 0.25, -0.25), ink(sl), 5)
+        sleeve(d, c, 'M80 -40C90 -100 120 -140 160 -150L200 -120C180 -96 150 -70 140 -40Z')
         path(d, 'M150 -176C146 -150 160 -130 184 -126C208 -122 226 -138 222 -162C218 -180 204 -186 192 -184L194 -216'
                 'C194 -232 172 -232 170 -214L168 -186Z', sk, ink(skin), 4.5)
         for y in (-168, -154, -140):
             path(d, f'M186 {y}L214 {y + 2}', 'none', ink(skin), 3)
     elif kind == 'wave':
-        path(d, 'M150 -160C160 -214 176 -256 190 -282L226 -264C216 -226 210 -190 214 -160Z', grad(d, sl, 0.25, -0.25), ink(sl), 5)
+        sleeve(d, c, 'M150 -160C160 -214 176 -256 190 -282L226 -264C216 -226 210 -190 214 -160Z')
         path(d, 'M180 -290C164 -300 160 -330 168 -350L172 -392C174 -404 188 -404 190 -392L192 -360L196 -404C198 -416 212 -416 214 -404'
                 'L214 -360L222 -398C224 -410 238 -408 238 -396L234 -352L244 -376C248 -386 260 -382 258 -370L246 -320'
                 'C240 -296 218 -280 196 -282Z', sk, ink(skin), 4.5)
@@ -713,12 +726,12 @@ def mood_clips(tag, c):
                                 'fx.scale': '0: 0.6, 1.2: 0.6, 1.5: 1 outBack, 3.6: 1'}),
         'sad': clip(3.6, 'sad', 'frown', 'open', rest=(1.6, 2.2), brows=(4, 16, 4, -16), beat=0.22,
                     head='0: -3, 1.8: -5 inOutSine, 3.6: -3 inOutSine', body='0: -4, 3.6: -4', blink_at=3.0),
-        'sad2': clip(2.4, 'tight', 'wobble', 'wobble', brows=(6, 20, 6, -20), beat=0.12,
+        'sad2': clip(2.4, 'tight', 'frown', 'wobble', brows=(6, 20, 6, -20), beat=0.12,
                      head='0: 0, 0.1: 2, 0.2: -2, 0.3: 2, 0.4: 0, 2.4: 0',
                      extra={'tear-l.alpha': '0: 0, 0.2: 1, 1.6: 1, 2.0: 0', 'tear-l.move': '0: 0 0, 0.2: 0 0, 2.0: -6 -90 inQuad',
                             'tear-r.alpha': '0: 0, 1.0: 0, 1.2: 1, 2.2: 1, 2.4: 0',
                             'tear-r.move': '0: 0 0, 1.2: 0 0, 2.4: 6 -70 inQuad'}),
-        'singing': clip(2.0, 'closed', 'wide', 'wide', beat=0.25, brows=(8, 6, 8, -6),
+        'singing': clip(2.0, 'closed', 'smile', 'wide', beat=0.25, brows=(8, 6, 8, -6),
                         head='0: -6, 1.0: 6 inOutSine, 2.0: -6 inOutSine',
                         extra={'burst': '0.1: notes @fx-left, 1.1: notes @fx-right'}),
         'romantic': clip(3.0, 'closed', 'smile', 'open', rest=(0.8, 2.0), brows=(6, 6, 6, -6),
@@ -891,7 +904,7 @@ def write_button(tag, c):
     d.add(f'<circle cx="{cx}" cy="{cy}" r="{S / 2}" fill="{d.lin("#fff0a8", "#f2b632", "#c47a12", x1=0.2, y1=0, x2=0.7, y2=1)}" '
           f'stroke="#8a5208" stroke-width="6"/>')
     d.add(f'<circle cx="{cx}" cy="{cy}" r="{S / 2 - 14}" fill="{d.rad([(0, "#9ff3ec", 1), (0.6, "#3fe0d8", 1), (1, "#0b8f9f", 1)], cy=0.35)}"/>')
-    d.add(f'<g clip-path="url(#{clip})"><g transform="translate({cx} {cy + 230}) scale(0.82)">')
+    d.add(f'<g clip-path="url(#{clip})"><g transform="translate({cx} {cy + 262}) scale(0.7)">')
     if has_back(c):
         draw_back(d, c)
     draw_body(d, c)
