@@ -22,23 +22,26 @@ CAST = {
     'vadud': dict(who='Vadud, the kind older fisherman and handyman', skin='tan', hair='#b9b4ad', hat='beanie', hatc='#24589a',
                   outfit='striped', cloth='#fffaea', stripe='#2f6bb0', neck='#e8503a', beard='short', stache='grey', age=True),
     'abdu': dict(who='Abdu, the grumpy shopkeeper', skin='warm', hair='#2b1a10', hat='bald', outfit='vest', cloth='#fbe9c8',
-                 vest='#8a4a1e', stache='big', brows='thick', age=True, calm='flat', calm_brows=(-4, -10, -4, 10)),
+                 vest='#8a4a1e', stache='big', brows='thick', age=True, calm='flat', calm_brows=(-4, -10, -4, 10),
+                 wide=1.07, nose=1.4),
     'architect': dict(who='the Architect, a builder with a helmet and plans', skin='warm', hair='#3a2414', hat='helmet',
                       hatc='#ffc21e', outfit='worker', cloth='#2f6bb0', hivis='#c8f04a', glasses=True, plans=True),
     'shirin': dict(who='Shirin, the romantic young woman', skin='light', hair='#6b3414', hat='scarf', scarf='#ff7fae',
                    scarf2='#fff0f5', outfit='dress', cloth='#b48ae8', flower=True, lashes=True),
     'oldman': dict(who='a passer-by: an old man with a white beard and a flat cap', skin='warm', hair='#efeae2', hat='flatcap',
-                   hatc='#7d8a8e', outfit='jacket', cloth='#9a6a3c', beard='long', stache='white', age=True),
+                   hatc='#7d8a8e', outfit='jacket', cloth='#9a6a3c', beard='long', stache='white', age=True,
+                   eyes=0.9, nose=1.2),
     'lady1': dict(who='a passer-by: a townswoman in a green headscarf', skin='tan', hair='#3a2010', hat='scarf', scarf='#35a524',
                   scarf2='#c8f04a', outfit='floral', cloth='#f08a2c', lashes=True, age=True),
     'kids': dict(who='passers-by: a boy of the town in a cap', skin='warm', hair='#3a2010', hat='cap', hatc='#e8503a',
-                 outfit='tee', cloth='#ffc93c', freckles=True, kid=True),
+                 outfit='tee', cloth='#ffc93c', freckles=True, kid=True, eyes=1.12),
     'delroba': dict(who='Delroba, the artist', skin='light', hair='#7a2e1a', hat='beret', hatc='#8e3fb8', outfit='smock',
                     cloth='#fff4dc', neck='#3fe0d8', curls=True, lashes=True),
     'mehrdad': dict(who='Mehrdad, the poker-faced businessman', skin='light', hair='#1e1a18', hat='slick', outfit='suit',
-                    cloth='#1f3c6e', tie='#e8503a', calm='flat'),
+                    cloth='#1f3c6e', tie='#e8503a', calm='flat', wide=0.95, eyes=0.92),
     'kumar': dict(who='Kumar, the cheerful traveller who cooks', skin='deep', hair='#1e140c', hat='toque', hatc='#ffffff',
-                  outfit='chef', cloth='#fdfdf8', neck='#e8503a', stache='thin', straps='#8a5a2a'),
+                  outfit='chef', cloth='#fdfdf8', neck='#e8503a', stache='thin', straps='#8a5a2a',
+                  wide=1.04),
     'houtan': dict(who='Houtan, the young sportsman', skin='tan', hair='#2a1a10', hat='headband', hatc='#3fe0d8',
                    outfit='jersey', cloth='#35b53a', stripe='#ffffff'),
 }
@@ -139,6 +142,7 @@ def draw_head(d, c):
     skin = SKIN[c['skin']]
     hat = c['hat']
     sk = grad(d, skin, 0.28, -0.12, x2=0.8)
+    wide = c.get('wide', 1)
     if hat == 'scarf':
         s = c['scarf']
         # the scarf's hood around the face
@@ -151,12 +155,13 @@ def draw_head(d, c):
              ink(h), 5)
     if hat != 'scarf':
         for sx in (-1, 1):
-            ellipse(d, sx * 114, -404, 20, 28, sk, ink(skin), 4.5)
-            ellipse(d, sx * 116, -404, 9, 14, shade(skin, -0.14))
-    path(d, face_path(c), sk, ink(skin), 5.5)
+            ellipse(d, sx * 114 * wide, -404, 20, 28, sk, ink(skin), 4.5)
+            ellipse(d, sx * 116 * wide, -404, 9, 14, shade(skin, -0.14))
+    path(d, face_path(c), sk, ink(skin), 5.5, f' transform="scale({wide} 1)"' if wide != 1 else '')
     # the shade under the chin's rim and the light on the brow
     shine(d, 'M-70 -500C-40 -522 10 -526 40 -512C10 -508 -30 -500 -56 -484Z', 0.35)
-    ellipse(d, 0, -374, 14, 11, shade(skin, -0.1))
+    nose = c.get('nose', 1)
+    ellipse(d, 0, -374, 14 * nose, 11 * nose, shade(skin, -0.1))
     path(d, 'M-10 -368C-4 -362 4 -362 10 -368', 'none', ink(skin), 3.5)
     shine(d, 'M-6 -384C-2 -388 4 -388 6 -384C4 -380 -2 -380 -6 -384Z', 0.55)
     blush = d.rad([(0, '#ff7c84', 0.45), (1, '#ff7c84', 0)])
@@ -785,6 +790,8 @@ def write_rig(tag, c):
     base = f'town/portraits/{tag}'
     face = 'town/portraits/face'
     bust = (0, 0)
+    # the eyes turn and grow about their own middle
+    eye_bone = {'move': rig_point((EYES[0] - NECK[0], EYES[1] - NECK[1])), 'scale': c.get('eyes', 1)}
     parts = {
         'body': {'move': '0 0'},
         'back': part(f'{base}/back', 'neck', NECK, BOX['back'], z=-1) if has_back(c) else None,
@@ -793,8 +800,8 @@ def write_rig(tag, c):
         'head': part(f'{base}/head', 'neck', NECK, BOX['head'], move='0 0'),
         'blush': part(f'{face}/blush', 'head', NECK, BOX['blush'], alpha=0),
         'flush': part(f'{face}/flush', 'head', NECK, BOX['flush'], alpha=0),
-        'eyes': part(f'{face}/eyes-open' + ('-lashes' if c.get('lashes') else ''), 'head', NECK, BOX['eyes']),
-        'lids': part(f'{face}/lids-{c["skin"]}', 'head', NECK, BOX['lids'], alpha=0),
+        'eyes': part(f'{face}/eyes-open' + ('-lashes' if c.get('lashes') else ''), 'head', EYES, BOX['eyes'], **eye_bone),
+        'lids': part(f'{face}/lids-{c["skin"]}', 'head', EYES, BOX['lids'], alpha=0, **eye_bone),
         'brow-l': {'parent': 'head', 'sprite': f'{base}/brow', 'move': rig_point((-BROWS[0] - NECK[0], BROWS[1] - NECK[1])),
                    },
         'brow-r': {'parent': 'head', 'sprite': f'{base}/brow', 'move': rig_point((BROWS[0] - NECK[0], BROWS[1] - NECK[1]))},
@@ -910,7 +917,9 @@ def write_button(tag, c):
     draw_body(d, c)
     draw_head(d, c)
     d.add(f'<g transform="translate(0 0)">')
+    d.add(f'<g transform="translate(0 {EYES[1]}) scale({c.get("eyes", 1)}) translate(0 {-EYES[1]})">')
     eyes(d, 'open', c.get('lashes'))
+    d.add('</g>')
     for sx in (-1, 1):
         d.add(f'<g transform="translate({sx * BROWS[0]} {BROWS[1]}) scale({sx} 1)">')
         brow(d, brow_colour(c), c.get('brows') == 'thick')
@@ -941,7 +950,9 @@ def preview(looks=(('open', 'smile'),)):
                 draw_back(d, c)
             draw_body(d, c)
             draw_head(d, c)
+            d.add(f'<g transform="translate(0 {EYES[1]}) scale({c.get("eyes", 1)}) translate(0 {-EYES[1]})">')
             eyes(d, eyes_, c.get('lashes'))
+            d.add('</g>')
             for sx in (-1, 1):
                 d.add(f'<g transform="translate({sx * BROWS[0]} {BROWS[1]})">')
                 brow(d, brow_colour(c), c.get('brows') == 'thick')
