@@ -14,10 +14,10 @@ public sealed class CharacterData
     /// <summary>The name shown, in logical order.</summary>
     public string PersianName { get; set; } = "";
 
-    /// <summary>The rig of the character's dialog portrait.</summary>
+    /// <summary>The rig of the character's dialog portrait, under content/rigs; empty for none.</summary>
     public string Skeleton { get; set; } = "";
 
-    /// <summary>The character's picture on the quest buttons.</summary>
+    /// <summary>The character's picture on the quest buttons, under content/art; empty for none.</summary>
     public string uiSprite { get; set; } = "";
 
     public string GetAnimationName(CharacterState mood) => "idle_Character_1";

@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Autofac;
+using Pebblemoor.Foundation.Saves;
 
 namespace Pebblemoor.Town.Inhabitants.Characters;
 
@@ -31,10 +33,14 @@ public sealed class Utterance
     [JsonPropertyName("text")]
     public string _dialogText { get; init; } = "";
 
-    /// <summary>The line as written; the dialog box puts the player's name for each at sign.</summary>
+    /// <summary>The line to show: each at sign becomes the player's saved name.</summary>
     [JsonIgnore]
-    public string dialogText => _dialogText;
+    public string dialogText =>
+        _dialogText.Contains('@') ? _dialogText.Replace("@", PlayerName(), StringComparison.Ordinal) : _dialogText;
 
     /// <summary>The line that follows; -1 by default.</summary>
     public int nextDialogId { get; init; } = -1;
+
+    private static string PlayerName() =>
+        Stage.Current.Scenes.Project.Container.ResolveOptional<PreferencesManager>()?.SettingsData.Name ?? "";
 }
