@@ -200,7 +200,8 @@ public sealed class PopulationManagerTests
     public void AWanderingBirdNeverDrawsThePerchJustClaimedAndStaysWhenNoneIsLeft(int perches, string flight)
     {
         using var town = new PopulationFixture(Roads(3), level: 11);
-        var animal = town.Neighbours.AddBird("Ruzo", town.Game.Scene, [.. Enumerable.Range(0, perches).Select(i => new Vector2(i * 20, 0))]);
+        var points = Enumerable.Range(0, perches).Select(i => new Vector2(i * 20, 0)).ToArray();
+        var animal = town.Neighbours.AddBird("Ruzo", town.Game.Scene, points);
         town.BuildRoads();
         town.Game.RunUntil(() => town.Neighbours.Calls.Contains("says Ruzo 1"), 40);
         town.Game.Run(19.5f);

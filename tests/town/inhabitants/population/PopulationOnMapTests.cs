@@ -36,8 +36,9 @@ public sealed class PopulationOnMapTests
 
     private static List<Building> PlaceTwoDecorations(GameDriver game, ForeGroundLayer layer)
     {
+        var coins = game.Saved().ResourcesData.Coins;
         var item = PropertiseDatabase.Instance!.GetZoneItems(1)
-            .First(record => !record.isStatic && record.BuildingType == BuildingType.Item && record.Price * 2 <= game.Saved().ResourcesData.Coins);
+            .First(record => !record.isStatic && record.BuildingType == BuildingType.Item && record.Price * 2 <= coins);
         var placed = new List<Building>();
         for (var i = 0; i < 2; i++)
         {
