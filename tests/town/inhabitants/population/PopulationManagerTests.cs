@@ -61,6 +61,7 @@ public sealed class PopulationManagerTests
 
         town.BuildRoads();
         Assert.Equal((cars, 0, false), (town.Population.Out.Cars, told, town.Population.IsSet));
+        Assert.True(EntersTheTown(town), "The enter-the-town sound does not play.");
 
         town.Neighbours.FinishGraph();
         town.Population.Setup();
@@ -100,8 +101,36 @@ public sealed class PopulationManagerTests
         town.BuildRoads();
         town.Neighbours.FinishGraph();
 
-        Assert.Equal((0, false), (town.Population.Pooled.Taken, told));
+        Assert.Equal((0, false, false), (town.Population.Pooled.Taken, told, EntersTheTown(town)));
     }
+
+    [Fact]
+    public void AScriptedSceneTakesItsCharactersUnplacedAndPutsOneBackOnTheLastWalkway()
+    {
+        using var town = new PopulationFixture(["www", "", "www"], design: NoPassersBy with { NecessaryPeopleRatio = 0 });
+        town.Neighbours.RosterData = RecordingNeighbours.RosterOf(12);
+        town.Neighbours.RosterData[10].CoreLevel = 90;
+        town.BuildRoads();
+
+        var taken = town.Population.GetTutorialCharacters([CharacterType.Kumar, CharacterType.Vadud]);
+        Assert.Equal(["Vadud", "kumar"], taken.Select(node => node.Name));
+        Assert.Equal(["Vadud", "kumar"], town.PeopleOut());
+        Assert.DoesNotContain(town.Neighbours.Calls, call => call.StartsWith("walk", StringComparison.Ordinal));
+
+        town.Population.SetupCharacter(CharacterType.Kumar);
+        var walks = town.Neighbours.Calls.Where(call => !call.StartsWith("groups", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, walks.Count);
+        Assert.Matches(@"^walk Kumar \(2, \d\)$", walks[2]);
+        Assert.Equal("stand Kumar", walks[3]);
+
+        town.Population.DisableCharacter(taken[1].Find<Character>()!);
+        Assert.Equal(["Vadud"], town.PeopleOut());
+        town.Population.SitPerson(0, 0, CharacterType.Houtan);
+        town.Game.ExpectError("No Houtan is spawned");
+    }
+
+    private static bool EntersTheTown(PopulationFixture town) => town.Game.Stage.Mixer.Sources.Any(source =>
+        source is { IsPlaying: true, Clip.Name: "map/enter-to-world" });
 
     [Theory]
     [InlineData(5, false, false)]
