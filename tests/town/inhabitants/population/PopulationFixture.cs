@@ -37,11 +37,12 @@ public sealed class PopulationFixture : IDisposable
         prepare?.Invoke(_game);
     }
 
-    /// <summary>Walkers, cars and birds as the pool makes them: a node with the one component that the spawner looks for.</summary>
+    /// <summary>Walkers, cars and birds as the pool makes them: a node with the one component that the spawner looks for, which stays
+    /// still, since the neighbours are the ones who start it.</summary>
     public static PopulationTemplates Templates { get; } = new(
-        tag => Made(tag, new Character()),
-        tag => Made(tag, new Car()),
-        tag => Made(tag, new Bird { BirdType = PopulationManager.FindBirdType(tag) }));
+        tag => Made(tag, new StillCharacter()),
+        tag => Made(tag, new StillCar()),
+        tag => Made(tag, new StillBird { BirdType = PopulationManager.FindBirdType(tag) }));
 
     public RecordingNeighbours Neighbours { get; }
 
@@ -162,5 +163,45 @@ public sealed class RecordingNeighbours : IPopulationNeighbours
         };
         AnimalList.Add(animal);
         return animal;
+    }
+}
+
+/// <summary>A character that neither wakes nor walks of its own accord.</summary>
+public sealed class StillCharacter : Character
+{
+    protected override void Awake()
+    {
+    }
+
+    protected override void Start()
+    {
+    }
+
+    protected override void Update()
+    {
+    }
+}
+
+/// <summary>A car that neither wakes nor drives of its own accord.</summary>
+public sealed class StillCar : Car
+{
+    protected override void Awake()
+    {
+    }
+
+    protected override void Start()
+    {
+    }
+}
+
+/// <summary>A bird that neither wakes nor flies of its own accord.</summary>
+public sealed class StillBird : Bird
+{
+    protected override void Awake()
+    {
+    }
+
+    protected override void Start()
+    {
     }
 }
