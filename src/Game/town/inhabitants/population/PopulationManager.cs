@@ -359,17 +359,7 @@ public class PopulationManager(
         {
             if (!named.TryDequeue(out var tag))
                 return;
-            if (Take(tag) is not { } node)
-                continue;
-            if (node.Find<Character>() is { } character)
-            {
-                character.characterType = FindType(tag);
-                if (!_neighbours.KeepsItsPlace(character.characterType))
-                    _neighbours.StartCharacter(character, tile, !IsSet);
-            }
-
-            node.SetParent(peopleParent ?? Node);
-            characters.Add(new ObjectInfo(node, tag));
+            SitCharacter(tag, tile, keepsHeldPlaces: true);
         }
     }
 
@@ -381,17 +371,25 @@ public class PopulationManager(
             if (tagsList.Contains(tag))
                 continue;
             tagsList.Add(tag);
-            if (Take(tag) is not { } node)
-                continue;
-            if (node.Find<Character>() is { } character)
-            {
-                character.characterType = FindType(tag);
-                _neighbours.StartCharacter(character, tile, !IsSet);
-            }
-
-            node.SetParent(peopleParent ?? Node);
-            characters.Add(new ObjectInfo(node, tag));
+            SitCharacter(tag, tile, keepsHeldPlaces: false);
         }
+    }
+
+    /// <summary>Takes a character of the tag from the pool and starts it on the tile, unless it is named and keeps a place at a
+    /// building.</summary>
+    private void SitCharacter(string tag, Point2INT tile, bool keepsHeldPlaces)
+    {
+        if (Take(tag) is not { } node)
+            return;
+        if (node.Find<Character>() is { } character)
+        {
+            character.characterType = FindType(tag);
+            if (!keepsHeldPlaces || !_neighbours.KeepsItsPlace(character.characterType))
+                _neighbours.StartCharacter(character, tile, !IsSet);
+        }
+
+        node.SetParent(peopleParent ?? Node);
+        characters.Add(new ObjectInfo(node, tag));
     }
 
     /// <summary>Seats each animal once in the spawner's life; the birds only from level 11, and Zide once the offer is bought out.
