@@ -19,7 +19,8 @@ public sealed class BenchTests
             EarlyHeapMb = 30,
             LateHeapMb = 33,
         };
-        var town = new TownFigures(MedianMs: 6, P99Ms: 12, LongestMs: 40, Frames: 1000, Buildings: 300, PeakMb: 400);
+        var town = new TownFigures(MedianMs: 6, P99Ms: 12, LongestMs: 40, Frames: 1000, Buildings: 300, PeakMb: 400,
+            new TownPopulation(Complete: true, Cars: 9, People: 15, Birds: 2, Moved: 15));
         var idle = new IdleFigures(Cpu: 0.1, ResidentMb: 200);
         var tour = new TourFigures(StartMb: 200, AfterFiveLevelsMb: 200, AfterLevelsMb: 200, AfterResizesMb: 200, PeakMb: 400);
         var atTheLimits = new BenchResult(
@@ -35,7 +36,9 @@ public sealed class BenchTests
             LateHeapMb = 33.1,
         };
         var busy = idle with { Cpu = 0.11 };
-        var beyond = new BenchResult(new FloorFigures(3.99, 199.9, 99.9, 1, 16), 499, 2500, worse, town, busy, busy, tour, 1.51, [0, 0]);
+        var deserted = town with { Population = town.Population with { Birds = 0 } };
+        var beyond = new BenchResult(
+            new FloorFigures(3.99, 199.9, 99.9, 1, 16), 499, 2500, worse, deserted, busy, busy, tour, 1.51, [0, 0]);
 
         Assert.Empty(atTheLimits.Misses());
         Assert.Equal(atTheLimits.Figures().Select(figure => figure.Key), beyond.Misses().Select(miss => miss.Split(' ')[0]));

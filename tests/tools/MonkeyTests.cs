@@ -1,3 +1,5 @@
+using Pebblemoor.Town.Inhabitants.Population;
+
 namespace Pebblemoor.Tests;
 
 /// <summary>A fixed stretch of the monkey finds nothing, and its verdicts can be trusted.</summary>
@@ -19,6 +21,7 @@ public sealed class MonkeyTests
         ["the board comes to rest"] = ("the way back", Freeze),
         ["that were never paid for"] = ("building put down", GiveADecoration),
         ["for what neither stands nor lies in the inventory"] = ("building put down", PayAgain),
+        ["in none of its lists"] = ("building put down", game => PopulationManager.Instance?.cars.Clear()),
     };
 
     public static TheoryData<string> Sabotages => [.. Sabotage.Keys];

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pebblemoor.Desktop;
+using Pebblemoor.Town.Inhabitants.Population;
 
 namespace Pebblemoor.Tools;
 
@@ -10,12 +11,24 @@ namespace Pebblemoor.Tools;
 /// <param name="Frames">How many there were.</param>
 /// <param name="Buildings">How many buildings stood in the town.</param>
 /// <param name="PeakMb">The most that the process held.</param>
-public sealed record TownFigures(double MedianMs, double P99Ms, double LongestMs, int Frames, int Buildings, double PeakMb);
+/// <param name="Population">Who lived in the town while it was measured.</param>
+public sealed record TownFigures(
+    double MedianMs, double P99Ms, double LongestMs, int Frames, int Buildings, double PeakMb, TownPopulation Population);
+
+/// <summary>The town's population at the end of a tour: what was out of the spawner's pool, and whether it had been completed.
+/// </summary>
+/// <param name="Complete">The spawner had told that the population was complete.</param>
+/// <param name="Moved">The characters that stood somewhere else at the end than at the start.</param>
+public sealed record TownPopulation(bool Complete, int Cars, int People, int Birds, int Moved)
+{
+    /// <summary>What a full town lacked: its completion, any car, character or bird, or a character that moved.</summary>
+    public int Missing => new[] { !Complete, Cars == 0, People == 0, Birds == 0, Moved == 0 }.Count(lacks => lacks);
+}
 
 /// <summary>
-/// The whole town in the real window, unthrottled: every area open, every building placed and the land strewn with decorations,
-/// dragged with the pointer in rows across the whole island at the widest view, zoomed in by the wheel to the closest and dragged
-/// across again, and zoomed out.
+/// The whole town in the real window, unthrottled: every area open, every building placed and the land strewn with decorations, its
+/// cars, characters and birds about, dragged with the pointer in rows across the whole island at the widest view, zoomed in by the
+/// wheel to the closest and dragged across again, and zoomed out.
 /// </summary>
 internal sealed class TownProbe
 {
@@ -30,6 +43,9 @@ internal sealed class TownProbe
     private const int DragFrames = 20;
     private const int MostDragsToAPoint = 40;
     private const float NearEnough = 1;
+
+    // Long enough for the walkers' graph to be built and the characters and birds to be seated after it.
+    private const int PopulationSeconds = 10;
 
     private readonly GameDriver _game;
     private readonly GameLoop _loop;
@@ -55,14 +71,30 @@ internal sealed class TownProbe
     private TownFigures Tour()
     {
         Console.Error.WriteLine("the town, across the island and in close");
+        for (var waited = 0; waited < PopulationSeconds && PopulationManager.Instance is not { IsSet: true }; waited++)
+            _game.Run(1);
         _game.Run(2);
+        var start = Walkers();
         _frames.Clear();
         Sweep(TownCamera.MaxZoom, rows: 3);
         Zoom(TownCamera.MinZoom);
         Sweep(TownCamera.MinZoom, rows: 3);
         Zoom(TownCamera.MaxZoom);
         return new TownFigures(_frames.Median(), _frames.Percentile(99), _frames.Percentile(100), _frames.Count, FullTown.Buildings,
-            Probe.PeakMegabytes);
+            Probe.PeakMegabytes, Population(start));
+    }
+
+    /// <summary>Where each character out of the pool stands.</summary>
+    private static Dictionary<Node, Vector2> Walkers() =>
+        PopulationManager.Instance?.characters.Select(entry => entry.SceneObject).Distinct().Where(node => node.IsActiveInTree)
+            .ToDictionary(node => node, node => node.WorldPosition) ?? [];
+
+    private static TownPopulation Population(Dictionary<Node, Vector2> start)
+    {
+        var population = PopulationManager.Instance;
+        var (cars, people, birds) = population?.Out ?? default;
+        var moved = Walkers().Count(walker => start.TryGetValue(walker.Key, out var was) && was != walker.Value);
+        return new TownPopulation(population?.IsSet == true, cars, people, birds, moved);
     }
 
     /// <summary>Drags the view along rows from one side of the move area to the other, back and forth.</summary>

@@ -15,6 +15,7 @@ public sealed class MonkeyGame
     private readonly Tally _tally;
     private readonly Ledger _ledger;
     private readonly Hands _hands;
+    private readonly PopulationAudit _population;
     private GameDriver _game;
     private Scenery? _scenery;
     private (MetaSceneState Map, CoreSceneState Level) _screen;
@@ -29,6 +30,7 @@ public sealed class MonkeyGame
         _tally = new Tally(Tell);
         _ledger = new Ledger(_tally);
         _hands = new Hands(_random);
+        _population = new PopulationAudit(_tally);
         _services.Ads.Seconds = 1;
 
         var clock = new FakeWallClock();
@@ -206,6 +208,7 @@ public sealed class MonkeyGame
     {
         CheckLog();
         _ledger.Audit(_game);
+        _population.Audit(Scenery, _game.Stage.Clock);
         Looked?.Invoke(Scenery);
         var before = _screen;
         _screen = (Scenery.MapScreen, Scenery.LevelScreen);

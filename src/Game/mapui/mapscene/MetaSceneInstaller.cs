@@ -23,6 +23,7 @@ public static class MetaSceneInstaller
         SceneInstaller.InstallBindings(bindings);
         TownStoreInstaller.InstallBindings(bindings);
         TownSceneInstaller.InstallWorld(bindings);
+        InhabitantsInstaller.InstallBindings(bindings);
         TownHudInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);

@@ -1,0 +1,30 @@
+using Pebblemoor.Town.Inhabitants.Animals;
+using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Groups;
+using Pebblemoor.Town.Inhabitants.Navigation;
+using Pebblemoor.Town.Inhabitants.Population;
+using Pebblemoor.Town.Inhabitants.WorldCharacter;
+
+namespace Pebblemoor.MapUI.MapScene;
+
+/// <summary>Binds who lives in the town to the map scene: the walkers' graph, the minds, the roster, the groups, the animals and the
+/// spawner with its pool.</summary>
+/// <remarks>
+/// Bound after the town's world, which they stand on. None of them takes a step of the town's set-up: the spawner starts when the
+/// road network has been built, which is after the building layer's set-up, and waits for the walkers' graph itself; the
+/// enter-the-town sound plays after its first set-up, and the quests wait for its set-up-complete event. In edit mode it spawns
+/// nothing.
+/// </remarks>
+public static class InhabitantsInstaller
+{
+    public static void InstallBindings(Bindings bindings) => bindings
+        .Config<PopulationDesign>("config/town-population")
+        .Instance(InhabitantTemplates.Pool)
+        .Single<Graph>()
+        .Single<MindsController>()
+        .Single<DatabaseCharacterProperties>()
+        .Single<CharacterMindPlacement>()
+        .Single<NewBuildingCharacterPlacement>()
+        .Single<AnimalManager>()
+        .Single<PopulationManager>();
+}

@@ -1,0 +1,53 @@
+using Pebblemoor.Town.Inhabitants.Population;
+
+namespace Pebblemoor.Tests.Town.Inhabitants.Population;
+
+/// <summary>The map's own spawner, wired to the road network and the building layer: the town fills once it is set up, a held building
+/// empties its streets, and putting it down fills them again with every pooled object out once.</summary>
+public sealed class PopulationOnMapTests
+{
+    [Fact]
+    public void ALiftAndASwitchOfTheHeldBuildingEmptyTheStreetsAndThePutDownFillsThemAgainWithoutDoubles()
+    {
+        var neighbours = new RecordingNeighbours { RosterData = RecordingNeighbours.RosterOf(12) };
+        using var game = MapPlayer.Start(12, launch: new LaunchOptions
+        {
+            MapScene = scene => scene.Instance<IPopulationNeighbours>(neighbours).Instance(PopulationFixture.Templates),
+        });
+        var (population, layer) = (PopulationManager.Instance!, ForeGroundLayer.Instance!);
+        Assert.True(population.IsSet);
+        var (cars, people, _) = population.Out;
+        Assert.True(cars > 0, "The town has no car.");
+        Assert.Equal(RecordingNeighbours.RosterOf(12).Select(data => data.Name), population.characters.Take(12).Select(entry => entry.Tag));
+
+        var placed = PlaceTwoDecorations(game, layer);
+        layer.BuildingWantToStand(placed[0], placed[0].Position);
+        layer.BuildingWantToStand(placed[1], placed[1].Position);
+        Assert.Same(placed[1], layer.standedBuilding);
+        Assert.Equal((0, 0, 0), population.Out);
+
+        layer.OnCrossClick();
+        game.Run(1);
+        Assert.Null(layer.standedBuilding);
+        Assert.Equal((cars, 0), (population.Out.Cars, population.Pooled.Unlisted));
+        Assert.InRange(population.Out.People, 12, people);
+        Assert.Equal(population.Pooled.Out, population.Out.Cars + population.Out.People);
+    }
+
+    private static List<Building> PlaceTwoDecorations(GameDriver game, ForeGroundLayer layer)
+    {
+        var coins = game.Saved().ResourcesData.Coins;
+        var item = PropertiseDatabase.Instance!.GetZoneItems(1)
+            .First(record => !record.isStatic && record.BuildingType == BuildingType.Item && record.Price * 2 <= coins);
+        var placed = new List<Building>();
+        for (var i = 0; i < 2; i++)
+        {
+            layer.CreateBuilding(item.Type);
+            placed.Add(layer.standedBuilding!);
+            layer.OnTickClick();
+            game.Run(1);
+        }
+
+        return placed;
+    }
+}
