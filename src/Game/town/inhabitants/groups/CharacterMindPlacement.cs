@@ -239,7 +239,8 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
         SitPositions.AddRange(UsableSpots(entry));
     }
 
-    internal static IEnumerable<Node> UsableSpots(CharacterSpot entry) =>
+    /// <summary>The usable spots of an entry, in order.</summary>
+    public static IEnumerable<Node> UsableSpots(CharacterSpot entry) =>
         entry.Spots.Where(spot => spot is { IsDestroyed: false, IsActiveInTree: true } && spot.Position != Vector2.Zero);
 
     // A group of one type that the population has not spawned would be seated short of a member: nobody would move, and the others
@@ -306,8 +307,9 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
             Release(character, toWalkways: true);
     }
 
-    private void Seat(CharacterSpot entry, List<Character> characters, List<Vector2> spots, bool seated)
+    private void Seat(CharacterSpot entry, List<Character> group, List<Vector2> spots, bool seated)
     {
+        var characters = group.ToList();
         foreach (var character in characters)
             Forget(character);
         var depth = entry.Building?.SortOrder ?? 0;
