@@ -18,7 +18,8 @@ internal sealed class GroupsTown : IDisposable
     private readonly PlaceablesTown _town;
 
     /// <param name="spawned">Who the population has spawned; every character of the groups when none are named.</param>
-    public GroupsTown(int seed = 1, CharacterMindComment[]? comments = null, int questCount = 0, params CharacterType[] spawned)
+    /// <param name="questCount">What the quests answer for how many a quest asks; none answers when null, and 0 is an error.</param>
+    public GroupsTown(int seed = 1, CharacterMindComment[]? comments = null, int? questCount = null, params CharacterType[] spawned)
     {
         _town = new PlaceablesTown(more: scene => scene
             .Single(_ => new CharacterMindPlacement(Cast, new Random(seed)))
@@ -26,8 +27,8 @@ internal sealed class GroupsTown : IDisposable
                 new CharacterMindCommentsContainer(comments ?? []), Panel = new Solid(Color.Black) { IsActive = false, Alpha = 0 }, Cast)));
         _town.Scene.Add(Panel!);
         Cast.Town = _town;
-        if (questCount > 0)
-            _town.Scene.Add(new Node("guidance")).Attach(new Guidance(questCount));
+        if (questCount is { } count)
+            _town.Scene.Add(new Node("guidance")).Attach(new Guidance(count));
         var types = spawned.Length > 0 ? spawned
             : [CharacterType.Zori, CharacterType.Vadud, CharacterType.Abdu, CharacterType.Architect, CharacterType.Shirin,
                 CharacterType.Delroba, CharacterType.Mehrdad];
