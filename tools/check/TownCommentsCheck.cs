@@ -97,7 +97,8 @@ public sealed partial class TownCommentsCheck : IContentCheck
     }
 
     /// <summary>The quests whose decoration or part has no lines.</summary>
-    public static IEnumerable<QuestProperties> Unspoken(IReadOnlyList<CharacterMindComment> comments, IReadOnlyList<QuestProperties> quests) =>
+    public static IEnumerable<QuestProperties> Unspoken(
+        IReadOnlyList<CharacterMindComment> comments, IReadOnlyList<QuestProperties> quests) =>
         quests.Where(quest => !comments.Any(line => quest.QuestType == QuestType.ShopItem
             ? line.buildingId == quest.ItemType && line.uniItem == -1
             : line.buildingId == quest.UnitType && line.uniItem + 1 == quest.ItemType));

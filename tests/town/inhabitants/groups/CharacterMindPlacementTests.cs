@@ -229,7 +229,9 @@ public sealed class CharacterMindPlacementTests
     {
         var root = town.Town.Scene.Add(new Node($"entry {unitType} {type}") { Position = origin });
         var iso = root.Attach(new IsoObject { DynamicLayering = false });
-        var nodes = Enumerable.Range(0, spots).Select(i => (Node)root.Add(new Node($"Spot{i}") { Position = new Vector2(i + 1, 0) })).ToList();
+        var nodes = Enumerable.Range(0, spots)
+            .Select(i => (Node)root.Add(new Node($"Spot{i}") { Position = new Vector2(i + 1, 0) }))
+            .ToList();
         var look = root.Add(new Node("LookAt") { Position = lookAt ? new Vector2(0, 1) : Vector2.Zero });
         var entry = new CharacterSpot(unitType, type, iso, nodes, look, animation, Seated: false);
         CharacterSpots.Instance!.AddMindSpot(entry);

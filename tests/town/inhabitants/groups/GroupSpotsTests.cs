@@ -52,7 +52,14 @@ public sealed class GroupSpotsTests
         Assert.Empty(report.Errors);
         Assert.Empty(report.Notes);
 
-        var bench = new ItemProperties(101) { Name = "bench", BuildingType = BuildingType.Item, Width = 1, Height = 1, Spots = [[-0.5f, 0.5f]] };
+        var bench = new ItemProperties(101)
+        {
+            Name = "bench",
+            BuildingType = BuildingType.Item,
+            Width = 1,
+            Height = 1,
+            Spots = [[-0.5f, 0.5f]],
+        };
         var kitchen = new UnitPartDesign("kitchen", 1, "آشپزخانه", 1, 0, 1, ["1_1"], [[1, -0.5f], [1, -0.5f], [2, 2], [0, -0.5f]]);
         var terrace = new UnitPartDesign("terrace", 2, "تراس", 1, 0, 1, ["2_1"]);
         var restaurant = new UnitProperties(231) { Name = "restaurant", Width = 5, Height = 5, parts = [kitchen, terrace] };
