@@ -299,7 +299,7 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
     private static bool IsGone(CharacterSpot entry) =>
         !entry.IsStanding
         || (entry.Building?.building is { } building && ForeGroundLayer.Instance is { } layer
-            && layer.GetBuilding(building.Type, building.Id) != building);
+            && layer.GetBuildings(building.Type)?.Contains(building) != true);
 
     private void ReleaseAll(List<Character> characters)
     {
