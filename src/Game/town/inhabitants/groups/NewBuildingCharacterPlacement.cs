@@ -28,6 +28,7 @@ public class NewBuildingCharacterPlacement : Component
     private readonly CharacterMindCommentsContainer _comments;
     private readonly IGroupCast _cast;
     private Routine? _scene;
+    private Routine? _fade;
 
     /// <param name="comments">The lines of the design data.</param>
     /// <param name="cinematicPanel">The HUD's black panel; without one the scene plays without its fade.</param>
@@ -116,10 +117,12 @@ public class NewBuildingCharacterPlacement : Component
         if (Characters.Count == 0)
             return;
 
+        // A scene started over the last one ends it first, fade and all.
         _scene?.Cancel();
+        _fade?.Cancel();
         StateManager.Instance?.ChangeState(FlowState.NewBuildingScenario);
         NewBuildingHasScenario = true;
-        StartRoutine(FadeToBlack());
+        _fade = StartRoutine(FadeToBlack());
         if (unitType <= 0 && ForeGroundLayer.Instance?.GetBuilding(ItemType) is { } building)
         {
             CameraPosition = building.Position;
