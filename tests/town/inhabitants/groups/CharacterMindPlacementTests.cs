@@ -46,6 +46,21 @@ public sealed class CharacterMindPlacementTests
         }
     }
 
+    [Fact]
+    public void AGroupWithAMemberThatIsNotSpawnedIsNeverDrawnSoTheOthersAreNotLeftOut()
+    {
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var town = new GroupsTown(seed, spawned: [Zori]);
+            town.Groups.probabilityOfCharactersInItems = 1;
+            var entry = AddEntry(town, -1, Bench, new Vector2(-40, 0), spots: 2);
+
+            town.Groups.PlaceCharactersOnBuilding();
+
+            Assert.Equal([town.Cast.Spawned[Zori]], town.Groups.SeatedAtEntries[entry]);
+        }
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(3, 1)]
@@ -167,7 +182,9 @@ public sealed class CharacterMindPlacementTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void NobodyIsLeftStandingOffTheSpotsOfAStandingBuildingAfterAnySequenceOfMovesAndSales(int seed)
+    [InlineData(4)]
+    [InlineData(5)]
+    public void NobodyIsLeftStandingOffTheSpotsOfAStandingBuildingAfterAnySequenceOfMovesTurnsAndSales(int seed)
     {
         using var town = new GroupsTown(seed);
         Point2INT[] places = [new(20, 20), new(26, 20), new(32, 20), new(20, 26), new(26, 26), new(32, 26), new(20, 32), new(26, 32)];
@@ -190,7 +207,7 @@ public sealed class CharacterMindPlacementTests
             {
                 var free = places.Where(cell => buildings.All(other => other.Position != cell)).ToList();
                 var cell = free[dice.Next(free.Count)];
-                town.Move(building, cell.x, cell.y);
+                town.Move(building, cell.x, cell.y, turn: dice.Next(3) == 0, cancel: dice.Next(6) == 0);
             }
 
             AssertConsistent(town);

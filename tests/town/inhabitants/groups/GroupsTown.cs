@@ -65,13 +65,21 @@ internal sealed class GroupsTown : IDisposable
     public List<Character> SeatedAt(Building building) =>
         Groups.SeatedAtEntries.Where(pair => pair.Key.Building == building.IsoComp).SelectMany(pair => pair.Value).ToList();
 
-    /// <summary>Lifts a placed building, moves it and puts it down, as a player's hold, drag and tick do.</summary>
-    public void Move(Building building, int x, int y)
+    /// <summary>Lifts a placed building, moves it, maybe turns it, and puts it down, as a player's hold, drag, turn and tick do; or
+    /// puts it back where it was with the cross.</summary>
+    public void Move(Building building, int x, int y, bool turn = false, bool cancel = false)
     {
         Layer.BuildingWantToStand(building, building.Position);
         building.MoveComponent!.Move(new Point2INT(x, y));
-        Layer.OnTickClick();
+        if (turn)
+            Layer.OnRotateClick();
+        if (cancel)
+            Layer.OnCrossClick();
+        else
+            Layer.OnTickClick();
         _town.Step();
+        if (Layer.standedBuilding is not null)
+            throw new InvalidOperationException($"{building.Type} cannot stand at ({x}, {y})");
     }
 
     public void Sell(Building building)
