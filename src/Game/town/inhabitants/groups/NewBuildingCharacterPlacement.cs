@@ -194,14 +194,8 @@ public class NewBuildingCharacterPlacement : Component
     private void Place(CharacterSpot entry)
     {
         var spots = CharacterPositions.Take(Characters.Count).Select(spot => spot.WorldPosition).ToList();
-        if (Groups is { } groups)
-            groups.Occupy(entry, Characters, spots);
-        else
-        {
-            // Without the groups nobody's seat is known, so an occupant can only be sent on its way.
-            foreach (var character in Characters)
-                _cast.Release(character);
-        }
+        // Held as a group of the spots is, the speakers follow the building when it is moved and walk on when it is sold.
+        Groups?.Occupy(entry, Characters, spots);
 
         var depth = entry.Building?.SortOrder ?? 0;
         for (var i = 0; i < Characters.Count; i++)
