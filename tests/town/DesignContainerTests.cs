@@ -12,7 +12,7 @@ public sealed class DesignContainerTests
         Assert.Same(game.Get<SegmentsContainer>(), resolver.SegmentsContainer);
         Assert.Empty(resolver.QuestPropertiesContainer.Quests);
         Assert.Empty(resolver.DialogsContainer.Dialogs);
-        Assert.Empty(resolver.CharacterMindCommentsContainer.Comments);
+        Assert.NotEmpty(resolver.CharacterMindCommentsContainer.Comments);
         Assert.Empty(resolver.StoryQuestionsData.StoryQuestionData);
         Assert.NotNull(resolver.PropertiesContainer);
         Assert.Same(game.Get<AccessMapContainer>(), resolver.AccessMapContainer);

@@ -351,7 +351,8 @@ public sealed class TownEconomyCheck : IContentCheck
     }
 
     // A spot lies within one cell of the footprint and not on it, so that the characters there stand beside what they look at.
-    private static bool IsBeside(float[] spot, Properties record) =>
+    /// <summary>Whether a spot, in cells from the origin, lies outside the footprint and within a cell of it.</summary>
+    public static bool IsBeside(IReadOnlyList<float> spot, Properties record) =>
         spot is [var x, var y] && x >= -1 && y >= -1 && x <= record.Width + 1 && y <= record.Height + 1
         && (x < 0 || y < 0 || x > record.Width || y > record.Height);
 

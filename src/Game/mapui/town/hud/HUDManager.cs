@@ -11,7 +11,7 @@ using Pebblemoor.Town.World.Layers;
 namespace Pebblemoor.MapUI.Town.Hud;
 
 /// <summary>The town's HUD over the map: the XP bar along the top edge, the footer with the build button along the bottom, the XP
-/// dialog, the gem and XP counters and the level-up popups.</summary>
+/// dialog, the gem and XP counters, the level-up popups and the black panel of a new building's scene.</summary>
 /// <remarks>
 /// <para>It takes the part of the screen that the map's HUD leaves: the top edge between the rope and the bars, and the bottom edge
 /// left of the play button. The XP bar gives way with the map's top edge while the locked-zone popup is up.</para>
@@ -49,7 +49,18 @@ public sealed class HUDManager : Canvas
             ?? throw new InvalidOperationException("The main footer has no build button.");
         uiEventManager.SetButtonListener(XpBar, xpDialog.OnClick);
         lockedZone?.UpUiCanvas.Add(XpBar);
+        CinematicPanel = Add(new Canvas(SortingLayer.OverInterface, CinematicOrder)
+        {
+            Name = "CinematicPanel",
+            Alpha = 0,
+            IsActive = false,
+            BlocksPointer = true,
+        });
+        CinematicPanel.Add(new Solid(Color.Black) { Fill = Insets.None });
     }
+
+    /// <summary>Under whatever else flies over the HUD.</summary>
+    public const int CinematicOrder = -100;
 
     /// <summary>The map scene's HUD; null in any other scene.</summary>
     public static HUDManager? Instance => Stage.Current.Scenes.Scene.Lookup<HUDManager>();
@@ -65,6 +76,10 @@ public sealed class HUDManager : Canvas
     public Button XpBar { get; }
 
     public ResourceHUD Gem { get; }
+
+    /// <summary>The black over the town and its HUD, under the popups, that a new building's scene fades in and out; switched off and
+    /// transparent between scenes.</summary>
+    public Canvas CinematicPanel { get; }
 
     public ResourceHUD XP { get; }
 

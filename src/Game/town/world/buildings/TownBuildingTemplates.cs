@@ -59,9 +59,8 @@ public static class TownBuildingTemplates
                     new Node($"Spot{i}") { Position = CellOffset(turn == 180 ? spot[1] : spot[0], turn == 180 ? spot[0] : spot[1]) })));
             }
 
-            // Halfway along the footprint's diagonal lies its middle at both turns.
-            var middle = (record.Width + record.Height) / 4f;
-            item.CharacterLookAtPosition = root.Add(new Node("LookAt") { Position = CellOffset(middle, middle) });
+            item.CharacterLookAtPosition = LookAt(root, record);
+            item.animationName = ((ItemProperties)record).SpotAnimation;
         }
 
         return WithBuilding(root, item, record, views, new BuildingVisualHandler());
@@ -88,8 +87,12 @@ public static class TownBuildingTemplates
             views[index] = view;
         }
 
+        var lookAt = LookAt(root, record);
         var parts = record.parts.Select(part => new UnitItemProperties
         {
+            CharactersTransform = Spots(views, part.Spots ?? []),
+            CharacterLookAtPosition = lookAt,
+            animationName = part.SpotAnimation,
             Name = part.Name,
             Type = part.Type,
             Title = part.Title,
@@ -114,6 +117,27 @@ public static class TownBuildingTemplates
         var visual = new BuildingVisualHandler { _overlaySkeleton = rigs[0] is not null ? rigs[1] : null };
         return WithBuilding(root, new Unit(), record, views, visual);
     }
+
+    /// <summary>Halfway along the footprint's diagonal lies its middle at both turns.</summary>
+    private static Node LookAt(Node root, Properties.Properties record)
+    {
+        var middle = (record.Width + record.Height) / 4f;
+        return root.Add(new Node("LookAt") { Position = CellOffset(middle, middle) });
+    }
+
+    /// <summary>A part's spots on each turn's view, so that only those of the turn shown are active; the view stands on the origin.
+    /// </summary>
+    private static List<Node> Spots(Node?[] views, IReadOnlyList<float[]> spots) =>
+    [
+        .. views.Zip([0, 180]).Where(pair => pair.First is not null && spots.Count > 0).SelectMany(pair =>
+        {
+            var holder = pair.First!.Add(new Node("Characters"));
+            return spots.Select((spot, i) => holder.Add(new Node($"Spot{i}")
+            {
+                Position = CellOffset(pair.Second == 180 ? spot[1] : spot[0], pair.Second == 180 ? spot[0] : spot[1]),
+            }));
+        }),
+    ];
 
     /// <summary>The view, the sound and last the building itself, which finds them when it wakes, with a view for each turn.</summary>
     private static Node WithBuilding(

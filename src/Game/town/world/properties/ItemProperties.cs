@@ -28,5 +28,8 @@ public sealed class ItemProperties : Properties
     /// </summary>
     public List<float[]> Spots { get; set; } = [];
 
+    /// <summary>What the characters on the spots do.</summary>
+    public Buildings.Building.AnimationName SpotAnimation { get; set; }
+
     public override string InitAnimationName => "idle";
 }
