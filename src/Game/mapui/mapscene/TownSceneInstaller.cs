@@ -38,6 +38,7 @@ public static class TownSceneInstaller
             .Single<RoadManager>()
             .Single<TownStaticBuildings>()
             .Single<GroundLayer>()
+            .Single<CharacterSpots>()
             .Single<ForeGroundLayer>()
             .Single(_ => new RegionDatabase())
             .Single<ScenarioManager>()

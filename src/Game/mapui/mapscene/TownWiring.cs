@@ -1,5 +1,7 @@
 using Pebblemoor.MapUI.Hud;
+using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.Services.Analytics.Metrics;
+using Pebblemoor.Town.Inhabitants.Groups;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.World.Layers;
@@ -28,7 +30,9 @@ public sealed class TownWiring(
     MetaProgressFix repairs,
     RoadManager roads,
     MetricsHelper metrics,
-    TownHandOver.TownRecords records) : Component, IInitializable
+    TownHandOver.TownRecords records,
+    HUDManager townHud,
+    NewBuildingCharacterPlacement newBuildingScene) : Component, IInitializable
 {
     /// <summary>The town's set-up of this visit, whose finished steps a test can follow.</summary>
     public TownSetup Setup { get; } = new();
@@ -48,6 +52,7 @@ public sealed class TownWiring(
         zones.input = Input;
         zones.mainCavas = hud;
         metrics.Town = records;
+        newBuildingScene.cinematicPanel = townHud.CinematicPanel;
     }
 
     protected override void Start() => StartRoutine(SettingUp());

@@ -60,7 +60,8 @@ public class NewBuildingCharacterPlacement : Component
     public int ItemType { get; private set; }
 
     /// <summary>The black panel over the town, faded in and out; its opacity is 0 between scenes.</summary>
-    public Node? cinematicPanel { get; }
+    /// <remarks>The HUD's, handed over once the HUD is made, which is after the inhabitants.</remarks>
+    public Node? cinematicPanel { get; set; }
 
     /// <summary>Seconds of each fade.</summary>
     public float fadeTime { get; set; } = 0.5f;
