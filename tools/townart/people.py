@@ -28,6 +28,8 @@ UPPER, FORE = 24, 23
 NECK = 55                  # the neck over the hip joint
 SHOULDER = 48              # the shoulders over the hip joint
 SEAT = 54                  # a bench's seat over the ground (the town's benches are 0.42 units high)
+# The pictures are drawn a little larger than the town shows them: a grown-up stands 1.16 units, a head below most doors.
+BUILD = 0.86
 
 # The way a walker goes on the screen, seen from each side (y up): the feet must slide back along it at the walking speed.
 WAY = {'s': (0, -1), 'se': (0.894, -0.447), 'ne': (0.894, 0.447), 'n': (0, 1)}
@@ -126,7 +128,7 @@ def stand(view, t=0.0):
 
 # --- the clips -----------------------------------------------------------------------------------------------------------------------
 
-def walk(view, t, scale=1.0):
+def walk(view, t, scale=BUILD):
     f = Frame(view)
     way, beta = WAY[view], STANCE[view]
     travel = SPEED * WALK / scale          # body pixels that the ground moves by in a cycle
@@ -218,7 +220,7 @@ def talk(view, t):
     return f
 
 
-def seated(view, t=0.0, scale=1.0):
+def seated(view, t=0.0, scale=BUILD):
     f = Frame(view)
     r = RIGHT[view]
     # the seat is the bench's, whatever the body's size: a small one's feet hang
@@ -253,7 +255,7 @@ def smooth(t):
     return t * t * (3 - 2 * t)
 
 
-def stand_to_sit(view, t, scale=1.0):
+def stand_to_sit(view, t, scale=BUILD):
     k = smooth(min(1, t / 0.9))
     out = mixed(solve(Frame(view)), solve(seated(view, 0, scale)), k)
     # the body bends forward on the way down and settles back
@@ -261,7 +263,7 @@ def stand_to_sit(view, t, scale=1.0):
     return out
 
 
-def sit_to_stand(view, t, scale=1.0):
+def sit_to_stand(view, t, scale=BUILD):
     k = smooth(min(1, t / 1.1))
     out = mixed(solve(seated(view, 0, scale)), solve(Frame(view)), k)
     out['torso.rotate'] += {'se': -14, 'ne': -14}.get(view, 0) * math.sin(math.pi * k)
@@ -283,19 +285,21 @@ CLIPS = {
 }
 
 
-def num(v):
-    return fmt(round(v, 1) + 0.0)
+def num(v, places=2):
+    text = f'{round(v, places) + 0.0:.{places}f}'.rstrip('0').rstrip('.')
+    return '0' if text == '-0' else text
 
 
 def value(v):
-    return ' '.join(num(c) for c in v) if isinstance(v, tuple) else num(v)
+    # a tenth of a pixel is finer than any screen shows the town; turns and scales keep more
+    return ' '.join(num(c, 1) for c in v) if isinstance(v, tuple) else num(v)
 
 
 def minus(a, b):
     return tuple(x - y for x, y in zip(a, b)) if isinstance(a, tuple) else a - b
 
 
-def keys(view, name, scale=1.0):
+def keys(view, name, scale=BUILD):
     """Each channel of a clip seen from a side, as the text of its keys, relative to the rest pose."""
     pose, length, rate = CLIPS[name]
     n = max(2, round(length * rate))
@@ -314,7 +318,7 @@ def keys(view, name, scale=1.0):
         if len(set(vals)) == 1:
             out[channel] = vals[0]
         else:
-            out[channel] = ', '.join(f'{num(t)}: {v}' for t, v in zip(times, vals))
+            out[channel] = ', '.join(f'{num(t, 3)}: {v}' for t, v in zip(times, vals))
     return out
 
 
@@ -864,14 +868,14 @@ PEOPLE = {
                   lips='#a8303a', buttons='#ffc93c'),
     # a child: a striped turquoise shirt, shorts, a cap turned up, a balloon
     'kids': dict(skin=SKIN['light'], hair='#5a3018', style='kid', hat='cap', hat_colour='#e8503a', top='#3fe0d8', print='#fffaea',
-                 legs='#24589a', shins='skin', shoes='#e8503a', prop='balloon', prop_colour='#ffc93c', head=1.12, mood='beam', scale=0.72),
+                 legs='#24589a', shins='skin', shoes='#e8503a', prop='balloon', prop_colour='#ffc93c', head=1.12, mood='beam', scale=0.64),
     # stylish: big sunglasses, a lime scarf, a turquoise coat with a patterned hem
     'delroba': dict(skin=SKIN['tan'], hair='#1a0e08', style='long', scarf='#a5ee52', scarf_pattern='#35a524', top='#0b8f9f',
                     hemband='#ffc93c', hem=20, hips=1.1, legs='#fffaea', shoes='#ffc93c', sunglasses='#3a2412', lips='#c0303a',
                     mood='kind', trim='#ffc93c'),
     # poker-faced: a dark suit, a tie, slick hair, dark glasses, a straight mouth
     'mehrdad': dict(skin=SKIN['light'], hair='#101010', style='slick', top='#2a3450', collar='#fffaea', tie='#e8503a', legs='#2a3450',
-                    shoes='#101418', sunglasses='#101418', mood='flat', brow='#101010', width=1.05),
+                    shoes='#101418', sunglasses='#101418', mood='flat', brow='#101010', width=1.05, scale=0.9),
     # a visitor from afar: a saffron turban with a turquoise jewel, a white tunic, a black beard
     'kumar': dict(skin=SKIN['deep'], hair='#101010', style='none', hat='turban', hat_colour='#ff9a2a', top='#fffaea', trim='#ffc93c',
                   hem=16, legs='#fbe2b4', shoes='#8a5228', beard='#181010', moustache='#181010', mood='beam', brow='#101010'),
@@ -922,8 +926,8 @@ Z = {
 def shared_rig():
     """The skeleton, the skins of the four sides and the clips, which every person includes."""
     parts = {
-        'shadow': {'sprite': 'town/people/shadow', 'z': -20},
         'body': {'scale': '{build}'},
+        'shadow': {'parent': 'body', 'sprite': 'town/people/shadow', 'z': -20},
         'hip': {'parent': 'body', 'move': '0 {hip}'},
         'torso': {'parent': 'hip', 'sprite': 'town/people/{tag}/{view}-torso', 'offset': '{torso-at}', 'z': '{z-torso}'},
         'head': {'parent': 'torso', 'move': f'0 {NECK}', 'sprite': 'town/people/{tag}/{view}-head', 'offset': '{head-at}',
@@ -975,18 +979,19 @@ def shared_rig():
         clips[clip] = {channel: f'{{{var_name(clip, channel)}}}' for channel in keys('se', clip)}
     clips['stand']['length'] = num(CLIPS['stand'][1])
     # the rig's own look, for a rig shown with no side chosen, is the side seen most: down and to the right
-    base = {'build': '1', 'prop': 'town/people/phone', 'prop-alpha': '0', 'prop-at': '0 0', 'torso-at': '0 0', 'head-at': '0 0',
+    base = {'build': num(BUILD), 'prop': 'town/people/phone', 'prop-alpha': '0', 'prop-at': '0 0', 'torso-at': '0 0', 'head-at': '0 0',
             'shoe-at': '0 0', **skins['se']}
     return {'vars': base, 'skins': skins, 'parts': parts, 'clips': clips}
 
 
 def person_rig(tag, p, offsets):
-    v = {'tag': tag, 'build': num(p.get('scale', 1)), **offsets}
+    v = {'tag': tag, **offsets}
     if p.get('prop'):
         v.update({'prop': f'town/people/{tag}/prop', 'prop-alpha': '1'})
     rig = {'include': ['shared/town-person'], 'vars': v}
-    scale = p.get('scale', 1)
-    if scale != 1:
+    scale = p.get('scale', BUILD)
+    if scale != BUILD:
+        v['build'] = num(scale)
         # a smaller body takes shorter strides in the world, so its feet travel further on its own scale to keep up with its speed;
         # and it sits on the same benches, higher up its own body
         rig['skins'] = {}
