@@ -25,8 +25,8 @@ public sealed class TownPeoplePage : IGalleryPage
     {
         Sheet(shots, "town-people", People.Index().SelectMany(person => Sides.Index().Select(side =>
             new Shot(person.Item, side.Item.Side, side.Item.Mirrored, "stand", 1.5f,
-                new Vector2(-800 + (person.Index % 6 * 320) + (side.Index * 48), 80 - (person.Index / 6 * 420)), 1.1f))),
-            People.Index().Select(person => (person.Item, new Vector2(-720 + (person.Index % 6 * 320), 290 - (person.Index / 6 * 420)))));
+                new Vector2(-840 + (person.Index % 4 * 460) + (side.Index * 66), 250 - (person.Index / 4 * 340)), 1.2f))),
+            People.Index().Select(person => (person.Item, new Vector2(-680 + (person.Index % 4 * 460), 470 - (person.Index / 4 * 340)))));
 
         foreach (var person in People)
         {

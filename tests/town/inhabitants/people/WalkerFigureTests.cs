@@ -2,7 +2,7 @@ using Pebblemoor.Town.Inhabitants.Figures;
 
 namespace Pebblemoor.Tests;
 
-/// <summary>The town's walking figures: the clips that the town plays, feet that hold still as they walk, seats at a bench's height.</summary>
+/// <summary>The town's walking figures: the town's clips, feet held still as they walk, and seats at a bench's height.</summary>
 public sealed class WalkerFigureTests
 {
     private const float WalkingSpeed = 0.6f;
