@@ -28,8 +28,8 @@ UPPER, FORE = 24, 23
 NECK = 55                  # the neck over the hip joint
 SHOULDER = 48              # the shoulders over the hip joint
 SEAT = 54                  # a bench's seat over the ground (the town's benches are 0.42 units high)
-# The pictures are drawn a little larger than the town shows them: a grown-up stands 1.16 units, a head below most doors.
-BUILD = 0.86
+# The pictures are drawn a little larger than the town shows them: a grown-up stands 1.08 units, beside doors of 0.8 to 1.7.
+BUILD = 0.8
 
 # The way a walker goes on the screen, seen from each side (y up): the feet must slide back along it at the walking speed.
 WAY = {'s': (0, -1), 'se': (0.894, -0.447), 'ne': (0.894, 0.447), 'n': (0, 1)}
@@ -128,13 +128,15 @@ def stand(view, t=0.0):
 
 # --- the clips -----------------------------------------------------------------------------------------------------------------------
 
-def walk(view, t, scale=BUILD):
+def walk(view, t, scale=BUILD, cycles=1):
+    """The stride; a small body takes more, shorter strides in the same clip."""
+    period = WALK / cycles
     f = Frame(view)
     way, beta = WAY[view], STANCE[view]
-    travel = SPEED * WALK / scale          # body pixels that the ground moves by in a cycle
+    travel = SPEED * period / scale          # body pixels that the ground moves by in a cycle
     reach = travel * beta / 2
     for side, phase in (('N', 0.0), ('F', 0.5)):
-        p = (t / WALK + phase) % 1
+        p = (t / period + phase) % 1
         if p < beta:                        # on the ground, sliding back under the walker at its speed
             k = reach - travel * p
             lift = 0
@@ -145,12 +147,12 @@ def walk(view, t, scale=BUILD):
             lift = 9 * math.sin(math.pi * q)
         f.foot[side] = add(f.foot[side], mul(way, k), (0, lift))
         # the arm swings against the leg of its side
-        swing = -math.cos(2 * math.pi * (t / WALK + phase - beta / 2)) * 9
+        swing = -math.cos(2 * math.pi * (t / period + phase - beta / 2)) * 9
         f.hand[side] = add(f.hand[side], mul(FRONT[view], swing), (0, abs(swing) * 0.25))
-    bob = math.cos(4 * math.pi * (t / WALK - STANCE[view] / 2))
+    bob = math.cos(4 * math.pi * (t / period - STANCE[view] / 2))
     f.hip = (0, HIP - 1.2 + 1.6 * bob)
     f.lean = {'se': -4, 'ne': -4}.get(view, 0)
-    f.nod = 1.2 * math.sin(4 * math.pi * t / WALK)
+    f.nod = 1.2 * math.sin(4 * math.pi * t / period)
     return f
 
 
@@ -299,12 +301,12 @@ def minus(a, b):
     return tuple(x - y for x, y in zip(a, b)) if isinstance(a, tuple) else a - b
 
 
-def keys(view, name, scale=BUILD):
+def keys(view, name, scale=BUILD, cycles=1):
     """Each channel of a clip seen from a side, as the text of its keys, relative to the rest pose."""
     pose, length, rate = CLIPS[name]
     n = max(2, round(length * rate))
     times = [length * i / n for i in range(n + 1)]
-    frames = [pose(view, t, scale) if name in SCALED else pose(view, t) for t in times]
+    frames = [pose(view, t, scale, cycles) if name == 'walk' else pose(view, t, scale) if name in SCALED else pose(view, t) for t in times]
     frames = [f if isinstance(f, dict) else solve(f) for f in frames]
     out = {}
     for channel in frames[0]:
@@ -713,14 +715,19 @@ def scarf_front(sp, p, view, cx, cy, r, c, turn):
     o = ink(c)
     hair = p.get('hair', '#3a2412')
     if view in ('ne', 'n'):
-        edge = 0.6 if view == 'ne' else 1.0
-        sp.add(f'<path d="M{cx - r * 1.12:.1f} {cy + r * 0.9:.1f}Q{cx - r * 1.2:.1f} {cy - r * 1.25:.1f} {cx:.1f} {cy - r * 1.22:.1f}'
-               f'Q{cx + r * (0.8 + 0.4 * edge):.1f} {cy - r * 1.2:.1f} {cx + r * (0.45 + 0.67 * edge):.1f} {cy + r * 0.9:.1f}'
-               f'Q{cx:.1f} {cy + r * 1.2:.1f} {cx - r * 1.12:.1f} {cy + r * 0.9:.1f}Z" fill="{g}" stroke="{o}" stroke-width="2.4"/>')
+        # from behind the scarf is one cloth from the crown down over the shoulders, with a fold down the back
+        low = 10
+        sp.add(f'<path d="M{cx - r * 1.22:.1f} {low:.1f}Q{cx - r * 1.28:.1f} {cy + r * 0.4:.1f} {cx - r * 1.1:.1f} {cy - r * 0.5:.1f}'
+               f'Q{cx - r * 0.85:.1f} {cy - r * 1.3:.1f} {cx:.1f} {cy - r * 1.26:.1f}Q{cx + r * 0.85:.1f} {cy - r * 1.3:.1f} {cx + r * 1.1:.1f} {cy - r * 0.5:.1f}'
+               f'Q{cx + r * 1.28:.1f} {cy + r * 0.4:.1f} {cx + r * 1.22:.1f} {low:.1f}Q{cx:.1f} {low + 5:.1f} {cx - r * 1.22:.1f} {low:.1f}Z" '
+               f'fill="{g}" stroke="{o}" stroke-width="2.4"/>')
+        fold = cx + (r * 0.35 if view == 'ne' else 0)
+        sp.add(f'<path d="M{fold:.1f} {cy + r * 0.2:.1f}Q{fold - r * 0.1:.1f} {cy + r * 1.0:.1f} {fold + r * 0.05:.1f} {low - 2:.1f}" fill="none" '
+               f'stroke="{shade(c, -0.3)}" stroke-width="1.8" opacity="0.7"/>')
         if p.get('scarf_pattern'):
-            for k in range(3):
-                sp.add(f'<circle cx="{cx - r * 0.5 + k * r * 0.5:.1f}" cy="{cy + r * 0.2 + (k % 2) * r * 0.3:.1f}" r="2.4" fill="{p["scarf_pattern"]}"/>')
-        sp.add(f'<path d="M{cx - r * 0.7:.1f} {cy - r * 0.75:.1f}Q{cx - r * 0.3:.1f} {cy - r * 1.05:.1f} {cx + r * 0.2:.1f} {cy - r * 1.02:.1f}" fill="none" stroke="#ffffff" stroke-width="2.2" opacity="0.4"/>')
+            for k, (dx, dy) in enumerate(((-0.55, -0.2), (0.1, -0.6), (0.6, 0.1), (-0.35, 0.7), (0.45, 0.95))):
+                sp.add(f'<circle cx="{cx + r * dx:.1f}" cy="{cy + r * dy:.1f}" r="2.3" fill="{p["scarf_pattern"]}"/>')
+        sp.add(f'<path d="M{cx - r * 0.8:.1f} {cy - r * 0.55:.1f}Q{cx - r * 0.45:.1f} {cy - r * 1.08:.1f} {cx + r * 0.1:.1f} {cy - r * 1.08:.1f}" fill="none" stroke="#ffffff" stroke-width="2.2" opacity="0.45"/>')
         return
     t = 0 if view == 's' else 1
     # a fringe of hair under the scarf's edge, then the scarf framing the face and tied under the chin
@@ -826,11 +833,11 @@ def prop_art(kind, c):
         sp.add('<path d="M-8 12h16" stroke="#ffd45e" stroke-width="2.2"/>')
         sp.add('<circle cx="-4" cy="2" r="4" fill="#a5ee52" stroke="#35a524" stroke-width="1.4"/><circle cx="4" cy="1" r="3.5" fill="#e8503a" stroke="#8a2010" stroke-width="1.4"/>')
     elif kind == 'balloon':
-        sp = Sprite(-14, -72, 14, 4)
-        sp.add('<path d="M0 0Q-5 -18 2 -32Q7 -42 0 -48" fill="none" stroke="#fffaea" stroke-width="1.4"/>')
-        sp.add(f'<ellipse cx="0" cy="-60" rx="11" ry="12.5" fill="{sp.rad([(0, shade(c, 0.5), 1), (0.5, c, 1), (1, shade(c, -0.3), 1)], 0.35, 0.3, 0.8)}" stroke="{ink(c)}" stroke-width="2"/>')
-        sp.add(f'<path d="M-2 -48l2 -2l2 2Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.2"/>')
-        sp.add('<path d="M-6 -66q2 -4 6 -5" fill="none" stroke="#ffffff" stroke-width="2.2" opacity="0.7"/>')
+        sp = Sprite(-14, -112, 14, 4)
+        sp.add('<path d="M0 0Q-6 -28 3 -52Q8 -70 0 -86" fill="none" stroke="#fffaea" stroke-width="1.4"/>')
+        sp.add(f'<ellipse cx="0" cy="-98" rx="11" ry="12.5" fill="{sp.rad([(0, shade(c, 0.5), 1), (0.5, c, 1), (1, shade(c, -0.3), 1)], 0.35, 0.3, 0.8)}" stroke="{ink(c)}" stroke-width="2"/>')
+        sp.add(f'<path d="M-2 -86l2 -2l2 2Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.2"/>')
+        sp.add('<path d="M-6 -104q2 -4 6 -5" fill="none" stroke="#ffffff" stroke-width="2.2" opacity="0.7"/>')
     elif kind == 'paper':
         sp = Sprite(-6, -20, 6, 8)
         sp.add(f'<rect x="-4" y="-18" width="8" height="24" rx="3" fill="{sp.lin("#fffaea", "#efe2c4", "#c8b89a", 0, 0, 1, 0)}" stroke="#7a6a4a" stroke-width="1.8"/>')
@@ -868,14 +875,15 @@ PEOPLE = {
                   lips='#a8303a', buttons='#ffc93c'),
     # a child: a striped turquoise shirt, shorts, a cap turned up, a balloon
     'kids': dict(skin=SKIN['light'], hair='#5a3018', style='kid', hat='cap', hat_colour='#e8503a', top='#3fe0d8', print='#fffaea',
-                 legs='#24589a', shins='skin', shoes='#e8503a', prop='balloon', prop_colour='#ffc93c', head=1.12, mood='beam', scale=0.64),
+                 legs='#24589a', shins='skin', shoes='#e8503a', prop='balloon', prop_colour='#ffc93c', head=1.12, mood='beam', scale=0.6,
+                 strides=2),
     # stylish: big sunglasses, a lime scarf, a turquoise coat with a patterned hem
     'delroba': dict(skin=SKIN['tan'], hair='#1a0e08', style='long', scarf='#a5ee52', scarf_pattern='#35a524', top='#0b8f9f',
                     hemband='#ffc93c', hem=20, hips=1.1, legs='#fffaea', shoes='#ffc93c', sunglasses='#3a2412', lips='#c0303a',
                     mood='kind', trim='#ffc93c'),
     # poker-faced: a dark suit, a tie, slick hair, dark glasses, a straight mouth
     'mehrdad': dict(skin=SKIN['light'], hair='#101010', style='slick', top='#2a3450', collar='#fffaea', tie='#e8503a', legs='#2a3450',
-                    shoes='#101418', sunglasses='#101418', mood='flat', brow='#101010', width=1.05, scale=0.9),
+                    shoes='#101418', sunglasses='#101418', mood='flat', brow='#101010', width=1.05, scale=0.84),
     # a visitor from afar: a saffron turban with a turquoise jewel, a white tunic, a black beard
     'kumar': dict(skin=SKIN['deep'], hair='#101010', style='none', hat='turban', hat_colour='#ff9a2a', top='#fffaea', trim='#ffc93c',
                   hem=16, legs='#fbe2b4', shoes='#8a5228', beard='#181010', moustache='#181010', mood='beam', brow='#101010'),
@@ -989,7 +997,7 @@ def person_rig(tag, p, offsets):
     if p.get('prop'):
         v.update({'prop': f'town/people/{tag}/prop', 'prop-alpha': '1'})
     rig = {'include': ['shared/town-person'], 'vars': v}
-    scale = p.get('scale', BUILD)
+    scale, cycles = p.get('scale', BUILD), p.get('strides', 1)
     if scale != BUILD:
         v['build'] = num(scale)
         # a smaller body takes shorter strides in the world, so its feet travel further on its own scale to keep up with its speed;
@@ -998,7 +1006,7 @@ def person_rig(tag, p, offsets):
         for view in VIEWS:
             own = {}
             for clip in SCALED:
-                for ch, text in keys(view, clip, scale).items():
+                for ch, text in keys(view, clip, scale, cycles).items():
                     if text != keys(view, clip)[ch]:
                         own[var_name(clip, ch)] = text
             rig['skins'][view] = own

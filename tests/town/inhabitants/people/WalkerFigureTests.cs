@@ -41,7 +41,7 @@ public sealed class WalkerFigureTests
     public void AWalkerAlwaysHasAFootStillOnTheGroundAtTheWalkingSpeed(string person)
     {
         // A foot counts as planted from a moment when it keeps to its place on the ground for this long.
-        const float window = 0.2f;
+        const float window = 0.1f;
         const float slip = 0.03f * WalkingSpeed * window;
 
         using var stage = StageDriver.Bare();
