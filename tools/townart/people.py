@@ -128,7 +128,7 @@ def stand(view, t=0.0):
 
 # --- the clips -----------------------------------------------------------------------------------------------------------------------
 
-def walk(view, t, scale=BUILD, cycles=1):
+def walk(view, t, scale=BUILD, cycles=1, stoop=0):
     """The stride; a small body takes more, shorter strides in the same clip."""
     period = WALK / cycles
     f = Frame(view)
@@ -151,18 +151,54 @@ def walk(view, t, scale=BUILD, cycles=1):
         f.hand[side] = add(f.hand[side], mul(FRONT[view], swing), (0, abs(swing) * 0.25))
     bob = math.cos(4 * math.pi * (t / period - STANCE[view] / 2))
     f.hip = (0, HIP - 1.2 + 1.6 * bob)
-    f.lean = {'se': -4, 'ne': -4}.get(view, 0)
+    f.lean = {'se': -4 + stoop, 'ne': -4 + stoop}.get(view, 0)
     f.nod = 1.2 * math.sin(4 * math.pi * t / period)
     return f
 
 
-def breathe(view, t):
+def breathe(view, t, temper='calm', stoop=0):
+    """The idle, in the person's temper: calm, lively (a bounce on the toes), grumpy (arms folded), still (hands clasped, hardly a
+    breath), dreamy (hands at the heart, the head swaying) or bent (hands behind the back, leaning on)."""
     f = Frame(view)
+    r = RIGHT[view]
+    turned = view in ('se', 'ne')
     w = math.sin(2 * math.pi * t / 3.0)
     f.breath = 1 + 0.018 * (w + 1) / 2
     f.nod = 1.5 * math.sin(2 * math.pi * t / 6.0)
     for side in 'NF':
         f.hand[side] = add(f.hand[side], (0, 0.8 * w))
+    if temper == 'lively':
+        hop = abs(math.sin(2 * math.pi * t / 1.5))
+        f.hip = (0, HIP + 2.5 * hop)
+        f.nod = 4 * math.sin(2 * math.pi * t / 1.5)
+        f.lean = 2 * math.sin(2 * math.pi * t / 3.0)
+        for side, k in (('N', 1), ('F', -1)):
+            f.hand[side] = add(f.hand[side], mul(r, 3 * k), (0, 2 * hop))
+    elif temper == 'grumpy':
+        chest = (0, 30)
+        f.hand['N'] = add(chest, mul(FRONT[view], 9), mul(r, -7))
+        f.hand['F'] = add(chest, mul(FRONT[view], 7), mul(r, 8), (0, -3))
+        # now and then a shake of the head
+        f.nod = 5 * math.sin(2 * math.pi * t / 1.0) * max(0, math.sin(2 * math.pi * t / 6.0)) ** 4
+        f.breath = 1 + 0.028 * (w + 1) / 2
+    elif temper == 'still':
+        belt = add((0, 10), mul(FRONT[view], 8))
+        f.hand['N'] = add(belt, mul(r, 3))
+        f.hand['F'] = add(belt, mul(r, -3), (0, -1))
+        f.nod = 0
+        f.breath = 1 + 0.008 * (w + 1) / 2
+    elif temper == 'dreamy':
+        heart = add((0, 33), mul(FRONT[view], 9))
+        f.hand['N'] = add(heart, mul(r, 3))
+        f.hand['F'] = add(heart, mul(r, -3), (0, 2))
+        f.nod = 7 * math.sin(2 * math.pi * t / 3.0) + (3 if view == 's' else 0)
+        f.lean = 2 * math.sin(2 * math.pi * t / 3.0)
+    elif temper == 'bent' and view != 's':
+        back = add((0, 6), mul(FRONT[view], -9))
+        f.hand['N'] = add(back, mul(r, 4))
+        f.hand['F'] = add(back, mul(r, -4))
+    if turned:
+        f.lean += stoop
     return f
 
 
@@ -275,7 +311,7 @@ def sit_to_stand(view, t, scale=BUILD):
 # clip: (pose, length, keys a second); looping clips end where they start
 SCALED = ('walk', 'sit', 'stand_to_sit', 'sit_to_stand')
 CLIPS = {
-    'stand': (breathe, 6.0, 4),
+    'stand': (breathe, 6.0, 12),
     'walk': (walk, WALK, 20),
     'clap': (clap, 3.7, 25),
     'handshake': (handshake, 6.0, 20),
@@ -301,12 +337,22 @@ def minus(a, b):
     return tuple(x - y for x, y in zip(a, b)) if isinstance(a, tuple) else a - b
 
 
-def keys(view, name, scale=BUILD, cycles=1):
-    """Each channel of a clip seen from a side, as the text of its keys, relative to the rest pose."""
+def keys(view, name, who=None):
+    """Each channel of a clip seen from a side, as the text of its keys, relative to the rest pose; for a person of its own build,
+    strides, temper and stoop, given as in PEOPLE."""
+    who = who or {}
+    scale = who.get('scale', BUILD)
     pose, length, rate = CLIPS[name]
     n = max(2, round(length * rate))
     times = [length * i / n for i in range(n + 1)]
-    frames = [pose(view, t, scale, cycles) if name == 'walk' else pose(view, t, scale) if name in SCALED else pose(view, t) for t in times]
+    if name == 'walk':
+        frames = [walk(view, t, scale, who.get('strides', 1), who.get('stoop', 0)) for t in times]
+    elif name == 'stand':
+        frames = [breathe(view, t, who.get('temper', 'calm'), who.get('stoop', 0)) for t in times]
+    elif name in SCALED:
+        frames = [pose(view, t, scale) for t in times]
+    else:
+        frames = [pose(view, t) for t in times]
     frames = [f if isinstance(f, dict) else solve(f) for f in frames]
     out = {}
     for channel in frames[0]:
@@ -641,6 +687,16 @@ def head(sp, p, view):
                f'fill="none" stroke="#ffffff" stroke-width="2.2" opacity="0.45"/>')
 
 
+def locks(x0, x1, y, n, depth):
+    """The path of a ragged edge of hair from x0 to x1 along y: n locks, each hanging in a curve."""
+    out = ''
+    for i in range(n):
+        a = x0 + (x1 - x0) * i / n
+        b = x0 + (x1 - x0) * (i + 1) / n
+        out += f'Q{(a + b) / 2:.1f} {y + depth:.1f} {b:.1f} {y:.1f}'
+    return out
+
+
 def hair_front(sp, p, view, cx, cy, r, hair, style, turn):
     g = sp.lin(shade(hair, 0.3), hair, shade(hair, -0.3), 0, 0, 1, 1)
     o = ink(hair)
@@ -648,8 +704,9 @@ def hair_front(sp, p, view, cx, cy, r, hair, style, turn):
     if style == 'bald':
         # a fringe round the back and the sides, none on top
         if back:
-            sp.add(f'<path d="M{cx - r * 0.98:.1f} {cy:.1f}Q{cx:.1f} {cy + r * 0.55:.1f} {cx + r * 0.98:.1f} {cy:.1f}L{cx + r * 0.9:.1f} {cy + r * 0.5:.1f}'
-                   f'Q{cx:.1f} {cy + r * 0.95:.1f} {cx - r * 0.9:.1f} {cy + r * 0.5:.1f}Z" fill="{g}" stroke="{o}" stroke-width="2"/>')
+            sp.add(f'<path d="M{cx - r * 0.98:.1f} {cy - r * 0.1:.1f}Q{cx:.1f} {cy + r * 0.45:.1f} {cx + r * 0.98:.1f} {cy - r * 0.1:.1f}'
+                   f'L{cx + r * 0.9:.1f} {cy + r * 0.5:.1f}{locks(cx + r * 0.9, cx - r * 0.9, cy + r * 0.62, 5, r * 0.16)}Z" '
+                   f'fill="{g}" stroke="{o}" stroke-width="2"/>')
         else:
             for s in ((-1, 1) if view == 's' else (-1,)):
                 x0 = cx + s * r * 0.98
@@ -664,7 +721,7 @@ def hair_front(sp, p, view, cx, cy, r, hair, style, turn):
         low = {'long': 1.05, 'curly': 0.8, 'kid': 0.55}.get(style, 0.5)
         sp.add(f'<path d="M{cx - r * 1.02:.1f} {cy + r * low:.1f}Q{cx - r * 1.12:.1f} {cy - r * 1.1:.1f} {cx:.1f} {cy - r * 1.1:.1f}'
                f'Q{cx + r * (0.75 + 0.3 * edge):.1f} {cy - r * 1.05:.1f} {cx + r * (0.4 + 0.6 * edge):.1f} {cy + r * low * edge:.1f}'
-               f'Q{cx:.1f} {cy + r * (low + 0.2):.1f} {cx - r * 1.02:.1f} {cy + r * low:.1f}Z" fill="{g}" stroke="{o}" stroke-width="2.4"/>')
+               f'{locks(cx + r * (0.4 + 0.6 * edge), cx - r * 1.02, cy + r * (low + 0.12), 5, r * 0.14)}Z" fill="{g}" stroke="{o}" stroke-width="2.4"/>')
         if style == 'curly':
             for k in range(5):
                 x = cx - r * 0.7 + k * r * 0.35
@@ -850,31 +907,31 @@ def prop_art(kind, c):
 # The roster: who they are is in their clothes. Colours keep to the town's palette: turquoise, lapis, brass, cream, coral, green.
 PEOPLE = {
     # the lively heroine who runs the resort: a coral coat with a brass trim, a turquoise scarf, a clipboard
-    'marisey': dict(skin=SKIN['light'], hair='#4a2410', style='long', scarf='#3fe0d8', scarf_pattern='#fffaea', top='#e8503a',
+    'marisey': dict(temper='lively', skin=SKIN['light'], hair='#4a2410', style='long', scarf='#3fe0d8', scarf_pattern='#fffaea', top='#e8503a',
                     trim='#ffc93c', hemband='#ffc93c', hem=22, hips=1.12, legs='#fffaea', shoes='#24589a', mood='beam', lashes=True,
                     lips='#c0303a', prop='clipboard', badge=True, blush=True),
     # friendly and busy: a lapis shirt, rolled sleeves, a moustache
     'vadud': dict(skin=SKIN['olive'], hair='#2a1a10', style='short', top='#3a7ed0', collar='#fffaea', buttons='#fffaea',
                   legs='#c8a06a', shoes='#6b3a08', moustache='#2a1a10', belt='#6b3a08', arms_bare=True, mood='kind'),
     # grumpy: a stout man in a brown waistcoat, bald with a grey fringe and a big moustache, brows drawn together
-    'abdu': dict(skin=SKIN['tan'], hair='#b8b0a8', style='bald', top='#fffaea', vest='#8a5228', buttons='#ffc93c', legs='#4a4a5a',
+    'abdu': dict(temper='grumpy', skin=SKIN['tan'], hair='#b8b0a8', style='bald', top='#fffaea', vest='#8a5228', buttons='#ffc93c', legs='#4a4a5a',
                  shoes='#3a2412', moustache='#d8d0c8', big_moustache=True, brow='#8a8078', mood='grumpy', width=1.18, belly=6, head=1.05),
     # the builder: a yellow hard hat, an orange safety vest with reflective stripes, rolled plans
     'architect': dict(skin=SKIN['olive'], hair='#3a2412', style='short', hat='helmet', hat_colour='#ffc93c', top='#fffaea',
                       vest='#ff8a2a', stripes='#e8fffb', legs='#24589a', shoes='#6b3a08', prop='plans', beard='#3a2412', mood='kind',
                       glasses='#24589a'),
     # romantic: a rose tunic, a pink scarf loose over long hair, a flower, dreamy brows
-    'shirin': dict(skin=SKIN['fair'], hair='#6b3010', style='long', scarf='#ff8ab0', top='#d84a8a', hemband='#ffd0e0', hem=22, hips=1.12,
+    'shirin': dict(temper='dreamy', skin=SKIN['fair'], hair='#6b3010', style='long', scarf='#ff8ab0', top='#d84a8a', hemband='#ffd0e0', hem=22, hips=1.12,
                    legs='#fffaea', shoes='#d84a8a', mood='dreamy', lashes=True, lips='#d8304a', flower='#ffffff', blush=True, print='#ffd0e0'),
     # the old man: a cream shirt, a brown waistcoat, a flat cap, white hair and moustache, a newspaper
-    'oldman': dict(skin=SKIN['light'], hair='#eeeae4', style='short', hat='flatcap', hat_colour='#8a7a6a', top='#fbe2b4', vest='#6b5a4a',
+    'oldman': dict(temper='bent', stoop=-7, skin=SKIN['light'], hair='#d8d2c8', style='short', hat='flatcap', hat_colour='#8a7a6a', top='#fbe2b4', vest='#6b5a4a',
                    legs='#6b5a4a', shoes='#3a2412', moustache='#f4f0ea', brow='#d8d0c8', prop='paper', mood='kind', glasses='#6b3a08'),
     # a lady of the town with her shopping: a lapis coat, a cream scarf with dots, a green bag
     'lady1': dict(skin=SKIN['olive'], hair='#2a1a10', style='short', scarf='#fbe2b4', scarf_pattern='#24589a', top='#24589a',
                   hemband='#3fe0d8', hem=24, hips=1.15, legs='#2a3450', shoes='#6b3a08', prop='bag', prop_colour='#35a524', lashes=True,
                   lips='#a8303a', buttons='#ffc93c'),
     # a child: a striped turquoise shirt, shorts, a cap turned up, a balloon
-    'kids': dict(skin=SKIN['light'], hair='#5a3018', style='kid', hat='cap', hat_colour='#e8503a', top='#3fe0d8', print='#fffaea',
+    'kids': dict(temper='lively', skin=SKIN['light'], hair='#5a3018', style='kid', hat='cap', hat_colour='#e8503a', top='#3fe0d8', print='#fffaea',
                  legs='#24589a', shins='skin', shoes='#e8503a', prop='balloon', prop_colour='#ffc93c', head=1.12, mood='beam', scale=0.6,
                  strides=2),
     # stylish: big sunglasses, a lime scarf, a turquoise coat with a patterned hem
@@ -882,13 +939,13 @@ PEOPLE = {
                     hemband='#ffc93c', hem=20, hips=1.1, legs='#fffaea', shoes='#ffc93c', sunglasses='#3a2412', lips='#c0303a',
                     mood='kind', trim='#ffc93c'),
     # poker-faced: a dark suit, a tie, slick hair, dark glasses, a straight mouth
-    'mehrdad': dict(skin=SKIN['light'], hair='#101010', style='slick', top='#2a3450', collar='#fffaea', tie='#e8503a', legs='#2a3450',
+    'mehrdad': dict(temper='still', skin=SKIN['light'], hair='#101010', style='slick', top='#2a3450', collar='#fffaea', tie='#e8503a', legs='#2a3450',
                     shoes='#101418', sunglasses='#101418', mood='flat', brow='#101010', width=1.05, scale=0.84),
     # a visitor from afar: a saffron turban with a turquoise jewel, a white tunic, a black beard
     'kumar': dict(skin=SKIN['deep'], hair='#101010', style='none', hat='turban', hat_colour='#ff9a2a', top='#fffaea', trim='#ffc93c',
                   hem=16, legs='#fbe2b4', shoes='#8a5228', beard='#181010', moustache='#181010', mood='beam', brow='#101010'),
     # the lifeguard: a straw sun hat, a white shirt with a whistle, red shorts
-    'houtan': dict(skin=SKIN['tan'], hair='#2a1408', style='short', hat='sunhat', hat_colour='#f6d48a', hat_band='#e8503a',
+    'houtan': dict(temper='lively', skin=SKIN['tan'], hair='#2a1408', style='short', hat='sunhat', hat_colour='#f6d48a', hat_band='#e8503a',
                    top='#fffaea', print='#3fe0d8', legs='#e8503a', shins='skin', shoes='#ffc93c', whistle=True, arms_bare=True, mood='beam'),
 }
 
@@ -997,19 +1054,22 @@ def person_rig(tag, p, offsets):
     if p.get('prop'):
         v.update({'prop': f'town/people/{tag}/prop', 'prop-alpha': '1'})
     rig = {'include': ['shared/town-person'], 'vars': v}
-    scale, cycles = p.get('scale', BUILD), p.get('strides', 1)
+    scale = p.get('scale', BUILD)
     if scale != BUILD:
         v['build'] = num(scale)
-        # a smaller body takes shorter strides in the world, so its feet travel further on its own scale to keep up with its speed;
-        # and it sits on the same benches, higher up its own body
-        rig['skins'] = {}
-        for view in VIEWS:
-            own = {}
-            for clip in SCALED:
-                for ch, text in keys(view, clip, scale, cycles).items():
-                    if text != keys(view, clip)[ch]:
-                        own[var_name(clip, ch)] = text
-            rig['skins'][view] = own
+    # A person's own build, strides, temper or stoop changes the numbers of some clips, never which clips there are: a smaller body
+    # takes shorter strides in the world, so its feet travel further on its own scale to keep up with its speed, and it sits on the same
+    # benches, higher up its own body.
+    skins = {}
+    for view in VIEWS:
+        own = {}
+        for clip in CLIPS:
+            mine, shared = keys(view, clip, p), keys(view, clip)
+            own.update({var_name(clip, ch): text for ch, text in mine.items() if text != shared[ch]})
+        if own:
+            skins[view] = own
+    if skins:
+        rig['skins'] = skins
     return rig
 
 

@@ -28,6 +28,14 @@ public sealed class TownPeoplePage : IGalleryPage
                 new Vector2(-840 + (person.Index % 4 * 460) + (side.Index * 66), 250 - (person.Index / 4 * 340)), 1.2f))),
             People.Index().Select(person => (person.Item, new Vector2(-680 + (person.Index % 4 * 460), 470 - (person.Index / 4 * 340)))));
 
+        // Strides at a size where the feet can be followed: a grown-up and the child, from every side, through one clip.
+        foreach (var person in (string[])["marisey", "abdu", "kids"])
+        {
+            var strides = Enumerable.Range(0, 10).SelectMany(frame => Sides.Take(4).Index().Select(side => new Shot(person, side.Item.Side,
+                false, "walk", frame * 0.12f, new Vector2(-800 + (frame * 175), 370 - (side.Index * 250)), 1.5f)));
+            Sheet(shots, $"town-people-walk-{person}", strides, []);
+        }
+
         foreach (var person in People)
         {
             var shots2 = Moments.Index().SelectMany(moment => Sides.Index().Select(side => new Shot(person, side.Item.Side,
