@@ -308,6 +308,19 @@ def sit_to_stand(view, t, scale=BUILD):
     return out
 
 
+# When the eyes close, a tenth of a second each time: a person who blinks on a beat looks wound up, so the moments are uneven.
+BLINKS = {'stand': (1.7, 4.6, 5.1), 'clap': (2.2,), 'handshake': (1.4, 4.3), 'sit': (2.1, 5.6), 'phone': (2.7,), 'talk': (1.9,),
+          'walk': (), 'stand_to_sit': (), 'sit_to_stand': ()}
+BLINK = 0.1
+
+
+def blinks(view, clip, who):
+    # behind dark glasses nobody sees a blink
+    if view in ('ne', 'n') or who.get('sunglasses') or not BLINKS[clip]:
+        return '0'
+    return ', '.join(['0: 0'] + [f'{num(t, 3)}: 1 step, {num(t + BLINK, 3)}: 0 step' for t in BLINKS[clip]])
+
+
 # clip: (pose, length, keys a second); looping clips end where they start
 SCALED = ('walk', 'sit', 'stand_to_sit', 'sit_to_stand')
 CLIPS = {
@@ -367,6 +380,7 @@ def keys(view, name, who=None):
             out[channel] = vals[0]
         else:
             out[channel] = ', '.join(f'{num(t, 3)}: {v}' for t, v in zip(times, vals))
+    out['lids.alpha'] = blinks(view, name, who)
     return out
 
 
@@ -570,6 +584,13 @@ def face(sp, p, view, cx, cy, r):
     for i, x in enumerate(ex):
         w = 1 if not turn or i == 0 else 0.8
         sp.add(f'<ellipse cx="{x - (0.5 if turn else 0):.1f}" cy="{ey + r * 0.42:.1f}" rx="{r * 0.17 * w:.1f}" ry="{r * 0.1:.1f}" fill="{cheek}" opacity="0.7"/>')
+    lids = getattr(sp, 'lids', None)
+    if lids is not None:
+        for i, x in enumerate(ex):
+            w = 1 if not turn or i == 0 else 0.8
+            lids.add(f'<ellipse cx="{x:.1f}" cy="{ey:.1f}" rx="{r * 0.15 * w:.1f}" ry="{r * 0.19:.1f}" fill="{shade(skin, -0.04)}"/>')
+            lids.add(f'<path d="M{x - r * 0.14 * w:.1f} {ey + r * 0.02:.1f}Q{x:.1f} {ey + r * 0.1:.1f} {x + r * 0.14 * w:.1f} {ey + r * 0.02:.1f}" '
+                     f'fill="none" stroke="#2a1608" stroke-width="1.4"/>')
     if p.get('sunglasses'):
         gc = p['sunglasses']
         for i, x in enumerate(ex):
@@ -957,8 +978,11 @@ def draw_person(tag, p):
         torso(sp, p, view)
         sp.save(f'{folder}/{view}-torso')
         sp = Sprite(-44, -72, 44, 36)
+        sp.lids = Sprite(-44, -72, 44, 36)
         head(sp, p, view)
         sp.save(f'{folder}/{view}-head')
+        if view in ('s', 'se'):
+            sp.lids.save(f'{folder}/{view}-lids')
         shoe(f'{folder}/{view}-shoe', p['shoes'], view)
     top = p['top']
     sleeve = top if not p.get('vest') or p.get('stripes') is None else top
@@ -997,6 +1021,8 @@ def shared_rig():
         'torso': {'parent': 'hip', 'sprite': 'town/people/{tag}/{view}-torso', 'offset': '{torso-at}', 'z': '{z-torso}'},
         'head': {'parent': 'torso', 'move': f'0 {NECK}', 'sprite': 'town/people/{tag}/{view}-head', 'offset': '{head-at}',
                  'z': '{z-head}'},
+        # the eyelids, shown for the blink of an eye; a side that shows no eyes keeps them hidden
+        'lids': {'parent': 'head', 'sprite': '{lids}', 'offset': '{head-at}', 'alpha': 0, 'z': '{z-lids}'},
     }
     for side in 'FN':
         leg = {'z': f'{{z-leg{side}}}'}
@@ -1022,7 +1048,7 @@ def shared_rig():
     for view in VIEWS:
         rest = REST[view]
         f = Frame(view)
-        v = {'view': view, 'hip': num(HIP)}
+        v = {'view': view, 'hip': num(HIP), 'lids': 'town/people/{tag}/' + ('s' if view == 's' else 'se') + '-lids'}
         for side in 'NF':
             v[f'hip{side}'] = value(f.hip_joint(side))
             v[f'knee{side}'] = value(rest[f'knee{side}.move'])
@@ -1033,7 +1059,7 @@ def shared_rig():
         z = Z[view]
         v.update({'z-torso': num(z['torso']), 'z-head': num(z['head']), 'z-legN': num(z['legN']), 'z-legF': num(z['legF']),
                   'z-armN': num(z['armN']), 'z-armF': num(z['armF']), 'z-prop': num(z['armF'] + 0.1 if view != 's' else 2.6),
-                  'z-phone': num(z['armN'] + 0.1)})
+                  'z-phone': num(z['armN'] + 0.1), 'z-lids': num(z['head'] + 0.05)})
         v['phone-at'] = value(add(mul(FRONT[view], 3), (0, 2)))
         for clip in CLIPS:
             for channel, text in keys(view, clip).items():

@@ -32,7 +32,7 @@ public sealed class TownPeoplePage : IGalleryPage
         foreach (var person in (string[])["marisey", "abdu", "kids"])
         {
             var strides = Enumerable.Range(0, 10).SelectMany(frame => Sides.Take(4).Index().Select(side => new Shot(person, side.Item.Side,
-                false, "walk", frame * 0.12f, new Vector2(-800 + (frame * 175), 370 - (side.Index * 250)), 1.5f)));
+                false, "walk", frame * 0.12f, new Vector2(-800 + (frame * 175), 300 - (side.Index * 240)), 1.25f)));
             Sheet(shots, $"town-people-walk-{person}", strides, []);
         }
 
