@@ -514,6 +514,13 @@ def torso(sp, p, view):
             f'Q{bot_w + 1 + belly * bx:.1f} {-20:.1f} {bot_w:.1f} {hem:.1f}'
             f'Q0 {hem + 3:.1f} {-bot_w:.1f} {hem:.1f}Z')
     sp.add(f'<path d="{path}" fill="{sp.lin(shade(c, 0.3), c, shade(c, -0.25), 0, 0, 1, 0.6)}" stroke="{ink(c)}" stroke-width="2.6"/>')
+    if p.get('bands'):
+        # a sailor's shirt: stripes round the body, cut to its outline
+        clip = sp.doc.gid('c')
+        sp.doc.defs.append(f'<clipPath id="{clip}"><path d="{path}"/></clipPath>')
+        bands = ''.join(f'M{-top_w - 4:.1f} {y:.1f}H{top_w + 4:.1f}' for y in range(int(sh_y + 4), int(hem), 7))
+        sp.add(f'<path d="{bands}" stroke="{p["bands"]}" stroke-width="3" clip-path="url(#{clip})"/>')
+        sp.add(f'<path d="{path}" fill="none" stroke="{ink(c)}" stroke-width="2.6"/>')
     # the trim, collar and buttons of the front
     trim = p.get('trim')
     if view in ('s', 'se'):
@@ -931,8 +938,9 @@ PEOPLE = {
     'marisey': dict(temper='lively', skin=SKIN['light'], hair='#4a2410', style='long', scarf='#3fe0d8', scarf_pattern='#fffaea', top='#e8503a',
                     trim='#ffc93c', hemband='#ffc93c', hem=22, hips=1.12, legs='#fffaea', shoes='#24589a', mood='beam', lashes=True,
                     lips='#c0303a', prop='clipboard', badge=True, blush=True),
-    # friendly and busy: a lapis shirt, rolled sleeves, a moustache
-    'vadud': dict(skin=SKIN['olive'], hair='#2a1a10', style='short', top='#3a7ed0', collar='#fffaea', buttons='#fffaea',
+    # who welcomes everyone off the boat: a harbour master's lapis cap with a brass band, a striped sailor's shirt, a moustache
+    'vadud': dict(skin=SKIN['olive'], hair='#2a1a10', style='short', hat='cap', hat_colour='#24589a', hat_band='#ffc93c', top='#fffaea',
+                  bands='#24589a', collar='#3fe0d8',
                   legs='#c8a06a', shoes='#6b3a08', moustache='#2a1a10', belt='#6b3a08', arms_bare=True, mood='kind'),
     # grumpy: a stout man in a brown waistcoat, bald with a grey fringe and a big moustache, brows drawn together
     'abdu': dict(temper='grumpy', skin=SKIN['tan'], hair='#b8b0a8', style='bald', top='#fffaea', vest='#8a5228', buttons='#ffc93c', legs='#4a4a5a',
