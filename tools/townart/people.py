@@ -76,6 +76,7 @@ class Frame:
         self.foot = {'N': mul(r, 8), 'F': mul(r, -8)}
         self.hand = {'N': add(mul(r, 19), (0, 4)), 'F': add(mul(r, -19), (0, 4))}
         self.phone = 0.0
+        self.lap = 0.0           # the thighs seen end on, as a sitter shows them from the front
         self.knee = {'N': None, 'F': None}   # set where a pose places the knees itself
 
     def shoulder(self, side):
@@ -105,7 +106,8 @@ def elbow_bend(view, side):
 
 def solve(f):
     """The channel values of a frame: moves of the hip, knees, feet, elbows and hands, and the turns."""
-    out = {'hip.move': f.hip, 'torso.rotate': f.lean, 'head.rotate': f.nod, 'torso.scale': (1, f.breath), 'phone.alpha': f.phone}
+    out = {'hip.move': f.hip, 'torso.rotate': f.lean, 'head.rotate': f.nod, 'torso.scale': (1, f.breath), 'phone.alpha': f.phone,
+           'lap.alpha': f.lap}
     c, s = math.cos(math.radians(f.lean)), math.sin(math.radians(f.lean))
     for side in 'NF':
         hj = add(f.hip, f.hip_joint(side))
@@ -266,18 +268,20 @@ def seated(view, t=0.0, scale=BUILD):
     hip = f.hip[1]
     for side, k in (('N', 1), ('F', -1)):
         lat = mul(r, 8 * k)
+        # the thighs lie level and forward, seen foreshortened, and the shins hang from the knees: a bench's seat is higher than a
+        # cartoon person's knees, so the feet swing a little over the ground
         if view in ('se', 'ne'):
-            fwd = WAY[view]
-            knee = add(lat, (0, hip), mul(fwd, 28), (0, -4))
-            foot = add(knee, (-1, -44))
+            knee = add(lat, (0, hip), mul(WAY[view], 28), (0, -4))
+            foot = add(knee, (-1, -38))
         elif view == 's':
-            knee = add(mul(lat, 1.3), (0, hip - 16))
-            foot = add(knee, (0, -42))
+            knee = add(mul(lat, 1.5), (0, hip - 17))
+            foot = add(knee, (0, -33))
+            f.lap = 1
         else:
-            knee = add(lat, (0, hip + 10))
-            foot = add(knee, (0, -40))
+            knee = add(lat, (0, hip + 9))
+            foot = add(knee, (0, -33))
         f.knee[side], f.foot[side] = knee, foot
-        f.hand[side] = add((0, 8), mul(FRONT[view], 14), mul(r, 9 * k))
+        f.hand[side] = add((0, -8), mul(r, 11 * k)) if view == 's' else add((0, 8), mul(FRONT[view], 14), mul(r, 9 * k))
     f.lean = {'se': 5, 'ne': 5}.get(view, 0)
     f.breath = 1 + 0.012 * (math.sin(2 * math.pi * t / 3.4) + 1) / 2
     f.nod = 1.5 * math.sin(2 * math.pi * t / 7)
@@ -372,7 +376,7 @@ def keys(view, name, who=None):
         rest = REST[view][channel]
         if channel in ('torso.scale',):
             vals = [value(f[channel]) for f in frames]
-        elif channel == 'phone.alpha':
+        elif channel in ('phone.alpha', 'lap.alpha'):
             vals = [value(f[channel]) for f in frames]
         else:
             vals = [value(minus(f[channel], rest)) for f in frames]
@@ -979,6 +983,26 @@ PEOPLE = {
 }
 
 
+LAP = Sprite(-24, -6, 24, 28)
+
+
+def lap(p):
+    """The thighs of a sitter seen end on, knees towards the viewer, under the hem of a long coat."""
+    sp = Sprite(*LAP.box)
+    c = p['legs']
+    for x in (-9, 9):
+        sp.add(f'<ellipse cx="{x * 1.15:.1f}" cy="10" rx="11" ry="9" fill="{sp.rad([(0, shade(c, 0.35), 1), (0.6, c, 1), (1, shade(c, -0.25), 1)], 0.4, 0.3, 0.8)}" '
+               f'stroke="{ink(c)}" stroke-width="2.4"/>')
+    if p.get('hem', 8) >= 16:
+        t = p['top']
+        sp.add(f'<path d="M-19 0Q-20 12 -15 16Q0 19 15 16Q20 12 19 0Z" fill="{sp.lin(shade(t, 0.3), t, shade(t, -0.25), 0, 0, 1, 0.6)}" '
+               f'stroke="{ink(t)}" stroke-width="2.4"/>')
+        if p.get('hemband'):
+            sp.add(f'<path d="M-16.5 13.5Q0 17 16.5 13.5" fill="none" stroke="{p["hemband"]}" stroke-width="3.2"/>')
+    sp.add('<path d="M-14 7q4 -3 8 -1" fill="none" stroke="#ffffff" stroke-width="2" opacity="0.5"/>')
+    return sp
+
+
 def draw_person(tag, p):
     folder = tag
     for view in VIEWS:
@@ -992,6 +1016,7 @@ def draw_person(tag, p):
         if view in ('s', 'se'):
             sp.lids.save(f'{folder}/{view}-lids')
         shoe(f'{folder}/{view}-shoe', p['shoes'], view)
+    lap(p).save(f'{folder}/lap')
     top = p['top']
     sleeve = top if not p.get('vest') or p.get('stripes') is None else top
     skin = p['skin']
@@ -1029,6 +1054,8 @@ def shared_rig():
         'torso': {'parent': 'hip', 'sprite': 'town/people/{tag}/{view}-torso', 'offset': '{torso-at}', 'z': '{z-torso}'},
         'head': {'parent': 'torso', 'move': f'0 {NECK}', 'sprite': 'town/people/{tag}/{view}-head', 'offset': '{head-at}',
                  'z': '{z-head}'},
+        # the thighs of a sitter seen from the front, over the hem of the coat
+        'lap': {'parent': 'hip', 'sprite': 'town/people/{tag}/lap', 'offset': '{lap-at}', 'alpha': 0, 'z': '{z-lap}'},
         # the eyelids, shown for the blink of an eye; a side that shows no eyes keeps them hidden
         'lids': {'parent': 'head', 'sprite': '{lids}', 'offset': '{head-at}', 'alpha': 0, 'z': '{z-lids}'},
     }
@@ -1067,7 +1094,7 @@ def shared_rig():
         z = Z[view]
         v.update({'z-torso': num(z['torso']), 'z-head': num(z['head']), 'z-legN': num(z['legN']), 'z-legF': num(z['legF']),
                   'z-armN': num(z['armN']), 'z-armF': num(z['armF']), 'z-prop': num(z['armF'] + 0.1 if view != 's' else 2.6),
-                  'z-phone': num(z['armN'] + 0.1), 'z-lids': num(z['head'] + 0.05)})
+                  'z-phone': num(z['armN'] + 0.1), 'z-lids': num(z['head'] + 0.05), 'z-lap': num(z['torso'] + 0.5)})
         v['phone-at'] = value(add(mul(FRONT[view], 3), (0, 2)))
         for clip in CLIPS:
             for channel, text in keys(view, clip).items():
@@ -1114,7 +1141,7 @@ def main():
     only = sys.argv[1:]
     shadow()
     phone_art()
-    offsets = {'torso-at': Sprite(-34, -78, 34, 30).offset, 'head-at': Sprite(-44, -72, 44, 36).offset,
+    offsets = {'lap-at': LAP.offset, 'torso-at': Sprite(-34, -78, 34, 30).offset, 'head-at': Sprite(-44, -72, 44, 36).offset,
                'shoe-at': Sprite(-12, -12, 14, 5).offset}
     for tag, p in PEOPLE.items():
         if only and tag not in only:
