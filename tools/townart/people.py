@@ -284,7 +284,7 @@ def seated(view, t=0.0, scale=BUILD):
         f.hand[side] = add((0, -8), mul(r, 11 * k)) if view == 's' else add((0, 8), mul(FRONT[view], 14), mul(r, 9 * k))
     f.lean = {'se': 5, 'ne': 5}.get(view, 0)
     f.breath = 1 + 0.012 * (math.sin(2 * math.pi * t / 3.4) + 1) / 2
-    f.nod = 1.5 * math.sin(2 * math.pi * t / 7)
+    f.nod = 1.5 * math.sin(2 * math.pi * t / 6.8)
     return f
 
 
@@ -297,17 +297,19 @@ def smooth(t):
     return t * t * (3 - 2 * t)
 
 
-def stand_to_sit(view, t, scale=BUILD):
+def stand_to_sit(view, t, scale=BUILD, standing=None):
+    """From the person's standing pose down onto the seat."""
     k = smooth(min(1, t / 0.9))
-    out = mixed(solve(Frame(view)), solve(seated(view, 0, scale)), k)
+    out = mixed(solve(standing or Frame(view)), solve(seated(view, 0, scale)), k)
     # the body bends forward on the way down and settles back
     out['torso.rotate'] += {'se': -10, 'ne': -10}.get(view, 0) * math.sin(math.pi * k)
     return out
 
 
-def sit_to_stand(view, t, scale=BUILD):
+def sit_to_stand(view, t, scale=BUILD, standing=None):
+    """Up from the seat into the first pose of the person's standing."""
     k = smooth(min(1, t / 1.1))
-    out = mixed(solve(seated(view, 0, scale)), solve(Frame(view)), k)
+    out = mixed(solve(seated(view, 0, scale)), solve(standing or Frame(view)), k)
     out['torso.rotate'] += {'se': -14, 'ne': -14}.get(view, 0) * math.sin(math.pi * k)
     return out
 
@@ -366,6 +368,9 @@ def keys(view, name, who=None):
         frames = [walk(view, t, scale, who.get('strides', 1), who.get('stoop', 0)) for t in times]
     elif name == 'stand':
         frames = [breathe(view, t, who.get('temper', 'calm'), who.get('stoop', 0)) for t in times]
+    elif name in ('stand_to_sit', 'sit_to_stand'):
+        standing = breathe(view, 0, who.get('temper', 'calm'), who.get('stoop', 0))
+        frames = [pose(view, t, scale, standing) for t in times]
     elif name in SCALED:
         frames = [pose(view, t, scale) for t in times]
     else:
