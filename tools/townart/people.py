@@ -124,10 +124,6 @@ def solve(f):
 REST = {v: solve(Frame(v)) for v in VIEWS}
 
 
-def stand(view, t=0.0):
-    return Frame(view)
-
-
 # --- the clips -----------------------------------------------------------------------------------------------------------------------
 
 def walk(view, t, scale=BUILD, cycles=1, stoop=0):
@@ -513,7 +509,6 @@ def torso(sp, p, view):
     shift = {'s': 0, 'se': 4, 'ne': -4, 'n': 0}[view] * w
     # the belly of a stout man
     belly = p.get('belly', 0)
-    front = 1 if view in ('s', 'se') else -1 if view in ('ne', 'n') else 0
     bx = {'s': 0, 'se': 1, 'ne': 0.3, 'n': 0}[view]
     path = (f'M{-bot_w:.1f} {hem:.1f}'
             f'Q{-bot_w - 1 - belly * (1 - bx) * 0.6:.1f} {-20:.1f} {-top_w:.1f} {sh_y + 6:.1f}'
@@ -1023,7 +1018,7 @@ def draw_person(tag, p):
         shoe(f'{folder}/{view}-shoe', p['shoes'], view)
     lap(p).save(f'{folder}/lap')
     top = p['top']
-    sleeve = top if not p.get('vest') or p.get('stripes') is None else top
+    sleeve = top
     skin = p['skin']
     beam(f'{folder}/upper', sleeve, 11.5)
     forearm = skin if p.get('arms_bare') else sleeve
