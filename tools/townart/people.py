@@ -563,6 +563,14 @@ def torso(sp, p, view):
             sp.add(f'<path d="M{shift - 6:.1f} {neck_y + 3:.1f}Q{shift:.1f} {neck_y + 22:.1f} {shift + 6:.1f} {neck_y + 3:.1f}" fill="none" stroke="#e8503a" stroke-width="1.6"/>')
             sp.add(f'<rect x="{shift - 2:.1f}" y="{neck_y + 15:.1f}" width="5" height="4" rx="1.5" fill="#ffd45e" stroke="#8a5a10" stroke-width="1"/>')
     else:
+        if p.get('vest'):
+            # the back of the waistcoat, from below the collar down to the hem, the shirt's shoulders beside it
+            vc = p['vest']
+            vb = (f'M{-top_w + 5:.1f} {sh_y + 1:.1f}Q0 {sh_y + 4:.1f} {top_w - 5:.1f} {sh_y + 1:.1f}'
+                  f'Q{top_w - 1:.1f} {sh_y + 10:.1f} {top_w - 1:.1f} {sh_y + 16:.1f}Q{bot_w + 1:.1f} -20 {bot_w - 1:.1f} {hem - 1:.1f}'
+                  f'Q0 {hem + 2:.1f} {-bot_w + 1:.1f} {hem - 1:.1f}Q{-bot_w - 1:.1f} -20 {-top_w + 1:.1f} {sh_y + 16:.1f}'
+                  f'Q{-top_w + 1:.1f} {sh_y + 10:.1f} {-top_w + 5:.1f} {sh_y + 1:.1f}Z')
+            sp.add(f'<path d="{vb}" fill="{sp.lin(shade(vc, 0.25), vc, shade(vc, -0.25), 0, 0, 1, 0.6)}" stroke="{ink(vc)}" stroke-width="2"/>')
         if p.get('vest') and p.get('stripes'):
             for yy in (-14, -26):
                 sp.add(f'<path d="M{-bot_w + 1:.1f} {yy}H{bot_w - 1:.1f}" stroke="{p["stripes"]}" stroke-width="3.2"/>')
