@@ -643,6 +643,7 @@ def face(sp, p, view, cx, cy, r):
             sp.add(f'<path d="M{x - r * 0.18 * w:.1f} {y0:.1f}L{x + r * 0.18 * w:.1f} {y0:.1f}" stroke="{bc}" stroke-width="{r * 0.1:.1f}"/>')
         else:
             lift = r * (0.1 if mood == 'dreamy' else 0.06)
+            y0 -= r * 0.05 if mood == 'dreamy' else 0
             sp.add(f'<path d="M{x - r * 0.17 * w:.1f} {y0 + lift * 0.4:.1f}Q{x:.1f} {y0 - lift:.1f} {x + r * 0.17 * w:.1f} {y0 + lift * 0.4:.1f}" '
                    f'fill="none" stroke="{bc}" stroke-width="{r * 0.09:.1f}"/>')
     # nose
@@ -720,6 +721,8 @@ def head(sp, p, view):
     hair_front(sp, p, view, cx, cy, r, hair, style, turn)
     if scarf:
         scarf_front(sp, p, view, cx, cy, r, scarf, turn)
+    if p.get('flower') and view in ('s', 'se'):
+        flower(sp, p, view, cx, cy, r)
     hat(sp, p, view, cx, cy, r, turn)
     # one highlight on the crown
     if not p.get('hat') and not scarf:
@@ -794,17 +797,20 @@ def hair_front(sp, p, view, cx, cy, r, hair, style, turn):
             for k in range(4):
                 x = cx - r * 0.75 + k * r * 0.45 + t * r * 0.15
                 sp.add(f'<circle cx="{x:.1f}" cy="{cy - r * 0.82 + (k % 2) * r * 0.1:.1f}" r="{r * 0.26:.1f}" fill="{hair}" stroke="{o}" stroke-width="1.6"/>')
-        if style == 'long' and not t:
+        if style == 'long' and not t and not p.get('scarf'):
             sp.add(f'<path d="M{cx + r * 0.95:.1f} {cy - r * 0.1:.1f}Q{cx + r * 1.1:.1f} {cy + r * 0.9:.1f} {cx + r * 0.75:.1f} {cy + r * 1.6:.1f}" fill="none" stroke="{o}" stroke-width="1.6"/>')
         sp.add(f'<path d="M{cx - r * 0.6:.1f} {cy - r * 0.78:.1f}Q{cx - r * 0.25:.1f} {cy - r * 1.0:.1f} {cx + r * 0.15:.1f} {cy - r * 0.98:.1f}" fill="none" stroke="#ffffff" stroke-width="2" opacity="0.4"/>')
-    if p.get('flower'):
-        fc = p['flower']
-        fx = cx + (-r * 0.7 if view == 's' else -r * 0.35)
-        fy = cy - r * 0.55
-        for a in range(5):
-            ang = a * 2 * math.pi / 5
-            sp.add(f'<circle cx="{fx + math.cos(ang) * 3.4:.1f}" cy="{fy + math.sin(ang) * 3.4:.1f}" r="2.8" fill="{fc}" stroke="{ink(fc)}" stroke-width="1"/>')
-        sp.add(f'<circle cx="{fx:.1f}" cy="{fy:.1f}" r="2.2" fill="#ffd45e"/>')
+
+
+def flower(sp, p, view, cx, cy, r):
+    """A flower pinned over the ear, on the hair or the scarf."""
+    fc = p['flower']
+    fx = cx + (-r * 0.78 if view == 's' else -r * 0.45)
+    fy = cy - r * 0.5
+    for a in range(5):
+        ang = a * 2 * math.pi / 5
+        sp.add(f'<circle cx="{fx + math.cos(ang) * 3.6:.1f}" cy="{fy + math.sin(ang) * 3.6:.1f}" r="3" fill="{fc}" stroke="{ink("#ff8ab0")}" stroke-width="1"/>')
+    sp.add(f'<circle cx="{fx:.1f}" cy="{fy:.1f}" r="2.4" fill="#ffd45e" stroke="#c47a12" stroke-width="0.8"/>')
 
 
 def scarf_front(sp, p, view, cx, cy, r, c, turn):
