@@ -936,11 +936,12 @@ def prop_art(kind, c):
         sp.add('<path d="M-8 12h16" stroke="#ffd45e" stroke-width="2.2"/>')
         sp.add('<circle cx="-4" cy="2" r="4" fill="#a5ee52" stroke="#35a524" stroke-width="1.4"/><circle cx="4" cy="1" r="3.5" fill="#e8503a" stroke="#8a2010" stroke-width="1.4"/>')
     elif kind == 'balloon':
-        sp = Sprite(-14, -112, 14, 4)
-        sp.add('<path d="M0 0Q-6 -28 3 -52Q8 -70 0 -86" fill="none" stroke="#fffaea" stroke-width="1.4"/>')
-        sp.add(f'<ellipse cx="0" cy="-98" rx="11" ry="12.5" fill="{sp.rad([(0, shade(c, 0.5), 1), (0.5, c, 1), (1, shade(c, -0.3), 1)], 0.35, 0.3, 0.8)}" stroke="{ink(c)}" stroke-width="2"/>')
-        sp.add(f'<path d="M-2 -86l2 -2l2 2Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.2"/>')
-        sp.add('<path d="M-6 -104q2 -4 6 -5" fill="none" stroke="#ffffff" stroke-width="2.2" opacity="0.7"/>')
+        # on a string long enough to float over a child's head
+        sp = Sprite(-16, -150, 16, 4)
+        sp.add('<path d="M0 0Q-7 -36 3 -70Q9 -96 0 -118" fill="none" stroke="#fffaea" stroke-width="1.5"/>')
+        sp.add(f'<ellipse cx="0" cy="-131" rx="12" ry="13.5" fill="{sp.rad([(0, shade(c, 0.5), 1), (0.5, c, 1), (1, shade(c, -0.3), 1)], 0.35, 0.3, 0.8)}" stroke="{ink(c)}" stroke-width="2"/>')
+        sp.add(f'<path d="M-2.5 -117l2.5 -2.5l2.5 2.5Z" fill="{c}" stroke="{ink(c)}" stroke-width="1.2"/>')
+        sp.add('<path d="M-6.5 -138q2 -4.5 6.5 -5.5" fill="none" stroke="#ffffff" stroke-width="2.4" opacity="0.7"/>')
     elif kind == 'paper':
         sp = Sprite(-6, -20, 6, 8)
         sp.add(f'<rect x="-4" y="-18" width="8" height="24" rx="3" fill="{sp.lin("#fffaea", "#efe2c4", "#c8b89a", 0, 0, 1, 0)}" stroke="#7a6a4a" stroke-width="1.8"/>')
