@@ -316,6 +316,22 @@ BLINKS = {'stand': (1.7, 4.6, 5.1), 'clap': (2.2,), 'handshake': (1.4, 4.3), 'si
 BLINK = 0.1
 
 
+# Words as (start, end, syllables a second) within a clip: the mouth opens and shuts on each syllable.
+WORDS = {'talk': ((0.1, 0.95, 6), (1.25, 2.15, 5)), 'phone': ((0.2, 1.3, 6), (2.5, 3.4, 5))}
+
+
+def speech(view, clip):
+    if view in ('ne', 'n') or clip not in WORDS:
+        return '0'
+    keys = ['0: 0']
+    for start, end, rate in WORDS[clip]:
+        t = start
+        while t + 0.5 / rate <= end + 1e-6:
+            keys.append(f'{num(t, 3)}: 1 step, {num(t + 0.5 / rate, 3)}: 0 step')
+            t += 1 / rate
+    return ', '.join(keys)
+
+
 def blinks(view, clip, who):
     # behind dark glasses nobody sees a blink
     if view in ('ne', 'n') or who.get('sunglasses') or not BLINKS[clip]:
@@ -386,6 +402,7 @@ def keys(view, name, who=None):
         else:
             out[channel] = ', '.join(f'{num(t, 3)}: {v}' for t, v in zip(times, vals))
     out['lids.alpha'] = blinks(view, name, who)
+    out['mouth.alpha'] = speech(view, name)
     return out
 
 
@@ -671,6 +688,17 @@ def face(sp, p, view, cx, cy, r):
         sp.add(f'<path d="M{mx - mw:.1f} {my - r * 0.02:.1f}Q{mx:.1f} {my + r * 0.2:.1f} {mx + mw:.1f} {my - r * 0.02:.1f}" fill="none" stroke="#8a2a1a" stroke-width="1.8"/>')
     if p.get('lips'):
         sp.add(f'<path d="M{mx - mw * 0.6:.1f} {my + r * 0.02:.1f}Q{mx:.1f} {my + r * 0.16:.1f} {mx + mw * 0.6:.1f} {my + r * 0.02:.1f}" fill="none" stroke="{p["lips"]}" stroke-width="2.4"/>')
+    moustache(sp, p, mx, my, mw, r)
+    speaking = getattr(sp, 'mouth', None)
+    if speaking is not None:
+        # the mouth open on a word, over the closed one, under the whiskers
+        speaking.add(f'<ellipse cx="{mx:.1f}" cy="{my + r * 0.07:.1f}" rx="{mw * 1.05:.1f}" ry="{r * 0.15:.1f}" fill="#7a1e14" stroke="#4a1208" stroke-width="1.4"/>')
+        speaking.add(f'<ellipse cx="{mx:.1f}" cy="{my + r * 0.15:.1f}" rx="{mw * 0.55:.1f}" ry="{r * 0.06:.1f}" fill="#e8605a"/>')
+        speaking.add(f'<path d="M{mx - mw * 0.7:.1f} {my - r * 0.03:.1f}H{mx + mw * 0.7:.1f}" stroke="#ffffff" stroke-width="1.5"/>')
+        moustache(speaking, p, mx, my, mw, r)
+
+
+def moustache(sp, p, mx, my, mw, r):
     if p.get('moustache'):
         mc = p['moustache']
         big = p.get('big_moustache', False)
@@ -1026,10 +1054,12 @@ def draw_person(tag, p):
         sp.save(f'{folder}/{view}-torso')
         sp = Sprite(-44, -72, 44, 36)
         sp.lids = Sprite(-44, -72, 44, 36)
+        sp.mouth = Sprite(-44, -72, 44, 36)
         head(sp, p, view)
         sp.save(f'{folder}/{view}-head')
         if view in ('s', 'se'):
             sp.lids.save(f'{folder}/{view}-lids')
+            sp.mouth.save(f'{folder}/{view}-mouth')
         shoe(f'{folder}/{view}-shoe', p['shoes'], view)
     lap(p).save(f'{folder}/lap')
     top = p['top']
@@ -1071,6 +1101,8 @@ def shared_rig():
                  'z': '{z-head}'},
         # the thighs of a sitter seen from the front, over the hem of the coat
         'lap': {'parent': 'hip', 'sprite': 'town/people/{tag}/lap', 'offset': '{lap-at}', 'alpha': 0, 'z': '{z-lap}'},
+        # the mouth open on a word, for those who speak
+        'mouth': {'parent': 'head', 'sprite': '{mouth}', 'offset': '{head-at}', 'alpha': 0, 'z': '{z-mouth}'},
         # the eyelids, shown for the blink of an eye; a side that shows no eyes keeps them hidden
         'lids': {'parent': 'head', 'sprite': '{lids}', 'offset': '{head-at}', 'alpha': 0, 'z': '{z-lids}'},
     }
@@ -1098,7 +1130,8 @@ def shared_rig():
     for view in VIEWS:
         rest = REST[view]
         f = Frame(view)
-        v = {'view': view, 'hip': num(HIP), 'lids': 'town/people/{tag}/' + ('s' if view == 's' else 'se') + '-lids'}
+        v = {'view': view, 'hip': num(HIP), 'lids': 'town/people/{tag}/' + ('s' if view == 's' else 'se') + '-lids',
+             'mouth': 'town/people/{tag}/' + ('s' if view == 's' else 'se') + '-mouth'}
         for side in 'NF':
             v[f'hip{side}'] = value(f.hip_joint(side))
             v[f'knee{side}'] = value(rest[f'knee{side}.move'])
@@ -1109,7 +1142,7 @@ def shared_rig():
         z = Z[view]
         v.update({'z-torso': num(z['torso']), 'z-head': num(z['head']), 'z-legN': num(z['legN']), 'z-legF': num(z['legF']),
                   'z-armN': num(z['armN']), 'z-armF': num(z['armF']), 'z-prop': num(z['armF'] + 0.1 if view != 's' else 2.6),
-                  'z-phone': num(z['armN'] + 0.1), 'z-lids': num(z['head'] + 0.05), 'z-lap': num(z['torso'] + 0.5)})
+                  'z-phone': num(z['armN'] + 0.1), 'z-lids': num(z['head'] + 0.05), 'z-mouth': num(z['head'] + 0.04), 'z-lap': num(z['torso'] + 0.5)})
         v['phone-at'] = value(add(mul(FRONT[view], 3), (0, 2)))
         for clip in CLIPS:
             for channel, text in keys(view, clip).items():
