@@ -20,6 +20,9 @@ public static class BirdTemplates
     /// <summary>Birds sit on roofs and fly over the town, so they draw over everything standing in it.</summary>
     public static Sorting Sorting { get; } = new(SortingLayer.World, 1 << 22);
 
+    /// <summary>The birds are drawn a little larger than life, to read at the town's widest view.</summary>
+    public const float FigureScale = 1.25f;
+
     /// <summary>The tappable box around a bird, in world units from its feet.</summary>
     public static Vector2 TapSize { get; } = new(0.8f, 0.8f);
 
@@ -33,7 +36,7 @@ public static class BirdTemplates
         if (!Tags.TryGetValue(tag, out var kind))
             throw new ArgumentException($"\"{tag}\" is not the tag of a bird; the birds are {string.Join(", ", Tags.Keys)}.", nameof(tag));
         var root = new Node(tag) { Sorting = Sorting };
-        var figure = root.Add(new Figure(rig ?? RigOf(tag), Looping));
+        var figure = root.Add(new Figure(rig ?? RigOf(tag), Looping) { Scale = new Vector2(FigureScale) });
         figure.Clips.Play("idle");
         root.Attach(new BoxCollider { Size = TapSize, Offset = new Vector2(0, TapSize.Y / 2) });
         root.Attach(new BirdTapHandler());
