@@ -1,7 +1,7 @@
 """The town's two birds, Ruzo and Zide: their parts' pictures for each side that they are seen from, and their rigs.
 
 Ruzo is a hoopoe, cinnamon with a black-and-white barred wing and a crest that he raises when he has something to say; Zide is a
-gull, white and grey with a yellow bill, who wears a turquoise scarf. Each side, "se" (down and to the right of the screen), "ne" (up
+gull, white and grey with a yellow bill and a cowlick that never lies flat, who wears a turquoise scarf. Each side, "se" (down and to the right of the screen), "ne" (up
 and to the right), "s" (towards the viewer) and "n" (away), is a skin of the bird's rig that swaps the parts' pictures and moves their
 bones; the clips are shared, with the flap of each wing a variable of the skin, since a wing that hangs back beside the body lifts the
 other way round from one that hangs at the side. Lengths are rig pixels, 128 a world unit, y up, with the root at the bird's feet.
@@ -178,6 +178,13 @@ def crest(b, view):
     """Ruzo's fan of feathers, each tipped black; Zide has none."""
     d = doc(22)
     if not b['crest']:
+        # Zide's cowlick: three feathers that never lie flat
+        c = b['head']
+        for a, l in ((-30, 8), (-8, 10), (14, 7)):
+            r = math.radians(a - 90)
+            x, y = l * math.cos(r), l * math.sin(r)
+            d.add(f'<path d="M-1.6 1Q{x * 0.4 - 3:.1f} {y * 0.6:.1f} {x:.1f} {y:.1f}Q{x * 0.5 + 2:.1f} {y * 0.5:.1f} 1.6 1Z" '
+                  f'fill="{shade(c, -0.06)}" stroke="{ink("#a9bfd2")}" stroke-width="1.2"/>')
         return d
     c, t = b['crest'], b['crestTip']
     spread = (-62, -40, -18, 4) if view in ('se', 'ne') else (-40, -14, 14, 40)

@@ -46,5 +46,6 @@ public class AnimalAnimationController : Component
 
     protected override void Awake() => animation ??= Node.Find<Figure>()?.Clips;
 
-    private ClipPlayer Player => animation ?? throw new InvalidOperationException($"{Node} has no clip player to stop or look up clips in.");
+    private ClipPlayer Player =>
+        animation ?? throw new InvalidOperationException($"{Node} has no clip player to stop or look up clips in.");
 }

@@ -19,8 +19,11 @@ public class AnimalManager(TownAnimals? design = null, SegmentsContainer? segmen
 
     public List<Animal> Animals { get; } = [];
 
+    /// <summary>The building types whose buildings carry the perches after the first, as the design has them.</summary>
+    public static IReadOnlyList<int> PerchUnitTypes { get; } = [231, 232, 233, 234];
+
     /// <summary>The building types whose buildings carry the perches after the first, in saved order.</summary>
-    public int[] zideUnitTypes { get; set; } = [231, 232, 233, 234];
+    public int[] zideUnitTypes { get; set; } = [.. PerchUnitTypes];
 
     /// <summary>The perches of the first animal of the tag, or of the first animal when none has it.</summary>
     public List<Node> GetAnimalPositions(string tag)
