@@ -133,7 +133,7 @@ def wing(b, view, far=False):
         for i in range(3 if b['crest'] else 1):
             x = -8 - i * 6.5
             d.add(f'<path d="M{x} -4.6Q{x - 2} 0 {x + 1} 4.4" fill="none" stroke="{bars}" stroke-width="2.3" opacity="{0.95 if b["crest"] else 0.7}"/>')
-    else:
+    elif view == 's':
         side = -1 if far else 1
         d.add(f'<path d="M0 0C{side * 8} 2 {side * 9} 14 {side * 4} 24C{side * -1} 16 {side * -2} 6 0 0Z" fill="{g}" {stroke}/>')
         for i in range(3 if b['crest'] else 0):
@@ -141,6 +141,16 @@ def wing(b, view, far=False):
             d.add(f'<path d="M{side * 1} {y}L{side * 6.5} {y + 1.6}" stroke="{b["bar"]}" stroke-width="2"/>')
         if b.get('tip'):
             d.add(f'<path d="M{side * 3} 19L{side * 4} 24L{side * 6} 18Z" fill="{b["tip"]}"/>')
+    else:
+        # from behind, the folded wings cover the back and meet down its middle
+        side = 1 if far else -1
+        d.add(f'<path d="M0 0C{side * 4} -2 {side * 9} -1 {side * 10.5} 2L{side * 10.5} 20C{side * 7} 21 {side * 2} 17 {side * -1.5} 10'
+              f'C{side * -2} 6 {side * -1.5} 2 0 0Z" fill="{g}" {stroke}/>')
+        for i in range(3 if b['crest'] else 0):
+            y = 6 + i * 4.6
+            d.add(f'<path d="M{side * 0.5} {y}Q{side * 5} {y - 1.2} {side * 9.5} {y + 0.4}" fill="none" stroke="{b["bar"]}" stroke-width="2"/>')
+        if b.get('tip'):
+            d.add(f'<path d="M{side * 6} 19.5L{side * 10.5} 20L{side * 10.5} 14Z" fill="{b["tip"]}"/>')
     return d
 
 
@@ -154,9 +164,11 @@ def tail(b, view):
         if b['crest']:
             d.add(f'<path d="M-11 1.6L-10 6.8" stroke="{b["bar"]}" stroke-width="2.4"/>')
     elif view == 'n':
-        d.add(f'<path d="M-7 -2L7 -2L9 16L-9 16Z" fill="{g}" {stroke}/>')
+        # a fan of feathers that points down at the viewer
+        d.add(f'<path d="M-5 0L5 0L8.5 9Q4 11.5 0 10Q-4 11.5 -8.5 9Z" fill="{g}" {stroke}/>')
+        d.add(f'<path d="M-2.6 1.4L-4 9M2.6 1.4L4 9" stroke="{shade(c, -0.3)}" stroke-width="1.1"/>')
         if b['crest']:
-            d.add(f'<path d="M-8 8H8" stroke="{b["bar"]}" stroke-width="2.6"/>')
+            d.add(f'<path d="M-7.2 5.6Q0 7.2 7.2 5.6" fill="none" stroke="{b["bar"]}" stroke-width="2.2"/>')
     else:
         d.add(f'<path d="M-6 0L6 0L7 8L-7 8Z" fill="{g}" {stroke}/>')
     return d
@@ -217,8 +229,8 @@ PLACES = {
                tailZ=-2, farZ=-3, wingUp=-105, wingDown=25, farUp=-90, farDown=20, look=1),
     's': dict(body='0 11', head='0 21', crest='0 14', wing='12 17', farWing='-12 17', tail='0 2', phone='-10 -5',
               tailZ=-2, farZ=1, wingUp=115, wingDown=-15, farUp=-115, farDown=15, look=0),
-    'n': dict(body='0 11', head='0 21', crest='0 14', wing='12 17', farWing='-12 17', tail='0 1', phone='10 -5',
-              tailZ=2, farZ=1, wingUp=115, wingDown=-15, farUp=-115, farDown=15, look=0),
+    'n': dict(body='0 11', head='0 21', crest='0 14', wing='10.5 20', farWing='-10.5 20', tail='0 -2', phone='10 -5',
+              tailZ=5, farZ=1, wingUp=115, wingDown=-15, farUp=-115, farDown=15, look=0),
 }
 
 PARTS = ('legs', 'body', 'tail', 'farWing', 'wing', 'head', 'crest', 'phone')
