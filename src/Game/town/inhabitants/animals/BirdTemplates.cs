@@ -21,10 +21,10 @@ public static class BirdTemplates
     public static Sorting Sorting { get; } = new(SortingLayer.World, 1 << 22);
 
     /// <summary>The birds are drawn a little larger than life, to read at the town's widest view.</summary>
-    public const float FigureScale = 1.25f;
+    public const float FigureScale = 1.4f;
 
     /// <summary>The tappable box around a bird, in world units from its feet.</summary>
-    public static Vector2 TapSize { get; } = new(0.8f, 0.8f);
+    public static Vector2 TapSize { get; } = new(0.9f, 0.9f);
 
     /// <summary>The rig of a bird's tag: "town/birds/ruzo" for "Ruzo".</summary>
     public static string RigOf(string tag) => $"town/birds/{tag.ToLowerInvariant()}";
