@@ -13,6 +13,9 @@ public sealed class AnimalCheck : IContentCheck
     /// <summary>The spawner seats a bird on one of the first perch and those of the buildings with their first part bought.</summary>
     public const int LeastPerches = 5;
 
+    /// <summary>How many cells off the land a perch may stand, as on the pier, and still belong to the shore's zone.</summary>
+    public const int ShoreReach = 3;
+
     public static IReadOnlyList<string> Clips { get; } = ["idle", "take_off", "fly", "landing", "tap", "phone"];
 
     public static IReadOnlyList<string> Sides { get; } = ["se", "ne"];
@@ -50,7 +53,7 @@ public sealed class AnimalCheck : IContentCheck
         {
             var zone = Zone(free);
             if (free.Unit != 0 || zone != 1)
-                yield return $"perch 0 must stand free on land of zone 1, and {Where(free, zone)}";
+                yield return $"perch 0 must stand free in zone 1, and {Where(free, zone)}";
         }
 
         var carriers = AnimalManager.PerchUnitTypes;
@@ -71,11 +74,11 @@ public sealed class AnimalCheck : IContentCheck
         foreach (var (point, name) in points.Where(pair => pair.point.Unit != 0 && !placed.Contains(pair.point.Unit)))
             yield return $"{name} is on a building of type {point.Unit}, which no area places";
 
-        // A bird may look out to sea, but it sits on land.
+        // A bird may look out to sea, but it sits on the land or by its shore.
         foreach (var (point, i) in perches.Select((point, i) => (point, i)).Where(pair => pair.point.Unit == 0))
         {
             if (Zone(point) == -1)
-                yield return $"perch {i} lies at ({point.At.X}, {point.At.Y}), on no land of the town";
+                yield return $"perch {i} lies at ({point.At.X}, {point.At.Y}), by no land of the town";
         }
 
         foreach (var (point, i) in lookAts.Select((point, i) => (point, i)).Where(pair => pair.point.Unit == 0))
@@ -130,19 +133,25 @@ public sealed class AnimalCheck : IContentCheck
     }
 
     private static string Where(AnimalPoint point, int zone) =>
-        point.Unit != 0 ? $"on a building of type {point.Unit}" : zone > 0 ? $"in zone {zone}" : "on no land of the town";
+        point.Unit != 0 ? $"on a building of type {point.Unit}" : zone > 0 ? $"in zone {zone}" : "by no land of the town";
 
     private static string Ordinal(int i) => i switch { 1 => "first", 2 => "second", 3 => "third", 4 => "fourth", _ => $"{i}th" };
 
     private static bool Inside(byte[,] access, AnimalPoint point) =>
         point.At.X >= 0 && point.At.Y >= 0 && point.At.X < access.GetLength(0) && point.At.Y < access.GetLength(1);
 
-    // The zone of the land under a point: -1 off the land, as on the sea or a zone's border.
+    // The zone of the land under a point; off the land, as on a pier or a rock by the shore, that of the nearest land within a few
+    // cells, which it belongs to; -1 far from any.
     private static int ZoneOf(int[,] regions, byte[,] access, AnimalPoint point)
     {
         var (x, y) = ((int)MathF.Floor(point.At.X), (int)MathF.Floor(point.At.Y));
-        return x >= 0 && y >= 0 && x < regions.GetLength(0) && y < regions.GetLength(1) && regions[x, y] > 0 && access[x, y] == 1
-            ? RegionManager.ZoneNumberOf(regions[x, y])
-            : -1;
+        var near = from dx in Enumerable.Range(-ShoreReach, (2 * ShoreReach) + 1)
+                   from dy in Enumerable.Range(-ShoreReach, (2 * ShoreReach) + 1)
+                   let cell = (X: x + dx, Y: y + dy)
+                   where cell.X >= 0 && cell.Y >= 0 && cell.X < regions.GetLength(0) && cell.Y < regions.GetLength(1)
+                   where regions[cell.X, cell.Y] > 0 && access[cell.X, cell.Y] == 1
+                   orderby (dx * dx) + (dy * dy)
+                   select RegionManager.ZoneNumberOf(regions[cell.X, cell.Y]);
+        return near.DefaultIfEmpty(-1).First();
     }
 }
