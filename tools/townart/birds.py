@@ -223,14 +223,16 @@ def phone(b, view):
 
 # Bones per side, y up: the hips above the feet, and the rest from the hips.
 PLACES = {
-    'se': dict(body='0 11', head='11 19', crest='-3 13', wing='6 17', farWing='9 19', tail='-16 6', phone='-3 -3',
-               tailZ=-2, farZ=-3, wingUp=-105, wingDown=25, farUp=-90, farDown=20, look=1),
-    'ne': dict(body='0 11', head='11 21', crest='-3 13', wing='6 18', farWing='9 20', tail='-16 6', phone='-3 -3',
-               tailZ=-2, farZ=-3, wingUp=-105, wingDown=25, farUp=-90, farDown=20, look=1),
-    's': dict(body='0 11', head='0 21', crest='0 14', wing='12 17', farWing='-12 17', tail='0 2', phone='-10 -5',
-              tailZ=-2, farZ=1, wingUp=115, wingDown=-15, farUp=-115, farDown=15, look=0),
-    'n': dict(body='0 11', head='0 21', crest='0 14', wing='10.5 20', farWing='-10.5 20', tail='0 -2', phone='10 -5',
-              tailZ=5, farZ=1, wingUp=115, wingDown=-15, farUp=-115, farDown=15, look=0),
+# For a call the phone comes up at the ear, and the near wing folds short and turns so that its tip holds it there: phoneWing is the
+# turn and phoneScale the fold.
+    'se': dict(body='0 11', head='11 19', crest='-3 13', wing='6 17', farWing='9 19', tail='-16 6', phone='-6 11',
+               tailZ=-2, farZ=-3, wingUp=-105, wingDown=25, farUp=-90, farDown=20, phoneWing=-80, phoneScale=0.6),
+    'ne': dict(body='0 11', head='11 21', crest='-3 13', wing='6 18', farWing='9 20', tail='-16 6', phone='-6 12',
+               tailZ=-2, farZ=-3, wingUp=-105, wingDown=25, farUp=-90, farDown=20, phoneWing=-80, phoneScale=0.6),
+    's': dict(body='0 11', head='0 21', crest='0 14', wing='12 17', farWing='-12 17', tail='0 2', phone='10 11',
+              tailZ=-2, farZ=1, wingUp=115, wingDown=-15, farUp=-115, farDown=15, phoneWing=181, phoneScale=0.67),
+    'n': dict(body='0 11', head='0 21', crest='0 14', wing='10.5 20', farWing='-10.5 20', tail='0 -2', phone='9 10',
+              tailZ=5, farZ=1, wingUp=115, wingDown=-15, farUp=-115, farDown=15, phoneWing=-146, phoneScale=0.58),
 }
 
 PARTS = ('legs', 'body', 'tail', 'farWing', 'wing', 'head', 'crest', 'phone')
@@ -254,7 +256,7 @@ def rig(name):
         'wing': {'parent': 'body', 'sprite': '{wingArt}', 'move': '{wingAt}', 'z': 3},
         'head': {'parent': 'body', 'sprite': '{headArt}', 'move': '{headAt}', 'z': 4},
         'crest': {'parent': 'head', 'sprite': '{crestArt}', 'move': '{crestAt}', 'z': -1},
-        'phone': {'parent': 'head', 'sprite': '{phoneArt}', 'move': '{phoneAt}', 'alpha': 0, 'z': 2},
+        'phone': {'parent': 'head', 'sprite': '{phoneArt}', 'move': '{phoneAt}', 'alpha': 0, 'z': 5},
     }
     # the legs' picture stands on the feet, while the part's bone is the hips', so the whole bird shares one origin
     parts['legs'] = {'sprite': '{legsArt}', 'move': '0 0'}
@@ -317,7 +319,8 @@ def rig(name):
         'phone': {
             'like': '_breathe',
             'phone.alpha': '0: 0, 0.3: 0, 0.35: 1, 2.85: 1, 2.9: 0',
-            'wing.rotate': '0: 0, 0.35: {wingUp} outBack, 2.8: {wingUp}, 3.2: 0 inOutSine',
+            'wing.rotate': '0: 0, 0.35: {phoneWing} outBack, 2.8: {phoneWing}, 3.2: 0 inOutSine',
+            'wing.scale': '0: 1, 0.35: {phoneScale} outQuad, 2.8: {phoneScale}, 3.2: 1 inOutSine',
             'head.rotate': '0: 0, 0.4: 10 inOutSine, 0.9: 4 inOutSine, 1.3: 12 inOutSine, 1.8: 3 inOutSine, 2.3: 10 inOutSine, 2.8: 6, 3.2: 0 inOutSine',
             'crest.rotate': '0: 0, 0.9: -10 outBack, 1.8: 0 inOutSine, 2.3: -10 outBack, 3.2: 0 inOutSine',
             'length': 3.2,

@@ -40,6 +40,29 @@ public sealed class TownBirdsPage : IGalleryPage
         camera.Move(ground + new Vector2(0, -0.4f));
         game.Run(0.6f);
         shots.Take("town-birds-sides", game.Stage);
+
+        // Each clip on a bird of each kind, facing down and to the right, caught twice on its way.
+        string[] clips = ["idle", "take_off", "fly", "landing", "tap", "phone"];
+        for (var i = 0; i < birds.Count; i++)
+        {
+            var (clip, row) = (i / 2, i % 2);
+            if (clip >= clips.Length)
+            {
+                birds[i].Node.IsActive = false;
+                continue;
+            }
+
+            birds[i].SetPosition(ground + new Vector2((clip - 2.5f) * 1.2f, row * -1.2f));
+            birds[i]._3dModel!.AngleZ = 90;
+            birds[i]._3dModel!.Clips.Play(clips[clip]);
+        }
+
+        foreach (var (moment, at) in new[] { ("early", 0.5f), ("late", 0.9f) })
+        {
+            game.Run(at);
+            shots.Take($"town-birds-clips-{moment}", game.Stage);
+        }
+
         foreach (var bird in birds)
             bird.Node.Destroy();
 
