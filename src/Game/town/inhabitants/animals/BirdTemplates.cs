@@ -27,7 +27,7 @@ public static class BirdTemplates
     public static Vector2 TapSize { get; } = new(0.9f, 0.9f);
 
     /// <summary>World units from a bird's feet to just over its crest, where its speech bubble points.</summary>
-    public const float HeadHeight = 0.85f;
+    public const float HeadHeight = 0.7f;
 
     /// <summary>The rig of a bird's tag: "town/birds/ruzo" for "Ruzo".</summary>
     public static string RigOf(string tag) => $"town/birds/{tag.ToLowerInvariant()}";
