@@ -1,5 +1,8 @@
 using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Town.Inhabitants.Animals;
+using Pebblemoor.Town.World.Design;
+using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Layers;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Animals;
 
@@ -25,5 +28,20 @@ public sealed class BirdOnMapTests
 
         game.Click(bird);
         Assert.NotNull(audio.FindCurrentAudioManagerItem(sound));
+    }
+
+    [Fact]
+    public void APerchOnABuildingStandsOnThePointOfItsArtWhereTheBuildingStands()
+    {
+        using var game = MapPlayer.Start(11);
+        var content = game.Stage.Content;
+        var design = content.Load<TownAnimals>(TownAnimals.File);
+        var manager = game.Scene.Add(new Node("animals")).Attach(new AnimalManager(design, SegmentsContainer.Load(content)));
+        game.Step();
+
+        var resort = ForeGroundLayer.Instance!.GetBuilding(232)!;
+        var perch = manager.GetAnimalPositions("Ruzo")[1];
+        Assert.Equal((232, resort.Node.WorldPosition + (design.Perches[1].At / 100)), (design.Perches[1].Unit, perch.WorldPosition));
+        Assert.Equal(IsoWorldManager.Instance!.IsoToCart(resort.Position), resort.Node.WorldPosition);
     }
 }
