@@ -26,10 +26,12 @@ public class AnimalManager(TownAnimals? design = null, SegmentsContainer? segmen
     public int[] zideUnitTypes { get; set; } = [.. PerchUnitTypes];
 
     /// <summary>The perches of the first animal of the tag, or of the first animal when none has it.</summary>
+    /// <exception cref="InvalidOperationException">The town has no animals.</exception>
     public List<Node> GetAnimalPositions(string tag)
     {
         PlacePoints();
-        return (Animals.FirstOrDefault(animal => animal.Tag == tag) ?? Animals[0]).Positions;
+        var animal = Animals.FirstOrDefault(animal => animal.Tag == tag) ?? Animals.FirstOrDefault();
+        return animal?.Positions ?? throw new InvalidOperationException($"The town has no animals to give the perches of \"{tag}\".");
     }
 
     /// <summary>Puts each perch and look-at point where its cell or its building now is.</summary>
