@@ -3,6 +3,18 @@ namespace Pebblemoor.Town.Inhabitants.Animals;
 /// <summary>One animal of the town as the design gives it: its pool tag, kind, perches and the points it faces from them.</summary>
 public class Animal
 {
+    public Animal()
+    {
+    }
+
+    public Animal(string tag, AnimalType animalType, List<Node> positions, int speed)
+    {
+        Tag = tag;
+        this.animalType = animalType;
+        Positions = positions;
+        Speed = speed;
+    }
+
     public enum AnimalType
     {
         None = 0,
@@ -18,6 +30,7 @@ public class Animal
 
     public string Tag { get; set; } = "";
 
+    /// <summary>The node that the per-frame step moves.</summary>
     public Node? animalGO { get; set; }
 
     public AnimalType animalType { get; set; }
@@ -29,8 +42,10 @@ public class Animal
 
     public List<Node> LookAtPositions { get; set; } = [];
 
+    /// <summary>The perches that the animal may use, set when it is seated.</summary>
     public List<Vector2> AvailablePositions { get; private set; } = [];
 
+    /// <summary>Where the animal was seated.</summary>
     public Vector2 CurrentPosition { get; private set; }
 
     /// <summary>A flight takes five times this many seconds.</summary>
@@ -39,4 +54,14 @@ public class Animal
     public void SetAvailablePositions(List<Vector2> positions) => AvailablePositions = positions;
 
     public void SetCurrentPositions(Vector2 position) => CurrentPosition = position;
+
+    /// <summary>Does nothing: a bird flies through its <see cref="Bird"/>.</summary>
+    public virtual void Move(Animal animal, Vector2 point)
+    {
+    }
+
+    /// <summary>Does nothing: a bird flies through its <see cref="Bird"/>.</summary>
+    public virtual void Move(Node animal, string tag, int speed, Vector2 point)
+    {
+    }
 }
