@@ -17,6 +17,8 @@ CELL = math.hypot(HX, HY)           # the length of a grid step on the screen
 LIGHT = (-0.55, 0.25, 1.0)          # from the top left of the screen
 TOWARD_VIEWER = (-1.0, -1.0, 2 * HY)
 RIGS = REPO + '/content/rigs/town/cars'
+# The cars are modelled at the size of a small real car on a lane of 0.34 cells, then drawn a fifth larger, to read at the town's zoom.
+SCALE = 1.2
 SPOKE_TURN = 40                     # degrees a frame of the wheels' hubs turns: three frames make a turn of a three-spoked hub
 
 
@@ -27,7 +29,7 @@ def grid_of(view, f, s):
 
 def screen(view, f, s, z):
     u, v = grid_of(view, f, s)
-    return ((u - v) * HX, -(u + v) * HY - z)
+    return ((u - v) * HX * SCALE, (-(u + v) * HY - z) * SCALE)
 
 
 def sub(a, b):
@@ -182,8 +184,8 @@ class Car:
             # the contact shadow: a soft ellipse along the car, a little to the lower right, away from the light
             ang = math.degrees(math.atan2(-HY, HX)) if view == 'ne' else math.degrees(math.atan2(HY, HX))
             g = under.rad([(0, '#17404a', 0.42), (0.62, '#17404a', 0.24), (1, '#17404a', 0)])
-            rx = self.length / 2 * CELL * 1.18
-            ry = self.width / 2 * CELL * 1.45
+            rx = self.length / 2 * CELL * 1.18 * SCALE
+            ry = self.width / 2 * CELL * 1.45 * SCALE
             under.add(f'<ellipse cx="{ox + 6:.1f}" cy="{oy + 4:.1f}" rx="{rx:.1f}" ry="{ry:.1f}" fill="{g}" '
                       f'transform="rotate({ang:.2f} {ox + 6:.1f} {oy + 4:.1f})"/>')
             for x, y in self.wheel_centres(view, far=True):

@@ -86,8 +86,8 @@ public sealed class CarTests
         town.Game.RunUntil(() => car.Position == new Point2INT(0, 0) && !car.IsMoving, withinSeconds: 5);
 
         // Up the road in the lane on its right, the half of the road towards -y; back down in the other half.
-        Assert.All(lanes.Take(10), y => Assert.Equal(0.5f - Car.LaneShift, y, 3));
-        Assert.All(lanes.TakeLast(10), y => Assert.Equal(0.5f + Car.LaneShift, y, 3));
+        Assert.All(lanes.Take(10), y => Assert.Equal(-Car.LaneShift, y, 3));
+        Assert.All(lanes.TakeLast(10), y => Assert.Equal(Car.LaneShift, y, 3));
         Assert.True(jump.Largest < 0.08f, $"The body jumped {jump.Largest} of a cell in a frame.");
     }
 

@@ -9,10 +9,11 @@ namespace Pebblemoor.Town.Inhabitants.Cars;
 
 /// <summary>A car that drives the car roads for show, turning at junctions.</summary>
 /// <remarks>
-/// <para>The car's node moves along the lines through the cells' bottom corners: on a straight road half a cell behind its cell, and
-/// through a turn on an arc between two such lines. Its body, the <see cref="Figure"/> named "model", is raised to the middle of the
-/// road and set off to the right-hand lane of its heading, so it keeps its lane through a turn as its angle turns, and swings over to
-/// the other lane through a U-turn.</para>
+/// <para>The car's node moves along the lines through the cells' world points (their bottom corners): on a straight road half a cell
+/// behind its cell, and through a turn on an arc between two such lines. The ground draws each road tile centred on its cell's world
+/// point, so these lines run down the middle of the road. The car's body, the <see cref="Figure"/> named "model", is set off from the
+/// node into the right-hand lane of its heading: it keeps its lane through a turn as its angle turns, and swings over to the other lane
+/// through a U-turn.</para>
 /// <para>Each frame of a move costs one routine step: a point on a line or an arc, and the drawing order. A car with nowhere to go
 /// has no routine, and its idle clip comes to rest.</para>
 /// </remarks>
@@ -53,11 +54,8 @@ public class Car : RoadObject
     /// <summary>The drawn body, turned about the depth axis; null for a car without one.</summary>
     public Figure? Model => _3dModel;
 
-    /// <summary>Where the body is raised to from the node: the middle of the road beside the line that the node follows.</summary>
-    public static Vector2 ModelRaise(IsoWorldManager iso) => iso.IsoToCart(new Vector2(0.5f, 0.5f));
-
-    /// <summary>Where the body of a car whose model has the angle stands from its node: raised, and in the lane on its right.</summary>
-    public static Vector2 ModelPlace(IsoWorldManager iso, float angle) => ModelRaise(iso) + iso.IsoToCart(RightOf(angle) * LaneShift);
+    /// <summary>Where the body of a car whose model has the angle stands from its node: in the lane on its right.</summary>
+    public static Vector2 ModelPlace(IsoWorldManager iso, float angle) => iso.IsoToCart(RightOf(angle) * LaneShift);
 
     /// <summary>Starts the car at its own start cell and heading.</summary>
     public void Setup() => Setup(initPos, initDir);
@@ -265,9 +263,9 @@ public class Car : RoadObject
     {
         Node.Position = at;
 
-        // Drawn in front of what stands further up the screen, as a tile-sized thing in the middle of the road.
-        var grid = _iso.CartToIso(at);
-        Node.Sorting = new Sorting(SortingLayer.World, IsoObject.SortOrderAt(grid, new Point2INT(1, 1), 0, _gridWidth, _gridHeight));
+        // Drawn in front of what stands further up the screen than its body, behind what stands lower.
+        var grid = _iso.CartToIso(at + (_3dModel?.Position ?? Vector2.Zero));
+        Node.Sorting = new Sorting(SortingLayer.World, IsoObject.SortOrderAt(grid, new Point2INT(0, 0), 0, _gridWidth, _gridHeight));
     }
 
     private void SetAngle(float angle)
@@ -286,7 +284,7 @@ public class Car : RoadObject
         var (sin, cos) = (float.SinPi(s), float.CosPi(s));
         var right = new Vector2(heading.y, -heading.x);
         var offset = ((right * cos) + ((Vector2)heading * sin)) * LaneShift;
-        _3dModel.Position = ModelRaise(_iso) + _iso.IsoToCart(offset);
+        _3dModel.Position = _iso.IsoToCart(offset);
     }
 
     // The grid step to the right of a car whose model has this angle.
