@@ -166,6 +166,22 @@ public sealed class CarTests
         Assert.Null(Car.TurnedAngle(225, Front, new Point2INT(1, 1)));
     }
 
+    [Fact]
+    public void TheContentCheckPassesTheCarsAndRefusesARigWithoutASideOrAClip()
+    {
+        var report = new CheckReport();
+        new CarCheck().Run(ContentStore.Default, report);
+        Assert.Empty(report.Errors);
+        Assert.Equal(CarTemplates.Kinds.Count, report.Figures["kinds of car"]);
+
+        using var stage = new TownFixtures.ContentStage();
+        stage.Write("rigs/cart.json", """{ "skins": { "se": {} }, "clips": { "drive": {} } }""");
+        Assert.Equal(
+            ["it has no skin \"ne\": a car is drawn from the front right and the back right, and mirrored for the rest",
+                "it has no clip \"idle\", which every car plays"],
+            CarCheck.FindProblems(stage.Content.Rig("cart")));
+    }
+
     /// <summary>The largest step of a car's body between two frames, in cells, from the frame on which it first drives straight.
     /// </summary>
     private sealed class JumpMeter
