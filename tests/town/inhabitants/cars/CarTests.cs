@@ -29,7 +29,7 @@ public sealed class CarTests
             last = car.Position;
             if (car.IsMoving)
             {
-                var at = town.Iso.CartToIso(car.Node.Position);
+                var at = town.Iso.CartToIso(car.Node.WorldPosition);
                 offLine = Math.Max(offLine, Math.Abs(at.Y));
                 Assert.InRange(at.X, car.Position.x - 0.5f - 1e-3f, car.Position.x + 0.5f + 1e-3f);
             }
@@ -116,7 +116,7 @@ public sealed class CarTests
         town.Game.Run(1);
 
         Assert.Equal((new Point2INT(2, 2), false, Car.IdleClip), (car.Position, car.IsMoving, car.Model!.Clips.Current));
-        Assert.Equal(town.Iso.IsoToCart(new Point2INT(2, 2)), car.Node.Position);
+        Assert.Equal(town.Iso.IsoToCart(new Point2INT(2, 2)), car.Node.WorldPosition);
         Assert.Equal(double.PositiveInfinity, town.Game.Stage.SecondsUntilNextFrame);
 
         var arrived = 0;

@@ -23,6 +23,7 @@ public sealed class CarTown : IDisposable
         Roads.CreateRoadGraph();
         Lanes = Game.Scene.Add(new Node("lanes"))
             .Attach(new RoadAcquireManager(width, height, TileAt) { activeDebugView = debugView });
+        Cars = Game.Scene.Add(new Node("cars") { Position = new Vector2(3, -2) });
         Game.Step();
     }
 
@@ -34,6 +35,9 @@ public sealed class CarTown : IDisposable
 
     public RoadAcquireManager Lanes { get; }
 
+    /// <summary>What the spawner hangs its cars under, away from the world's origin.</summary>
+    public Node Cars { get; }
+
     /// <summary>A car of the kind from its template, in the scene but on no road.</summary>
     public Car Make(string kind = "taxi")
     {
@@ -41,12 +45,13 @@ public sealed class CarTown : IDisposable
         return Game.Scene.Add(CarTemplates.Make(kind)).Get<Car>()!;
     }
 
-    /// <summary>A car set up on the cell with the heading, as the spawner starts one.</summary>
+    /// <summary>A car set up on the cell with the heading and then hung under <see cref="Cars"/>, as the spawner starts one.</summary>
     public Car Start(int x, int y, Point2INT heading, float speed = 1)
     {
         var car = Make();
         car.speed = speed;
         car.Setup(new Point2INT(x, y), heading);
+        car.Node.SetParent(Cars);
         return car;
     }
 

@@ -225,7 +225,7 @@ public class Car : RoadObject
             Math.Max(p.x, (Math.Abs(d.x) * (p - d).x) + (Math.Abs(n.x) * (p + n).x)),
             Math.Max(p.y, (Math.Abs(d.y) * (p - d).y) + (Math.Abs(n.y) * (p + n).y)));
         var around = _iso.IsoToCart(pivot) + _iso.IsoToCart(n - d);
-        var start = Node.Position;
+        var start = Node.WorldPosition;
         var fromAngle = _3dModel?.AngleZ ?? 0;
         var toAngle = TurnedAngle(fromAngle, d, n);
         for (var t = 0f; t < animStepTime; t += Stage.Clock.DeltaTime * speed)
@@ -259,9 +259,10 @@ public class Car : RoadObject
         return new Vector2((unit.X * cos) - (unit.Y * sin), (unit.X * sin) + (unit.Y * cos)) * float.Lerp(a, b, s);
     }
 
+    // The world point, whatever the node that the spawner hangs the car under.
     private void Place(Vector2 at)
     {
-        Node.Position = at;
+        Node.WorldPosition = at;
 
         // Drawn in front of what stands further up the screen than its body, behind what stands lower.
         var grid = _iso.CartToIso(at + (_3dModel?.Position ?? Vector2.Zero));
