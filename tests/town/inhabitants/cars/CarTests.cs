@@ -109,19 +109,25 @@ public sealed class CarTests
     }
 
     [Fact]
-    public void ACarWithNowhereToGoStaysWithoutRoutinesAndLetsTheEngineRest()
+    public void ACarWithNowhereToGoOrStoppedStaysWithoutRoutinesAndLetsTheEngineRest()
     {
-        using var town = new CarTown("c....|.....|..c");
-        var car = town.Start(2, 2, Front);
+        using var town = new CarTown("c....|.....|..c|..c|..c");
+        var idle = town.Start(0, 0, Front);
+        var stopped = town.Start(2, 2, Front);
+        town.Game.Run(1.5f);
+        Assert.True(stopped.IsMoving);
+        stopped.StopMoving();
+        var at = stopped.Node.WorldPosition;
         town.Game.Run(1);
 
-        Assert.Equal((new Point2INT(2, 2), false, Car.IdleClip), (car.Position, car.IsMoving, car.Model!.Clips.Current));
-        Assert.Equal(town.Iso.IsoToCart(new Point2INT(2, 2)), car.Node.WorldPosition);
+        Assert.Equal((new Point2INT(0, 0), false, Car.IdleClip), (idle.Position, idle.IsMoving, idle.Model!.Clips.Current));
+        Assert.Equal(town.Iso.IsoToCart(new Point2INT(0, 0)), idle.Node.WorldPosition);
+        Assert.Equal((false, Car.IdleClip, at), (stopped.IsMoving, stopped.Model!.Clips.Current, stopped.Node.WorldPosition));
         Assert.Equal(double.PositiveInfinity, town.Game.Stage.SecondsUntilNextFrame);
 
         var arrived = 0;
-        car.Move(car.Position, moveCamera: false, () => arrived++);
-        Assert.Equal((1, false), (arrived, car.IsMoving));
+        idle.Move(idle.Position, moveCamera: false, () => arrived++);
+        Assert.Equal((1, false), (arrived, idle.IsMoving));
     }
 
     [Theory]

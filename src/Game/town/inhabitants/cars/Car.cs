@@ -80,18 +80,17 @@ public class Car : RoadObject
             return;
         }
 
-        StopMoving();
+        Halt();
         if (_3dModel is { } model && model.Clips.Current != DriveClip)
             model.Clips.Play(DriveClip);
         _lastMoveCR = StartRoutine(MoveCR(target, moveCamera), whileActive: true);
     }
 
-    /// <summary>Stops where it is.</summary>
+    /// <summary>Stops where it is, and its body comes to rest.</summary>
     public void StopMoving()
     {
-        _lastMoveCR?.Cancel();
-        _lastMoveCR = null;
-        _isMoving = false;
+        Halt();
+        _3dModel?.Clips.Play(IdleClip);
     }
 
     /// <summary>Lets go of the lanes it holds but the last two; called before it goes back to the pool.</summary>
@@ -142,8 +141,15 @@ public class Car : RoadObject
 
     protected override void OnDisable()
     {
-        StopMoving();
+        Halt();
         base.OnDisable();
+    }
+
+    private void Halt()
+    {
+        _lastMoveCR?.Cancel();
+        _lastMoveCR = null;
+        _isMoving = false;
     }
 
     // Takes a leg from the cell at random, not back the way it came unless that is the only one, and drives to a junction on it or
@@ -164,7 +170,6 @@ public class Car : RoadObject
         if (legs.Count == 0)
         {
             StopMoving();
-            _3dModel?.Clips.Play(IdleClip);
             return;
         }
 
