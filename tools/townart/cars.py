@@ -11,6 +11,7 @@ Run: python3 tools/townart/cars.py   (writes content/art/town/cars/*.svg and con
 import json, math, os
 from lib import *
 from paths import REPO
+from unit_parts import crop
 
 HX, HY = 163.84, 81.92              # a grid step on the screen, in px
 CELL = math.hypot(HX, HY)           # the length of a grid step on the screen
@@ -179,7 +180,7 @@ class Car:
             ox, oy = W / 2, H - 80
             body = Doc(W, H, anchor=(ox, oy))
             self.draw_body(body, view, ox, oy)
-            tight(body).save(f'cars/{self.name}-{view}')
+            crop(body).save(f'cars/{self.name}-{view}')
             under = Doc(W, H, anchor=(ox, oy))
             # the contact shadow: a soft ellipse along the car, a little to the lower right, away from the light
             ang = math.degrees(math.atan2(-HY, HX)) if view == 'ne' else math.degrees(math.atan2(HY, HX))
@@ -190,7 +191,7 @@ class Car:
                       f'transform="rotate({ang:.2f} {ox + 6:.1f} {oy + 4:.1f})"/>')
             for x, y in self.wheel_centres(view, far=True):
                 self.wheel(under, view, ox + x, oy + y, 0, far=True)
-            tight(under).save(f'cars/{self.name}-{view}-under')
+            crop(under).save(f'cars/{self.name}-{view}-under')
             for frame in range(3):
                 w = Doc(40, 40, anchor=(20, 20))
                 self.wheel(w, view, 20, 20, frame)
@@ -200,26 +201,6 @@ class Car:
                 'wheels': [(x, -y) for x, y in self.wheel_centres(view, far=False)],
             }
         write_rig(self, names)
-
-
-def tight(doc, margin=4):
-    """Cuts the picture down to what it draws, with a margin, keeping its anchor on the same point of the drawing."""
-    import subprocess, tempfile
-    M, z = 200, 1
-    with tempfile.TemporaryDirectory() as tmp:
-        big = doc.svg().replace(f'viewBox="0 0 {fmt(doc.w)} {fmt(doc.h)}"',
-                                f'viewBox="{-M} {-M} {fmt(doc.w + 2 * M)} {fmt(doc.h + 2 * M)}"', 1)
-        open(tmp + '/a.svg', 'w').write(big)
-        subprocess.run(['rsvg-convert', '-z', str(z), tmp + '/a.svg', '-o', tmp + '/a.png'], check=True)
-        box = subprocess.run(['convert', tmp + '/a.png', '-alpha', 'extract', '-threshold', '2%', '-format', '%@', 'info:'],
-                             capture_output=True, text=True, check=True).stdout.strip()
-    bw, bh, bx, by = map(int, box.replace('x', '+').split('+'))
-    x0, y0 = bx / z - M - margin, by / z - M - margin
-    w, h = math.ceil(bw / z + 2 * margin), math.ceil(bh / z + 2 * margin)
-    doc.body = [f'<g transform="translate({fmt(-x0)} {fmt(-y0)})">'] + doc.body + ['</g>']
-    doc.w, doc.h = w, h
-    doc.anchor = (doc.anchor[0] - x0, doc.anchor[1] - y0)
-    return doc
 
 
 def offset_of(doc):

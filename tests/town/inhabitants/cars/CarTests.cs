@@ -1,5 +1,6 @@
 using Pebblemoor.Town.Inhabitants.Cars;
 using Pebblemoor.Town.Inhabitants.Figures;
+using static Pebblemoor.Tests.Town.Inhabitants.Cars.CarTown;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Cars;
 
@@ -7,11 +8,6 @@ namespace Pebblemoor.Tests.Town.Inhabitants.Cars;
 /// bodies from the pool's templates.</summary>
 public sealed class CarTests
 {
-    private static readonly Point2INT Front = IsoWorldManager.Front;
-    private static readonly Point2INT Back = IsoWorldManager.Back;
-    private static readonly Point2INT Left = IsoWorldManager.Left;
-    private static readonly Point2INT Right = IsoWorldManager.Right;
-
     [Theory]
     [InlineData(1, 60)]
     [InlineData(2, 30)]

@@ -7,6 +7,11 @@ namespace Pebblemoor.Tests.Town.Inhabitants.Cars;
 /// <remarks>A map is rows joined by '|': row x holds the cells (x, 0), (x, 1), ... with 'c' a car road and '.' none.</remarks>
 public sealed class CarTown : IDisposable
 {
+    public static readonly Point2INT Front = IsoWorldManager.Front;
+    public static readonly Point2INT Back = IsoWorldManager.Back;
+    public static readonly Point2INT Left = IsoWorldManager.Left;
+    public static readonly Point2INT Right = IsoWorldManager.Right;
+
     public CarTown(string map, bool debugView = false)
     {
         Game = StageDriver.Bare(project => project.Single<WorldSpecifications>(), new SceneDefinition("Map", _ => { }));

@@ -1,4 +1,5 @@
 using Pebblemoor.Town.Inhabitants.Cars;
+using static Pebblemoor.Tests.Town.Inhabitants.Cars.CarTown;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Cars;
 
@@ -6,11 +7,6 @@ namespace Pebblemoor.Tests.Town.Inhabitants.Cars;
 /// for its path and lets go behind it, and the debug view.</summary>
 public sealed class LaneReservationTests
 {
-    private static readonly Point2INT Front = IsoWorldManager.Front;
-    private static readonly Point2INT Back = IsoWorldManager.Back;
-    private static readonly Point2INT Left = IsoWorldManager.Left;
-    private static readonly Point2INT Right = IsoWorldManager.Right;
-
     [Theory]
     [InlineData(1, 0, 1, 2)]      // heading +x: the -y half of the tile behind
     [InlineData(-1, 0, 4, 3)]     // heading -x: the +y half of the tile behind, which lies at +x
