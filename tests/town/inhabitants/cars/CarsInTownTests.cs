@@ -13,7 +13,8 @@ public sealed class CarsInTownTests
         using var game = MapPlayer.Start(5, launch: new LaunchOptions { MapScene = scene => scene.Single<RoadAcquireManager>() });
         game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
         var (roads, lanes) = (RoadManager.Instance!, RoadAcquireManager.Instance!);
-        Assert.Equal((2 * WorldSpecifications.Instance.gridWidth, 2 * WorldSpecifications.Instance.gridHeight), (lanes.Width, lanes.Height));
+        var grid = WorldSpecifications.Instance;
+        Assert.Equal((2 * grid.gridWidth, 2 * grid.gridHeight), (lanes.Width, lanes.Height));
 
         var pool = game.Scene.Add(new Node("pool")).Attach(new RecycleCollector(
             [.. CarTemplates.Kinds.Select(kind => new RecycleCollector.ObjectTemplate(kind, () => CarTemplates.Make(kind)))]));
