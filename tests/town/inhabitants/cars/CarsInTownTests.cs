@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.MapUI.MapScene;
 using Pebblemoor.Town.Inhabitants.Cars;
@@ -32,5 +33,25 @@ public sealed class CarsInTownTests
         Assert.True(pool.RecycleObject("van", node));
         game.Run(1);
         Assert.Same(node, pool.GetObject("van"));
+    }
+
+    [Fact]
+    public void TheLanesDebugViewTurnedOnCoversEveryRoadTileOfTheMapAndHidesTheBuildings()
+    {
+        using var game = MapPlayer.Start(5, launch: new LaunchOptions
+        {
+            MapScene = scene => scene.Single(context =>
+                new RoadAcquireManager(context.Resolve<Lazy<GroundLayer>>()) { activeDebugView = true }),
+        });
+        game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
+        game.Run(1);
+
+        var ground = GroundLayer.Instance!;
+        var roads = Enumerable.Range(0, ground.Width)
+            .SelectMany(x => Enumerable.Range(0, ground.Height).Select(y => ground[x, y]))
+            .Count(tile => tile.type == TileType.Road);
+        Assert.Equal(roads, RoadAcquireManager.Instance!.Node.FindAll<RoadAcquisitionDebugView>().Count);
+        Assert.False(ForeGroundLayer.Instance!.parentSceneObject!.IsActiveInTree);
+        Assert.True(ForeGroundLayer.Instance.IsActiveInTree);
     }
 }

@@ -211,8 +211,9 @@ public sealed class RoadAcquireManager : Component
             }
         }
 
+        // Only the buildings' views: the layer itself goes on working under them.
         if (LayerManager.Instance?.Foreground is { IsAttached: true } buildings)
-            buildings.Node.IsActive = false;
+            (buildings.parentSceneObject ?? buildings.Node).IsActive = false;
     }
 
     private void Soft(string message)
