@@ -142,13 +142,22 @@ class Car:
             for points, (owner, n), fill, stroke, sw in self.decals:
                 if owner is b and faces_viewer(view, n):
                     d.add(poly([P(*q) for q in points], lit(view, n, fill), stroke or ink(fill), sw))
+        self.arches(d, view, P)
         for _, fn in sorted(self.extras, key=lambda e: e[0]):
             fn(d, view, P)
+
+    def arches(self, d, view, P):
+        """The dark arches in the near side that the near wheels sit in, so that a wheel reads as under the car."""
+        r, s = self.wheel_r * 1.3, -self.width / 2 - 0.002
+        for fc in self.wheel_at:
+            rim = [P(fc + math.cos(math.radians(a)) * r / CELL, s, self.wheel_r + math.sin(math.radians(a)) * r) for a in range(0, 181, 15)]
+            floor = min(z for b in self.bodies for _, z in b.profile)
+            ends = [P(fc - r / CELL, s, floor), P(fc + r / CELL, s, floor)]
+            d.add(poly([ends[1], *rim, ends[0]], '#2a2430', '#2a2430', 1.2, extra=' opacity="0.85"'))
 
     def wheel(self, d, view, cx, cy, frame, far=False):
         """A wheel on the car's right side (or its left, far), centred at (cx, cy) in the picture."""
         r = self.wheel_r
-        side = -1 if not far else 1
         def at(a, rr):
             f = math.cos(a) * rr / CELL
             z = math.sin(a) * rr
