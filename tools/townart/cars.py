@@ -422,7 +422,8 @@ def van():
             x, y = P(f, 0, z + r)
             d.add(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="2.2" ry="{r + 1:.1f}" fill="#fffaea" stroke="#6b3a08" stroke-width="1"/>')
         e = P(0.13, 0, z + r)
-        d.add(f'<ellipse cx="{e[0]:.1f}" cy="{e[1]:.1f}" rx="{r * 0.7:.1f}" ry="{r:.1f}" fill="#e8a070" stroke="#5a1a10" stroke-width="1.6"/>')
+        d.add(f'<ellipse cx="{e[0]:.1f}" cy="{e[1]:.1f}" rx="{r * 0.7:.1f}" ry="{r:.1f}" fill="#e8a070" stroke="#5a1a10" '
+              f'stroke-width="1.6"/>')
     car.extra(rack, order=2)
     glint(car, shell, L / 2 - 0.18, 32, L / 2 - 0.14, 45)
     roof_line(car, [(-L / 2, -W / 2, 52.5), (L / 2 - 0.1, -W / 2, 50.5)], c)
