@@ -81,9 +81,10 @@ public sealed class CarTests
         Assert.Equal((new Point2INT(3, 0), 45f), (car.Position, car.Model!.AngleZ));
         town.Game.RunUntil(() => car.Position == new Point2INT(0, 0) && !car.IsMoving, withinSeconds: 5);
 
-        // Up the road in the lane on its right, the half of the road towards -y; back down in the other half.
-        Assert.All(lanes.Take(10), y => Assert.Equal(-Car.LaneShift, y, 3));
-        Assert.All(lanes.TakeLast(10), y => Assert.Equal(Car.LaneShift, y, 3));
+        // Up the road in the lane on its right, the half of the road towards -y; back down in the other half. The road's middle is
+        // half a cell up from the cells' bottom corners, through which the car drives.
+        Assert.All(lanes.Take(10), y => Assert.Equal(0.5f - Car.LaneShift, y, 3));
+        Assert.All(lanes.TakeLast(10), y => Assert.Equal(0.5f + Car.LaneShift, y, 3));
         Assert.True(jump.Largest < 0.08f, $"The body jumped {jump.Largest} of a cell in a frame.");
     }
 

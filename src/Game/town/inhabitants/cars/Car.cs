@@ -25,6 +25,9 @@ public class Car : RoadObject
     /// <summary>From the road's middle to the middle of a lane, in cells: a quarter of the road's width of 0.68.</summary>
     public const float LaneShift = 0.17f;
 
+    // From the cell's bottom corner, through which the node drives, to the middle of the road drawn on it.
+    private static readonly Vector2 RoadMiddle = new(0.5f, 0.5f);
+
     // The angles of the model for the four headings; a walker's turned half round.
     private const float AngleFront = 225;
     private const float AngleBack = 45;
@@ -55,7 +58,9 @@ public class Car : RoadObject
     public Figure? Model => _3dModel;
 
     /// <summary>Where the body of a car whose model has the angle stands from its node: in the lane on its right.</summary>
-    public static Vector2 ModelPlace(IsoWorldManager iso, float angle) => iso.IsoToCart(RightOf(angle) * LaneShift);
+    /// <remarks>The node drives through the cells' bottom corners; the road is drawn on the cell, so the body is raised half a cell along
+    /// both axes onto the road's middle, and then moved into its lane.</remarks>
+    public static Vector2 ModelPlace(IsoWorldManager iso, float angle) => iso.IsoToCart(RoadMiddle + (RightOf(angle) * LaneShift));
 
     /// <summary>Starts the car at its own start cell and heading.</summary>
     public void Setup() => Setup(initPos, initDir);
@@ -290,7 +295,7 @@ public class Car : RoadObject
         var (sin, cos) = (float.SinPi(s), float.CosPi(s));
         var right = new Vector2(heading.y, -heading.x);
         var offset = ((right * cos) + ((Vector2)heading * sin)) * LaneShift;
-        _3dModel.Position = _iso.IsoToCart(offset);
+        _3dModel.Position = _iso.IsoToCart(RoadMiddle + offset);
     }
 
     // The grid step to the right of a car whose model has this angle.
