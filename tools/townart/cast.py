@@ -61,7 +61,7 @@ CAST = {
     # the artist: a purple beret, auburn curls, a cream smock splashed with paint, a turquoise neckerchief
     'delroba': dict(who='Delroba, the artist', skin='light', hair='#7a2e1a', hat='beret', hatc='#8e3fb8', outfit='smock',
                     cloth='#fff4dc', neck='#3fe0d8', curls=True, lashes=True,
-                    figure=dict(style='curly', hem=20, hips=1.1, legs='#24589a', shoes='#8e3fb8', lips='#c0303a', mood='kind',
+                    figure=dict(style='long', hem=20, hips=1.1, legs='#24589a', shoes='#8e3fb8', lips='#c0303a', mood='kind',
                                 prop='palette')),
     # the poker-faced businessman: a dark suit, a red tie, slick black hair, a straight mouth
     'mehrdad': dict(who='Mehrdad, the poker-faced businessman', skin='light', hair='#1e1a18', hat='slick', outfit='suit',

@@ -768,6 +768,13 @@ def head(sp, p, view):
         sp.add(f'<path d="M{cx - r * 1.05:.1f} {cy:.1f}Q{cx - r * 1.25:.1f} {cy + r * 1.4:.1f} {cx - r * 0.9:.1f} {cy + r * 2.1:.1f}'
                f'L{cx + r * 0.9:.1f} {cy + r * 2.1:.1f}Q{cx + r * 1.25:.1f} {cy + r * 1.4:.1f} {cx + r * 1.05:.1f} {cy:.1f}Z" '
                f'fill="{g}" stroke="{ink(hair)}" stroke-width="2.4"/>')
+        if p.get('curls'):
+            # curls all down the fall of the hair, to the shoulders
+            for k in range(5):
+                y = cy + r * (0.35 + 0.42 * k)
+                for sx in (-1, 1):
+                    x = cx + sx * r * (1.08 - 0.05 * k)
+                    sp.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="{r * 0.26:.1f}" fill="{g}" stroke="{ink(hair)}" stroke-width="1.6"/>')
     # the ears (seen beside the face, or one behind it from a turned side)
     ears = {'s': (-1, 1), 'n': (-1, 1), 'se': (-0.32,), 'ne': (0.32,)}[view]
     if not scarf:
@@ -1115,7 +1122,7 @@ def figure(tag):
     if c.get('flower'):
         p['flower'] = '#fff0f5'
     if c.get('curls'):
-        p['style'] = 'curly'
+        p['style'] = 'long'
     return p
 
 
