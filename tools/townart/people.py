@@ -5,6 +5,9 @@ the right) and "n" (away); the game mirrors them for the left of the screen. The
 content/rigs/shared/town-person.json: a head and a torso for each side, shoes for each side, and limbs that are stretched between their
 joints, so that the feet can be held still on the ground while the body walks over them.
 
+Who wears what (skin, hair, headwear, the garment and its colours) comes from cast.py, the table that the dialog portraits draw from too;
+`figure` below turns a character of it into the parameters that this tool draws with.
+
 Lengths are rig pixels, 128 a world unit; y is up in the rig and down in the pictures. The rig's root is the ground between the feet.
 Run it again after changing a person: it writes content/art/town/people/<tag>/*.svg and content/rigs/town/people/<tag>.json, and the
 shared rig with the clips.
