@@ -5,6 +5,9 @@ the right) and "n" (away); the game mirrors them for the left of the screen. The
 content/rigs/shared/town-person.json: a head and a torso for each side, shoes for each side, and limbs that are stretched between their
 joints, so that the feet can be held still on the ground while the body walks over them.
 
+Who wears what (skin, hair, headwear, the garment and its colours) comes from cast.py, the table that the dialog portraits draw from too;
+`figure` below turns a character of it into the parameters that this tool draws with.
+
 Lengths are rig pixels, 128 a world unit; y is up in the rig and down in the pictures. The rig's root is the ground between the feet.
 Run it again after changing a person: it writes content/art/town/people/<tag>/*.svg and content/rigs/town/people/<tag>.json, and the
 shared rig with the clips.
@@ -12,6 +15,7 @@ shared rig with the clips.
 import json, math, os, sys
 from lib import Doc, shade, ink, mix, fmt
 from paths import REPO
+from cast import CAST, SKIN, look
 
 ART = os.path.join(REPO, 'content/art/town/people')
 RIGS = os.path.join(REPO, 'content/rigs')
@@ -511,9 +515,6 @@ def phone_art():
 
 # --- the people ---------------------------------------------------------------------------------------------------------------------
 
-SKIN = {'fair': '#f6cfa8', 'light': '#eab88a', 'olive': '#d49a6a', 'tan': '#b87a4e', 'deep': '#8a5634'}
-
-
 def torso(sp, p, view):
     """The upper body in its clothes, from the hip joint (0, 0) up to the neck: a coat, a shirt or a tunic."""
     w = p.get('width', 1.0)
@@ -542,6 +543,14 @@ def torso(sp, p, view):
         bands = ''.join(f'M{-top_w - 4:.1f} {y:.1f}H{top_w + 4:.1f}' for y in range(int(sh_y + 4), int(hem), 7))
         sp.add(f'<path d="{bands}" stroke="{p["bands"]}" stroke-width="3" clip-path="url(#{clip})"/>')
         sp.add(f'<path d="{path}" fill="none" stroke="{ink(c)}" stroke-width="2.6"/>')
+    for key, step, width in (('pinstripe', 5, 1.2), ('side_stripes', None, 3)):
+        if p.get(key):
+            # stripes down a jersey's sides or a tweed's weave, cut to the body's outline
+            clip = sp.doc.gid('c')
+            sp.doc.defs.append(f'<clipPath id="{clip}"><path d="{path}"/></clipPath>')
+            xs = range(int(-top_w), int(top_w) + 1, step) if step else (-top_w + 3, top_w - 3)
+            lines = ''.join(f'M{x:.1f} {sh_y:.1f}L{x * 0.92:.1f} {hem:.1f}' for x in xs)
+            sp.add(f'<path d="{lines}" stroke="{p[key]}" stroke-width="{width}" clip-path="url(#{clip})"/>')
     # the trim, collar and buttons of the front
     trim = p.get('trim')
     if view in ('s', 'se'):
@@ -576,6 +585,35 @@ def torso(sp, p, view):
             for (dx, dy) in ((-8, -34), (6, -26), (-3, -16), (9, -40), (-10, -6), (4, -4)):
                 if abs(dx + shift * 0.5) < top_w - 3:
                     sp.add(f'<circle cx="{dx + shift * 0.5:.1f}" cy="{dy}" r="2.6" fill="{pc}" opacity="0.9"/>')
+        if p.get('print_centre'):
+            for (dx, dy) in ((-8, -34), (6, -26), (-3, -16), (9, -40), (-10, -6), (4, -4)):
+                if abs(dx + shift * 0.5) < top_w - 3:
+                    sp.add(f'<circle cx="{dx + shift * 0.5:.1f}" cy="{dy}" r="1.1" fill="{p["print_centre"]}"/>')
+        if p.get('splashes'):
+            # dabs of paint on a painter's smock
+            for (dx, dy), pc in zip(((-9, -36), (7, -28), (-4, -18), (10, -42), (-11, -8), (5, -5)), p['splashes']):
+                if abs(dx + shift * 0.5) < top_w - 3:
+                    x = dx + shift * 0.5
+                    sp.add(f'<path d="M{x - 3:.1f} {dy}q0 -3 3 -3q3.5 0 3.5 3q0 3 -3.5 3q-3 0 -3 -3Z" fill="{pc}" stroke="{ink(pc)}" '
+                           f'stroke-width="0.8"/>')
+        if p.get('star'):
+            sc = p['star']
+            x, y, k = shift * 0.6, -26, 7
+            pts = ' '.join(f'{x + k * (1 if i % 2 == 0 else 0.45) * math.sin(math.pi * i / 5):.1f},'
+                           f'{y - k * (1 if i % 2 == 0 else 0.45) * math.cos(math.pi * i / 5):.1f}' for i in range(10))
+            sp.add(f'<polygon points="{pts}" fill="{sc}" stroke="{ink(sc)}" stroke-width="1.2"/>')
+        if p.get('straps'):
+            # an apron's straps from the shoulders down, and its bib's buckle
+            st = p['straps']
+            for k in (-1, 1):
+                x0 = shift + k * (top_w - 6)
+                sp.add(f'<path d="M{x0 - 2:.1f} {sh_y + 1:.1f}L{x0 + 2:.1f} {sh_y + 1:.1f}L{shift + k * 7 + 2:.1f} {hem - 2:.1f}'
+                       f'L{shift + k * 7 - 2:.1f} {hem - 2:.1f}Z" fill="{st}" stroke="{ink(st)}" stroke-width="1"/>')
+        if p.get('lapels'):
+            lc = p['lapels']
+            for k in (-1, 1):
+                sp.add(f'<path d="M{shift + k * 7:.1f} {neck_y + 1:.1f}L{shift + k * 12:.1f} {neck_y + 14:.1f}L{shift + k * 3:.1f} '
+                       f'{neck_y + 16:.1f}Z" fill="{lc}" stroke="{ink(lc)}" stroke-width="1.2"/>')
         if p.get('whistle'):
             sp.add(f'<path d="M{shift - 6:.1f} {neck_y + 3:.1f}Q{shift:.1f} {neck_y + 22:.1f} {shift + 6:.1f} {neck_y + 3:.1f}" fill="none" stroke="#e8503a" stroke-width="1.6"/>')
             sp.add(f'<rect x="{shift - 2:.1f}" y="{neck_y + 15:.1f}" width="5" height="4" rx="1.5" fill="#ffd45e" stroke="#8a5a10" stroke-width="1"/>')
@@ -674,8 +712,10 @@ def face(sp, p, view, cx, cy, r):
     mw = r * (0.2 if turn else 0.24)
     if p.get('beard'):
         bd = p['beard']
-        sp.add(f'<path d="M{cx - r * 0.8 + turn * r * 0.35:.1f} {cy + r * 0.1:.1f}Q{cx - r * 0.7 + turn * r * 0.4:.1f} {cy + r * 1.15:.1f} '
-               f'{mx:.1f} {cy + r * 1.12:.1f}Q{cx + r * 0.8:.1f} {cy + r * 1.0:.1f} {cx + r * 0.82:.1f} {cy + r * 0.1:.1f}'
+        # a long beard reaches down over the collar
+        ln = 1.5 if p.get('long_beard') else 1.12
+        sp.add(f'<path d="M{cx - r * 0.8 + turn * r * 0.35:.1f} {cy + r * 0.1:.1f}Q{cx - r * 0.7 + turn * r * 0.4:.1f} {cy + r * (ln + 0.03):.1f} '
+               f'{mx:.1f} {cy + r * ln:.1f}Q{cx + r * 0.8:.1f} {cy + r * (ln - 0.12):.1f} {cx + r * 0.82:.1f} {cy + r * 0.1:.1f}'
                f'Q{mx:.1f} {my + r * 0.1:.1f} {cx - r * 0.8 + turn * r * 0.35:.1f} {cy + r * 0.1:.1f}Z" fill="{sp.lin(shade(bd, 0.2), bd, shade(bd, -0.3), 0, 0, 0, 1)}" stroke="{ink(bd)}" stroke-width="1.6"/>')
     if mood == 'grumpy':
         sp.add(f'<path d="M{mx - mw:.1f} {my + r * 0.06:.1f}Q{mx:.1f} {my - r * 0.1:.1f} {mx + mw:.1f} {my + r * 0.06:.1f}" fill="none" stroke="#6b2a10" stroke-width="1.8"/>')
@@ -731,6 +771,13 @@ def head(sp, p, view):
         sp.add(f'<path d="M{cx - r * 1.05:.1f} {cy:.1f}Q{cx - r * 1.25:.1f} {cy + r * 1.4:.1f} {cx - r * 0.9:.1f} {cy + r * 2.1:.1f}'
                f'L{cx + r * 0.9:.1f} {cy + r * 2.1:.1f}Q{cx + r * 1.25:.1f} {cy + r * 1.4:.1f} {cx + r * 1.05:.1f} {cy:.1f}Z" '
                f'fill="{g}" stroke="{ink(hair)}" stroke-width="2.4"/>')
+        if p.get('curls'):
+            # curls all down the fall of the hair, to the shoulders
+            for k in range(5):
+                y = cy + r * (0.35 + 0.42 * k)
+                for sx in (-1, 1):
+                    x = cx + sx * r * (1.08 - 0.05 * k)
+                    sp.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="{r * 0.26:.1f}" fill="{g}" stroke="{ink(hair)}" stroke-width="1.6"/>')
     # the ears (seen beside the face, or one behind it from a turned side)
     ears = {'s': (-1, 1), 'n': (-1, 1), 'se': (-0.32,), 'ne': (0.32,)}[view]
     if not scarf:
@@ -935,6 +982,45 @@ def hat(sp, p, view, cx, cy, r, turn):
             jx = cx + turn * r * 0.4
             sp.add(f'<path d="M{jx:.1f} {cy - r * 1.3:.1f}l-3.5 5l3.5 5l3.5 -5Z" fill="#3fe0d8" stroke="#0b6f7f" stroke-width="1.2"/>')
         sp.add(f'<path d="M{cx - r * 0.75:.1f} {cy - r * 0.8:.1f}Q{cx - r * 0.55:.1f} {cy - r * 1.3:.1f} {cx - r * 0.1:.1f} {cy - r * 1.45:.1f}" fill="none" stroke="#ffffff" stroke-width="2.2" opacity="0.5"/>')
+    elif kind == 'beanie':
+        # a knitted cap pulled down to the brows, with a turned-up rim and a bobble
+        sp.add(f'<path d="M{cx - r * 1.04:.1f} {cy - r * 0.3:.1f}Q{cx - r * 1.1:.1f} {cy - r * 1.5:.1f} {cx:.1f} {cy - r * 1.45:.1f}'
+               f'Q{cx + r * 1.1:.1f} {cy - r * 1.5:.1f} {cx + r * 1.04:.1f} {cy - r * 0.3:.1f}Z" fill="{g}" stroke="{o}" stroke-width="2.4"/>')
+        sp.add(f'<path d="M{cx - r * 1.1:.1f} {cy - r * 0.62:.1f}Q{cx:.1f} {cy - r * 0.8:.1f} {cx + r * 1.1:.1f} {cy - r * 0.62:.1f}'
+               f'L{cx + r * 1.08:.1f} {cy - r * 0.28:.1f}Q{cx:.1f} {cy - r * 0.44:.1f} {cx - r * 1.08:.1f} {cy - r * 0.28:.1f}Z" '
+               f'fill="{shade(c, -0.1)}" stroke="{o}" stroke-width="2"/>')
+        for k in range(-4, 5):
+            x = cx + k * r * 0.24
+            sp.add(f'<path d="M{x:.1f} {cy - r * 0.7:.1f}V{cy - r * 0.38:.1f}" stroke="{shade(c, -0.35)}" stroke-width="1"/>')
+        sp.add(f'<circle cx="{cx + turn * r * 0.15:.1f}" cy="{cy - r * 1.5:.1f}" r="{r * 0.24:.1f}" fill="#fffaea" stroke="#b8a888" stroke-width="1.4"/>')
+        sp.add(f'<path d="M{cx - r * 0.7:.1f} {cy - r * 0.9:.1f}Q{cx - r * 0.55:.1f} {cy - r * 1.25:.1f} {cx - r * 0.15:.1f} {cy - r * 1.32:.1f}" fill="none" stroke="#ffffff" stroke-width="2" opacity="0.45"/>')
+    elif kind == 'beret':
+        # a painter's beret worn aslant, with its stalk
+        sp.add(f'<path d="M{cx - r * 1.2:.1f} {cy - r * 0.55:.1f}Q{cx - r * 1.3:.1f} {cy - r * 1.45:.1f} {cx + r * 0.15:.1f} {cy - r * 1.42:.1f}'
+               f'Q{cx + r * 1.35:.1f} {cy - r * 1.35:.1f} {cx + r * 1.15:.1f} {cy - r * 0.6:.1f}Q{cx:.1f} {cy - r * 0.4:.1f} {cx - r * 1.2:.1f} {cy - r * 0.55:.1f}Z" '
+               f'fill="{g}" stroke="{o}" stroke-width="2.4"/>')
+        sp.add(f'<path d="M{cx + r * 0.1:.1f} {cy - r * 1.42:.1f}q{r * 0.05:.1f} {-r * 0.25:.1f} {r * 0.2:.1f} {-r * 0.28:.1f}" fill="none" stroke="{o}" stroke-width="2.4"/>')
+        sp.add(f'<path d="M{cx - r * 0.8:.1f} {cy - r * 0.85:.1f}Q{cx - r * 0.6:.1f} {cy - r * 1.25:.1f} {cx - r * 0.1:.1f} {cy - r * 1.3:.1f}" fill="none" stroke="#ffffff" stroke-width="2" opacity="0.45"/>')
+    elif kind == 'toque':
+        # a cook's tall white hat: a band round the head and the puffed crown over it
+        sp.add(f'<path d="M{cx - r * 0.85:.1f} {cy - r * 0.85:.1f}Q{cx - r * 1.3:.1f} {cy - r * 1.2:.1f} {cx - r * 0.8:.1f} {cy - r * 1.75:.1f}'
+               f'Q{cx - r * 0.45:.1f} {cy - r * 2.3:.1f} {cx + r * 0.1:.1f} {cy - r * 2.0:.1f}Q{cx + r * 0.65:.1f} {cy - r * 2.35:.1f} {cx + r * 0.95:.1f} {cy - r * 1.7:.1f}'
+               f'Q{cx + r * 1.35:.1f} {cy - r * 1.2:.1f} {cx + r * 0.85:.1f} {cy - r * 0.85:.1f}Z" '
+               f'fill="{sp.lin("#ffffff", "#f6f8fa", "#d8e0e8", 0, 0, 1, 1)}" stroke="#8a98a8" stroke-width="2.2"/>')
+        sp.add(f'<path d="M{cx - r * 0.3:.1f} {cy - r * 1.85:.1f}Q{cx - r * 0.25:.1f} {cy - r * 1.3:.1f} {cx - r * 0.2:.1f} {cy - r * 0.95:.1f}'
+               f'M{cx + r * 0.4:.1f} {cy - r * 1.9:.1f}Q{cx + r * 0.38:.1f} {cy - r * 1.35:.1f} {cx + r * 0.35:.1f} {cy - r * 0.95:.1f}" fill="none" stroke="#c8d2dc" stroke-width="1.6"/>')
+        sp.add(f'<path d="M{cx - r * 1.0:.1f} {cy - r * 0.4:.1f}Q{cx:.1f} {cy - r * 0.56:.1f} {cx + r * 1.0:.1f} {cy - r * 0.4:.1f}'
+               f'L{cx + r * 0.95:.1f} {cy - r * 0.95:.1f}Q{cx:.1f} {cy - r * 1.08:.1f} {cx - r * 0.95:.1f} {cy - r * 0.95:.1f}Z" '
+               f'fill="{sp.lin("#ffffff", "#f0f3f6", "#d0d8e0", 0, 0, 0, 1)}" stroke="#8a98a8" stroke-width="2"/>')
+    elif kind == 'headband':
+        # a sweatband round the brow, its knot's ends flying at the back
+        sp.add(f'<path d="M{cx - r * 1.02:.1f} {cy - r * 0.42:.1f}Q{cx:.1f} {cy - r * 0.7:.1f} {cx + r * 1.02:.1f} {cy - r * 0.42:.1f}'
+               f'L{cx + r * 1.0:.1f} {cy - r * 0.12:.1f}Q{cx:.1f} {cy - r * 0.4:.1f} {cx - r * 1.0:.1f} {cy - r * 0.12:.1f}Z" '
+               f'fill="{g}" stroke="{o}" stroke-width="2"/>')
+        if view != 's':
+            kx = cx - r * 0.95 if view in ('se', 'ne') else cx
+            sp.add(f'<path d="M{kx:.1f} {cy - r * 0.3:.1f}l{-r * 0.55:.1f} {-r * 0.2:.1f}l{r * 0.1:.1f} {r * 0.35:.1f}Z'
+                   f'M{kx:.1f} {cy - r * 0.25:.1f}l{-r * 0.5:.1f} {r * 0.3:.1f}l{r * 0.2:.1f} {r * 0.15:.1f}Z" fill="{g}" stroke="{o}" stroke-width="1.6"/>')
     elif kind == 'sunhat':
         sp.add(f'<ellipse cx="{cx + turn * 2:.1f}" cy="{cy - r * 0.55:.1f}" rx="{r * 1.55:.1f}" ry="{r * 0.42:.1f}" fill="{shade(c, -0.05)}" stroke="{o}" stroke-width="2.2"/>')
         sp.add(f'<path d="M{cx - r * 0.85:.1f} {cy - r * 0.6:.1f}Q{cx - r * 0.85:.1f} {cy - r * 1.45:.1f} {cx:.1f} {cy - r * 1.45:.1f}Q{cx + r * 0.85:.1f} {cy - r * 1.45:.1f} {cx + r * 0.85:.1f} {cy - r * 0.6:.1f}Z" '
@@ -963,6 +1049,13 @@ def prop_art(kind, c):
         sp.add(f'<path d="M-11 6h22l-2 18q0 2 -2 2h-14q-2 0 -2 -2Z" fill="{sp.lin(shade(c, 0.3), c, shade(c, -0.3), 0, 0, 1, 1)}" stroke="{ink(c)}" stroke-width="2.2"/>')
         sp.add('<path d="M-8 12h16" stroke="#ffd45e" stroke-width="2.2"/>')
         sp.add('<circle cx="-4" cy="2" r="4" fill="#a5ee52" stroke="#35a524" stroke-width="1.4"/><circle cx="4" cy="1" r="3.5" fill="#e8503a" stroke="#8a2010" stroke-width="1.4"/>')
+    elif kind == 'palette':
+        # a painter's palette with its dabs of colour, held flat by the thumb hole
+        sp = Sprite(-14, -10, 14, 14)
+        sp.add(f'<path d="M-12 2Q-13 -8 0 -8Q13 -8 12 2Q11 10 2 11Q-2 11 -1 7Q0 4 -4 5Q-11 8 -12 2Z" '
+               f'fill="{sp.lin("#f0c890", "#d8a060", "#a87038", 0, 0, 1, 1)}" stroke="#6a4018" stroke-width="1.8"/>')
+        for (x, y), pc in zip(((-7, -2), (-2, -5), (4, -4), (8, 1)), ('#e8503a', '#ffc93c', '#3fe0d8', '#24589a')):
+            sp.add(f'<circle cx="{x}" cy="{y}" r="2.2" fill="{pc}"/>')
     elif kind == 'balloon':
         # on a string long enough to float over a child's head
         sp = Sprite(-16, -150, 16, 4)
@@ -979,51 +1072,64 @@ def prop_art(kind, c):
     return sp
 
 
-# The roster: who they are is in their clothes. Colours keep to the town's palette: turquoise, lapis, brass, cream, coral, green.
-PEOPLE = {
-    # the lively heroine who runs the resort: a coral coat with a brass trim, a turquoise scarf, a clipboard
-    'marisey': dict(temper='lively', skin=SKIN['light'], hair='#4a2410', style='long', scarf='#3fe0d8', scarf_pattern='#fffaea', top='#e8503a',
-                    trim='#ffc93c', hemband='#ffc93c', hem=22, hips=1.12, legs='#fffaea', shoes='#24589a', mood='beam', lashes=True,
-                    lips='#c0303a', prop='clipboard', badge=True, blush=True),
-    # who welcomes everyone off the boat: a harbour master's lapis cap with a brass band, a striped sailor's shirt, a moustache
-    'vadud': dict(skin=SKIN['olive'], hair='#2a1a10', style='short', hat='cap', hat_colour='#24589a', hat_band='#ffc93c', top='#fffaea',
-                  bands='#24589a', collar='#3fe0d8',
-                  legs='#c8a06a', shoes='#6b3a08', moustache='#2a1a10', belt='#6b3a08', arms_bare=True, mood='kind'),
-    # grumpy: a stout man in a brown waistcoat, bald with a grey fringe and a big moustache, brows drawn together
-    'abdu': dict(temper='grumpy', skin=SKIN['tan'], hair='#b8b0a8', style='bald', top='#fffaea', vest='#8a5228', buttons='#ffc93c', legs='#4a4a5a',
-                 shoes='#3a2412', moustache='#d8d0c8', big_moustache=True, brow='#8a8078', mood='grumpy', width=1.18, belly=6, head=1.05),
-    # the builder: a yellow hard hat, an orange safety vest with reflective stripes, rolled plans
-    'architect': dict(skin=SKIN['olive'], hair='#3a2412', style='short', hat='helmet', hat_colour='#ffc93c', top='#fffaea',
-                      vest='#ff8a2a', stripes='#e8fffb', legs='#24589a', shoes='#6b3a08', prop='plans', beard='#3a2412', mood='kind',
-                      glasses='#24589a'),
-    # romantic: a rose tunic, a pink scarf loose over long hair, a flower, dreamy brows
-    'shirin': dict(temper='dreamy', skin=SKIN['fair'], hair='#6b3010', style='long', scarf='#ff8ab0', top='#d84a8a', hemband='#ffd0e0', hem=22, hips=1.12,
-                   legs='#fffaea', shoes='#d84a8a', mood='dreamy', lashes=True, lips='#d8304a', flower='#ffffff', blush=True, print='#ffd0e0'),
-    # the old man: a cream shirt, a brown waistcoat, a flat cap, white hair and moustache, a newspaper
-    'oldman': dict(temper='bent', stoop=-7, skin=SKIN['light'], hair='#d8d2c8', style='short', hat='flatcap', hat_colour='#8a7a6a', top='#fbe2b4', vest='#6b5a4a',
-                   legs='#6b5a4a', shoes='#3a2412', moustache='#f4f0ea', brow='#d8d0c8', prop='paper', mood='kind', glasses='#6b3a08'),
-    # a lady of the town with her shopping: a lapis coat, a cream scarf with dots, a green bag
-    'lady1': dict(skin=SKIN['olive'], hair='#2a1a10', style='short', scarf='#fbe2b4', scarf_pattern='#24589a', top='#24589a',
-                  hemband='#3fe0d8', hem=24, hips=1.15, legs='#2a3450', shoes='#6b3a08', prop='bag', prop_colour='#35a524', lashes=True,
-                  lips='#a8303a', buttons='#ffc93c'),
-    # a child: a striped turquoise shirt, shorts, a cap turned up, a balloon
-    'kids': dict(temper='lively', skin=SKIN['light'], hair='#5a3018', style='kid', hat='cap', hat_colour='#e8503a', top='#3fe0d8', print='#fffaea',
-                 legs='#24589a', shins='skin', shoes='#e8503a', prop='balloon', prop_colour='#ffc93c', head=1.12, mood='beam', scale=0.6,
-                 strides=2),
-    # stylish: big sunglasses, a lime scarf, a turquoise coat with a patterned hem
-    'delroba': dict(skin=SKIN['tan'], hair='#1a0e08', style='long', scarf='#a5ee52', scarf_pattern='#35a524', top='#0b8f9f',
-                    hemband='#ffc93c', hem=20, hips=1.1, legs='#fffaea', shoes='#ffc93c', sunglasses='#3a2412', lips='#c0303a',
-                    mood='kind', trim='#ffc93c'),
-    # poker-faced: a dark suit, a tie, slick hair, dark glasses, a straight mouth
-    'mehrdad': dict(temper='still', skin=SKIN['light'], hair='#101010', style='slick', top='#2a3450', collar='#fffaea', tie='#e8503a', legs='#2a3450',
-                    shoes='#101418', sunglasses='#101418', mood='flat', brow='#101010', width=1.05, scale=0.84),
-    # a visitor from afar: a saffron turban with a turquoise jewel, a white tunic, a black beard
-    'kumar': dict(skin=SKIN['deep'], hair='#101010', style='none', hat='turban', hat_colour='#ff9a2a', top='#fffaea', trim='#ffc93c',
-                  hem=16, legs='#fbe2b4', shoes='#8a5228', beard='#181010', moustache='#181010', mood='beam', brow='#101010'),
-    # the lifeguard: a straw sun hat, a white shirt with a whistle, red shorts
-    'houtan': dict(temper='lively', skin=SKIN['tan'], hair='#2a1408', style='short', hat='sunhat', hat_colour='#f6d48a', hat_band='#e8503a',
-                   top='#fffaea', print='#3fe0d8', legs='#e8503a', shins='skin', shoes='#ffc93c', whistle=True, arms_bare=True, mood='beam'),
+# How the garments of cast.py show on a figure this small: its pattern, and the collar or neckerchief at the neck.
+PATTERN = {
+    'tunic': lambda c: dict(buttons=c['trim'], hemband=c['trim']),
+    'striped': lambda c: dict(bands=c['stripe']),
+    'vest': lambda c: dict(vest=c['vest'], collar='#ffffff'),
+    'worker': lambda c: dict(vest=c['hivis'], stripes='#eef2f4'),
+    'dress': lambda c: dict(print=c['scarf2'] if c.get('scarf2') else '#fff0f5'),
+    'jacket': lambda c: dict(collar='#fffaea', lapels=shade(c['cloth'], -0.15), pinstripe=shade(c['cloth'], -0.12)),
+    'floral': lambda c: dict(print='#fffaea', print_centre='#ffc93c'),
+    'tee': lambda c: dict(star='#e8503a'),
+    'smock': lambda c: dict(splashes=('#e8503a', '#3fe0d8', '#ffc93c', '#24589a', '#a5ee52', '#ff7fae')),
+    'suit': lambda c: dict(collar='#ffffff', lapels=shade(c['cloth'], 0.12)),
+    'chef': lambda c: dict(buttons='#ffe07a', straps=c['straps']),
+    'jersey': lambda c: dict(collar=c['stripe'], side_stripes=c['stripe']),
 }
+
+
+def figure(tag):
+    """A person of cast.py as this tool draws them: skin and hair, headwear, the garment and its pattern, the face's whiskers."""
+    c = look(tag, 'figure')
+    p = {k: v for k, v in c.items() if k not in ('skin', 'hat', 'hatc', 'scarf', 'scarf2', 'cloth', 'neck', 'beard', 'stache',
+                                                  'glasses', 'flower', 'outfit', 'trim', 'stripe', 'vest', 'hivis', 'straps')}
+    p['skin'] = SKIN[c['skin']]
+    p['top'] = c['cloth']
+    kind = c['hat']
+    if kind == 'scarf':
+        p.update(scarf=c['scarf'], scarf_pattern=c['scarf2'])
+    elif kind in ('bald', 'slick'):
+        p['style'] = kind
+    else:
+        p.update(hat=kind, hat_colour=c['hatc'])
+    p.update(PATTERN[c['outfit']](c))
+    if c.get('trim') and c['outfit'] != 'tunic':
+        p['trim'] = c['trim']
+    if c.get('tie'):
+        p['tie'] = c['tie']
+    if c.get('neck'):
+        p['collar'] = c['neck']
+    hair = c['hair']
+    # light hair gets whiskers and brows a shade darker than itself, as the portraits draw them
+    light = sum(int(hair[i:i + 2], 16) for i in (1, 3, 5)) > 400
+    if c.get('beard'):
+        p['beard'] = shade(hair, -0.08) if light else hair
+        p['long_beard'] = c['beard'] == 'long'
+    if c.get('stache'):
+        p['moustache'] = hair if c['stache'] == 'white' else shade(hair, -0.1) if light else hair
+        p['big_moustache'] = c['stache'] == 'big'
+    p['brow'] = shade(hair, -0.25) if light else hair
+    if c.get('glasses'):
+        p['glasses'] = '#3a2a1a'
+    if c.get('flower'):
+        p['flower'] = '#fff0f5'
+    if c.get('curls'):
+        p['style'] = 'long'
+    return p
+
+
+PEOPLE = {tag: figure(tag) for tag in CAST}
 
 
 LAP = Sprite(-24, -6, 24, 28)

@@ -1,7 +1,7 @@
 """The named characters' dialog portraits (busts, a UI rig each with its mood clips) and their quest-button pictures.
 
-CAST below is the one description of how each character looks: skin, hair, headwear, clothes and their colours. The walking
-figures of the town wear the same (town/people/<tag>), so take their colours from here.
+How each character looks (skin, hair, headwear, clothes and their colours) is in cast.py, which the walking figures of the town
+(people.py, town/people/<tag>) read too, so that both pictures show one person.
 
 Writes content/art/town/portraits/<tag>/*.svg, the shared face parts content/art/town/portraits/face/*.svg and fx/*.svg,
 content/rigs/town/portraits/<tag>.json and content/art/town/people/buttons/<tag>.svg. Run: python3 tools/townart/portraits.py
@@ -10,41 +10,14 @@ import json, math, os
 
 from lib import Doc, shade, ink, mix, fmt
 from paths import REPO
+import cast
+from cast import SKIN
 
-SKIN = {'light': '#f7d4b4', 'warm': '#eab68c', 'tan': '#cf9468', 'deep': '#a96d47'}
 LIPS = '#9e3b38'
 EYE = '#4a2a14'
 
-# Who they are and what they wear. `hat`: the headwear; `outfit`: the clothes on the bust; colours are the clothes' main hues.
-CAST = {
-    'marisey': dict(who='Zori, the lively young woman who runs the resort', skin='light', hair='#4a2614', hat='scarf',
-                    scarf='#e8503a', scarf2='#ffc93c', outfit='tunic', cloth='#22c7c4', trim='#f5b935', lashes=True),
-    'vadud': dict(who='Vadud, the kind older fisherman and handyman', skin='tan', hair='#b9b4ad', hat='beanie', hatc='#24589a',
-                  outfit='striped', cloth='#fffaea', stripe='#2f6bb0', neck='#e8503a', beard='short', stache='grey', age=True),
-    'abdu': dict(who='Abdu, the grumpy shopkeeper', skin='warm', hair='#2b1a10', hat='bald', outfit='vest', cloth='#fbe9c8',
-                 vest='#8a4a1e', stache='big', brows='thick', age=True, calm='flat', calm_brows=(-4, -10, -4, 10),
-                 wide=1.07, nose=1.4),
-    'architect': dict(who='the Architect, a builder with a helmet and plans', skin='warm', hair='#3a2414', hat='helmet',
-                      hatc='#ffc21e', outfit='worker', cloth='#2f6bb0', hivis='#c8f04a', glasses=True, plans=True),
-    'shirin': dict(who='Shirin, the romantic young woman', skin='light', hair='#6b3414', hat='scarf', scarf='#ff7fae',
-                   scarf2='#fff0f5', outfit='dress', cloth='#b48ae8', flower=True, lashes=True),
-    'oldman': dict(who='a passer-by: an old man with a white beard and a flat cap', skin='warm', hair='#efeae2', hat='flatcap',
-                   hatc='#7d8a8e', outfit='jacket', cloth='#9a6a3c', beard='long', stache='white', age=True,
-                   eyes=0.9, nose=1.2),
-    'lady1': dict(who='a passer-by: a townswoman in a green headscarf', skin='tan', hair='#3a2010', hat='scarf', scarf='#35a524',
-                  scarf2='#c8f04a', outfit='floral', cloth='#f08a2c', lashes=True, age=True),
-    'kids': dict(who='passers-by: a boy of the town in a cap', skin='warm', hair='#3a2010', hat='cap', hatc='#e8503a',
-                 outfit='tee', cloth='#ffc93c', freckles=True, kid=True, eyes=1.12),
-    'delroba': dict(who='Delroba, the artist', skin='light', hair='#7a2e1a', hat='beret', hatc='#8e3fb8', outfit='smock',
-                    cloth='#fff4dc', neck='#3fe0d8', curls=True, lashes=True),
-    'mehrdad': dict(who='Mehrdad, the poker-faced businessman', skin='light', hair='#1e1a18', hat='slick', outfit='suit',
-                    cloth='#1f3c6e', tie='#e8503a', calm='flat', wide=0.95, eyes=0.92),
-    'kumar': dict(who='Kumar, the cheerful traveller who cooks', skin='deep', hair='#1e140c', hat='toque', hatc='#ffffff',
-                  outfit='chef', cloth='#fdfdf8', neck='#e8503a', stache='thin', straps='#8a5a2a',
-                  wide=1.04),
-    'houtan': dict(who='Houtan, the young sportsman', skin='tan', hair='#2a1a10', hat='headband', hatc='#3fe0d8',
-                   outfit='jersey', cloth='#35b53a', stripe='#ffffff'),
-}
+# Who they are and what they wear, shared with the walking figures: `hat` the headwear, `outfit` the clothes on the bust.
+CAST = {tag: cast.look(tag, 'bust') for tag in cast.CAST}
 
 OUT = REPO + '/content/art/town/portraits'
 RIGS = REPO + '/content/rigs/town/portraits'
