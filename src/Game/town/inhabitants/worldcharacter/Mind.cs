@@ -33,7 +33,7 @@ public class Mind : Component
     /// <summary>Seconds that a remark at a building spot stays.</summary>
     public const float InBuildingCommentSeconds = 6;
 
-    private float _maxActivityRatio;
+    private float _maxActivityRatio = DefaultActivities.Sum(activity => activity.rate);
     private Character? _character;
     private ActivitySpec? _currentActivity;
     private Graph.Waypoint? _targetWaypoint;
@@ -62,7 +62,15 @@ public class Mind : Component
     ];
 
     /// <summary>What the mind chooses among, in order, with the weights of the draw.</summary>
-    public IReadOnlyList<ActivitySpec> activities { get; init; } = DefaultActivities;
+    public IReadOnlyList<ActivitySpec> activities
+    {
+        get;
+        set
+        {
+            field = value;
+            _maxActivityRatio = value.Sum(activity => activity.rate);
+        }
+    } = DefaultActivities;
 
     /// <summary>The activity under way; null while there is none.</summary>
     public ActivitySpec? CurrentActivity => _currentActivity;
@@ -152,8 +160,6 @@ public class Mind : Component
     }
 
     public void HideComment() => Comments?.Hide();
-
-    protected override void Awake() => _maxActivityRatio = activities.Sum(activity => activity.rate);
 
     private static bool IsHeld(Character character) =>
         CharacterMindPlacement.Instance?.CharactersInBuildings.Contains(character) == true
