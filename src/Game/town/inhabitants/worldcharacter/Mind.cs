@@ -39,6 +39,7 @@ public class Mind : Component
     private Graph.Waypoint? _targetWaypoint;
     private UnitAbstractData? _targetUnit;
     private SittingPlace? _targetSittingPlace;
+    private SittingPlace? _lastSittingPlace;
     private Routine? _lastWaitingCr;
     private Routine? _switchOffWatch;
 
@@ -75,8 +76,11 @@ public class Mind : Component
     /// <summary>The activity under way; null while there is none.</summary>
     public ActivitySpec? CurrentActivity => _currentActivity;
 
-    /// <summary>The seat reserved or sat on, or the one held last.</summary>
+    /// <summary>The seat reserved or sat on, or the one chosen last.</summary>
     public SittingPlace? TargetSittingPlace => _targetSittingPlace;
+
+    /// <summary>The building looked at last.</summary>
+    public UnitAbstractData? TargetUnit => _targetUnit;
 
     /// <summary>The waypoint reserved while the activity lasts.</summary>
     public Graph.Waypoint? TargetWaypoint => _targetWaypoint;
@@ -188,7 +192,7 @@ public class Mind : Component
                 return _targetWaypoint is { } look && graph.IsAccessible(from, look.position)
                     && Vector2.Distance(look.position, centre) <= LookDistance ? look.position : null;
             case ActivityType.Sit:
-                _targetSittingPlace = Controller?.GetFreeSittingPlace(_targetSittingPlace, from);
+                _targetSittingPlace = Controller?.GetFreeSittingPlace(_lastSittingPlace, from);
                 return _targetSittingPlace?.Position;
             case ActivityType.PhoneCall or ActivityType.Handshake:
                 _targetWaypoint = graph.RandomAccessiblePoint(from);
@@ -259,7 +263,10 @@ public class Mind : Component
             if (activity.type is ActivityType.LookAtSomeBuilding or ActivityType.PhoneCall or ActivityType.Handshake)
                 Controller?.OccupiedPoints.Remove(_targetWaypoint!);
             else if (activity.type == ActivityType.Sit)
+            {
                 _targetSittingPlace?.Leave(character);
+                _lastSittingPlace = _targetSittingPlace;
+            }
         }
 
         _currentActivity = null;
