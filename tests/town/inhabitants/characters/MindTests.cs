@@ -153,7 +153,8 @@ public sealed class MindTests : IDisposable
         town.Place<Unit>(UnitItem.RESORT_TYPE, 1, 20, 10);
         var iso = IsoWorldManager.Instance!;
         var graph = town.Scene.Add(new Node("Walkers")).Attach(Graph.With());
-        graph.Setup([.. Enumerable.Range(18, 10).Select(x => new Graph.Waypoint(WaypointType.Road, iso.IsoToCart(new Vector2(x + 0.5f, 16.5f))))]);
+        graph.Setup([.. Enumerable.Range(18, 10)
+            .Select(x => new Graph.Waypoint(WaypointType.Road, iso.IsoToCart(new Vector2(x + 0.5f, 16.5f))))]);
         var minds = town.Scene.Add(new Node("Minds")).Attach(new MindsController());
         var node = new Node("Walker");
         var bubble = node.Add(new SpeechBubble("CommentBubble", quest: false, CharacterTemplates.HeadHeight));

@@ -1,6 +1,6 @@
 using Pebblemoor.Town.World.Buildings;
-using Pebblemoor.Town.World.Ground;
 using Pebblemoor.Town.World.Grid;
+using Pebblemoor.Town.World.Ground;
 
 namespace Pebblemoor.Town.Inhabitants.WorldCharacter;
 

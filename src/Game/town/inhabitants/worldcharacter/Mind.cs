@@ -122,7 +122,8 @@ public class Mind : Component
         if (!on)
             return;
 
-        _switchOffWatch = _switchOffWatch is { IsRunning: true } ? _switchOffWatch : StartRoutine(ClearWhenSwitchedOff(), whileActive: true);
+        if (_switchOffWatch is not { IsRunning: true })
+            _switchOffWatch = StartRoutine(ClearWhenSwitchedOff(), whileActive: true);
         for (var tries = 0; tries < MaxTries; tries++)
         {
             if (ChooseActivity(activities, Dice.Rules.NextSingle() * _maxActivityRatio) is not { } activity)
