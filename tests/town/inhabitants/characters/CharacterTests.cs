@@ -69,11 +69,14 @@ public sealed class CharacterTests : IDisposable
         var grid = _town.Iso.CartToIso(walker.Node.WorldPosition);
         Assert.Equal(IsoObject.SortOrderAt(grid, new Point2INT(0, 0), 0, 100, 100), rig.Sorting!.Value.Order);
 
-        walker.IsoComp!.DynamicLayering = false;
+        walker.IsoSorting = false;
         walker.SetZOrder(-5000);
         _town.Step();
         Assert.Equal(5100, rig.Sorting!.Value.Order);
         Assert.Equal(-5100, walker.Depth);
+
+        walker.IsoSorting = true;
+        Assert.Equal(IsoObject.SortOrderAt(grid, new Point2INT(0, 0), 0, 100, 100), rig.Sorting!.Value.Order);
     }
 
     [Theory]

@@ -58,6 +58,23 @@ public class Character : Component
     /// <summary>The isometric sort component among the character's children.</summary>
     public IsoObject? IsoComp => IsAttached ? Node.Find<IsoObject>() : null;
 
+    /// <summary>On, the sort component orders the figure by its place on the grid as it walks; off, as at a building's spot, the
+    /// figure is drawn at its <see cref="Depth"/> alone.</summary>
+    public bool IsoSorting
+    {
+        get => IsoComp is { DynamicLayering: true };
+        set
+        {
+            if (IsoComp is not { } iso)
+                return;
+            iso.DynamicLayering = value;
+            if (value)
+                iso.UpdateSortOrder(Iso.CartToIso(Node.WorldPosition));
+            else
+                DrawAtDepth();
+        }
+    }
+
     /// <summary>The town camera follows the character while it walks.</summary>
     public bool StickCamera { get; set; }
 
