@@ -15,9 +15,9 @@ public sealed class TownPeoplePage : IGalleryPage
         var benches = game.Scene.Add(new Benches(ContentStore.Default.Load<TownSeats>(TownSeats.File)));
         var seat = benches.Seats.Seats[0];
         Speaker(game, iso.IsoToCart(seat.SeatPoint), "جان می‌دهد برای یک چرت کوتاه.", quest: false);
-        Speaker(game, iso.IsoToCart(new Vector2(31.5f, 41.5f)), "ممنون @! هتل خیلی قشنگ شده.", quest: true);
+        Speaker(game, iso.IsoToCart(new Vector2(31.5f, 37.5f)), "ممنون @! هتل خیلی قشنگ شده.", quest: true);
         ZoomHandler.Instance!.SetZoom(0, TownCamera.MinZoom);
-        CameraMoveHandler.Instance!.Move(iso.IsoToCart(new Vector2(32, 40)));
+        CameraMoveHandler.Instance!.Move(iso.IsoToCart(new Vector2(32, 39)) + new Vector2(0, 2.5f));
         game.Run(0.5f);
         shots.Take("town-people-bubbles", game.Stage);
 

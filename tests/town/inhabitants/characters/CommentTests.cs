@@ -12,7 +12,7 @@ public sealed class CommentTests : IDisposable
     public void Dispose() => _town.Dispose();
 
     [Fact]
-    public void ARemarkNamesThePlayerInBothBubblesAndShowingItHidesTheQuestBubbles()
+    public void ARemarkNamesThePlayerInBothBubblesShowingItHidesTheQuestBubblesAndABubbleGrowsAndShrinksAway()
     {
         var (comments, plain, quest) = Speaker();
         var questBubble = comments.QuestBubble = comments.Node.Add(new Node("QuestBubble"));
@@ -23,11 +23,15 @@ public sealed class CommentTests : IDisposable
 
         Assert.Equal("سلام Ali، خوش آمدی Ali!", comments.Data);
         Assert.Equal([comments.Data, comments.Data], new[] { plain.Text.Text, quest.Text.Text });
-        Assert.Equal((true, false, false, false), (plain.IsActive, quest.IsActive, questBubble.IsActive, counted.IsActive));
+        Assert.Equal((true, false, false, false), (plain.IsShown, quest.IsShown, questBubble.IsActive, counted.IsActive));
         questBubble.IsActive = true;
         comments.ShowQuestComment();
-        Assert.Equal((true, true, false), (plain.IsActive, quest.IsActive, questBubble.IsActive));
+        Assert.Equal((true, true, false), (plain.IsShown, quest.IsShown, questBubble.IsActive));
+        _town.Run(SpeechBubble.PopSeconds);
+        Assert.Equal(Vector2.One, plain.Card.Scale);
         comments.Hide();
+        Assert.Equal((false, false, true), (plain.IsShown, quest.IsShown, plain.IsActive));
+        _town.Run(SpeechBubble.DropSeconds + 0.1f);
         Assert.Equal((false, false), (plain.IsActive, quest.IsActive));
 
         var bird = _town.Scene.Add(new Node("Bird"));
@@ -47,19 +51,19 @@ public sealed class CommentTests : IDisposable
         _town.Run(3);
         comments.HideAfter(8);
         _town.Run(4.9f);
-        Assert.True(plain.IsActive);
+        Assert.True(plain.IsShown);
         _town.Run(0.2f);
-        Assert.False(plain.IsActive);
+        Assert.False(plain.IsShown);
         comments.Show();
         _town.Run(3);
-        Assert.False(plain.IsActive);
+        Assert.False(plain.IsShown);
 
         comments.ShowTutrialComment("دست بزن @");
         Assert.Equal(("دست بزن @", "اول"), (plain.Text.Text, comments.Data));
         _town.Run(4.9f);
-        Assert.True(plain.IsActive);
+        Assert.True(plain.IsShown);
         _town.Run(0.2f);
-        Assert.False(plain.IsActive);
+        Assert.False(plain.IsShown);
     }
 
     [Fact]
@@ -70,9 +74,9 @@ public sealed class CommentTests : IDisposable
         comments.Show();
         comments.HideAfterCharacterMindComment(6);
         _town.Run(5.9f);
-        Assert.True(plain.IsActive);
+        Assert.True(plain.IsShown);
         _town.Run(0.4f);
-        Assert.False(plain.IsActive);
+        Assert.False(plain.IsShown);
         Assert.Contains(_town.Log.Lines, line => line.Contains("carries no quest. occured", StringComparison.Ordinal));
 
         var quest = comments.Node.Attach(new QuestStandIn());
@@ -96,12 +100,12 @@ public sealed class CommentTests : IDisposable
 
         var walker = _town.Walker(CharacterType.Kumar, new Mind.ActivitySpec(Mind.ActivityType.Sit, 1, 0));
         walker.mind.SetGivenComment("");
-        Assert.False(walker.Node.Find("CommentBubble")?.IsActive ?? false);
-        walker.mind.SetGivenComment("بفرمایید @");
         var bubble = walker.Node.Find<SpeechBubble>()!;
-        Assert.Equal(("بفرمایید Ali", true), (bubble.Text.Text, bubble.IsActive));
-        _town.Run(_town.Scenes.CommentDuration + 0.1f);
         Assert.False(bubble.IsActive);
+        walker.mind.SetGivenComment("بفرمایید @");
+        Assert.Equal(("بفرمایید Ali", true), (bubble.Text.Text, bubble.IsShown));
+        _town.Run(_town.Scenes.CommentDuration + 0.1f);
+        Assert.False(bubble.IsShown);
     }
 
     [Fact]

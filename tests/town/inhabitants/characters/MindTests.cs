@@ -168,7 +168,7 @@ public sealed class MindTests : IDisposable
         var target = walker.mind.TargetWaypoint!;
         Assert.Equal(iso.IsoToCart(new Vector2(25.5f, 16.5f)), target.position);
         Assert.Contains(target, minds.OccupiedPoints);
-        town.RunUntil(() => bubble.IsActive, withinSeconds: 20);
+        town.RunUntil(() => bubble.IsShown, withinSeconds: 20);
 
         Assert.Equal(UnitItem.RESORT_TYPE, walker.mind.TargetUnit!.Type);
         Assert.Equal(target.position, walker.Node.WorldPosition);
@@ -176,8 +176,8 @@ public sealed class MindTests : IDisposable
             .Where(row => row.Text("Name") == "resort").Select(row => row.Text("Comment"));
         Assert.Contains(bubble.Text.Text, said);
         town.Run(7.9f);
-        Assert.True(bubble.IsActive);
+        Assert.True(bubble.IsShown);
         town.Run(0.2f);
-        Assert.False(bubble.IsActive);
+        Assert.False(bubble.IsShown);
     }
 }

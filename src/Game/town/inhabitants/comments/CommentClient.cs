@@ -54,21 +54,21 @@ public class CommentClient(Func<string> playerName) : Component
     {
         bubbleText?.IsActive = true;
         HideQuestBubbles();
-        CommentBubble?.IsActive = true;
+        Up(CommentBubble);
     }
 
     public void ShowQuestComment()
     {
         bubbleQuestText?.IsActive = true;
         HideQuestBubbles();
-        QuestCommentBubble?.IsActive = true;
+        Up(QuestCommentBubble);
     }
 
     /// <summary>Hides both comment bubbles; the quest bubbles stay as they are.</summary>
     public void Hide()
     {
-        CommentBubble?.IsActive = false;
-        QuestCommentBubble?.IsActive = false;
+        Down(CommentBubble);
+        Down(QuestCommentBubble);
     }
 
     /// <summary>Hides both comment bubbles after the seconds; every call hides once, and none cancels another.</summary>
@@ -84,6 +84,22 @@ public class CommentClient(Func<string> playerName) : Component
     {
         bubbleText?.Text = text;
         StartRoutine(ShowingTutorialComment());
+    }
+
+    private static void Up(Node? bubble)
+    {
+        if (bubble is SpeechBubble speech)
+            speech.Appear();
+        else
+            bubble?.IsActive = true;
+    }
+
+    private static void Down(Node? bubble)
+    {
+        if (bubble is SpeechBubble speech)
+            speech.Disappear();
+        else
+            bubble?.IsActive = false;
     }
 
     private void HideQuestBubbles()
@@ -110,8 +126,8 @@ public class CommentClient(Func<string> playerName) : Component
 
     private IEnumerator<Wait> ShowingTutorialComment()
     {
-        CommentBubble?.IsActive = true;
+        Up(CommentBubble);
         yield return Wait.Seconds(WAIT_TIME);
-        CommentBubble?.IsActive = false;
+        Down(CommentBubble);
     }
 }
