@@ -70,12 +70,15 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal(IsoObject.SortOrderAt(grid, new Point2INT(0, 0), 0, 100, 100), rig.Sorting!.Value.Order);
 
         walker.IsoSorting = false;
-        walker.SetZOrder(-5000);
+        walker.SetZOrder(5000);
         _town.Step();
         Assert.Equal(5100, rig.Sorting!.Value.Order);
-        Assert.Equal(-5100, walker.Depth);
+        walker.SetPosition(_town.At(12, 12));
+        _town.Step();
+        Assert.Equal(5100, rig.Sorting!.Value.Order);
 
         walker.IsoSorting = true;
+        grid = _town.Iso.CartToIso(walker.Node.WorldPosition);
         Assert.Equal(IsoObject.SortOrderAt(grid, new Point2INT(0, 0), 0, 100, 100), rig.Sorting!.Value.Order);
     }
 

@@ -15,12 +15,12 @@ namespace Pebblemoor.Town.Inhabitants.Characters;
 /// <para>It finds its clip controller, path follower and mind on its node when it wakes, adding the follower and the mind when the
 /// node has none. Its figure is the child "model", turned to face the way it walks.</para>
 /// <para>A walking character is drawn in the order that its sort component gives its place on the grid. One seated at a building has
-/// that component's layering off and is drawn by its depth alone: <see cref="SetZOrder"/> puts it 100 in front of the depth given,
+/// that component's layering off and is drawn at a fixed order: <see cref="SetZOrder"/> puts it 100 in front of the order given,
 /// which is its building's, so it shows in front of that building.</para>
 /// </remarks>
 public class Character : Component
 {
-    /// <summary>How far in front of the depth given a seated character is drawn.</summary>
+    /// <summary>How far in front of the order given a seated character is drawn.</summary>
     public const int DepthAhead = 100;
 
     private const float StillAngle = 1e-5f;
@@ -59,7 +59,7 @@ public class Character : Component
     public IsoObject? IsoComp => IsAttached ? Node.Find<IsoObject>() : null;
 
     /// <summary>On, the sort component orders the figure by its place on the grid as it walks; off, as at a building's spot, the
-    /// figure is drawn at its <see cref="Depth"/> alone.</summary>
+    /// figure is drawn at its <see cref="ZOrder"/>.</summary>
     public bool IsoSorting
     {
         get => IsoComp is { DynamicLayering: true };
@@ -71,16 +71,16 @@ public class Character : Component
             if (value)
                 iso.UpdateSortOrder(Iso.CartToIso(Node.WorldPosition));
             else
-                DrawAtDepth();
+                DrawAtZOrder();
         }
     }
 
     /// <summary>The town camera follows the character while it walks.</summary>
     public bool StickCamera { get; set; }
 
-    /// <summary>The depth that <see cref="SetZOrder"/> gave, towards the viewer as it falls; the figure draws at its negative while
-    /// the sort component's layering is off.</summary>
-    public int Depth { get; private set; }
+    /// <summary>The drawing order that <see cref="SetZOrder"/> gave, at which the figure draws while the sort component's layering is
+    /// off.</summary>
+    public int ZOrder { get; private set; }
 
     public float Speed
     {
@@ -115,12 +115,12 @@ public class Character : Component
         Write(DebugMode.HardDebug, $"Set position to {world}");
     }
 
-    /// <summary>Gives the character the depth of what it stands at, less <see cref="DepthAhead"/>, x and y kept.</summary>
+    /// <summary>Draws the character <see cref="DepthAhead"/> in front of the drawing order of what it stands at, x and y kept.</summary>
     public void SetZOrder(int z)
     {
-        Depth = z - DepthAhead;
+        ZOrder = z + DepthAhead;
         if (IsoComp is not { DynamicLayering: true })
-            DrawAtDepth();
+            DrawAtZOrder();
         Write(DebugMode.HardDebug, $"Set Z position to {z}");
     }
 
@@ -213,15 +213,14 @@ public class Character : Component
     private void Place(Vector2 world)
     {
         Node.WorldPosition = world;
-        Depth = 0;
         if (IsoComp is { DynamicLayering: false })
-            DrawAtDepth();
+            DrawAtZOrder();
     }
 
-    private void DrawAtDepth()
+    private void DrawAtZOrder()
     {
         if (Model is { } model)
-            model.Rig.Sorting = new Sorting(model.Rig.Sorting?.Layer ?? SortingLayer.World, -Depth);
+            model.Rig.Sorting = new Sorting(model.Rig.Sorting?.Layer ?? SortingLayer.World, ZOrder);
     }
 
     private void Write(DebugMode level, string message)
