@@ -1,4 +1,5 @@
 using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Characters;
@@ -22,7 +23,11 @@ public sealed class BenchesOnMapTests
 
         var bench = benches.Places.First();
         // Any rig stands in for a walker's until theirs are drawn.
-        var sitter = game.Scene.Add(CharacterTemplates.Make("oldman", () => "", "town/locked-area")).Get<Character>()!;
+        var sitter = game.Scene.Add(CharacterTemplates.Make("oldman", CharacterTemplates.SavedPlayerName, "town/locked-area"))
+            .Get<Character>()!;
+        game.Get<PreferencesManager>().SettingsData.Name = "سارا";
+        sitter.Node.Get<CommentClient>()!.Setup("سلام @");
+        Assert.Equal("سلام سارا", sitter.Node.Get<CommentClient>()!.Data);
         sitter.SetPosition(bench.Position);
         game.Step();
         Assert.True(sitter.Model!.Rig.Sorting!.Value.Order > bench.Node.Find<Sprite>()!.EffectiveSorting.Order);

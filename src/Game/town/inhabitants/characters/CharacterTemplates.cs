@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.Inhabitants.Figures;
@@ -15,15 +16,15 @@ namespace Pebblemoor.Town.Inhabitants.Characters;
 /// "model" of the rig "town/people/" and the tag in lower case. The figure carries the walker's sort component, which orders the rig
 /// by the walker's place on the grid as it walks; the bubbles are drawn over the town.
 /// </remarks>
-public sealed class CharacterTemplates(PreferencesManager preferences)
+public static class CharacterTemplates
 {
     public const string RigFolder = "town/people/";
 
     /// <summary>World units from a walker's feet to where its bubbles' tails point, just over its head.</summary>
     public const float HeadHeight = 1.75f;
 
-    /// <summary>A walker of the tag, whose remarks name the player that the saves hold.</summary>
-    public Node Make(string tag) => Make(tag, () => preferences.SettingsData.Name);
+    /// <summary>A walker of the tag, whose remarks name the player that the running game's saves hold.</summary>
+    public static Node Make(string tag) => Make(tag, SavedPlayerName);
 
     public static string RigOf(string tag) => RigFolder + tag.ToLowerInvariant();
 
@@ -46,4 +47,9 @@ public sealed class CharacterTemplates(PreferencesManager preferences)
         node.Attach(new Character());
         return node;
     }
+
+    /// <summary>The name that the running game's saves hold, asked as each remark is set, so that a name just changed is the one
+    /// said.</summary>
+    public static string SavedPlayerName() =>
+        Stage.Current.Scenes.Project.Container.Resolve<PreferencesManager>().SettingsData.Name;
 }
