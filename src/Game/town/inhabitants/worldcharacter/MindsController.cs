@@ -17,6 +17,9 @@ public class MindsController(
     private readonly Dictionary<string, List<string>> _comments = [];
     private readonly Dictionary<int, List<string>> _animalComments = [];
 
+    // The scene's seats in scene order, found once: a town's tree is thousands of nodes, and a seat is asked for every few seconds.
+    private List<SittingPlace>? _seats;
+
     /// <summary>The map scene's one; null in any other scene.</summary>
     public static MindsController? Instance => Stage.Current.Scenes.Scene.Lookup<MindsController>();
 
@@ -33,10 +36,14 @@ public class MindsController(
     public SittingPlace? GetFreeSittingPlace(SittingPlace? excluded, Vector2 position)
     {
         var graph = Graph.Instance;
-        var free = Stage.Scenes.Scene.FindAll<SittingPlace>().FindAll(seat => seat.IsActiveInTree && seat != excluded
+        _seats ??= Stage.Scenes.Scene.FindAll<SittingPlace>();
+        var free = _seats.FindAll(seat => seat.IsActiveInTree && seat != excluded
             && !OccupiedSittingPlace.Contains(seat) && graph?.IsAccessible(position, seat.Position) == true);
         return free.Count == 0 ? null : free[Dice.Rules.Next(free.Count)];
     }
+
+    /// <summary>A seat has come or gone: the next look for one finds the scene's seats again.</summary>
+    public void OnSeatsChanged() => _seats = null;
 
     /// <summary>A remark on buildings of that design name, or null when there is none.</summary>
     public string? GetComment(string buildingName) => Draw(_comments.GetValueOrDefault(buildingName));

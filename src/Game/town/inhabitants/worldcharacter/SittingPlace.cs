@@ -21,6 +21,10 @@ public class SittingPlace : Component
 
     private static MindsController? Controller => MindsController.Instance;
 
+    protected override void Awake() => Controller?.OnSeatsChanged();
+
+    protected override void OnDestroy() => Controller?.OnSeatsChanged();
+
     public void WantToSit(Character character)
     {
         SittingCharacter = character;
