@@ -260,11 +260,12 @@ public sealed class GraphTests : IDisposable
     // The edges among the given waypoints, named a, b, c... in their order, with their costs.
     private static List<string> Edges(Graph graph, params Waypoint[] points)
     {
-        return [.. graph.Nodes.SelectMany(node => node.adjacents.Select(edge => $"{Name(node.point)}>{Name(edge.node.point)} {Cost(edge.cost)}"))];
+        return [.. graph.Nodes.SelectMany(node => node.adjacents.Select(edge => Name(node.point) + ">" + Describe(edge)))];
 
         string Name(Waypoint point) => ((char)('a' + Array.IndexOf(points, point))).ToString();
 
-        static string Cost(float cost) => cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string Describe((Graph.Node node, float cost) edge) =>
+            $"{Name(edge.node.point)} {edge.cost.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
     }
 
     private static float Edge(Graph graph, Waypoint from, Waypoint to) =>
