@@ -156,11 +156,7 @@ public sealed class MindTests : IDisposable
         graph.Setup([.. Enumerable.Range(18, 10)
             .Select(x => new Graph.Waypoint(WaypointType.Road, iso.IsoToCart(new Vector2(x + 0.5f, 16.5f))))]);
         var minds = town.Scene.Add(new Node("Minds")).Attach(new MindsController());
-        var node = new Node("Walker");
-        var bubble = node.Add(new SpeechBubble("CommentBubble", quest: false, CharacterTemplates.HeadHeight));
-        node.Attach(new CommentClient(() => "Ali").With(bubble, null));
-        var walker = node.Attach(new Character());
-        town.Scene.Add(node);
+        var (walker, bubble) = BareWalker(town);
         walker.mind.activities = [new Spec(Activity.LookAtSomeBuilding, 1, 10)];
         town.Step();
 
@@ -179,5 +175,38 @@ public sealed class MindTests : IDisposable
         Assert.True(bubble.IsShown);
         town.Run(0.2f);
         Assert.False(bubble.IsShown);
+    }
+
+    [Fact]
+    public void ACharacterAtABuildingSpotRemarksOnTheBuildingOnlyWhenItIsTheOneAskedAndForSixSeconds()
+    {
+        using var town = new PlaceablesTown();
+        town.Scene.Add(new Node("Minds")).Attach(new MindsController());
+        var (shirin, bubble) = BareWalker(town);
+        var (kumar, _) = BareWalker(town);
+        (shirin.characterType, kumar.characterType) = (CharacterType.Shirin, CharacterType.Kumar);
+        town.Step();
+
+        shirin.mind.SetInBuildingCharacterComment(kumar, UnitItem.RESORT_TYPE);
+        Assert.False(bubble.IsShown);
+        shirin.mind.SetInBuildingCharacterComment(shirin, 234);
+        var said = CSVHelper.Read(MindsController.BuildingCommentsFile)
+            .Where(row => row.Text("Name") == "hotel").Select(row => row.Text("Comment").Replace("@", "Ali", StringComparison.Ordinal));
+        Assert.Contains(bubble.Text.Text, said);
+        town.Run(5.9f);
+        Assert.True(bubble.IsShown);
+        town.Run(0.2f);
+        Assert.False(bubble.IsShown);
+    }
+
+    // A walker without a figure: its character finds no clips to play, and adds its own follower and mind.
+    private static (Character Walker, SpeechBubble Bubble) BareWalker(StageDriver town)
+    {
+        var node = new Node("Walker");
+        var bubble = node.Add(new SpeechBubble("CommentBubble", quest: false, CharacterTemplates.HeadHeight));
+        node.Attach(new CommentClient(() => "Ali").With(bubble, null));
+        var walker = node.Attach(new Character());
+        town.Scene.Add(node);
+        return (walker, bubble);
     }
 }

@@ -143,7 +143,8 @@ public class Mind : Component
     /// <summary>Says what this mind's character thinks of a building while it stands at the building's spot.</summary>
     public void SetInBuildingCharacterComment(Character character, int buildingType)
     {
-        if (_character is null || character.characterType != _character.characterType)
+        // Asked before its character was set up, a mind still speaks for the character on its node.
+        if ((_character ?? Node.Get<Character>()) is not { } own || character.characterType != own.characterType)
             return;
         if (PropertiseDatabase.Instance?.GetDetails(buildingType).Name is not { } name || Controller?.GetComment(name) is not { } comment)
             return;
