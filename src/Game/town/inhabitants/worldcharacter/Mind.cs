@@ -15,7 +15,7 @@ namespace Pebblemoor.Town.Inhabitants.WorldCharacter;
 /// waypoint or seat, walks there, does it, waits the activity's time and draws again. The reservation lasts until the plan is cleared,
 /// which also happens when the character's node is switched off, as when it goes back to the pool.</para>
 /// <para>When no activity finds a destination in <see cref="MaxTries"/> draws, as on a graph without waypoints, it waits
-/// <see cref="RetrySeconds"/> and draws again.</para>
+/// <see cref="RetrySeconds"/> and draws again. Its draws come from the looks' stream, since when it draws depends on the frames.</para>
 /// </remarks>
 public class Mind : Component
 {
@@ -126,7 +126,7 @@ public class Mind : Component
             _switchOffWatch = StartRoutine(ClearWhenSwitchedOff(), whileActive: true);
         for (var tries = 0; tries < MaxTries; tries++)
         {
-            if (ChooseActivity(activities, Dice.Rules.NextSingle() * _maxActivityRatio) is not { } activity)
+            if (ChooseActivity(activities, Dice.Cosmetic.NextSingle() * _maxActivityRatio) is not { } activity)
                 break;
             if (Destination(activity, character) is not { } destination)
                 continue;
@@ -171,6 +171,14 @@ public class Mind : Component
         CharacterMindPlacement.Instance?.CharactersInBuildings.Contains(character) == true
         || NewBuildingCharacterPlacement.Instance?.InBuildingCharacterTypes.Contains(character.characterType) == true;
 
+    // A placed building that is not a road piece, drawn as the building store would, but from the looks' stream: when a walker
+    // looks about depends on the frames, so its draws must leave those of the game's rules as they are.
+    private static UnitAbstractData? RandomBuilding()
+    {
+        var buildings = ForegroundDatabase.Instance?.GetBuildings().FindAll(record => record.BuildingType != BuildingType.Road) ?? [];
+        return buildings.Count == 0 ? null : buildings[Dice.Cosmetic.Next(buildings.Count)];
+    }
+
     private static Vector2 CentreOf(UnitAbstractData building)
     {
         var size = PropertiseDatabase.Instance?.GetDetails(building.Type).Size ?? new Point2INT(0, 0);
@@ -186,8 +194,8 @@ public class Mind : Component
         switch (activity.type)
         {
             case ActivityType.LookAtSomeBuilding:
-                _targetUnit = ForegroundDatabase.Instance?.RandomBuilding(withRoads: false);
-                if (_targetUnit is not { Type: >= 0 } building)
+                _targetUnit = RandomBuilding();
+                if (_targetUnit is not { } building)
                     return null;
                 var centre = CentreOf(building);
                 _targetWaypoint = graph.Nearest(centre, null, Controller?.OccupiedPoints);

@@ -39,7 +39,7 @@ public class MindsController(
         _seats ??= Stage.Scenes.Scene.FindAll<SittingPlace>();
         var free = _seats.FindAll(seat => seat.IsActiveInTree && seat != excluded
             && !OccupiedSittingPlace.Contains(seat) && graph?.IsAccessible(position, seat.Position) == true);
-        return free.Count == 0 ? null : free[Dice.Rules.Next(free.Count)];
+        return free.Count == 0 ? null : free[Dice.Cosmetic.Next(free.Count)];
     }
 
     /// <summary>A seat has come or gone: the next look for one finds the scene's seats again.</summary>
@@ -65,7 +65,7 @@ public class MindsController(
         list.Add(comment);
     }
 
-    // Which remark is heard changes nothing else, so it is drawn from the cosmetic stream.
+    // Which remark is heard changes nothing else, so it is drawn from the looks' stream, as the seats are.
     private static string? Draw(List<string>? comments) =>
         comments is { Count: > 0 } ? comments[Dice.Cosmetic.Next(comments.Count)] : null;
 
