@@ -1,34 +1,82 @@
+using Pebblemoor.Town.Inhabitants.Figures;
+
 namespace Pebblemoor.Town.Inhabitants.Characters;
 
-/// <summary>Plays a character's clips by what it does.</summary>
+/// <summary>Plays a character's clips by what it does, on the clip player of its figure.</summary>
+/// <remarks>A character without a figure, or a figure without the clip, plays nothing; the timed callbacks of a clap and a handshake
+/// still come.</remarks>
 public class CharacterAnimationController : Component
 {
     public const float ClapTime = 3.7f;
     public const float HandShakeTime = 6;
 
-    public void Stand() => throw new NotImplementedException();
+    public const string StandClip = "stand";
+    public const string WalkClip = "walk";
+    public const string ClapClip = "clap";
+    public const string HandShakeClip = "handshake";
+    public const string SitClip = "sit";
+    public const string StandToSitClip = "stand_to_sit";
+    public const string SitToStandClip = "sit_to_stand";
+    public const string PhoneClip = "phone";
+    public const string TalkClip = "talk";
 
-    public void Walk() => throw new NotImplementedException();
+    /// <summary>The clips that repeat until another is played.</summary>
+    public static readonly IReadOnlySet<string> LoopingClips =
+        new HashSet<string> { StandClip, WalkClip, SitClip, PhoneClip, TalkClip };
 
-    public void Clap(Action? callback) => throw new NotImplementedException();
+    private ClipPlayer? _animation;
 
-    public void HandShake(Action? callback) => throw new NotImplementedException();
+    /// <summary>The figure's clip player; null while the character has no figure.</summary>
+    public ClipPlayer? animation => _animation ??= IsAttached ? Node.Find<Figure>()?.Clips : null;
 
-    public void SitToStand() => throw new NotImplementedException();
+    public void Stand() => Play(StandClip);
 
-    public void StandToSit() => throw new NotImplementedException();
+    public void Walk() => Play(WalkClip);
 
-    public void Sit() => throw new NotImplementedException();
+    public void Clap(Action? callback)
+    {
+        Play(ClapClip);
+        After(ClapTime, () => callback?.Invoke());
+    }
 
-    public void SitInBuilding() => throw new NotImplementedException();
+    public void HandShake(Action? callback)
+    {
+        Play(HandShakeClip);
+        After(HandShakeTime, () => callback?.Invoke());
+    }
 
-    public void ClapInBuilding() => throw new NotImplementedException();
+    public void SitToStand()
+    {
+        if (Play(SitToStandClip))
+            animation!.Queue(StandClip);
+    }
 
-    public void Talk() => throw new NotImplementedException();
+    public void StandToSit()
+    {
+        if (Play(StandToSitClip))
+            animation!.Queue(SitClip);
+    }
 
-    public void Phone() => throw new NotImplementedException();
+    /// <summary>Sits down after what plays now; Zori and the architect are never seated this way.</summary>
+    public void Sit()
+    {
+        if (Node.Get<Character>()?.characterType is CharacterType.Zori or CharacterType.Architect)
+            return;
+        animation?.Queue(SitClip);
+    }
 
-    public bool HasClip(string name) => throw new NotImplementedException();
+    public void SitInBuilding() => Play(SitClip);
 
-    public float GetClipLength(string name) => throw new NotImplementedException();
+    public void ClapInBuilding() => Play(ClapClip);
+
+    public void Talk() => Play(TalkClip);
+
+    public void Phone() => Play(PhoneClip);
+
+    public bool HasClip(string name) => animation?.HasClip(name) == true;
+
+    /// <summary>Seconds; 0 for a clip the figure lacks.</summary>
+    public float GetClipLength(string name) => animation?.Length(name) ?? 0;
+
+    private bool Play(string clip) => animation?.Play(clip) == true;
 }

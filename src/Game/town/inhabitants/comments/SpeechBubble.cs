@@ -1,0 +1,90 @@
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Effects;
+
+namespace Pebblemoor.Town.Inhabitants.Comments;
+
+/// <summary>A speech bubble over a character's or a bird's head, its tail pointing down at the speaker, drawn over the town.</summary>
+/// <remarks>Its root is the point that the tail points at; it is drawn at the town art's 100 pixels a world unit and starts hidden.
+/// It springs up from its tail and shrinks back into it as it goes.</remarks>
+public sealed class SpeechBubble : Node
+{
+    public const string PlainArt = "kit/bubble";
+    public const string PlainTail = "kit/bubble-tail";
+    public const string QuestArt = "town/people/bubble-quest";
+    public const string QuestTail = "town/people/bubble-quest-tail";
+
+    public const float PopSeconds = 0.25f;
+    public const float DropSeconds = 0.12f;
+
+    public static readonly Vector2 CardSize = new(440, 160);
+
+    private static readonly Vector2 Small = new(0.5f);
+
+    private const float TextSize = 32;
+
+    // From the card's bottom edge down to the tail's tip.
+    private const float TailReach = 42;
+
+    /// <param name="quest">The quest giver's bubble, golden, instead of the plain one.</param>
+    /// <param name="head">World units from the speaker's feet to where the tail points.</param>
+    public SpeechBubble(string name, bool quest, float head)
+        : base(name)
+    {
+        Position = new Vector2(0, head);
+        Scale = new Vector2(1 / BuildingArt.PixelsPerUnit);
+        Sorting = new Sorting(SortingLayer.Effects);
+        IsActive = false;
+        Text = new Label("", TextStyles.Body(TextSize)) { Fill = new(34, 26, 34, 30) };
+        Card = Add(new Node("Rise")
+        {
+            Pivot = Anchors.Bottom,
+            Children =
+            {
+                new Sprite(quest ? QuestArt : PlainArt)
+                {
+                    Name = "Card",
+                    Size = CardSize,
+                    Position = new(0, (CardSize.Y / 2) + TailReach),
+                    Children =
+                    {
+                        new Sprite(quest ? QuestTail : PlainTail) { Anchor = Anchors.Bottom, Position = new(0, -14) },
+                        Text,
+                    },
+                },
+            },
+        });
+    }
+
+    public Label Text { get; }
+
+    /// <summary>What grows from the tail's tip as the bubble comes up.</summary>
+    public Node Card { get; }
+
+    /// <summary>Up or coming up; false from the moment that it is told to go, while it still shrinks away.</summary>
+    public bool IsShown { get; private set; }
+
+    public void Appear()
+    {
+        var effects = TweenEffects.Instance;
+        IsShown = true;
+        IsActive = true;
+        effects.Alpha(this, PopSeconds / 2, 1);
+        Card.Scale = Small;
+        effects.Scale(Card, PopSeconds, Vector2.One, Ease.OutBack);
+    }
+
+    public void Disappear()
+    {
+        if (!IsShown)
+        {
+            IsActive = false;
+            return;
+        }
+
+        var effects = TweenEffects.Instance;
+        IsShown = false;
+        effects.Scale(Card, DropSeconds, Small, Ease.InQuad);
+        effects.Alpha(this, DropSeconds, 0, () => IsActive = IsShown);
+    }
+}
