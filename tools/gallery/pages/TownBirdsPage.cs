@@ -29,7 +29,7 @@ public sealed class TownBirdsPage : IGalleryPage
         {
             foreach (var (tag, row) in new[] { ("Ruzo", 0), ("Zide", 1) })
             {
-                var bird = game.Scene.Add(BirdTemplates.Make(tag)).Get<Bird>()!;
+                var bird = game.Scene.Add(BirdTemplates.Make(tag, () => "")).Get<Bird>()!;
                 bird.SetPosition(ground + new Vector2((i - 3.5f) * 0.9f, row * -0.9f));
                 bird._3dModel!.AngleZ = 45 * i;
                 birds.Add(bird);
@@ -66,8 +66,8 @@ public sealed class TownBirdsPage : IGalleryPage
         foreach (var bird in birds)
             bird.Node.Destroy();
 
-        var ruzo = game.Scene.Add(BirdTemplates.Make("Ruzo")).Get<Bird>()!;
-        var zide = game.Scene.Add(BirdTemplates.Make("Zide")).Get<Bird>()!;
+        var ruzo = game.Scene.Add(BirdTemplates.Make("Ruzo", () => "")).Get<Bird>()!;
+        var zide = game.Scene.Add(BirdTemplates.Make("Zide", () => "")).Get<Bird>()!;
         var lookAts = manager.Animals[0].LookAtPositions;
         foreach (var built in (int[])[1, 4])
         {
@@ -84,6 +84,14 @@ public sealed class TownBirdsPage : IGalleryPage
                 shots.Take($"town-birds-perch-{i}-parts-{built}", game.Stage);
             }
         }
+
+        var bubble = zide.Node.Get<Pebblemoor.Town.Inhabitants.Comments.CommentClient>()!;
+        bubble.Setup("از این بالا همه‌چیز پیداست.");
+        bubble.Show();
+        camera.Move(zide.Node.WorldPosition + new Vector2(0, 1.5f));
+        game.Run(0.3f);
+        shots.Take("town-birds-remark", game.Stage);
+        bubble.Hide();
 
         zoom.SetZoom(0, 6);
         ruzo.SetPosition(perches[0].WorldPosition);

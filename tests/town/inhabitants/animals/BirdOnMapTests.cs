@@ -15,7 +15,7 @@ public sealed class BirdOnMapTests
         using var game = MapPlayer.Start(11);
         var sound = game.Get<AudioItems>().MetaSFX.RuzoZide;
         var audio = game.Get<AudioManager>();
-        var bird = game.Scene.Add(BirdTemplates.Make("Zide"));
+        var bird = game.Scene.Add(BirdTemplates.Make("Zide", () => ""));
         bird.WorldPosition = game.Scene.Camera.Position;
         game.Step();
 

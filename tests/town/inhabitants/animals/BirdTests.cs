@@ -1,4 +1,6 @@
 using Pebblemoor.Town.Inhabitants.Animals;
+using Pebblemoor.Town.Inhabitants.Comments;
+using Pebblemoor.Town.Inhabitants.WorldCharacter;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Design;
 using Pebblemoor.Town.World.Grid;
@@ -27,6 +29,8 @@ public sealed class BirdTests : IDisposable
               }
             }
             """);
+        Write("art/kit/bubble.svg", """<svg viewBox="0 0 16 16"/>""");
+        Write("art/kit/bubble-tail.svg", """<svg viewBox="0 0 16 16"/>""");
         _stage = new Stage(new StageOptions
         {
             Preferences = new PreferenceStore(new MemoryPreferenceStorage()),
@@ -178,6 +182,30 @@ public sealed class BirdTests : IDisposable
     }
 
     [Fact]
+    public void ABirdSaysARemarkOfItsPerchForEightSecondsAndNothingFromAPerchWithoutOne()
+    {
+        Write("remarks/buildings.csv", "Name,Comment\nresort,What a view\n");
+        Write("remarks/perches.csv", "points,comment\n2,@! Look at the sea!\n3,\n");
+        Scene.Add(new Node("minds")).Attach(new MindsController("remarks/buildings", "remarks/perches"));
+        var bird = MakeBird();
+        var bubble = bird.Node.Find<CommentClient>()!.CommentBubble!;
+
+        foreach (var perch in (int[])[0, 1, 3])
+        {
+            bird.mind!.ShowComment(bird.Node, perch);
+            Assert.False(bubble.IsActive);
+        }
+
+        bird.mind!.ShowComment(bird.Node, 2);
+        Assert.True(bubble.IsActive);
+        Assert.Equal("Ali! Look at the sea!", bird.Node.Get<CommentClient>()!.Data);
+        RunTo(7.9f);
+        Assert.True(bubble.IsActive);
+        RunTo(8.5f);
+        Assert.False(bubble.IsActive);
+    }
+
+    [Fact]
     public void TheAnimalsSharePerchesOnCellsAndOnTheirBuildingsAndAnUnknownTagGetsTheFirstAnimals()
     {
         var design = new TownAnimals(
@@ -221,7 +249,7 @@ public sealed class BirdTests : IDisposable
 
     private Bird MakeBird()
     {
-        var bird = Scene.Add(BirdTemplates.Make("Ruzo", rig: "bird")).Get<Bird>()!;
+        var bird = Scene.Add(BirdTemplates.Make("Ruzo", () => "Ali", rig: "bird")).Get<Bird>()!;
         _stage.Tick(Frame);
         _time = 0;
         return bird;

@@ -32,9 +32,10 @@ public static class BirdTemplates
     /// <summary>The rig of a bird's tag: "town/birds/ruzo" for "Ruzo".</summary>
     public static string RigOf(string tag) => $"town/birds/{tag.ToLowerInvariant()}";
 
-    /// <summary>A new bird of the tag, facing along the grid's +x.</summary>
+    /// <summary>A new bird of the tag, facing along the grid's +x; a bird has a plain speech bubble and no quest bubble.</summary>
+    /// <param name="playerName">The player's saved name, which takes the place of each at sign of a remark.</param>
     /// <exception cref="ArgumentException">The tag is not a bird's.</exception>
-    public static Node Make(string tag, string? rig = null)
+    public static Node Make(string tag, Func<string> playerName, string? rig = null)
     {
         if (!Tags.TryGetValue(tag, out var kind))
             throw new ArgumentException($"\"{tag}\" is not the tag of a bird; the birds are {string.Join(", ", Tags.Keys)}.", nameof(tag));
@@ -43,7 +44,8 @@ public static class BirdTemplates
         figure.Clips.Play("idle");
         root.Attach(new BoxCollider { Size = TapSize, Offset = new Vector2(0, TapSize.Y / 2) });
         root.Attach(new BirdTapHandler());
-        root.Attach(new CommentClient());
+        var bubble = root.Add(new SpeechBubble("CommentBubble", quest: false, HeadHeight));
+        root.Attach(new CommentClient(playerName).With(bubble, quest: null));
         var clips = root.Attach(new AnimalAnimationController { animation = figure.Clips });
         var mind = root.Attach(new BirdMind());
         var bird = root.Attach(new Bird { BirdType = kind, _3dModel = figure, _animalAnimationController = clips, mind = mind });
