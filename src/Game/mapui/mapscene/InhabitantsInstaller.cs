@@ -1,9 +1,12 @@
+using Autofac;
 using Pebblemoor.Town.Inhabitants.Animals;
+using Pebblemoor.Town.Inhabitants.Cars;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Groups;
 using Pebblemoor.Town.Inhabitants.Navigation;
 using Pebblemoor.Town.Inhabitants.Population;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
+using Pebblemoor.Town.World.Ground;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -19,12 +22,19 @@ public static class InhabitantsInstaller
 {
     public static void InstallBindings(Bindings bindings) => bindings
         .Config<PopulationDesign>("config/town-population")
-        .Instance(InhabitantTemplates.Pool)
+        .Config<TownSeats>(TownSeats.File)
+        .Config<TownAnimals>(TownAnimals.File)
+        .Instance(new PopulationTemplates(CharacterTemplates.Make, CarTemplates.Make, Bird))
         .Single<Graph>()
+        .Single<NavigationManager>()
         .Single<MindsController>()
+        .Single<Benches>()
+        .Single(context => new RoadAcquireManager(context.Resolve<Lazy<GroundLayer>>()))
         .Single<DatabaseCharacterProperties>()
         .Single<CharacterMindPlacement>()
         .Single<NewBuildingCharacterPlacement>()
         .Single<AnimalManager>()
         .Single<PopulationManager>();
+
+    private static Node Bird(string tag) => BirdTemplates.Make(tag, CharacterTemplates.SavedPlayerName);
 }

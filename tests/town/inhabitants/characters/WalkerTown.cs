@@ -1,4 +1,5 @@
 using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Design;
 using Pebblemoor.Town.Inhabitants.Groups;
 using Pebblemoor.Town.Inhabitants.Navigation;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
@@ -44,7 +45,7 @@ internal sealed class WalkerTown : StageDriver
         Graph = world.Attach(Graph.With(random: new Random(7)));
         Minds = world.Attach(new MindsController());
         Groups = world.Attach(new CharacterMindPlacement());
-        Scenes = world.Attach(new NewBuildingCharacterPlacement());
+        Scenes = world.Attach(new NewBuildingCharacterPlacement(new CharacterMindCommentsContainer([])));
     }
 
     public IsoWorldManager Iso { get; }
