@@ -106,6 +106,20 @@ public sealed class CarTests
     }
 
     [Fact]
+    public void ACarStopsAtTheOnlyJunctionOfALegAsWellAsAtItsEndAndSoTurnsIntoTheSideRoad()
+    {
+        // A road along x at y = 0 with one side road at (2, 0), up to (2, 2): the leg from (0, 0) has that one junction.
+        using var town = new CarTown("c|c|ccc|c|c");
+        var car = town.Start(0, 0, Front, speed: 3);
+        var stops = new HashSet<Point2INT>();
+        car.OnChangeDirectionStart = _ => stops.Add(car.Position);
+
+        town.Game.RunUntil(() => car.Position.y == 2, withinSeconds: 60);
+
+        Assert.Contains(new Point2INT(2, 0), stops);
+    }
+
+    [Fact]
     public void ACarWithNowhereToGoOrStoppedStaysWithoutRoutinesAndLetsTheEngineRest()
     {
         using var town = new CarTown("c....|.....|..c|..c|..c");

@@ -180,7 +180,8 @@ public class Car : RoadObject
 
         var random = Dice.Cosmetic;
         var chosen = legs[random.Next(legs.Count)];
-        var k = random.Next(chosen.nextIntersection.Count);
+        // 0 is the leg's end; 1 to the count are its junctions, the farthest among them.
+        var k = random.Next(chosen.nextIntersection.Count + 1);
         var target = k == 0 ? chosen.chokePoint : chosen.nextIntersection[k - 1];
         Move(target, moveCamera: false, OnArriveToIntersection);
     }
