@@ -368,7 +368,9 @@ public class PopulationManager(
         foreach (var tile in tiles)
         {
             var tag = design.CharactersTag[Random.Next(design.CharactersTag.Count)];
-            if (tagsList.Contains(tag))
+
+            // The passers-by are in the roster too, from its last level on: one who came as a named character does not come twice.
+            if (tagsList.Contains(tag) || characters.Exists(entry => entry.Tag == tag))
                 continue;
             tagsList.Add(tag);
             SitCharacter(tag, tile, keepsHeldPlaces: false);
