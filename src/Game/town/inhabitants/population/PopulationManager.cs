@@ -369,7 +369,7 @@ public class PopulationManager(
         {
             var tag = design.CharactersTag[Random.Next(design.CharactersTag.Count)];
 
-            // The passers-by are in the roster too, from its last level on: one who came as a named character does not come twice.
+            // The passers-by join the roster at its last level: one who has come as a named character does not come again.
             if (tagsList.Contains(tag) || characters.Exists(entry => entry.Tag == tag))
                 continue;
             tagsList.Add(tag);
