@@ -1,3 +1,4 @@
+using Pebblemoor.Town.Inhabitants.Cars;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Population;
 
@@ -35,6 +36,8 @@ public sealed class PopulationCheck : IContentCheck
 
         if (design.CarTags.Count == 0 || design.CarTags.Any(string.IsNullOrWhiteSpace))
             yield return "carTags must name at least one car, and no empty tag";
+        foreach (var tag in design.CarTags.Where(tag => !string.IsNullOrWhiteSpace(tag) && !CarTemplates.Kinds.Contains(tag)))
+            yield return $"the car \"{tag}\" is no kind of car of the town ({string.Join(", ", CarTemplates.Kinds)})";
         if (design.CharactersTag.Count == 0)
             yield return "charactersTag must name at least one passer-by";
         foreach (var tag in design.CharactersTag.Where(tag => PopulationManager.FindType(tag) == CharacterType.None))

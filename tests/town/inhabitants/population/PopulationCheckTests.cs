@@ -13,6 +13,7 @@ public sealed class PopulationCheckTests
         ["carRatio 1 must be at least 0 and below 1"] = Good with { CarRatio = 1 },
         ["peopleRatio 1.5 must lie between 0 and 1"] = Good with { PeopleRatio = 1.5f },
         ["carTags must name at least one car"] = Good with { CarTags = [] },
+        ["the car \"Taxi\" is no kind of car"] = Good with { CarTags = ["van", "Taxi"] },
         ["the passer-by \"Oldman\" is no walker"] = Good with { CharactersTag = ["Oldman", "kids"] },
         ["the passer-by \"kids\" is listed twice"] = Good with { CharactersTag = ["kids", "lady1", "kids"] },
         ["(119 tiles) 11 named characters, and the roster has 12"] = Good with { NecessaryPeopleRatio = 0.095f },

@@ -1,3 +1,4 @@
+using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Population;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Population;
@@ -32,6 +33,34 @@ public sealed class PopulationOnMapTests
         Assert.Equal((cars, 0), (population.Out.Cars, population.Pooled.Unlisted));
         Assert.InRange(population.Out.People, 12, people);
         Assert.Equal(population.Pooled.Out, population.Out.Cars + population.Out.People);
+    }
+
+    /// <summary>The real map's own cast: after the town is filled, and again after a lift and a put-down, no character walks twice,
+    /// also once the player is past the level from which the passers-by join the roster.</summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(120)]
+    public void NoCharacterOfTheRealTownWalksTwiceBeforeOrAfterALift(int level)
+    {
+        using var game = MapPlayer.Start(level);
+        var (population, layer) = (PopulationManager.Instance!, ForeGroundLayer.Instance!);
+        Assert.True(population.IsSet);
+        AssertEachOnce(population);
+
+        var placed = PlaceTwoDecorations(game, layer);
+        layer.BuildingWantToStand(placed[0], placed[0].Position);
+        Assert.Equal((0, 0), (population.Out.Cars, population.Out.People));
+        layer.OnCrossClick();
+        game.Run(1);
+        AssertEachOnce(population);
+    }
+
+    private static void AssertEachOnce(PopulationManager population)
+    {
+        var walking = population.characters.Select(entry => entry.SceneObject).Distinct().Where(node => node.IsActiveInTree)
+            .Select(node => node.Find<Character>()!.characterType).ToList();
+        Assert.NotEmpty(walking);
+        Assert.Equal(walking.Distinct().Order(), walking.Order());
     }
 
     private static List<Building> PlaceTwoDecorations(GameDriver game, ForeGroundLayer layer)

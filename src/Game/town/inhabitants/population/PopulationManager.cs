@@ -368,7 +368,9 @@ public class PopulationManager(
         foreach (var tile in tiles)
         {
             var tag = design.CharactersTag[Random.Next(design.CharactersTag.Count)];
-            if (tagsList.Contains(tag))
+
+            // The passers-by join the roster at its last level: one who has come as a named character does not come again.
+            if (tagsList.Contains(tag) || characters.Exists(entry => entry.Tag == tag))
                 continue;
             tagsList.Add(tag);
             SitCharacter(tag, tile, keepsHeldPlaces: false);
