@@ -47,7 +47,8 @@ public sealed class GameClock
     public double SecondsUntilStep(float stepsPerSecond) =>
         TimeScale > 0 ? GameSecondsUntilStep(stepsPerSecond) / TimeScale : double.PositiveInfinity;
 
-    internal double GameSecondsUntilStep(float stepsPerSecond) => ((StepAt(stepsPerSecond) + 1) / (double)stepsPerSecond) - Time + StepMargin;
+    internal double GameSecondsUntilStep(float stepsPerSecond) =>
+        ((StepAt(stepsPerSecond) + 1) / (double)stepsPerSecond) - Time + StepMargin;
 
     /// <param name="seconds">Since the last frame.</param>
     /// <param name="rested">The part of it that the host rested because nothing was due: it counts in full, since nothing moved.</param>
