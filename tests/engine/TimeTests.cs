@@ -34,6 +34,38 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineThatWaitsForTheNextStepRunsOnTheClocksWholeFractionsAndLetsTheStageRestBetweenThem()
+    {
+        var times = new List<double>();
+        _game.Scene.StartRoutine(Steps());
+        _game.Stage.Tick(0.03f);
+        _game.Stage.Tick(0.05f);
+        Assert.Single(times);
+        Assert.InRange(_game.Stage.SecondsUntilNextFrame, 0.02, 0.025);
+
+        // A frame that lands just inside the step, as after a rest, takes it; a long rest takes one step for all it passed.
+        _game.Stage.Tick((float)_game.Stage.SecondsUntilNextFrame);
+        _game.Stage.Tick(0.3f, rested: 0.3f);
+        Assert.Equal(3, times.Count);
+        Assert.InRange(times[1], 0.1, 0.103);
+
+        _game.Stage.Clock.TimeScale = 0.5f;
+        Assert.InRange(_game.Stage.SecondsUntilNextFrame, 2 * (0.1 - (times[2] % 0.1)), (2 * (0.1 - (times[2] % 0.1))) + 0.005);
+        _game.Stage.Clock.TimeScale = 0;
+        Assert.Equal(double.PositiveInfinity, _game.Stage.SecondsUntilNextFrame);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Wait.Step(0));
+
+        IEnumerator<Wait> Steps()
+        {
+            while (true)
+            {
+                times.Add(_game.Stage.Clock.Time);
+                yield return Wait.Step(10);
+            }
+        }
+    }
+
+    [Fact]
     public void TheTimeScaleSlowsWaitsAndStopwatchesAlike()
     {
         _game.Stage.Clock.TimeScale = 0.5f;

@@ -7,9 +7,6 @@ public partial class Rig : Node, ITrackListener
 {
     public const float PixelsPerCell = 128;
 
-    // A step that the clock reaches a hair early, as after a rest, still counts as reached.
-    private const double StepMargin = 0.002;
-
     private readonly RigTracks _tracks;
     private float _unstepped;
     private long _lastStep = -1;
@@ -53,18 +50,7 @@ public partial class Rig : Node, ITrackListener
     /// </remarks>
     public float StepsPerSecond { get; set; }
 
-    protected internal override double SecondsUntilUpdate
-    {
-        get
-        {
-            if (StepsPerSecond <= 0)
-                return 0;
-
-            var clock = Stage.Clock;
-            var next = (Math.Floor((clock.Time * StepsPerSecond) + StepMargin) + 1) / StepsPerSecond;
-            return clock.TimeScale > 0 ? (next - clock.Time + StepMargin) / clock.TimeScale : double.PositiveInfinity;
-        }
-    }
+    protected internal override double SecondsUntilUpdate => StepsPerSecond > 0 ? Stage.Clock.SecondsUntilStep(StepsPerSecond) : 0;
 
     /// <summary>Becomes another rig, or this one afresh: no part is aimed, and only the rig's starting clip plays.</summary>
     [MemberNotNull(nameof(Data))]
@@ -148,7 +134,7 @@ public partial class Rig : Node, ITrackListener
         if (StepsPerSecond > 0)
         {
             _unstepped += seconds;
-            var step = (long)Math.Floor((Stage.Clock.Time * StepsPerSecond) + StepMargin);
+            var step = Stage.Clock.StepAt(StepsPerSecond);
             if (step == _lastStep)
                 return;
 

@@ -10,6 +10,7 @@ public sealed class Routine : IDisposable
     private readonly IEnumerator<Wait> _steps;
     private Wait _wait;
     private double _dueTime;
+    private long _dueStep;
     private long _dueFrame;
     private bool _isOver;
     private bool _isStepping;
@@ -44,6 +45,8 @@ public sealed class Routine : IDisposable
                 return double.PositiveInfinity;
             if (_wait.IsForInput)
                 return double.PositiveInfinity;
+            if (_wait.StepsPerSecond > 0)
+                return IsStepDue ? 0 : _owner.Stage.Clock.GameSecondsUntilStep(_wait.StepsPerSecond);
             if (_wait.Condition is not null || _wait.Duration <= 0)
                 return 0;
             return Math.Max(0, _dueTime - _owner.Stage.Clock.Time);
@@ -53,7 +56,7 @@ public sealed class Routine : IDisposable
     internal void Resume(bool atEndOfFrame)
     {
         var clock = _owner.Stage.Clock;
-        if (_wait.IsEndOfFrame == atEndOfFrame && clock.Frame >= _dueFrame && clock.Time >= _dueTime
+        if (_wait.IsEndOfFrame == atEndOfFrame && clock.Frame >= _dueFrame && clock.Time >= _dueTime && IsStepDue
             && (!_wait.IsForInput || _owner.Stage.Input.HadEvents))
             Step(atEndOfFrame);
     }
@@ -87,10 +90,13 @@ public sealed class Routine : IDisposable
         }
     }
 
+    private bool IsStepDue => _wait.StepsPerSecond <= 0 || _owner.Stage.Clock.StepAt(_wait.StepsPerSecond) >= _dueStep;
+
     private void Begin(Wait wait, bool atEndOfFrame)
     {
         var clock = _owner.Stage.Clock;
         _wait = wait;
+        _dueStep = wait.StepsPerSecond > 0 ? clock.StepAt(wait.StepsPerSecond) + 1 : 0;
         _dueTime = clock.Time + wait.Duration - Tolerance;
         _dueFrame = wait.IsEndOfFrame && !atEndOfFrame ? clock.Frame : clock.Frame + 1;
     }

@@ -12,6 +12,8 @@ public readonly struct Wait
 
     internal float Duration { get; private init; }
 
+    internal float StepsPerSecond { get; private init; }
+
     internal bool IsEndOfFrame { get; private init; }
 
     internal bool IsForInput { get; private init; }
@@ -20,6 +22,13 @@ public readonly struct Wait
 
     /// <summary>Game seconds, and at least one frame.</summary>
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
+
+    /// <summary>
+    /// The next step of the rate on the game clock (<see cref="GameClock.StepAt"/>), and at least one frame: for motion of a few steps a
+    /// second, which then shares its frames with everything else of that rate, and lets the window rest between them.
+    /// </summary>
+    public static Wait Step(float stepsPerSecond) =>
+        stepsPerSecond > 0 ? new() { StepsPerSecond = stepsPerSecond } : throw new ArgumentOutOfRangeException(nameof(stepsPerSecond));
 
     /// <summary>Asks once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };

@@ -60,8 +60,9 @@ public sealed class CarTests
         Assert.Equal([Left, Right], turns);   // and at the end of the road, round again
         Assert.Equal((new Point2INT(2, 1), 135f), (cellAfterTurn, angleAfterTurn));
 
-        // At a cell in 30 frames a body that keeps its lane moves a few hundredths of a cell a frame, never across the road.
-        Assert.True(jump.Largest < 0.08f, $"The body jumped {jump.Largest} of a cell in a frame.");
+        // At a cell in half a second, stepping 16 times a second, a body that keeps its lane moves a tenth of a cell or so a step,
+        // never across the road, whose lanes lie 0.34 of a cell apart.
+        Assert.True(jump.Largest < 0.25f, $"The body jumped {jump.Largest} of a cell in a step.");
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public sealed class CarTests
         // half a cell up from the cells' bottom corners, through which the car drives.
         Assert.All(lanes.Take(10), y => Assert.Equal(0.5f - Car.LaneShift, y, 3));
         Assert.All(lanes.TakeLast(10), y => Assert.Equal(0.5f + Car.LaneShift, y, 3));
-        Assert.True(jump.Largest < 0.08f, $"The body jumped {jump.Largest} of a cell in a frame.");
+        Assert.True(jump.Largest < 0.25f, $"The body jumped {jump.Largest} of a cell in a step.");
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Pebblemoor.Foundation.Audio;
 using Pebblemoor.Town.Inhabitants.Figures;
 using Pebblemoor.Town.Inhabitants.Navigation;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Grid;
 
 namespace Pebblemoor.Town.Inhabitants.Animals;
@@ -11,7 +12,8 @@ namespace Pebblemoor.Town.Inhabitants.Animals;
 /// <remarks>
 /// A flight takes off for <see cref="sitAndFlyDuration"/> seconds, flies the rest of its step along a quintic ease in and out, turns
 /// toward the point that it is to face while it is still in the air, and lands; the landing clip starts as the step ends and the bird
-/// reaches its perch <see cref="sitAndFlyDuration"/> seconds later.
+/// reaches its perch <see cref="sitAndFlyDuration"/> seconds later. Its turns and its flight step at the movers' rate
+/// (<see cref="AmbientMotion.MoverStepsPerSecond"/>) on the game clock, by the game time gone since they began.
 /// </remarks>
 /// <param name="sounds">The map's sounds; by default the running game's.</param>
 public class Bird(MetaSFXManager? sounds = null) : Component
@@ -23,7 +25,7 @@ public class Bird(MetaSFXManager? sounds = null) : Component
     public const int LandingTurn = 2;
 
     private MetaSFXManager? _sounds = sounds;
-    private Tween? _turn;
+    private Routine? _turn;
 
     /// <summary>The node that is placed and flown.</summary>
     public Node? GO { get; set; }
@@ -56,13 +58,9 @@ public class Bird(MetaSFXManager? sounds = null) : Component
         var angle = 45 - Util.DirectionAngle(Iso.CartToIso(direction));
         if (_3dModel is not { } model)
             return;
-        _turn?.Kill();
-        _turn = model.Animate(duration, Ease.InOutSine, 0, () =>
-        {
-            var from = model.AngleZ;
-            var way = float.Ieee754Remainder(angle - from, 360);
-            return progress => model.AngleZ = progress == 1 ? angle : from + (way * progress);
-        });
+        _turn?.Cancel();
+        var (from, way) = (model.AngleZ, float.Ieee754Remainder(angle - model.AngleZ, 360));
+        _turn = StartRoutine(Stepped(duration, Ease.InOutSine, progress => model.AngleZ = progress == 1 ? angle : from + (way * progress)));
     }
 
     /// <summary>Flies to a perch and faces the point from there; the flight's step is five times the animal's speed.</summary>
@@ -100,12 +98,26 @@ public class Bird(MetaSFXManager? sounds = null) : Component
         yield return Wait.Seconds(sitAndFlyDuration);
 
         _animalAnimationController?.Fly();
-        Body.MoveToWorld(target, step, Ease.InOutQuint);
+        var from = Body.WorldPosition;
+        StartRoutine(Stepped(step, Ease.InOutQuint, progress => Body.WorldPosition = Vector2.Lerp(from, target, progress)));
         yield return Wait.Seconds(step - (2 * sitAndFlyDuration));
 
         LookAt(lookAt, LandingTurn);
         yield return Wait.Seconds(sitAndFlyDuration);
 
         _animalAnimationController?.Landing();
+    }
+
+    // Takes the eased progress from 0 to 1 over that many game seconds, at the movers' steps; at once for no time at all.
+    private IEnumerator<Wait> Stepped(float seconds, Ease ease, Action<float> apply)
+    {
+        var start = Stage.Clock.Time;
+        while (seconds > 0 && Stage.Clock.Time - start < seconds)
+        {
+            apply(ease.Apply((float)((Stage.Clock.Time - start) / seconds)));
+            yield return Wait.Step(AmbientMotion.MoverStepsPerSecond);
+        }
+
+        apply(1);
     }
 }

@@ -1,6 +1,7 @@
 using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.Inhabitants.Figures;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
+using Pebblemoor.Town.World.Effects;
 
 namespace Pebblemoor.Town.Inhabitants.Animals;
 
@@ -41,6 +42,7 @@ public static class BirdTemplates
             throw new ArgumentException($"\"{tag}\" is not the tag of a bird; the birds are {string.Join(", ", Tags.Keys)}.", nameof(tag));
         var root = new Node(tag) { Sorting = Sorting };
         var figure = root.Add(new Figure(rig ?? RigOf(tag), Looping) { Scale = new Vector2(FigureScale) });
+        figure.Rig.StepsPerSecond = AmbientMotion.MoverStepsPerSecond;
         figure.Clips.Play("idle");
         root.Attach(new BoxCollider { Size = TapSize, Offset = new Vector2(0, TapSize.Y / 2) });
         root.Attach(new BirdTapHandler());

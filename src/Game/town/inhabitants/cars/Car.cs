@@ -2,6 +2,7 @@ using Pebblemoor.Town.Inhabitants.Figures;
 using Pebblemoor.Town.Inhabitants.Population;
 using Pebblemoor.Town.World;
 using Pebblemoor.Town.World.Cameras;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Roads;
 
@@ -14,8 +15,9 @@ namespace Pebblemoor.Town.Inhabitants.Cars;
 /// point, so these lines run down the middle of the road. The car's body, the <see cref="Figure"/> named "model", is set off from the
 /// node into the right-hand lane of its heading: it keeps its lane through a turn as its angle turns, and swings over to the other lane
 /// through a U-turn.</para>
-/// <para>Each frame of a move costs one routine step: a point on a line or an arc, and the drawing order. A car with nowhere to go
-/// has no routine, and its idle clip comes to rest.</para>
+/// <para>A move steps at the movers' rate (<see cref="AmbientMotion.MoverStepsPerSecond"/>), on the game clock's steps, by the game
+/// time gone since its last step: each step is a point on a line or an arc, and the drawing order. A car that the camera follows steps
+/// at every frame. A car with nowhere to go has no routine, and its idle clip comes to rest.</para>
 /// </remarks>
 public class Car : RoadObject
 {
@@ -39,6 +41,8 @@ public class Car : RoadObject
     private int _gridWidth;
     private int _gridHeight;
     private Routine? _lastMoveCR;
+    private double _lastStepTime;
+    private float _overshoot;
 
     /// <summary>How long a turn takes, in the units of a straight step: a turn at speed 1 and time 1 takes a second.</summary>
     public float animStepTime { get; init; } = 1;
@@ -193,23 +197,27 @@ public class Car : RoadObject
             : new Point2INT(Math.Sign(target.x - _position.x), 0);
         Trace(DebugMode.SoftDebug, $"[Car-{idForDebug}] MoveCR: => {heading}");
 
-        var turn = ChangeDirection(heading);
+        _lastStepTime = Stage.Clock.Time;
+        var turn = ChangeDirection(heading, moveCamera);
         while (turn.MoveNext())
             yield return turn.Current;
 
+        // What a step went on past the end of the turn, or of a cell, counts in the next cell: a cell takes 1 / speed seconds.
         _isMoving = true;
         var behind = _iso.IsoToCart(heading) / 2;
+        var t = _overshoot;
         while (_position != target)
         {
             var next = _position + heading;
             if (moveCamera)
                 CameraMotionHandler.Instance?.Move(next, 1 / speed);
-            for (var t = 0f; t < 1; t += Stage.Clock.DeltaTime * speed)
+            for (; t < 1; t += StepSeconds() * speed)
             {
                 Place(_iso.IsoToCart(Vector2.Lerp(_position, next, t)) - behind + modelOffset);
-                yield return Wait.Frame;
+                yield return NextStep(moveCamera);
             }
 
+            t -= 1;
             _position = next;
         }
 
@@ -219,12 +227,14 @@ public class Car : RoadObject
 
     // Turns from the heading to the new one on an arc round a pivot: a quarter turn ends a cell on in the new heading, a U-turn ends a
     // cell ahead and only then faces back.
-    private IEnumerator<Wait> ChangeDirection(Point2INT heading)
+    private IEnumerator<Wait> ChangeDirection(Point2INT heading, bool everyFrame)
     {
         var (d, n, p) = (direction, heading, _position);
+        _overshoot = 0;
         if (n == d)
         {
-            yield return Wait.Frame;
+            yield return NextStep(everyFrame);
+            _lastStepTime = Stage.Clock.Time;
             yield break;
         }
 
@@ -239,7 +249,8 @@ public class Car : RoadObject
         var start = Node.WorldPosition;
         var fromAngle = _3dModel?.AngleZ ?? 0;
         var toAngle = TurnedAngle(fromAngle, d, n);
-        for (var t = 0f; t < animStepTime; t += Stage.Clock.DeltaTime * speed)
+        var t = 0f;
+        for (; t < animStepTime; t += StepSeconds() * speed)
         {
             var s = t / animStepTime;
             if (uTurn)
@@ -247,8 +258,10 @@ public class Car : RoadObject
             else
                 SetAngle(toAngle is { } angle ? float.Lerp(fromAngle, angle, s) : 0);
             Place(around + Slerp(start - around, end - around, s) + modelOffset);
-            yield return Wait.Frame;
+            yield return NextStep(everyFrame);
         }
+
+        _overshoot = t - animStepTime;
 
         Place(end + modelOffset);
         SetAngle(toAngle ?? 0);
@@ -256,6 +269,17 @@ public class Car : RoadObject
         if (!uTurn)
             _position = p + n;
         Trace(DebugMode.HardDebug, $"[Car-{idForDebug}] Finish changing direction");
+    }
+
+    // A car that the camera follows moves at every frame, or it would shake on the screen.
+    private static Wait NextStep(bool everyFrame) => everyFrame ? Wait.Frame : Wait.Step(AmbientMotion.MoverStepsPerSecond);
+
+    // Game seconds since the last step of the move.
+    private float StepSeconds()
+    {
+        var (now, last) = (Stage.Clock.Time, _lastStepTime);
+        _lastStepTime = now;
+        return (float)(now - last);
     }
 
     // Angle and length go from the one vector to the other together, the shorter way round.

@@ -1,4 +1,5 @@
 using Pebblemoor.Town.Inhabitants.Figures;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Grid;
 
 namespace Pebblemoor.Town.Inhabitants.Cars;
@@ -34,6 +35,7 @@ public static class CarTemplates
         const float FacingFront = 225;
         var node = new Node(kind) { Tag = kind };
         var model = node.Add(new Figure(RigOf(kind), Looping, FacingFront, forwardOffset: 180));
+        model.Rig.StepsPerSecond = AmbientMotion.MoverStepsPerSecond;
         if (iso is not null)
             model.Position = Car.ModelPlace(iso, FacingFront);
         node.Attach(new Car { speed = speed });

@@ -6,6 +6,7 @@ using Pebblemoor.Town.Inhabitants.Population;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
 using Pebblemoor.Town.World;
 using Pebblemoor.Town.World.Cameras;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Grid;
 
 namespace Pebblemoor.Town.Inhabitants.Characters;
@@ -153,6 +154,9 @@ public class Character : Component
             return;
         StickCamera = camera;
         Animation.Walk();
+
+        // The whole town moves under a camera that follows, so then it steps at every frame.
+        Seeker.StepsPerSecond = camera ? 0 : AmbientMotion.MoverStepsPerSecond;
         Seeker.Go(world, onArrive);
     }
 
@@ -173,6 +177,7 @@ public class Character : Component
     {
         StickCamera = false;
         Seeker.Stop();
+        Seeker.StepsPerSecond = AmbientMotion.MoverStepsPerSecond;
         Seeker.Go(world, () =>
         {
             onArrive?.Invoke();
@@ -186,18 +191,19 @@ public class Character : Component
     {
         _animation = Node.Get<CharacterAnimationController>() ?? Node.Attach(new CharacterAnimationController());
         _seeker = Node.Get<Seeker>() ?? Node.Attach(new Seeker());
+        _seeker.Stepped += OnStepped;
         _mind = Node.Get<Mind>() ?? Node.Attach(new Mind());
     }
 
     protected override void Start() => Seeker.Speed = defaultSpeed;
 
-    protected override double SecondsUntilUpdate => _seeker is { } seeker && seeker.Direction != Vector2.Zero ? 0 : double.PositiveInfinity;
-
-    protected override void Update()
+    // Each step of the walk turns the figure, orders it in the same frame and moves the camera that follows it.
+    private void OnStepped()
     {
         if (!IsWalking)
             return;
         SetDirection(Seeker.Direction);
+        IsoComp?.Follow();
         if (StickCamera)
             CameraMoveHandler.Instance?.Move(Node.WorldPosition);
     }

@@ -5,6 +5,7 @@ using Pebblemoor.Town.Inhabitants.Figures;
 using Pebblemoor.Town.Inhabitants.Navigation;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
 using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Pooling;
 
@@ -36,6 +37,7 @@ public static class CharacterTemplates
         {
             Scale = new Vector2(BuildingArt.RigScale),
         });
+        figure.Rig.StepsPerSecond = AmbientMotion.MoverStepsPerSecond;
         figure.Attach(new IsoObject());
         figure.Rig.Attach(new SkeletonController());
         var plain = node.Add(new SpeechBubble("CommentBubble", quest: false, HeadHeight));

@@ -1,9 +1,14 @@
+using Pebblemoor.Town.World.Effects;
+
 namespace Pebblemoor.Town.Inhabitants.Navigation;
 
-/// <summary>Walks its node along a path of the graph to a target, frame by frame, and calls back on arrival.</summary>
+/// <summary>Walks its node along a path of the graph to a target, step by step, and calls back on arrival.</summary>
 /// <remarks>
-/// It asks for frames only while it has a path. It calls back on the frame after the one in which it reached its last waypoint, and
-/// a path that is empty, when the graph has no waypoint for it, on the next frame.
+/// <para>It steps at <see cref="StepsPerSecond"/>, on the game clock's steps of that rate, by the game time gone since its last step,
+/// so that a frame that something else asks for in between moves nothing and the walkers of the town share their frames. A step ends
+/// at a waypoint that it reaches; the next step sets out from there.</para>
+/// <para>It asks for frames only while it has a path. It calls back on the frame after the one in which it reached its last waypoint,
+/// and a path that is empty, when the graph has no waypoint for it, on the next frame.</para>
 /// </remarks>
 /// <param name="graph">The graph its paths come from; the scene's when not given.</param>
 public sealed class Seeker(Graph? graph = null) : Component
@@ -14,9 +19,17 @@ public sealed class Seeker(Graph? graph = null) : Component
     private List<Graph.Waypoint>? _currentPath;
     private int _currentStep;
     private Action? _lastArriveCallback;
+    private double _lastStepTime;
+    private long _lastStep;
 
     /// <summary>World units a second.</summary>
     public float Speed { get; set; } = 1;
+
+    /// <summary>Steps a second; 0 steps at every frame, as while the camera follows the walker.</summary>
+    public float StepsPerSecond { get; set; } = AmbientMotion.MoverStepsPerSecond;
+
+    /// <summary>Called after each step that moved the node.</summary>
+    public event Action? Stepped;
 
     /// <summary>The unit step it walks now; zero when it stands.</summary>
     public Vector2 Direction { get; private set; }
@@ -35,6 +48,7 @@ public sealed class Seeker(Graph? graph = null) : Component
         Stop();
         _lastArriveCallback = onArrive;
         _currentPath = (graph ?? Graph.Instance)?.FindPath(Node.WorldPosition, target, excludedStartTypes) ?? [];
+        (_lastStepTime, _lastStep) = (Stage.Clock.Time, StepNow);
         IsUpdating = true;
     }
 
@@ -48,6 +62,14 @@ public sealed class Seeker(Graph? graph = null) : Component
         IsUpdating = false;
     }
 
+    // The arrival is called back at the next frame, not at the next step.
+    protected override double SecondsUntilUpdate =>
+        _currentPath is not { } path ? double.PositiveInfinity
+        : _currentStep >= path.Count - 1 || StepsPerSecond <= 0 ? 0
+        : Stage.Clock.SecondsUntilStep(StepsPerSecond);
+
+    private long StepNow => StepsPerSecond > 0 ? Stage.Clock.StepAt(StepsPerSecond) : Stage.Clock.Frame;
+
     protected override void Update()
     {
         if (_currentPath is not { } path)
@@ -56,16 +78,26 @@ public sealed class Seeker(Graph? graph = null) : Component
             return;
         }
 
-        while (true)
+        if (_currentStep < path.Count - 1)
         {
-            if (_currentStep >= path.Count - 1)
-            {
-                var arrived = _lastArriveCallback;
-                Stop();
-                arrived?.Invoke();
+            if (StepNow == _lastStep)
                 return;
-            }
+            (_lastStep, _lastStepTime, var elapsed) = (StepNow, Stage.Clock.Time, Stage.Clock.Time - _lastStepTime);
+            Walk(path, (float)elapsed * Speed);
+            Stepped?.Invoke();
+            return;
+        }
 
+        var arrived = _lastArriveCallback;
+        Stop();
+        arrived?.Invoke();
+    }
+
+    // Goes the distance along the path, but no further than the next waypoint.
+    private void Walk(List<Graph.Waypoint> path, float distance)
+    {
+        while (_currentStep < path.Count - 1)
+        {
             var here = Node.WorldPosition;
             var target = path[_currentStep + 1].position;
             var way = target - here;
@@ -77,8 +109,14 @@ public sealed class Seeker(Graph? graph = null) : Component
             }
 
             Direction = way / left;
-            var step = Speed * Stage.Clock.DeltaTime;
-            Node.WorldPosition = step >= left ? target : here + (Direction * step);
+            if (distance < left)
+            {
+                Node.WorldPosition = here + (Direction * distance);
+                return;
+            }
+
+            Node.WorldPosition = target;
+            _currentStep++;
             return;
         }
     }

@@ -1,6 +1,6 @@
 namespace Pebblemoor.Town.World.Effects;
 
-/// <summary>The rates at which the town's slow idle motion steps: the surf, the locked areas' breathing and the drifting clouds.</summary>
+/// <summary>The rates at which the town's idle motion steps: the surf, the locked areas' breathing, the clouds and the movers.</summary>
 /// <remarks>
 /// Nobody sees a slow drift or a fade move by the frame, so it steps a few times a second and the window rests between the steps.
 /// Rigs of one rate step in the same frames, and the slower rate divides the faster, so that all of them share their frames.
@@ -9,6 +9,12 @@ public static class AmbientMotion
 {
     /// <summary>For motion that a player follows: the surf rolling in, a lock that bobs.</summary>
     public const float StepsPerSecond = 8;
+
+    /// <summary>
+    /// For the town's movers, its walkers, cars and birds and their figures: a walker seen from the closest zoom still glides, and the
+    /// surf's steps are every other one of these.
+    /// </summary>
+    public const float MoverStepsPerSecond = 16;
 
     /// <summary>For motion that takes many seconds to cross the screen: the clouds.</summary>
     public const float SlowStepsPerSecond = 4;

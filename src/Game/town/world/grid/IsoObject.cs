@@ -139,7 +139,11 @@ public class IsoObject : Component
 
     private bool HasMoved => DynamicLayering && Node.WorldPosition != _orderedAt;
 
-    protected override void Update()
+    protected override void Update() => Follow();
+
+    /// <summary>With depth layering on, orders the object at its world position now, if it has moved since it was last ordered.</summary>
+    /// <remarks>For a mover that steps in its own update, so that the frame in which it moves orders it, not the one after.</remarks>
+    public void Follow()
     {
         if (!HasMoved || IsoWorldManager.Instance is not { } iso)
             return;
