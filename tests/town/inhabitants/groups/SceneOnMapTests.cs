@@ -163,6 +163,7 @@ public sealed class SceneOnMapTests
         {
             MapScene = scene => scene.Single(_ => new CharacterMindPlacement { probabilityOfCharactersInItems = 1 }),
         });
+        game.Saved().ResourcesData.Coins = 5_000;
         var layer = ForeGroundLayer.Instance!;
         var cells = FreeCells(layer, 4);
         foreach (var (type, cell) in new[] { Bench, Cypress, FlowerCart }.Zip(cells))
@@ -205,13 +206,25 @@ public sealed class SceneOnMapTests
         game.Run(12);
         Assert.Equal(FlowState.Map, StateManager.Instance!.CurrentState);
         AssertEveryoneStandsRight();
+
+        // A decoration put down on a spot that a speaker stands on sends them on their way rather than leave one inside it.
+        var speakers = groups.SeatedAtEntries.Single(pair => pair.Key.Building == moved.IsoComp).Value.ToList();
+        var covered = IsoWorldManager.Instance!.CellAt(speakers[0].Node.WorldPosition);
+        layer.CreateBuilding(Cypress);
+        var cover = layer.standedBuilding!;
+        cover.MoveComponent!.Move(covered);
+        layer.OnTickClick();
+        game.Run(1);
+        Assert.Equal(covered, cover.Position);
+        Assert.All(speakers, speaker => Assert.DoesNotContain(speaker, groups.CharactersInBuildings));
+        AssertEveryoneStandsRight();
     }
 
     /// <summary>A seated character stands on a spot of a building still there, drawn in front of it and out of the grid's order; every
     /// other named character is on its way, ordered by the grid.</summary>
     private static void AssertEveryoneStandsRight()
     {
-        var groups = CharacterMindPlacement.Instance!;
+        var (groups, layer) = (CharacterMindPlacement.Instance!, ForeGroundLayer.Instance!);
         var held = groups.SeatedAtEntries.SelectMany(pair => pair.Value.Select(character => (pair.Key, character))).ToList();
         foreach (var (entry, character) in held)
         {
@@ -219,6 +232,10 @@ public sealed class SceneOnMapTests
             var spot = CharacterMindPlacement.UsableSpots(entry).Select(spot => spot.WorldPosition)
                 .OrderBy(spot => Vector2.Distance(spot, character.Node.WorldPosition)).First();
             Assert.Equal(spot, character.Node.WorldPosition, new Near(0.001f));
+            var (cell, own) = (IsoWorldManager.Instance!.CellAt(spot), entry.Building!.building!);
+            Assert.True(
+                layer.CanPutCharacter(cell) || layer.GetOccupant(cell) == (own.Type, own.Id),
+                $"{character.characterType} stands inside {layer.GetOccupant(cell)}");
             Assert.True(character.Node.IsActiveInTree, $"{character.characterType} is not shown");
             Assert.False(character.IsoSorting);
             var ahead = entry.Building!.SortOrder + Character.DepthAhead;
