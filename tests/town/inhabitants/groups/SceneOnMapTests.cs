@@ -4,6 +4,7 @@ using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.Inhabitants.Design;
 using Pebblemoor.Town.Inhabitants.Groups;
 using Pebblemoor.Town.Inhabitants.Population;
+using Pebblemoor.Town.Inhabitants.WorldCharacter;
 using static Pebblemoor.Town.Inhabitants.Characters.CharacterType;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Groups;
@@ -86,6 +87,12 @@ public sealed class SceneOnMapTests
         var cast = speakers.Select(type => population.GetCharacter(type)!).ToList();
         var panel = HUDManager.Instance!.CinematicPanel;
 
+        // The first speaker is on its way to a bench: the scene takes it off, and the bench is free again.
+        cast[0].mind.activities = [new Mind.ActivitySpec(Mind.ActivityType.Sit, 1, 40)];
+        cast[0].mind.Activate(true);
+        var seats = game.Scene.FindAll<SittingPlace>().ToList();
+        Assert.Contains(seats, seat => seat.SittingCharacter == cast[0]);
+
         NewBuildingCharacterPlacement.Instance!.Setup(unitType, itemType);
         Assert.Equal(FlowState.NewBuildingScenario, StateManager.Instance!.CurrentState);
         game.Run(1.1f);
@@ -101,6 +108,7 @@ public sealed class SceneOnMapTests
             var expected = CharacterGroups.Animation(cast.Count, spots.Count, CharacterGroups.HasLookAt(entry.LookAt), entry.Seated,
                 entry.Animation);
             Assert.Equal(Clips[expected], character.Model.Clips.Current);
+            Assert.DoesNotContain(seats, seat => seat.SittingCharacter == character);
         }
 
         var first = ContentStore.Default.Load<CharacterMindCommentsContainer>(CharacterMindCommentsContainer.File).Comments

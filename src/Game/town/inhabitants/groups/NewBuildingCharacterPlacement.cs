@@ -195,16 +195,14 @@ public class NewBuildingCharacterPlacement : Component
     private void Place(CharacterSpot entry)
     {
         var spots = CharacterPositions.Take(Characters.Count).Select(spot => spot.WorldPosition).ToList();
-        // Held as a group of the spots is, the speakers follow the building when it is moved and walk on when it is sold.
-        Groups?.Occupy(entry, Characters, spots);
-
         var depth = entry.Building?.SortOrder ?? 0;
         for (var i = 0; i < Characters.Count; i++)
-        {
             _cast.Seat(Characters[i], spots[i], Characters.Count == 2 && i == 1 ? depth + 1 : depth, stop: true);
-            if (!InBuildingCharacterTypes.Contains(Characters[i].characterType))
-                InBuildingCharacterTypes.Add(Characters[i].characterType);
-        }
+
+        // Held as a group of the spots is, the speakers follow the building when it is moved and walk on when it is sold.
+        Groups?.Occupy(entry, Characters, spots);
+        foreach (var character in Characters.Where(character => !InBuildingCharacterTypes.Contains(character.characterType)))
+            InBuildingCharacterTypes.Add(character.characterType);
 
         var hasLookAt = CharacterGroups.HasLookAt(entry.LookAt);
         var facing = CharacterGroups.Facing(spots, hasLookAt ? entry.LookAt!.WorldPosition : null);
