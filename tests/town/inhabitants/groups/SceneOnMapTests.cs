@@ -105,7 +105,7 @@ public sealed class SceneOnMapTests
             Assert.False(character.IsWalking);
             var ahead = cast.Count == 2 && i == 1 ? 1 : 0;
             Assert.Equal(building.IsoComp!.SortOrder + Character.DepthAhead + ahead, character.Model!.Rig.Sorting!.Value.Order);
-            var expected = CharacterGroups.Animation(cast.Count, spots.Count, CharacterGroups.HasLookAt(entry.LookAt), entry.Seated,
+            var expected = CharacterGroups.Animation(cast.Count, entry.Spots.Count, CharacterGroups.HasLookAt(entry.LookAt), entry.Seated,
                 entry.Animation);
             Assert.Equal(Clips[expected], character.Model.Clips.Current);
             Assert.DoesNotContain(seats, seat => seat.SittingCharacter == character);

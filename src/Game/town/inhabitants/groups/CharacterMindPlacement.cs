@@ -339,8 +339,8 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
         var facing = CharacterGroups.Facing(spots, hasLookAt ? entry.LookAt!.WorldPosition : null);
         for (var i = 0; i < characters.Count; i++)
             _cast.Face(characters[i], facing[i]);
-        var spotCount = UsableSpots(entry).Count();
-        StartRoutine(SetCharacterAnimation(characters, hasLookAt, seated, entry, spotCount));
+        // A lone character's animation goes by the spots the entry has, in use or not.
+        StartRoutine(SetCharacterAnimation(characters, hasLookAt, seated, entry, entry.Spots.Count));
     }
 
     private void Register(Character character, Vector2 spot)

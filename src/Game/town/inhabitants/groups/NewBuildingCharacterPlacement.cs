@@ -213,7 +213,7 @@ public class NewBuildingCharacterPlacement : Component
 
     private void SetCharacterAnimation(CharacterSpot entry, bool hasLookAt)
     {
-        var animation = CharacterGroups.Animation(Characters.Count, CharacterPositions.Count, hasLookAt, entry.Seated, entry.Animation);
+        var animation = CharacterGroups.Animation(Characters.Count, entry.Spots.Count, hasLookAt, entry.Seated, entry.Animation);
         foreach (var character in Characters)
         {
             if (Play(character, animation))
