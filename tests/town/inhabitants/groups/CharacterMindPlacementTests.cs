@@ -102,6 +102,14 @@ public sealed class CharacterMindPlacementTests
         town.Town.Run(20);
         Assert.Equal([$"comment Zori {Fountain}"], town.Cast.Of("comment"));
 
+        // Alone at one of a bench's two spots, the other switched off: it is the spots the bench has that count, not those in use.
+        using var half = new GroupsTown(spawned: [Zori]);
+        half.Groups.probabilityOfCharactersInItems = 1;
+        var bench = AddEntry(half, -1, Bench, new Vector2(-40, 0), spots: 2, lookAt: false);
+        bench.Spots[1].IsActive = false;
+        half.Groups.PlaceCharactersOnBuilding();
+        Assert.Equal(["play Zori hand shake"], half.Cast.Of("play"));
+
         // A seed whose draw over the two spots' groups, Architect alone or with Delroba, is the pair.
         using var pair = new GroupsTown(seed: 3, spawned: [Architect, Delroba]);
         pair.Groups.probabilityOfCharactersInItems = 1;

@@ -62,6 +62,24 @@ public sealed class NewBuildingCharacterPlacementTests
         Assert.Empty(town.Scene.InBuildingCharacterTypes);
     }
 
+    [Fact]
+    public void AStartForABuildingWithoutASceneLeavesTheSceneThatPlaysAsItIs()
+    {
+        using var town = new GroupsTown(comments: FountainLines, spawned: [Zori, Vadud]);
+        town.Place(Fountain, 10, 26, 20);
+        town.Place(Bench, 11, 32, 26);
+        town.Scene.Setup(-1, Fountain);
+        town.Town.Run(2);
+
+        // Neither the bench, whose speaker has not come, nor the kitchen, which is not there, has a scene to play.
+        town.Scene.Setup(-1, Bench);
+        town.Scene.Setup(231, 2);
+        town.Town.Run(12);
+
+        Assert.Equal(["say Zori one", "say Vadud two", "say Zori three"], town.Cast.Of("say"));
+        Assert.Equal(FlowState.Map, town.State);
+    }
+
     [Theory]
     [InlineData("a speaker not spawned", 1 + 4 + 4)]
     [InlineData("more speakers than spots", 1 + 4 + 4)]

@@ -52,8 +52,8 @@ public static class CharacterGroups
     };
 
     /// <summary>
-    /// What a character plays at a spot: a lone one at an entry with room for more sits or stands facing the building, or shakes hands
-    /// where there is nothing to face; otherwise the entry's own animation.
+    /// What a character plays at a spot: a lone one at an entry of more spots, in use or not, sits or stands facing the building, or
+    /// shakes hands where there is nothing to face; otherwise the entry's own animation.
     /// </summary>
     public static string Animation(int characters, int spots, bool hasLookAt, bool seated, string entryAnimation) =>
         characters != 1 || spots <= 1 ? entryAnimation

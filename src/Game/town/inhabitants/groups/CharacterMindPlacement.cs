@@ -1,5 +1,6 @@
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Properties;
 
@@ -239,9 +240,23 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
         SitPositions.AddRange(UsableSpots(entry));
     }
 
-    /// <summary>The usable spots of an entry, in order.</summary>
+    /// <summary>The usable spots of an entry, in order: those that are there, away from their parent's origin, and not covered by
+    /// another building.</summary>
     public static IEnumerable<Node> UsableSpots(CharacterSpot entry) =>
-        entry.Spots.Where(spot => spot is { IsDestroyed: false, IsActiveInTree: true } && spot.Position != Vector2.Zero);
+        entry.Spots.Where(spot => spot is { IsDestroyed: false, IsActiveInTree: true } && spot.Position != Vector2.Zero
+            && IsOpen(entry, spot.WorldPosition));
+
+    // A building moved next to another, or put down beside it, can cover one of its spots: a character there would stand inside it.
+    private static bool IsOpen(CharacterSpot entry, Vector2 world)
+    {
+        if (ForeGroundLayer.Instance is not { } layer || IsoWorldManager.Instance is not { } iso)
+            return true;
+        var cell = iso.CellAt(world);
+        var occupant = layer.GetOccupant(cell);
+        return occupant == (0, 0)
+            || layer.CanPutCharacter(cell)
+            || (entry.Building?.building is { } own && occupant == (own.Type, own.Id));
+    }
 
     // A group of one type that the population has not spawned would be seated short of a member: nobody would move, and the others
     // would stand registered where they are for the whole visit.
@@ -324,8 +339,8 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
         var facing = CharacterGroups.Facing(spots, hasLookAt ? entry.LookAt!.WorldPosition : null);
         for (var i = 0; i < characters.Count; i++)
             _cast.Face(characters[i], facing[i]);
-        var spotCount = UsableSpots(entry).Count();
-        StartRoutine(SetCharacterAnimation(characters, hasLookAt, seated, entry, spotCount));
+        // A lone character's animation goes by the spots the entry has, in use or not.
+        StartRoutine(SetCharacterAnimation(characters, hasLookAt, seated, entry, entry.Spots.Count));
     }
 
     private void Register(Character character, Vector2 spot)

@@ -12,7 +12,9 @@ public interface IGroupCast
     /// <summary>Puts the character of that type back on the walkways.</summary>
     void SendToWalkways(CharacterType type);
 
-    /// <summary>Takes the character off its way onto a spot: its isometric sort off, at the world point, drawn at the depth.</summary>
+    /// <summary>Takes the character off its way onto a spot: its plan dropped, its isometric sort off, at the world point, drawn at
+    /// the depth.</summary>
+    /// <remarks>Called before the character is registered as held, whose mind would keep its plan.</remarks>
     /// <param name="stop">For a scene: stopped as a walker is, without its stand; otherwise only its path is dropped.</param>
     void Seat(Character character, Vector2 world, int depth, bool stop);
 

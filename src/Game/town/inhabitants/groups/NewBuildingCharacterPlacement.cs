@@ -102,7 +102,6 @@ public class NewBuildingCharacterPlacement : Component
 
     private void Begin(int unitType, int itemType)
     {
-        BuildingCommentsData.Clear();
         (UnitType, ItemType) = (unitType, itemType);
         var entries = CharacterSpots.Instance?.StandingNewBuildingSpots ?? [];
         if (entries.FirstOrDefault(spot => spot.UnitType == unitType && spot.Type == itemType) is not { } entry)
@@ -112,15 +111,21 @@ public class NewBuildingCharacterPlacement : Component
         var count = IInhabitantsGuidance.Instance?.QuestCount(itemType, unitType) ?? 1;
         if (count > 1)
             entry = entries[^1];
-        CharacterProperties = entry;
-        GetBuildingComments();
-        GetCharacters();
-        if (Characters.Count == 0)
+
+        // Worked out apart from the lists of a scene that may still be playing, which a start with nothing to play leaves as it is.
+        var lines = GetBuildingComments();
+        var speakers = GetCharacters(lines);
+        if (speakers.Count == 0)
             return;
 
         // A scene started over the last one ends it first, fade and all.
         _scene?.Cancel();
         _fade?.Cancel();
+        CharacterProperties = entry;
+        BuildingCommentsData.Clear();
+        BuildingCommentsData.AddRange(lines);
+        Characters.Clear();
+        Characters.AddRange(speakers);
         StateManager.Instance?.ChangeState(FlowState.NewBuildingScenario);
         NewBuildingHasScenario = true;
         _fade = StartRoutine(FadeToBlack());
@@ -138,19 +143,12 @@ public class NewBuildingCharacterPlacement : Component
 
     /// <summary>The lines about the part (its unit's type, and the part's type less one) or about the decoration (its type, -1).
     /// </summary>
-    private void GetBuildingComments() => BuildingCommentsData.AddRange(_comments.Comments.Where(comment =>
-        (comment.buildingId == UnitType && comment.uniItem + 1 == ItemType) || (comment.buildingId == ItemType && comment.uniItem == -1)));
+    private List<CharacterMindComment> GetBuildingComments() => [.. _comments.Comments.Where(comment =>
+        (comment.buildingId == UnitType && comment.uniItem + 1 == ItemType) || (comment.buildingId == ItemType && comment.uniItem == -1))];
 
     /// <summary>The speakers that the population has spawned, each once, in the order of their first lines.</summary>
-    private void GetCharacters()
-    {
-        Characters.Clear();
-        foreach (var type in BuildingCommentsData.Select(comment => comment.character).Distinct())
-        {
-            if (_cast.Find(type) is { } character)
-                Characters.Add(character);
-        }
-    }
+    private List<Character> GetCharacters(List<CharacterMindComment> lines) =>
+        [.. lines.Select(comment => comment.character).Distinct().Select(_cast.Find).OfType<Character>()];
 
     private IEnumerator<Wait> FadeToBlack()
     {
@@ -195,16 +193,14 @@ public class NewBuildingCharacterPlacement : Component
     private void Place(CharacterSpot entry)
     {
         var spots = CharacterPositions.Take(Characters.Count).Select(spot => spot.WorldPosition).ToList();
-        // Held as a group of the spots is, the speakers follow the building when it is moved and walk on when it is sold.
-        Groups?.Occupy(entry, Characters, spots);
-
         var depth = entry.Building?.SortOrder ?? 0;
         for (var i = 0; i < Characters.Count; i++)
-        {
             _cast.Seat(Characters[i], spots[i], Characters.Count == 2 && i == 1 ? depth + 1 : depth, stop: true);
-            if (!InBuildingCharacterTypes.Contains(Characters[i].characterType))
-                InBuildingCharacterTypes.Add(Characters[i].characterType);
-        }
+
+        // Held as a group of the spots is, the speakers follow the building when it is moved and walk on when it is sold.
+        Groups?.Occupy(entry, Characters, spots);
+        foreach (var character in Characters.Where(character => !InBuildingCharacterTypes.Contains(character.characterType)))
+            InBuildingCharacterTypes.Add(character.characterType);
 
         var hasLookAt = CharacterGroups.HasLookAt(entry.LookAt);
         var facing = CharacterGroups.Facing(spots, hasLookAt ? entry.LookAt!.WorldPosition : null);
@@ -215,7 +211,7 @@ public class NewBuildingCharacterPlacement : Component
 
     private void SetCharacterAnimation(CharacterSpot entry, bool hasLookAt)
     {
-        var animation = CharacterGroups.Animation(Characters.Count, CharacterPositions.Count, hasLookAt, entry.Seated, entry.Animation);
+        var animation = CharacterGroups.Animation(Characters.Count, entry.Spots.Count, hasLookAt, entry.Seated, entry.Animation);
         foreach (var character in Characters)
         {
             if (Play(character, animation))

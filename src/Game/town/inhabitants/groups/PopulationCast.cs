@@ -12,7 +12,9 @@ public sealed class PopulationCast : IGroupCast
 
     public void Seat(Character character, Vector2 world, int depth, bool stop)
     {
-        character.IsoComp?.DynamicLayering = false;
+        // Its walk's plan goes with it: a bench it had reserved or sat on is free again, and no stand-up comes later at the spot.
+        character.mind.Activate(false);
+        character.IsoSorting = false;
         character.SetPosition(world);
         character.SetZOrder(depth);
         character.StickCamera = false;
@@ -22,7 +24,7 @@ public sealed class PopulationCast : IGroupCast
             character.Seeker.Stop();
     }
 
-    public void Release(Character character) => character.IsoComp?.DynamicLayering = true;
+    public void Release(Character character) => character.IsoSorting = true;
 
     public void Face(Character character, Vector2 world) => character.LookAt(world);
 
