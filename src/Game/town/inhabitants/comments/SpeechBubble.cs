@@ -103,6 +103,10 @@ public sealed class SpeechBubble : Node
         effects.Alpha(this, DropSeconds, 0, () => IsActive = IsShown);
     }
 
-    // Only a bubble that shows is updated: a hidden one is switched off.
+    // Only a bubble that shows is updated, a hidden one being switched off; and it asks for no frame of its own, since the zoom changes
+    // only in frames that the camera's input or tween asks for.
+    protected override double SecondsUntilUpdate =>
+        Scale.X == ScaleAt(Stage.Camera.OrthographicSize) ? double.PositiveInfinity : 0;
+
     protected override void Update() => Scale = new Vector2(ScaleAt(Stage.Camera.OrthographicSize));
 }
