@@ -1,18 +1,17 @@
+using Pebblemoor.Town.Inhabitants.Animals;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
 
 namespace Pebblemoor.Tools;
 
 /// <summary>
-/// What the town's characters say and where they sit: every building type has remarks and every remark names a building type, the
-/// perches' remarks are numbered from 1, every remark fits its bubble, and every bench stands on free land facing a walkway.
+/// What the town's characters say and where they sit: every building type has remarks and every remark names a building type, every
+/// perch of the birds has remarks and every perch remark names one of them, every remark fits its bubble, and every bench stands on
+/// free land facing a walkway.
 /// </summary>
 public sealed class InhabitantsCheck : IContentCheck
 {
     /// <summary>Letters that the bubble holds in its three lines.</summary>
     public const int LongestComment = 60;
-
-    /// <summary>The perches that the birds have at least, each with remarks.</summary>
-    public const int Perches = 6;
 
     public string Subject => "what the town's characters say, and their benches";
 
@@ -32,7 +31,8 @@ public sealed class InhabitantsCheck : IContentCheck
         report.Try(perches, () =>
         {
             var rows = CSVHelper.ParseText(content.ReadText(perches));
-            foreach (var problem in FindPerchProblems(rows))
+            var animals = content.Load<TownAnimals>(TownAnimals.File);
+            foreach (var problem in FindPerchProblems(rows, animals.Perches.Count))
                 report.Error(perches, problem);
             report.Count("perch comments", rows.Count);
         });
@@ -76,8 +76,9 @@ public sealed class InhabitantsCheck : IContentCheck
             yield return $"nobody says anything about \"{name}\"";
     }
 
-    /// <summary>Each row gives a perch's number plus one, from 1, and a remark; every perch up to <see cref="Perches"/> has one.</summary>
-    public static IEnumerable<string> FindPerchProblems(IReadOnlyList<CsvRow> rows)
+    /// <summary>Each row gives a perch's number plus one, from 1 to the number of perches, and a remark; every perch has one. A remark
+    /// of a perch that the birds do not have is never heard.</summary>
+    public static IEnumerable<string> FindPerchProblems(IReadOnlyList<CsvRow> rows, int perches)
     {
         var said = new HashSet<int>();
         for (var i = 0; i < rows.Count; i++)
@@ -88,12 +89,14 @@ public sealed class InhabitantsCheck : IContentCheck
                 continue;
             }
 
+            if (number > perches)
+                yield return $"row {i + 2} gives points {number}, and the birds have {perches} perches (points 1 to {perches})";
             said.Add(number);
             if (CommentProblem(rows[i].Text("comment")) is { } problem)
                 yield return $"row {i + 2}: {problem}";
         }
 
-        foreach (var perch in Enumerable.Range(0, Perches).Where(perch => !said.Contains(perch + 1)))
+        foreach (var perch in Enumerable.Range(0, perches).Where(perch => !said.Contains(perch + 1)))
             yield return $"the birds say nothing from perch {perch} (points {perch + 1})";
     }
 

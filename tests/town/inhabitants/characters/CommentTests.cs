@@ -42,6 +42,26 @@ public sealed class CommentTests : IDisposable
     }
 
     [Fact]
+    public void ABubbleKeepsItsSizeInTheWorldUpCloseAndItsSizeOnTheScreenAsTheCameraZoomsOutSoThatItStaysReadable()
+    {
+        var (comments, plain, _) = Speaker();
+        var camera = _town.Stage.Camera;
+        float OnScreen() => plain.Scale.X * camera.PixelsPerUnit;
+        camera.OrthographicSize = 4;
+        comments.Setup("چه ساختمان قشنگی!");
+        comments.Show();
+        Assert.Equal(SpeechBubble.WorldScale, plain.Scale.X);
+
+        camera.OrthographicSize = SpeechBubble.ReadableZoom;
+        _town.Step();
+        var readable = OnScreen();
+        camera.OrthographicSize = 10;
+        _town.Step();
+        Assert.Equal(readable, OnScreen(), 0.001f);
+        Assert.Equal(SpeechBubble.WorldScale * 10 / SpeechBubble.ReadableZoom, plain.Scale.X, 0.0001f);
+    }
+
+    [Fact]
     public void EveryHideAfterRunsOnItsOwnAndATutorialRemarkStaysFiveSecondsLeavingTheLastRemarkAsItWas()
     {
         var (comments, plain, _) = Speaker();

@@ -22,7 +22,7 @@ public sealed class InhabitantsCheckTests
             Units = [new UnitProperties(232) { Name = "resort" }, new UnitProperties(234) { Name = "hotel" }],
         };
         var comments = CSVHelper.ParseText($"Name,Comment\nbench,خوب\nresort,{new string('آ', 61)}\nnowhere,کجا؟\nresort\n");
-        var perches = CSVHelper.ParseText("points,comment\n1,آه\n0,صفر\nsix,شش\n3,\n5,بالا\n");
+        var perches = CSVHelper.ParseText("points,comment\n1,آه\n0,صفر\nsix,شش\n3,\n5,بالا\n6,شش\n");
 
         Assert.Equal(
         [
@@ -36,10 +36,10 @@ public sealed class InhabitantsCheckTests
             "row 3 needs a whole number of points from 1 (the perch's number plus one) and a comment",
             "row 4 needs a whole number of points from 1 (the perch's number plus one) and a comment",
             "row 5: the remark is empty",
+            "row 7 gives points 6, and the birds have 5 perches (points 1 to 5)",
             "the birds say nothing from perch 1 (points 2)",
             "the birds say nothing from perch 3 (points 4)",
-            "the birds say nothing from perch 5 (points 6)",
-        ], InhabitantsCheck.FindPerchProblems(perches));
+        ], InhabitantsCheck.FindPerchProblems(perches, 5));
     }
 
     [Fact]

@@ -177,6 +177,29 @@ public sealed class MindTests : IDisposable
         Assert.False(bubble.IsShown);
     }
 
+    // The resort is six cells a side: from a walkway a cell off its side, its middle is six world units away, its footprint less than two.
+    [Theory]
+    [InlineData(17, true)]
+    [InlineData(21, false)]
+    public void ABuildingIsLookedAtFromAWaypointWithinFiveUnitsOfItsFootprintWhereverItsMiddleIs(int walkwayY, bool lookedAt)
+    {
+        using var town = new PlaceablesTown();
+        town.Place<Unit>(UnitItem.RESORT_TYPE, 1, 20, 10);
+        var iso = IsoWorldManager.Instance!;
+        var graph = town.Scene.Add(new Node("Walkers")).Attach(Graph.With());
+        graph.Setup([.. Enumerable.Range(18, 10)
+            .Select(x => new Graph.Waypoint(WaypointType.Road, iso.IsoToCart(new Vector2(x + 0.5f, walkwayY + 0.5f))))]);
+        town.Scene.Add(new Node("Minds")).Attach(new MindsController());
+        var (walker, _) = BareWalker(town);
+        walker.mind.activities = [new Spec(Activity.LookAtSomeBuilding, 1, 10)];
+        town.Step();
+
+        walker.Setup(new Point2INT(27, walkwayY), firstTime: true);
+
+        Assert.Equal(lookedAt, walker.mind.CurrentActivity is not null);
+        Assert.True(Vector2.Distance(walker.mind.TargetWaypoint!.position, iso.IsoToCartOfCenterPoint(new(20, 10), new(6, 6))) > 5);
+    }
+
     [Fact]
     public void ACharacterAtABuildingSpotRemarksOnTheBuildingOnlyWhenItIsTheOneAskedAndForSixSeconds()
     {

@@ -5,8 +5,13 @@ using Pebblemoor.Town.World.Effects;
 namespace Pebblemoor.Town.Inhabitants.Comments;
 
 /// <summary>A speech bubble over a character's or a bird's head, its tail pointing down at the speaker, drawn over the town.</summary>
-/// <remarks>Its root is the point that the tail points at; it is drawn at the town art's 100 pixels a world unit and starts hidden.
-/// It springs up from its tail and shrinks back into it as it goes.</remarks>
+/// <remarks>
+/// <para>Its root is the point that the tail points at; it is drawn at the town art's 100 pixels a world unit and starts hidden.
+/// It springs up from its tail and shrinks back into it as it goes.</para>
+/// <para>While it shows and the camera is zoomed out beyond <see cref="ReadableZoom"/>, it grows with the view about its tail's tip,
+/// so that its text stays as large on the screen as at that zoom: drawn at the world's size, a remark at the town's widest view would
+/// be too small to read.</para>
+/// </remarks>
 public sealed class SpeechBubble : Node
 {
     public const string PlainArt = "kit/bubble";
@@ -18,6 +23,9 @@ public sealed class SpeechBubble : Node
     public const float DropSeconds = 0.12f;
 
     public static readonly Vector2 CardSize = new(440, 160);
+
+    /// <summary>The camera's half height, in world units, out to which the bubble keeps its size in the world.</summary>
+    public const float ReadableZoom = 6;
 
     private static readonly Vector2 Small = new(0.5f);
 
@@ -32,7 +40,7 @@ public sealed class SpeechBubble : Node
         : base(name)
     {
         Position = new Vector2(0, head);
-        Scale = new Vector2(1 / BuildingArt.PixelsPerUnit);
+        Scale = new Vector2(WorldScale);
         Sorting = new Sorting(SortingLayer.Effects);
         IsActive = false;
         Text = new Label("", TextStyles.Body(TextSize)) { Fill = new(34, 26, 34, 30) };
@@ -58,6 +66,9 @@ public sealed class SpeechBubble : Node
 
     public Label Text { get; }
 
+    /// <summary>Its scale at <see cref="ReadableZoom"/> and closer: the town art's size.</summary>
+    public static float WorldScale => 1 / BuildingArt.PixelsPerUnit;
+
     /// <summary>What grows from the tail's tip as the bubble comes up.</summary>
     public Node Card { get; }
 
@@ -69,10 +80,14 @@ public sealed class SpeechBubble : Node
         var effects = TweenEffects.Instance;
         IsShown = true;
         IsActive = true;
+        Update();
         effects.Alpha(this, PopSeconds / 2, 1);
         Card.Scale = Small;
         effects.Scale(Card, PopSeconds, Vector2.One, Ease.OutBack);
     }
+
+    /// <summary>The bubble's scale under a camera of that half height.</summary>
+    public static float ScaleAt(float orthographicSize) => WorldScale * MathF.Max(1, orthographicSize / ReadableZoom);
 
     public void Disappear()
     {
@@ -87,4 +102,11 @@ public sealed class SpeechBubble : Node
         effects.Scale(Card, DropSeconds, Small, Ease.InQuad);
         effects.Alpha(this, DropSeconds, 0, () => IsActive = IsShown);
     }
+
+    // Only a bubble that shows is updated, a hidden one being switched off; and it asks for no frame of its own, since the zoom changes
+    // only in frames that the camera's input or tween asks for.
+    protected override double SecondsUntilUpdate =>
+        Scale.X == ScaleAt(Stage.Camera.OrthographicSize) ? double.PositiveInfinity : 0;
+
+    protected override void Update() => Scale = new Vector2(ScaleAt(Stage.Camera.OrthographicSize));
 }

@@ -24,7 +24,9 @@ public class Mind : Component
 
     public const float RetrySeconds = 2;
 
-    /// <summary>How far from a building's middle the waypoint may be from which it is looked at.</summary>
+    /// <summary>How far from a building's footprint the waypoint may be from which it is looked at: as far as the design keeps the
+    /// walkways from the buildings. Measured from the middle, a building of six cells a side could never be looked at from the walkway
+    /// beside it.</summary>
     public const float LookDistance = 5;
 
     /// <summary>Seconds that a remark on a building stays.</summary>
@@ -179,10 +181,32 @@ public class Mind : Component
         return buildings.Count == 0 ? null : buildings[Dice.Cosmetic.Next(buildings.Count)];
     }
 
-    private static Vector2 CentreOf(UnitAbstractData building)
+    private static Vector2 CentreOf(UnitAbstractData building) =>
+        IsoWorldManager.Instance!.IsoToCartOfCenterPoint(building.Position, SizeOf(building));
+
+    private static Point2INT SizeOf(UnitAbstractData building) =>
+        PropertiseDatabase.Instance?.GetDetails(building.Type).Size ?? new Point2INT(0, 0);
+
+    /// <summary>World units from the point to the building's footprint: 0 on it, else to the nearest of its four sides.</summary>
+    public static float DistanceToFootprint(Vector2 world, Point2INT cell, Point2INT size)
     {
-        var size = PropertiseDatabase.Instance?.GetDetails(building.Type).Size ?? new Point2INT(0, 0);
-        return IsoWorldManager.Instance!.IsoToCartOfCenterPoint(building.Position, size);
+        var iso = IsoWorldManager.Instance!;
+        var grid = iso.CartToIso(world);
+        if (grid.X >= cell.x && grid.X <= cell.x + size.x && grid.Y >= cell.y && grid.Y <= cell.y + size.y)
+            return 0;
+        Vector2[] corners =
+        [
+            iso.IsoToCart(cell), iso.IsoToCart(new Vector2(cell.x + size.x, cell.y)),
+            iso.IsoToCart(new Vector2(cell.x + size.x, cell.y + size.y)), iso.IsoToCart(new Vector2(cell.x, cell.y + size.y)),
+        ];
+        return Enumerable.Range(0, 4).Min(i => ToSegment(world, corners[i], corners[(i + 1) % 4]));
+    }
+
+    private static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var way = b - a;
+        var along = Math.Clamp(Vector2.Dot(point - a, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, a + (way * along));
     }
 
     private Vector2? Destination(ActivitySpec activity, Character character)
@@ -200,7 +224,7 @@ public class Mind : Component
                 var centre = CentreOf(building);
                 _targetWaypoint = graph.Nearest(centre, null, Controller?.OccupiedPoints);
                 return _targetWaypoint is { } look && graph.IsAccessible(from, look.position)
-                    && Vector2.Distance(look.position, centre) <= LookDistance ? look.position : null;
+                    && DistanceToFootprint(look.position, building.Position, SizeOf(building)) <= LookDistance ? look.position : null;
             case ActivityType.Sit:
                 _targetSittingPlace = Controller?.GetFreeSittingPlace(_lastSittingPlace, from);
                 return _targetSittingPlace?.Position;
