@@ -118,11 +118,18 @@ internal sealed class Hands
         return Click(game, new Spot(card.ScreenBounds.Center, $"{card}"));
     }
 
-    /// <summary>Presses one of the buttons that the placement panel shows for the held building: the tick, the turn, the sell
-    /// button or the cross.</summary>
-    /// <remarks>A player who holds a building soon does one of these, and the sell button is the only way to sell.</remarks>
+    /// <summary>Drags the held building a few cells, or presses one of the buttons that the placement panel shows for it: the tick,
+    /// the turn, the sell button or the cross.</summary>
+    /// <remarks>A player who holds a building moves it to where it fits and soon does one of these; the sell button is the only way to
+    /// sell.</remarks>
     private string LetGoOfTheHeld(GameDriver game, Scenery scenery)
     {
+        if (_random.OneIn(3) && scenery.Held is { } held)
+        {
+            var to = held.Point + new Vector2(_random.Between(-300, 300), _random.Between(-150, 150));
+            return Drag(game, new Spot(held.Point, $"{held.Building.Type} {held.Building.Id}"), new Spot(to, $"{to:F0}"));
+        }
+
         var shown = scenery.Buttons.FindAll(button => button.FindAbove<PlacementPanel>() is not null && game.CanClick(button));
         if (shown.Count == 0)
             return "nothing: the placement panel is covered";

@@ -11,7 +11,9 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
     private const float LongestMoveSeconds = 180;
 
-    private static readonly string[] WaysOut = ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea"];
+    /// <summary>The buttons that leave a screen, in the order tried; the area that a level offers has only its own.</summary>
+    private static readonly string[] WaysOut =
+        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea"];
 
     private bool IsOnBareMap => LooksBare && !IsLevelUpComing;
 
