@@ -27,7 +27,7 @@ internal sealed class Hands
             new("typing", 0.2f, (game, _) => Type(game)),
             new("wheel", 0.2f, (game, _) => TurnWheel(game)),
             new("lift", 1, Lift),
-            new("let go of the held building", 1.5f, LetGoOfTheHeld, scenery => scenery.Town?.standedBuilding is not null),
+            new("let go of the held building", 2, LetGoOfTheHeld, scenery => scenery.Town?.standedBuilding is not null),
             new("tap a building", 0.5f, (game, scenery) => Click(game, AnyBuilding(scenery))),
             new("shop", 0.3f, (game, scenery) => Shop(game, scenery)),
         ];
