@@ -77,6 +77,29 @@ public sealed class MonkeyTests
         }
     }
 
+    [Fact]
+    public void TheWayBackWaitsForTheNextLevelUpPopupBeforeItFindsTheRewardUnpaid()
+    {
+        var ledger = new Ledger(new Tally(_ => { }));
+        using var game = MapPlayer.Start(1, launch: new LaunchOptions { Overrides = ledger.InstallBindings });
+        game.FramePlayed += () => ledger.Audit(game);
+        game.Step();
+        var coins = game.Saved().ResourcesData.Coins;
+
+        // Levels 2 and 3 at once, which pay 100 and 150 coins: the second popup opens a moment after the first has closed.
+        HUDManager.Instance!.XP.AddResource(480 + 650 + 10);
+        game.RunUntil(() => LevelUps(game) is [var popup] && game.CanClick(popup.CloseButton), withinSeconds: 8);
+        game.Click("LevelUpClose");
+        game.RunUntil(() => LevelUps(game) is [], withinSeconds: 3);
+        Assert.True(HUDManager.Instance.LevelUp.mustOpen);
+
+        Assert.True(new WayBack(game, () => new Scenery(game, new Random(1)), ledger, _ => { }).Walk());
+        Assert.Equal(coins + 100 + 150, game.Saved().ResourcesData.Coins);
+
+        static List<LevelUpPopUp> LevelUps(GameDriver game) =>
+            game.Stage.Root.FindAll<LevelUpPopUp>().FindAll(static popup => !popup.IsDestroyed);
+    }
+
     private static void Forget(GameDriver game, string record) => game.Storage.Write(game.Storage.Read().Remove(record));
 
     private static void LoseTheChest(GameDriver game)

@@ -27,6 +27,7 @@ internal sealed class Hands
             new("typing", 0.2f, (game, _) => Type(game)),
             new("wheel", 0.2f, (game, _) => TurnWheel(game)),
             new("lift", 1, Lift),
+            new("let go of the held building", 2, LetGoOfTheHeld, scenery => scenery.Town?.standedBuilding is not null),
             new("tap a building", 0.5f, (game, scenery) => Click(game, AnyBuilding(scenery))),
             new("shop", 0.3f, (game, scenery) => Shop(game, scenery)),
         ];
@@ -45,7 +46,8 @@ internal sealed class Hands
         if (scenery.LevelScreen == CoreSceneState.Board && _random.NextSingle() < _diligence && PlayBoard(game, scenery) is { } move)
             return move;
 
-        var gesture = _random.Weighted(_gestures, gesture => gesture.Weight * Liking(gesture.Name));
+        var gesture = _random.Weighted(
+            _gestures, gesture => gesture.Fits?.Invoke(scenery) == false ? 0 : gesture.Weight * Liking(gesture.Name));
         return $"{gesture.Name} {gesture.Make(game, scenery)}";
     }
 
@@ -81,9 +83,10 @@ internal sealed class Hands
     private static Spot SpotOf(LevelDriver level, Int2 cell) => new(level.ScreenPointOf(cell), $"cell {cell}");
 
     /// <summary>Holds a press on a building for as long as it takes to lift it, may drag it a few cells, and lets go.</summary>
+    /// <remarks>Only a decoration or a road can be lifted in play; a large building is pressed only when there is none in view.</remarks>
     private string Lift(GameDriver game, Scenery scenery)
     {
-        var from = AnyBuilding(scenery);
+        var from = AnyBuilding(scenery, liftable: true);
         var held = _random.Between(0.95f, 1.5f);
         var to = _random.OneIn(3) ? from : new Spot(from.Point + new Vector2(_random.Between(-150, 150), _random.Between(-80, 80)), "near");
         Hold(game, from);
@@ -115,10 +118,37 @@ internal sealed class Hands
         return Click(game, new Spot(card.ScreenBounds.Center, $"{card}"));
     }
 
-    /// <summary>A building in view, of the map's town; anywhere when there is none.</summary>
-    private Spot AnyBuilding(Scenery scenery) => scenery.Buildings is [_, ..] buildings
-        ? _random.OneOf(buildings) is var (building, point) ? new Spot(point, $"{building.Type} {building.Id}") : Anywhere()
-        : Anywhere();
+    /// <summary>Drags the held building a few cells, or presses one of the buttons that the placement panel shows for it: the tick,
+    /// the turn, the sell button or the cross.</summary>
+    /// <remarks>A player who holds a building moves it to where it fits and soon does one of these; the sell button is the only way to
+    /// sell.</remarks>
+    private string LetGoOfTheHeld(GameDriver game, Scenery scenery)
+    {
+        if (_random.OneIn(3) && scenery.Held is { } held)
+        {
+            var to = held.Point + new Vector2(_random.Between(-300, 300), _random.Between(-150, 150));
+            return Drag(game, new Spot(held.Point, $"{held.Building.Type} {held.Building.Id}"), new Spot(to, $"{to:F0}"));
+        }
+
+        var shown = scenery.Buttons.FindAll(button => button.FindAbove<PlacementPanel>() is not null && game.CanClick(button));
+        if (shown.Count == 0)
+            return "nothing: the placement panel is covered";
+        var button = _random.OneOf(shown);
+        return Click(game, new Spot(button.ScreenBounds.Center, $"{button}"));
+    }
+
+    /// <summary>A building in view, of the map's town, with <paramref name="liftable"/> one that is not a large building where there
+    /// is one; anywhere when there is none.</summary>
+    private Spot AnyBuilding(Scenery scenery, bool liftable = false)
+    {
+        var buildings = scenery.Buildings;
+        if (liftable && buildings.FindAll(seen => seen.Building is not Unit) is [_, ..] items)
+            buildings = items;
+        if (buildings.Count == 0)
+            return Anywhere();
+        var (building, point) = _random.OneOf(buildings);
+        return new Spot(point, $"{building.Type} {building.Id}");
+    }
 
     private string Type(GameDriver game)
     {
@@ -182,5 +212,6 @@ internal sealed class Hands
 
     private readonly record struct Spot(Vector2 Point, string Name);
 
-    private sealed record Gesture(string Name, float Weight, Func<GameDriver, Scenery, string> Make);
+    /// <param name="Fits">Whether the gesture can be made on the scenery at all; always when null.</param>
+    private sealed record Gesture(string Name, float Weight, Func<GameDriver, Scenery, string> Make, Func<Scenery, bool>? Fits = null);
 }

@@ -20,6 +20,7 @@ public sealed class MonkeyGame
     private Scenery? _scenery;
     private (MetaSceneState Map, CoreSceneState Level) _screen;
     private Building? _held;
+    private Scene? _heldIn;
     private int _inputs;
     private int _restarts;
 
@@ -220,17 +221,22 @@ public sealed class MonkeyGame
     }
 
     /// <summary>Notes a building lifted or made, and how it was let go.</summary>
+    /// <remarks>A building still held when the map closes goes with the map's scene: that is neither selling it nor putting it away.
+    /// </remarks>
     private void NoteTheHeldBuilding(Building? held)
     {
         if (held == _held)
             return;
         if (_held is { } last)
-            _tally.Note(last.Node.IsDestroyed ? last.freshBuilding ? "building put away" : "building sold" : "building put down");
+            _tally.Note(Scenery.Scene != _heldIn ? "building held as the map closed" : HowLetGo(last));
         if (held is { freshBuilding: true })
             _tally.Note(held.inventoryItem ? "building taken from the inventory" : "building made");
         else if (held is not null)
             _tally.Note("building lifted");
-        _held = held;
+        (_held, _heldIn) = (held, held is null ? null : Scenery.Scene);
+
+        static string HowLetGo(Building building) =>
+            building.Node.IsDestroyed ? building.freshBuilding ? "building put away" : "building sold" : "building put down";
     }
 
     private void CheckLog()

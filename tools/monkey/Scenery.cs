@@ -56,6 +56,11 @@ internal sealed class Scenery
         }
     }
 
+    /// <summary>The building held in the town, at the middle of its cells; none when nothing is held.</summary>
+    public (Building Building, Vector2 Point)? Held => Town?.standedBuilding is { } held && IsoWorldManager.Instance is { } iso
+        ? (held, Scene.Camera.WorldToScreen(iso.IsoToCart(held.CenterIsoPosition)))
+        : null;
+
     /// <summary>A good move on a waiting board, among those that a tutorial allows.</summary>
     public LegalMove? FindMove()
     {

@@ -11,9 +11,17 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
     private const float LongestMoveSeconds = 180;
 
-    private static readonly string[] WaysOut = ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue"];
+    /// <summary>The buttons that leave a screen, in the order tried; the area that a level offers has only its own.</summary>
+    private static readonly string[] WaysOut =
+        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea"];
 
-    private bool IsOnBareMap => scenery().MapScreen == MetaSceneState.Default && game.CanClick(game.Find<PlayButtonController>()!);
+    private bool IsOnBareMap => LooksBare && !IsLevelUpComing;
+
+    private bool LooksBare => scenery().MapScreen == MetaSceneState.Default && game.CanClick(game.Find<PlayButtonController>()!);
+
+    /// <summary>A level's popup is about to open: the next of several opens a moment after the one before has closed, and each pays its
+    /// level as it closes, so the map is not bare until the last has.</summary>
+    private bool IsLevelUpComing => game.Find<HUDLevelUp>() is { Current: null, mustOpen: true };
 
     private bool IsOnOpenBoard => scenery().BoardWaits && !game.Shows<Curtain>() && !game.Shows<PopupCanvas>();
 
@@ -79,6 +87,10 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
     private void StepOut()
     {
+        // The popup comes by itself; a key or a click in that moment would only open something else over the map.
+        if (LooksBare)
+            return;
+
         // A lesson in a booster does not let go until it is done.
         if (IsOnOpenBoard && TryFollowLesson())
             return;
