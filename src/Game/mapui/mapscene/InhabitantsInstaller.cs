@@ -20,8 +20,10 @@ namespace Pebblemoor.MapUI.MapScene;
 /// </remarks>
 public static class InhabitantsInstaller
 {
+    private const string PopulationFile = "config/town-population";
+
     public static void InstallBindings(Bindings bindings) => bindings
-        .Config<PopulationDesign>("config/town-population")
+        .Config<PopulationDesign>(PopulationFile)
         .Config<TownSeats>(TownSeats.File)
         .Config<TownAnimals>(TownAnimals.File)
         .Instance(new PopulationTemplates(CharacterTemplates.Make, CarTemplates.Make, Bird))
@@ -35,6 +37,20 @@ public static class InhabitantsInstaller
         .Single<NewBuildingCharacterPlacement>()
         .Single<AnimalManager>()
         .Single<PopulationManager>();
+
+    /// <summary>Reads the design files that these bindings and the walkers' graph take into the shared content, on any thread.</summary>
+    /// <remarks>
+    /// The first reading of each kind of record costs the map scene's set-up tens of milliseconds, on a returning player's first
+    /// screen, where none of them is seen yet; read ahead while the splash is up, the map finds them read. A file that can't be read
+    /// fails the map when it loads, as before.
+    /// </remarks>
+    public static void ReadDesign(ContentStore content)
+    {
+        content.Load<PopulationDesign>(PopulationFile);
+        content.Load<TownSeats>(TownSeats.File);
+        content.Load<TownAnimals>(TownAnimals.File);
+        content.Load<NavigationSettings>(NavigationSettings.File);
+    }
 
     private static Node Bird(string tag) => BirdTemplates.Make(tag, CharacterTemplates.SavedPlayerName);
 }
