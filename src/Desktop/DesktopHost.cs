@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Pebblemoor.Foundation.App;
@@ -17,6 +18,11 @@ public sealed class DesktopHost : IDisposable
     // has been painted, so the draft is finer than others.
     private const string FirstDraft = "town/island/ground";
     private const float FirstDraftPixels = 250_000;
+
+    // The town's walkers, cars and birds, and the dialogs' portraits: hundreds of small pictures that no first screen shows, or only
+    // once its town has set up. Painted ahead before the rest, smallest first as they are, they held up the drafts of the map and its
+    // buildings, and took the processor from its set-up; after the rest, they are still ready long before a second screen.
+    private static readonly string[] LastDrafts = ["town/people/", "town/cars/", "town/birds/", "town/portraits/"];
 
     private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
@@ -41,9 +47,12 @@ public sealed class DesktopHost : IDisposable
             _renderer.PaintAhead(content.Sprite(name), scale, isDraft: false);
 
         Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
-        var sprites = Task.Run(() => content.List("art", ".svg").Select(content.Sprite).Where(sprite => sprite.HasDraft).ToList());
+        var sprites = Task.Run(() => DraftedSprites(content));
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
-        var drafts = sprites.GetAwaiter().GetResult().OrderBy(sprite => sprite.Name != FirstDraft).ThenBy(sprite => sprite.Size.Y);
+        var drafts = sprites.GetAwaiter().GetResult()
+            .OrderBy(sprite => sprite.Name != FirstDraft)
+            .ThenBy(sprite => LastDrafts.Any(folder => sprite.Name.StartsWith(folder, StringComparison.Ordinal)))
+            .ThenBy(sprite => sprite.Size.Y);
         foreach (var sprite in drafts)
         {
             var pixels = sprite.Name == FirstDraft ? FirstDraftPixels : Renderer.DraftPixels;
@@ -100,5 +109,20 @@ public sealed class DesktopHost : IDisposable
         _renderer.Dispose();
         _sound?.Dispose();
         _window.Dispose();
+    }
+
+    // Nearly two thousand files, each read for its size, on as many cores as there are: one after another, they took longer than the
+    // window takes to open. A picture that can't be read fails the start as it did when they were read in turn.
+    private static List<SpriteAsset> DraftedSprites(ContentStore content)
+    {
+        try
+        {
+            return [.. content.List("art", ".svg").AsParallel().AsOrdered().Select(content.Sprite).Where(sprite => sprite.HasDraft)];
+        }
+        catch (AggregateException exception) when (exception.InnerExceptions is [var first, ..])
+        {
+            ExceptionDispatchInfo.Capture(first).Throw();
+            throw;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.MapUI.MapScene;
 
 namespace Pebblemoor;
 
@@ -16,6 +17,8 @@ public static class Rehearsal
     /// <summary>Takes a second or so, on any thread. It logs nothing: the real game meets whatever is wrong, and says so then.</summary>
     public static void Play()
     {
+        // The map opens long before the level has been played here, so what it reads first is read beside it.
+        Task.Run(() => InhabitantsInstaller.ReadDesign(ContentStore.Default));
         using var preferences = new PreferenceStore(new MemoryPreferenceStorage());
         var launch = new LaunchOptions { Level = Level, SkipsOpening = true };
         using var stage = PebblemoorGame.Start(launch, preferences, NullLogger.Instance, TimeProvider.System);

@@ -20,8 +20,12 @@ namespace Pebblemoor.MapUI.MapScene;
 /// </remarks>
 public static class InhabitantsInstaller
 {
+    private const string PopulationFile = "config/town-population";
+
+    private static readonly string[] MoverRigs = ["town/people/", "town/cars/", "town/birds/"];
+
     public static void InstallBindings(Bindings bindings) => bindings
-        .Config<PopulationDesign>("config/town-population")
+        .Config<PopulationDesign>(PopulationFile)
         .Config<TownSeats>(TownSeats.File)
         .Config<TownAnimals>(TownAnimals.File)
         .Instance(new PopulationTemplates(CharacterTemplates.Make, CarTemplates.Make, Bird))
@@ -35,6 +39,29 @@ public static class InhabitantsInstaller
         .Single<NewBuildingCharacterPlacement>()
         .Single<AnimalManager>()
         .Single<PopulationManager>();
+
+    /// <summary>
+    /// Reads the design files that these bindings and the walkers' graph take, and the rigs of the walkers, cars and birds in every
+    /// skin, into the shared content, on any thread.
+    /// </summary>
+    /// <remarks>
+    /// The first reading of each kind of record costs the map scene's set-up tens of milliseconds, on a returning player's first
+    /// screen, where none of them is seen yet, and the spawner's first figures compile their rigs' skins before the first picture of a
+    /// populated town; read ahead while the splash is up, the map finds them read. A file that can't be read fails the map when it
+    /// loads, as before.
+    /// </remarks>
+    public static void ReadDesign(ContentStore content)
+    {
+        content.Load<PopulationDesign>(PopulationFile);
+        content.Load<TownSeats>(TownSeats.File);
+        content.Load<TownAnimals>(TownAnimals.File);
+        content.Load<NavigationSettings>(NavigationSettings.File);
+        foreach (var name in content.RigNames().Where(name => MoverRigs.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))))
+        {
+            foreach (var skin in content.Rig(name).Skins)
+                content.Rig(name, skin);
+        }
+    }
 
     private static Node Bird(string tag) => BirdTemplates.Make(tag, CharacterTemplates.SavedPlayerName);
 }
