@@ -15,6 +15,10 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // A rest never lasts longer, so that a clock that jumps is noticed within it.
     private const double LongestRest = 60;
 
+    // A frame that stretched pictures which were changing their scale waits for no longer than this for the stage's next one: a
+    // picture that stopped changing must be seen again soon, to be painted for the scale that it kept.
+    private const double LongestGlance = 0.125;
+
     // While the player has left the game alone for a while and only small things move, as a hint does, half the frames do, unless the
     // game asks for fewer.
     private const double IdleRate = 30;
@@ -143,9 +147,19 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         _untilTidy = double.PositiveInfinity;
     }
 
-    // Only once the picture is final, and only where the window can be woken.
-    private double RestAfterFrame() =>
-        window.CanRest && renderer.IsSettled ? Math.Min(stage.SecondsUntilNextFrame, LongestRest) : 0;
+    // Only once the picture is final, and only where the window can be woken. Pictures that changed their scale in this frame, as
+    // the parts of walking figures do at each of their steps, are looked at again at the stage's next frame if that comes soon: only
+    // one that holds its scale till then is worth the frames that get it painted for it.
+    private double RestAfterFrame()
+    {
+        if (!window.CanRest)
+            return 0;
+
+        var due = stage.SecondsUntilNextFrame;
+        if (renderer.IsSettled)
+            return Math.Min(due, LongestRest);
+        return renderer.IsSettledInMotion && due <= LongestGlance ? due : 0;
+    }
 
     private double FrameRate()
     {

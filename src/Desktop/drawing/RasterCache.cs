@@ -21,9 +21,18 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
     private Dictionary<(IPicture, Vector2), int> _wantedNow = [];
     private Dictionary<(IPicture, Vector2), int> _wantedBefore = [];
     private bool _isSettling;
+    private bool _isWaiting;
 
     /// <summary>Whether every picture of the last frame was shown at a resolution that suits it, so later ones would look alike.</summary>
     public bool IsSettled { get; private set; } = true;
+
+    /// <summary>
+    /// Whether the last frame showed a picture that frames to come will show better however the game goes on: a raster of it that
+    /// suits it better is being painted, or it held its scale since the frame before and will be painted for it once it rests. If
+    /// not, every picture that the frame stretched changed its scale in it, as a walking figure's parts do at every step, and is as
+    /// good as it can be until the game draws it again.
+    /// </summary>
+    public bool IsWaiting { get; private set; }
 
     /// <summary>Takes in a raster that is being painted before anything has asked for its picture.</summary>
     public void Add(Raster raster) => EntryOf(raster.Picture).Rasters.Add(raster);
@@ -37,10 +46,13 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
         var entry = EntryOf(picture);
         var octaves = Raster.OctavesOf(scale);
         var (nearest, misfit) = entry.Nearest(octaves);
+        var holds = false;
         if (misfit > tolerance)
         {
             var goal = Vector2.Max(scale, new Vector2(naturalScale));
-            if (IsAtRest(picture, octaves))
+            var restingFrames = CountRest(picture, octaves);
+            holds = restingFrames > 1;
+            if (restingFrames > restFrames)
                 nearest = Request(entry, new Raster(picture, scale));
             else if (!entry.IsSeen && entry.Nearest(Raster.OctavesOf(goal)).Misfit > tolerance)
                 nearest = Request(entry, new Raster(picture, goal));
@@ -48,13 +60,19 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 
         entry.IsSeen = true;
         var shown = nearest!.Sheet is null && restFrames > 0 ? entry.Nearest(octaves, mustHaveSheet: true).Raster ?? nearest : nearest;
-        _isSettling |= Entry.Misfit(shown, octaves) > tolerance;
+        if (Entry.Misfit(shown, octaves) > tolerance)
+        {
+            _isSettling = true;
+            _isWaiting |= holds || shown != nearest;
+        }
+
         return shown;
     }
 
     public void EndFrame()
     {
         (IsSettled, _isSettling) = (!_isSettling, false);
+        (IsWaiting, _isWaiting) = (_isWaiting, false);
         (_wantedBefore, _wantedNow) = (_wantedNow, _wantedBefore);
         _wantedNow.Clear();
     }
@@ -84,11 +102,12 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 
     private Entry EntryOf(IPicture picture) => CollectionsMarshal.GetValueRefOrAddDefault(_entries, picture, out _) ??= new Entry();
 
-    private bool IsAtRest(IPicture picture, Vector2 octaves)
+    // For how many frames in a row, this one included, the picture has been shown at about this scale.
+    private int CountRest(IPicture picture, Vector2 octaves)
     {
         var step = picture.Size.X * picture.Size.Y > LargeArea ? LargeRestStep : tolerance;
         var key = (picture, Vector2.Round(octaves / step));
-        return (_wantedNow[key] = _wantedBefore.GetValueOrDefault(key) + 1) > restFrames;
+        return _wantedNow[key] = _wantedBefore.GetValueOrDefault(key) + 1;
     }
 
     private Raster Request(Entry entry, Raster raster)

@@ -84,6 +84,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
     public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn;
 
+    /// <summary>
+    /// Whether the last frame is as good as it can be until the game changes it: every picture that it stretched changed its scale in
+    /// it, as a walking figure's parts do at every step, and nothing that would show better is being painted.
+    /// </summary>
+    public bool IsSettledInMotion => IsSettled || (!_spriteRasters.IsWaiting && !_textRasters.IsWaiting && !_stoodIn);
+
     /// <summary>The next frame is drawn whole, as the target has lost its picture.</summary>
     public void Invalidate() => _drawnLetterbox = null;
 
