@@ -15,8 +15,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // A rest never lasts longer, so that a clock that jumps is noticed within it.
     private const double LongestRest = 60;
 
-    // A frame that stretched pictures which were changing their scale waits for no longer than this for the stage's next one: a
-    // picture that stopped changing must be seen again soon, to be painted for the scale that it kept.
+    // A frame that stretched pictures waits for no longer than this for the stage's next one, since a picture is painted for its
+    // scale only once it has held it for some frames: the frames go on by themselves when the stage has none due so soon.
     private const double LongestGlance = 0.125;
 
     // While the player has left the game alone for a while and only small things move, as a hint does, half the frames do, unless the
@@ -147,9 +147,9 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         _untilTidy = double.PositiveInfinity;
     }
 
-    // Only once the picture is final, and only where the window can be woken. Pictures that changed their scale in this frame, as
-    // the parts of walking figures do at each of their steps, are looked at again at the stage's next frame if that comes soon: only
-    // one that holds its scale till then is worth the frames that get it painted for it.
+    // Only once the picture is final, and only where the window can be woken. Pictures that the frame stretched, as the parts of
+    // walking figures that change their scale at every step are, are looked at again at the stage's next frame if that comes soon:
+    // only one that holds its scale over several is worth painting for it, and nothing but a raster being painted needs frames sooner.
     private double RestAfterFrame()
     {
         if (!window.CanRest)

@@ -52,7 +52,7 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
-    public void APictureThatChangesItsScaleAtEveryFrameWaitsForNothingAndOneThatHoldsItWaitsTillItIsPaintedForIt()
+    public void AStretchedPictureWaitsOnlyForARasterThatIsBeingPaintedForIt()
     {
         var requested = new List<Raster>();
         var cache = new RasterCache(requested.Add, tolerance: 0.12f, restFrames: 6);
@@ -66,8 +66,8 @@ public sealed class RasterCacheTests
             Assert.Equal((false, false), (cache.IsSettled, cache.IsWaiting));
         }
 
-        // The leg stops: from the second frame at its scale, the frames must go on until it has been painted for it.
-        Assert.Equal([false, true, true, true, true, true, true, true], Enumerable.Range(0, 8).Select(_ => Show(0.5f)));
+        // The leg stops: once it has held its scale for long enough, it is painted for it, and the frames must go on till then.
+        Assert.Equal([false, false, false, false, false, false, true, true], Enumerable.Range(0, 8).Select(_ => Show(0.5f)));
         Assert.Equal([0.5f], requested.Select(raster => raster.Scale.X));
         Painted(requested[0]);
         Show(0.5f);

@@ -27,10 +27,8 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
     public bool IsSettled { get; private set; } = true;
 
     /// <summary>
-    /// Whether the last frame showed a picture that frames to come will show better however the game goes on: a raster of it that
-    /// suits it better is being painted, or it held its scale since the frame before and will be painted for it once it rests. If
-    /// not, every picture that the frame stretched changed its scale in it, as a walking figure's parts do at every step, and is as
-    /// good as it can be until the game draws it again.
+    /// Whether the last frame stretched a picture of which a raster that suits it better is being painted, so that frames must go on
+    /// till it is there. If not, what it stretched is painted for its scale only once it has held that scale for some frames.
     /// </summary>
     public bool IsWaiting { get; private set; }
 
@@ -46,13 +44,10 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
         var entry = EntryOf(picture);
         var octaves = Raster.OctavesOf(scale);
         var (nearest, misfit) = entry.Nearest(octaves);
-        var holds = false;
         if (misfit > tolerance)
         {
             var goal = Vector2.Max(scale, new Vector2(naturalScale));
-            var restingFrames = CountRest(picture, octaves);
-            holds = restingFrames > 1;
-            if (restingFrames > restFrames)
+            if (CountRest(picture, octaves) > restFrames)
                 nearest = Request(entry, new Raster(picture, scale));
             else if (!entry.IsSeen && entry.Nearest(Raster.OctavesOf(goal)).Misfit > tolerance)
                 nearest = Request(entry, new Raster(picture, goal));
@@ -63,7 +58,7 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
         if (Entry.Misfit(shown, octaves) > tolerance)
         {
             _isSettling = true;
-            _isWaiting |= holds || shown != nearest;
+            _isWaiting |= shown != nearest;
         }
 
         return shown;

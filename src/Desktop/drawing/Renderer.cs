@@ -85,8 +85,8 @@ public sealed class Renderer : IDisposable
     public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn;
 
     /// <summary>
-    /// Whether the last frame is as good as it can be until the game changes it: every picture that it stretched changed its scale in
-    /// it, as a walking figure's parts do at every step, and nothing that would show better is being painted.
+    /// Whether the frames to come will show the last one better only if the game draws them: nothing that it stretched has a raster
+    /// that suits it better being painted, and what it stretched is painted for its scale once it has held it for some frames.
     /// </summary>
     public bool IsSettledInMotion => IsSettled || (!_spriteRasters.IsWaiting && !_textRasters.IsWaiting && !_stoodIn);
 
