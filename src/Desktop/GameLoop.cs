@@ -15,6 +15,10 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // A rest never lasts longer, so that a clock that jumps is noticed within it.
     private const double LongestRest = 60;
 
+    // A frame that stretched pictures waits for no longer than this for the stage's next one, since a picture is painted for its
+    // scale only once it has held it for some frames: the frames go on by themselves when the stage has none due so soon.
+    private const double LongestGlance = 0.125;
+
     // While the player has left the game alone for a while and only small things move, as a hint does, half the frames do, unless the
     // game asks for fewer.
     private const double IdleRate = 30;
@@ -143,9 +147,19 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         _untilTidy = double.PositiveInfinity;
     }
 
-    // Only once the picture is final, and only where the window can be woken.
-    private double RestAfterFrame() =>
-        window.CanRest && renderer.IsSettled ? Math.Min(stage.SecondsUntilNextFrame, LongestRest) : 0;
+    // Only once the picture is final, and only where the window can be woken. Pictures that the frame stretched, as the parts of
+    // walking figures that change their scale at every step are, are looked at again at the stage's next frame if that comes soon:
+    // only one that holds its scale over several is worth painting for it, and nothing but a raster being painted needs frames sooner.
+    private double RestAfterFrame()
+    {
+        if (!window.CanRest)
+            return 0;
+
+        var due = stage.SecondsUntilNextFrame;
+        if (renderer.IsSettled)
+            return Math.Min(due, LongestRest);
+        return renderer.IsSettledInMotion && due <= LongestGlance ? due : 0;
+    }
 
     private double FrameRate()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pebblemoor.Desktop;
 
 namespace Pebblemoor.Tests;
@@ -48,5 +49,43 @@ public sealed class RasterCacheTests
         }
 
         Assert.Equal(Enumerable.Repeat(1f, paintings), painted);
+    }
+
+    [Fact]
+    public void AStretchedPictureWaitsOnlyForARasterThatIsBeingPaintedForIt()
+    {
+        var requested = new List<Raster>();
+        var cache = new RasterCache(requested.Add, tolerance: 0.12f, restFrames: 6);
+        var picture = new SvgPicture(ContentStore.Default.Sprite("beads/red"));
+        cache.Add(Painted(new Raster(picture, new Vector2(1))));
+
+        // A leg that swings: stretched from the raster at 1, which is as good as it gets while it swings.
+        foreach (var scale in new[] { 0.6f, 0.7f, 0.5f, 0.6f, 0.7f, 0.5f, 0.6f, 0.7f })
+        {
+            Show(scale);
+            Assert.Equal((false, false), (cache.IsSettled, cache.IsWaiting));
+        }
+
+        // The leg stops: once it has held its scale for long enough, it is painted for it, and the frames must go on till then.
+        Assert.Equal([false, false, false, false, false, false, true, true], Enumerable.Range(0, 8).Select(_ => Show(0.5f)));
+        Assert.Equal([0.5f], requested.Select(raster => raster.Scale.X));
+        Painted(requested[0]);
+        Show(0.5f);
+        Assert.Equal((true, false), (cache.IsSettled, cache.IsWaiting));
+        Assert.Single(requested);
+
+        bool Show(float scale)
+        {
+            cache.Find(picture, new Vector2(scale), naturalScale: 1);
+            cache.EndFrame();
+            return cache.IsWaiting;
+        }
+    }
+
+    // The cache asks only whether a raster has its texture, so one made without a window does.
+    private static Raster Painted(Raster raster)
+    {
+        raster.Sheet = (Sheet)RuntimeHelpers.GetUninitializedObject(typeof(Sheet));
+        return raster;
     }
 }

@@ -39,6 +39,24 @@ public sealed class DamageTests
         Assert.Equal(["0,0-22,15", "500,500-510,510"], areas.Select(Text).Order());
     }
 
+    [Fact]
+    public void FiguresOfManyPartsThatStepFarApartAreDrawnAgainOnlyWhereEachIs()
+    {
+        // Four figures at the corners of the sky, of twenty overlapping parts each, all of which move two pixels at a step.
+        var corners = new[] { (50f, 50f), (900f, 50f), (50f, 900f), (900f, 900f) };
+        Item[] Figures(float step) =>
+        [
+            Before[0],
+            .. corners.SelectMany(corner => Enumerable.Range(0, 20)
+                .Select(part => new Item($"part {part}", corner.Item1 + step + part, corner.Item2 + part, 10))),
+        ];
+
+        var (areas, kept) = (new List<Rect>(), new List<(int, int)>());
+        Damage.Find<Item>(Figures(0), Figures(2), item => item.Bounds, areas, Item.IsAlike, kept, slack: 64);
+
+        Assert.Equal(["50,50-81,79", "50,900-81,929", "900,50-931,79", "900,900-931,929"], areas.Select(Text).Order());
+    }
+
     private static Rect Square(float x, float y, float side) => new(new Vector2(x, y), new Vector2(x + side, y + side));
 
     private static string Text(Rect area) => $"{area.Min.X},{area.Min.Y}-{area.Max.X},{area.Max.Y}";

@@ -28,7 +28,7 @@ BIRDS = {
 
 
 def doc(r):
-    d = Doc(2 * r, 2 * r)
+    d = Doc(2 * r, 2 * r, draft=False)
     d.r = r
     return d
 

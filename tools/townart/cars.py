@@ -187,10 +187,10 @@ class Car:
             # generous pictures, cut to what they draw
             W, H = 320, 300
             ox, oy = W / 2, H - 80
-            body = Doc(W, H, anchor=(ox, oy))
+            body = Doc(W, H, anchor=(ox, oy), draft=False)
             self.draw_body(body, view, ox, oy)
             crop(body).save(f'cars/{self.name}-{view}')
-            under = Doc(W, H, anchor=(ox, oy))
+            under = Doc(W, H, anchor=(ox, oy), draft=False)
             # the contact shadow: a soft ellipse along the car, a little to the lower right, away from the light
             ang = math.degrees(math.atan2(-HY, HX)) if view == 'ne' else math.degrees(math.atan2(HY, HX))
             g = under.rad([(0, '#17404a', 0.42), (0.62, '#17404a', 0.24), (1, '#17404a', 0)])
@@ -202,7 +202,7 @@ class Car:
                 self.wheel(under, view, ox + x, oy + y, 0, far=True)
             crop(under).save(f'cars/{self.name}-{view}-under')
             for frame in range(3):
-                w = Doc(40, 40, anchor=(20, 20))
+                w = Doc(40, 40, anchor=(20, 20), draft=False)
                 self.wheel(w, view, 20, 20, frame)
                 w.save(f'cars/{self.name}-{view}-wheel-{frame}')
             names[view] = {

@@ -29,9 +29,11 @@ def ink(c):
     return shade(c, -0.62)
 
 class Doc:
-    def __init__(self, w, h, anchor=None, footprint=None, slice_=None):
+    def __init__(self, w, h, anchor=None, footprint=None, slice_=None, draft=True):
+        # draft=False for a picture that is never wanted before it has been painted for its place, such as a part of a moving figure
+        # or of a dialog's portrait: the window then keeps no draft of it for good, painted ahead (data-draft="none")
         self.w, self.h = w, h
-        self.anchor, self.footprint, self.slice = anchor, footprint, slice_
+        self.anchor, self.footprint, self.slice, self.draft = anchor, footprint, slice_, draft
         self.defs = []
         self.body = []
         self.n = 0
@@ -81,6 +83,8 @@ class Doc:
             attrs += f' data-anchor="{fmt(self.anchor[0])} {fmt(self.anchor[1])}"'
         if self.footprint:
             attrs += f' data-footprint="{self.footprint[0]} {self.footprint[1]}"'
+        if not self.draft:
+            attrs += ' data-draft="none"'
         attrs += ' stroke-linejoin="round" stroke-linecap="round"'
         return (f'<svg {attrs}>\n  <defs>\n    ' + '\n    '.join(self.defs) + '\n  </defs>\n  '
                 + '\n  '.join(self.body) + '\n</svg>\n')

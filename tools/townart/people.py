@@ -421,7 +421,7 @@ class Sprite:
 
     def __init__(self, x0, y0, x1, y1):
         self.box = (x0, y0, x1, y1)
-        self.doc = Doc(x1 - x0, y1 - y0)
+        self.doc = Doc(x1 - x0, y1 - y0, draft=False)
         self.body = []
 
     def add(self, s):

@@ -43,7 +43,7 @@ BOX = {
 
 def doc_for(box):
     x0, y0, x1, y1 = box
-    d = Doc(x1 - x0, y1 - y0)
+    d = Doc(x1 - x0, y1 - y0, draft=False)
     d.add(f'<g transform="translate({fmt(-x0)} {fmt(-y0)})">')
     return d
 
@@ -586,30 +586,30 @@ def hand(d, c, kind):
 
 def fx_sprites():
     out = {}
-    d = Doc(60, 80)
+    d = Doc(60, 80, draft=False)
     path(d, 'M40 8L40 54', 'none', '#24589a', 6)
     path(d, 'M40 8C48 14 56 18 56 30C52 24 46 22 40 22Z', '#24589a', '#0c2c55', 3)
     ellipse(d, 28, 58, 14, 11, grad(d, '#2f6bb0', 0.3, -0.2), '#0c2c55', 3.5, ' transform="rotate(-20 28 58)"')
     out['note'] = d
-    d = Doc(80, 72)
+    d = Doc(80, 72, draft=False)
     path(d, 'M40 66C10 46 2 30 6 18C10 4 30 0 40 16C50 0 70 4 74 18C78 30 70 46 40 66Z', grad(d, '#ff5a7a', 0.35, -0.2), '#a81e44', 4)
     shine(d, 'M16 18C18 10 26 8 30 12C24 14 20 18 18 24Z', 0.7)
     out['heart'] = d
-    d = Doc(36, 52)
+    d = Doc(36, 52, draft=False)
     path(d, 'M18 4C26 20 32 28 32 36C32 44 26 50 18 50C10 50 4 44 4 36C4 28 10 20 18 4Z', grad(d, '#8fe8ff', 0.4, -0.15), '#2a8ab0', 3)
     shine(d, 'M12 34C12 28 14 24 16 22C16 28 16 32 14 38Z', 0.8)
     out['tear'] = d
-    d = Doc(50, 110)
+    d = Doc(50, 110, draft=False)
     path(d, 'M12 6L38 6L32 72L18 72Z', grad(d, '#ffc93c', 0.4, -0.2), '#a85a0a', 4)
     ellipse(d, 25, 92, 12, 12, grad(d, '#ffc93c', 0.4, -0.2), '#a85a0a', 4)
     out['exclaim'] = d
-    d = Doc(80, 80)
+    d = Doc(80, 80, draft=False)
     for a in (45, 135, 225, 315):
         d.add(f'<g transform="rotate({a} 40 40)">')
         path(d, 'M30 10C34 22 46 22 50 10L46 30C42 34 38 34 34 30Z', grad(d, '#e8203a', 0.3, -0.2), '#8a0a1a', 3.5)
         d.add('</g>')
     out['anger'] = d
-    d = Doc(60, 60)
+    d = Doc(60, 60, draft=False)
     path(d, 'M30 2C33 20 40 27 58 30C40 33 33 40 30 58C27 40 20 33 2 30C20 27 27 20 30 2Z', grad(d, '#fff0a8', 0.4, -0.1), '#c47a12', 3)
     out['sparkle'] = d
     return out

@@ -21,9 +21,16 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
     private Dictionary<(IPicture, Vector2), int> _wantedNow = [];
     private Dictionary<(IPicture, Vector2), int> _wantedBefore = [];
     private bool _isSettling;
+    private bool _isWaiting;
 
     /// <summary>Whether every picture of the last frame was shown at a resolution that suits it, so later ones would look alike.</summary>
     public bool IsSettled { get; private set; } = true;
+
+    /// <summary>
+    /// Whether the last frame stretched a picture of which a raster that suits it better is being painted, so that frames must go on
+    /// till it is there. If not, what it stretched is painted for its scale only once it has held that scale for some frames.
+    /// </summary>
+    public bool IsWaiting { get; private set; }
 
     /// <summary>Takes in a raster that is being painted before anything has asked for its picture.</summary>
     public void Add(Raster raster) => EntryOf(raster.Picture).Rasters.Add(raster);
@@ -40,7 +47,7 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
         if (misfit > tolerance)
         {
             var goal = Vector2.Max(scale, new Vector2(naturalScale));
-            if (IsAtRest(picture, octaves))
+            if (CountRest(picture, octaves) > restFrames)
                 nearest = Request(entry, new Raster(picture, scale));
             else if (!entry.IsSeen && entry.Nearest(Raster.OctavesOf(goal)).Misfit > tolerance)
                 nearest = Request(entry, new Raster(picture, goal));
@@ -48,13 +55,19 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 
         entry.IsSeen = true;
         var shown = nearest!.Sheet is null && restFrames > 0 ? entry.Nearest(octaves, mustHaveSheet: true).Raster ?? nearest : nearest;
-        _isSettling |= Entry.Misfit(shown, octaves) > tolerance;
+        if (Entry.Misfit(shown, octaves) > tolerance)
+        {
+            _isSettling = true;
+            _isWaiting |= shown != nearest;
+        }
+
         return shown;
     }
 
     public void EndFrame()
     {
         (IsSettled, _isSettling) = (!_isSettling, false);
+        (IsWaiting, _isWaiting) = (_isWaiting, false);
         (_wantedBefore, _wantedNow) = (_wantedNow, _wantedBefore);
         _wantedNow.Clear();
     }
@@ -84,11 +97,12 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
 
     private Entry EntryOf(IPicture picture) => CollectionsMarshal.GetValueRefOrAddDefault(_entries, picture, out _) ??= new Entry();
 
-    private bool IsAtRest(IPicture picture, Vector2 octaves)
+    // For how many frames in a row, this one included, the picture has been shown at about this scale.
+    private int CountRest(IPicture picture, Vector2 octaves)
     {
         var step = picture.Size.X * picture.Size.Y > LargeArea ? LargeRestStep : tolerance;
         var key = (picture, Vector2.Round(octaves / step));
-        return (_wantedNow[key] = _wantedBefore.GetValueOrDefault(key) + 1) > restFrames;
+        return _wantedNow[key] = _wantedBefore.GetValueOrDefault(key) + 1;
     }
 
     private Raster Request(Entry entry, Raster raster)

@@ -84,6 +84,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
     public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn;
 
+    /// <summary>
+    /// Whether the frames to come will show the last one better only if the game draws them: nothing that it stretched has a raster
+    /// that suits it better being painted, and what it stretched is painted for its scale once it has held it for some frames.
+    /// </summary>
+    public bool IsSettledInMotion => IsSettled || (!_spriteRasters.IsWaiting && !_textRasters.IsWaiting && !_stoodIn);
+
     /// <summary>The next frame is drawn whole, as the target has lost its picture.</summary>
     public void Invalidate() => _drawnLetterbox = null;
 

@@ -50,24 +50,24 @@ public static class Damage
             else if (IndexAhead(before, i + 1, after[j]) is >= 0 and var found)
             {
                 for (; i < found; i++)
-                    Add(bounds(before[i]), areas);
+                    Add(bounds(before[i]), areas, slack);
             }
             else if (IndexAhead(after, j + 1, before[i]) is >= 0 and var added)
             {
                 for (; j < added; j++)
-                    Add(bounds(after[j]), areas);
+                    Add(bounds(after[j]), areas, slack);
             }
             else
             {
-                Add(bounds(before[i++]), areas);
-                Add(bounds(after[j++]), areas);
+                Add(bounds(before[i++]), areas, slack);
+                Add(bounds(after[j++]), areas, slack);
             }
         }
 
         for (; i < before.Length; i++)
-            Add(bounds(before[i]), areas);
+            Add(bounds(before[i]), areas, slack);
         for (; j < after.Length; j++)
-            Add(bounds(after[j]), areas);
+            Add(bounds(after[j]), areas, slack);
 
         // Whatever is drawn over an element that was left as it was would show it moved within the area only.
         for (var isTouched = true; isTouched;)
@@ -79,8 +79,8 @@ public static class Damage
                 var (was, now) = (bounds(before[kept[k].Before]), bounds(after[kept[k].After]));
                 if (!Touches(areas, was) && !Touches(areas, now))
                     continue;
-                Add(was, areas);
-                Add(now, areas);
+                Add(was, areas, slack);
+                Add(now, areas, slack);
                 kept.RemoveAt(k);
                 isTouched = true;
             }
@@ -109,10 +109,9 @@ public static class Damage
             {
                 for (var b = a + 1; b < areas.Count && !joined; b++)
                 {
-                    var union = Union(areas[a], areas[b]);
-                    if (Area(union) > Area(areas[a]) + Area(areas[b]) + slack && areas[a].Intersect(areas[b]).IsEmpty)
+                    if (!IsWorthJoining(areas[a], areas[b], slack))
                         continue;
-                    areas[a] = union;
+                    areas[a] = Union(areas[a], areas[b]);
                     areas.RemoveAt(b);
                     joined = true;
                 }
@@ -148,9 +147,28 @@ public static class Damage
         return -1;
     }
 
-    private static void Add(Rect area, List<Rect> areas)
+    // Joined at once with an area that it overlaps or lies close to, as the parts of one moving figure do: a few figures far apart
+    // would otherwise bring more areas than are sorted out, and become one around them all, most of the screen.
+    private static void Add(Rect area, List<Rect> areas, float slack)
     {
-        if (!area.IsEmpty)
-            areas.Add(area);
+        if (area.IsEmpty)
+            return;
+
+        if (areas.Count <= MostAreas)
+        {
+            for (var k = 0; k < areas.Count; k++)
+            {
+                if (IsWorthJoining(areas[k], area, slack))
+                {
+                    areas[k] = Union(areas[k], area);
+                    return;
+                }
+            }
+        }
+
+        areas.Add(area);
     }
+
+    private static bool IsWorthJoining(Rect a, Rect b, float slack) =>
+        Area(Union(a, b)) <= Area(a) + Area(b) + slack || !a.Intersect(b).IsEmpty;
 }
