@@ -1,4 +1,5 @@
 using Pebblemoor.Town.Inhabitants.Navigation;
+using Pebblemoor.Town.Inhabitants.WorldCharacter;
 using Pebblemoor.Town.World.Zones;
 
 namespace Pebblemoor.Tools;
@@ -9,9 +10,9 @@ namespace Pebblemoor.Tools;
 /// </summary>
 public sealed class WalkwayCheck : IContentCheck
 {
-    /// <summary>World units from a building's footprint within which a walkway tile's middle must lie, so that a walker sent to the
-    /// building leaves the net for a few steps only.</summary>
-    public const float NearBuilding = 5;
+    /// <summary>World units from a building's footprint within which a walkway tile's middle must lie: the distance from which the
+    /// walkers look at a building, so that a walker sent to it leaves the net for a few steps only.</summary>
+    public const float NearBuilding = Mind.LookDistance;
 
     private static readonly Point2INT[] Sides = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];
 
@@ -78,7 +79,7 @@ public sealed class WalkwayCheck : IContentCheck
         var middles = walkways.Select(Middle).ToList();
         foreach (var (name, cell, size) in buildings)
         {
-            var nearest = middles.Min(middle => DistanceToFootprint(middle, cell, size));
+            var nearest = middles.Min(middle => FootprintDistance.Of(middle, cell, size));
             if (nearest > NearBuilding)
                 yield return $"{name} at {cell} lies {nearest:0.#} world units from the nearest walkway, more than {NearBuilding}";
         }
@@ -131,27 +132,4 @@ public sealed class WalkwayCheck : IContentCheck
 
     private static Vector2 World(Vector2 grid) =>
         new((grid.X - grid.Y) * IsoWorldManager.DefaultTileWidth / 2, (grid.X + grid.Y) * IsoWorldManager.DefaultTileHeight / 2);
-
-    // The distance in the world from a point to a footprint's diamond: 0 inside it, else to the nearest of its four sides.
-    private static float DistanceToFootprint(Vector2 point, Point2INT cell, Point2INT size)
-    {
-        Vector2[] corners =
-        [
-            World(cell), World(new Vector2(cell.x + size.x, cell.y)), World(new Vector2(cell.x + size.x, cell.y + size.y)),
-            World(new Vector2(cell.x, cell.y + size.y)),
-        ];
-        var grid = new Vector2(
-            ((point.Y / (IsoWorldManager.DefaultTileHeight / 2)) + (point.X / (IsoWorldManager.DefaultTileWidth / 2))) / 2,
-            ((point.Y / (IsoWorldManager.DefaultTileHeight / 2)) - (point.X / (IsoWorldManager.DefaultTileWidth / 2))) / 2);
-        if (grid.X >= cell.x && grid.X <= cell.x + size.x && grid.Y >= cell.y && grid.Y <= cell.y + size.y)
-            return 0;
-        return Enumerable.Range(0, 4).Min(i => ToSegment(point, corners[i], corners[(i + 1) % 4]));
-    }
-
-    private static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
-    {
-        var way = b - a;
-        var along = Math.Clamp(Vector2.Dot(point - a, way) / way.LengthSquared(), 0, 1);
-        return Vector2.Distance(point, a + (way * along));
-    }
 }

@@ -4,9 +4,9 @@ namespace Pebblemoor.Tests;
 public sealed class AreaCheckTests
 {
     private static readonly ContentStore Content = ContentStore.Default;
-    private static readonly SegmentsDesign Design = Content.Load<SegmentsDesign>(SegmentsContainer.File);
+    private static readonly SegmentsDesign Design = CheckCases.Areas;
     private static readonly PropertiesContainer Buildings = Content.Load<PropertiesContainer>(PropertiesContainer.File);
-    private static readonly byte[,] Access = TownCheck.Grid(AccessMapContainer.Parse(Content.ReadText(AccessMapContainer.File)));
+    private static readonly byte[,] Access = CheckCases.Access;
     private static readonly Dictionary<string, string> Texts = Content.Load<Dictionary<string, string>>("text/town-areas");
 
     [Theory]
@@ -27,12 +27,7 @@ public sealed class AreaCheckTests
         var design = Changed(change);
         var ground = TownCheck.InitialGround(Content, Access.GetLength(0), Access.GetLength(1));
 
-        var problems = TownCheck.FindProblems(design, Buildings, Access, ground, Texts).ToList();
-
-        if (problem.Length == 0)
-            Assert.Empty(problems);
-        else
-            Assert.Contains(problems, found => found.Contains(problem, StringComparison.Ordinal));
+        CheckCases.Finds(problem, TownCheck.FindProblems(design, Buildings, Access, ground, Texts));
     }
 
     private static SegmentsDesign Changed(string change) => change switch

@@ -7,8 +7,6 @@ public sealed class AnimalCheckTests
 {
     private static readonly ContentStore Content = ContentStore.Default;
     private static readonly TownAnimals Design = Content.Load<TownAnimals>(TownAnimals.File);
-    private static readonly SegmentsDesign Areas = Content.Load<SegmentsDesign>(SegmentsContainer.File);
-    private static readonly byte[,] Access = TownCheck.Grid(AccessMapContainer.Parse(Content.ReadText(AccessMapContainer.File)));
 
     [Theory]
     [InlineData("the game's own", "")]
@@ -27,12 +25,7 @@ public sealed class AnimalCheckTests
     [InlineData("two Ruzos", "Ruzo is listed more than once")]
     public void EachRuleOfTheBirdsRefusesTheDesignThatBreaksIt(string change, string problem)
     {
-        var problems = AnimalCheck.FindProblems(Changed(change), Areas, Access).ToList();
-
-        if (problem.Length == 0)
-            Assert.Empty(problems);
-        else
-            Assert.True(problems.Any(found => found.Contains(problem, StringComparison.Ordinal)), string.Join(" / ", problems));
+        CheckCases.Finds(problem, AnimalCheck.FindProblems(Changed(change), CheckCases.Areas, CheckCases.Access));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
 using Activity = Pebblemoor.Town.Inhabitants.WorldCharacter.Mind.ActivityType;
-using Spec = Pebblemoor.Town.Inhabitants.WorldCharacter.Mind.ActivitySpec;
+using Plan = Pebblemoor.Town.Inhabitants.WorldCharacter.Mind.ActivitySpec;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Characters;
 
@@ -9,7 +9,7 @@ namespace Pebblemoor.Tests.Town.Inhabitants.Characters;
 public sealed class CharacterTests : IDisposable
 {
     // A mind that never finds anything to do leaves the character to the test.
-    private static readonly Spec Idle = new(Activity.Sit, 1, 0);
+    private static readonly Plan Idle = new(Activity.Sit, 1, 0);
 
     private readonly WalkerTown _town = new();
 

@@ -3,14 +3,14 @@ using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.Inhabitants.Navigation;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
 using Activity = Pebblemoor.Town.Inhabitants.WorldCharacter.Mind.ActivityType;
-using Spec = Pebblemoor.Town.Inhabitants.WorldCharacter.Mind.ActivitySpec;
+using Plan = Pebblemoor.Town.Inhabitants.WorldCharacter.Mind.ActivitySpec;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Characters;
 
 /// <summary>A mind's draw, its destinations and reservations, what it does on arrival, and how it clears and waits.</summary>
 public sealed class MindTests : IDisposable
 {
-    private static readonly Spec SitOnly = new(Activity.Sit, 1, 40);
+    private static readonly Plan SitOnly = new(Activity.Sit, 1, 40);
 
     private readonly WalkerTown _town = new();
 
@@ -99,7 +99,7 @@ public sealed class MindTests : IDisposable
     [InlineData(Activity.Handshake, "handshake")]
     public void ACallerReservesItsWaypointFacesTheViewerThereAndLetsTheWaypointGoWhenItChoosesAgain(Activity activity, string clip)
     {
-        var walker = _town.Walker(activities: new Spec(activity, 1, 7));
+        var walker = _town.Walker(activities: new Plan(activity, 1, 7));
         walker.Setup(new Point2INT(2, 0), firstTime: true);
         var reserved = walker.mind.TargetWaypoint!;
         Assert.Equal([reserved], _town.Minds.OccupiedPoints);
@@ -130,7 +130,7 @@ public sealed class MindTests : IDisposable
     [InlineData(false)]
     public void ACharacterHeldAtABuildingOrByANewBuildingsSceneNeitherWalksNorThinks(bool inGroup)
     {
-        var walker = _town.Walker(CharacterType.Delroba, new Spec(Activity.GoAround, 1, 0));
+        var walker = _town.Walker(CharacterType.Delroba, new Plan(Activity.GoAround, 1, 0));
         if (inGroup)
             _town.Groups.CharactersInBuildings.Add(walker);
         else
@@ -157,7 +157,7 @@ public sealed class MindTests : IDisposable
             .Select(x => new Graph.Waypoint(WaypointType.Road, iso.IsoToCart(new Vector2(x + 0.5f, 16.5f))))]);
         var minds = town.Scene.Add(new Node("Minds")).Attach(new MindsController());
         var (walker, bubble) = BareWalker(town);
-        walker.mind.activities = [new Spec(Activity.LookAtSomeBuilding, 1, 10)];
+        walker.mind.activities = [new Plan(Activity.LookAtSomeBuilding, 1, 10)];
         town.Step();
 
         walker.Setup(new Point2INT(27, 16), firstTime: true);
@@ -191,7 +191,7 @@ public sealed class MindTests : IDisposable
             .Select(x => new Graph.Waypoint(WaypointType.Road, iso.IsoToCart(new Vector2(x + 0.5f, walkwayY + 0.5f))))]);
         town.Scene.Add(new Node("Minds")).Attach(new MindsController());
         var (walker, _) = BareWalker(town);
-        walker.mind.activities = [new Spec(Activity.LookAtSomeBuilding, 1, 10)];
+        walker.mind.activities = [new Plan(Activity.LookAtSomeBuilding, 1, 10)];
         town.Step();
 
         walker.Setup(new Point2INT(27, walkwayY), firstTime: true);

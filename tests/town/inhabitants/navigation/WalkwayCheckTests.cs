@@ -7,12 +7,12 @@ public sealed class WalkwayCheckTests
 {
     private static readonly ContentStore Content = ContentStore.Default;
     private static readonly IReadOnlyList<Point2INT> Walkways = DefaultRoadRuns.Read(Content);
-    private static readonly byte[,] Access = TownCheck.Grid(AccessMapContainer.Parse(Content.ReadText(AccessMapContainer.File)));
+    private static readonly byte[,] Access = CheckCases.Access;
 
     private const string Hotel = "hotel (234)";
 
     private static readonly List<(string Name, Point2INT Cell, Point2INT Size)> Buildings = [.. WalkwayCheck.ZoneOneBuildings(
-        Content.Load<SegmentsDesign>(SegmentsContainer.File), Content.Load<PropertiesContainer>(PropertiesContainer.File), Access)];
+        CheckCases.Areas, Content.Load<PropertiesContainer>(PropertiesContainer.File), Access)];
 
     [Theory]
     [InlineData("the game's own", "")]
@@ -25,12 +25,7 @@ public sealed class WalkwayCheckTests
     {
         var (walkways, buildings) = Changed(change);
 
-        var problems = WalkwayCheck.FindProblems(walkways, Access, buildings).ToList();
-
-        if (problem.Length == 0)
-            Assert.Empty(problems);
-        else
-            Assert.Contains(problems, found => found.Contains(problem, StringComparison.Ordinal));
+        CheckCases.Finds(problem, WalkwayCheck.FindProblems(walkways, Access, buildings));
     }
 
     [Fact]

@@ -191,22 +191,7 @@ public class Mind : Component
     public static float DistanceToFootprint(Vector2 world, Point2INT cell, Point2INT size)
     {
         var iso = IsoWorldManager.Instance!;
-        var grid = iso.CartToIso(world);
-        if (grid.X >= cell.x && grid.X <= cell.x + size.x && grid.Y >= cell.y && grid.Y <= cell.y + size.y)
-            return 0;
-        Vector2[] corners =
-        [
-            iso.IsoToCart(cell), iso.IsoToCart(new Vector2(cell.x + size.x, cell.y)),
-            iso.IsoToCart(new Vector2(cell.x + size.x, cell.y + size.y)), iso.IsoToCart(new Vector2(cell.x, cell.y + size.y)),
-        ];
-        return Enumerable.Range(0, 4).Min(i => ToSegment(world, corners[i], corners[(i + 1) % 4]));
-    }
-
-    private static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
-    {
-        var way = b - a;
-        var along = Math.Clamp(Vector2.Dot(point - a, way) / way.LengthSquared(), 0, 1);
-        return Vector2.Distance(point, a + (way * along));
+        return FootprintDistance.Of(world, cell, size, iso.tileWidth, iso.tileHeight);
     }
 
     private Vector2? Destination(ActivitySpec activity, Character character)
