@@ -52,6 +52,22 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void AButtonsOwnActionRunsFirstAndOutlivesTheRemovalOfTheListenersAddedByCode()
+    {
+        var button = _canvas.Add(new Button("play") { Size = new(200) });
+        button.Clicked += () => _clicks.Add("tutorial");
+        button.Wire(() => _clicks.Add("own"));
+        button.Clicked += () => button.Clicked += () => _clicks.Add("added mid-click");
+
+        _game.Click(button);
+        Assert.Equal(["own", "tutorial"], _clicks);
+
+        button.RemoveListeners();
+        _game.Click(button);
+        Assert.Equal(["own", "tutorial", "own"], _clicks);
+    }
+
+    [Fact]
     public void AScrollViewStartsAtTheRightClipsItsContentAndTakesADragFromAButton()
     {
         var row = new Row(spacing: 20) { Children = { Enumerable.Range(1, 6).Select(number => NewButton($"card {number}", new(200))) } };

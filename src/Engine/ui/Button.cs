@@ -18,7 +18,10 @@ public class Button : Node, IClickHandler, IPressHandler, IHoverHandler
     public Button(string? name = null)
         : base(name) => BlocksPointer = true;
 
-    /// <summary>Each listener of the moment runs, whatever the others do.</summary>
+    private Action? _wired;
+
+    /// <summary>Each listener of the moment runs, in the order they were added, whatever the others do: one that adds or removes
+    /// listeners as it runs changes the next click, not this one.</summary>
     public event Action? Clicked;
 
     /// <summary>A disabled button still stops the pointer, but does nothing.</summary>
@@ -29,12 +32,21 @@ public class Button : Node, IClickHandler, IPressHandler, IHoverHandler
 
     bool IClickHandler.ShowsHand => IsInteractable && ShowsFeedback;
 
+    /// <summary>Gives the button an action of its own, as the screen that builds it does: it runs before the listeners of
+    /// <see cref="Clicked"/>, and <see cref="RemoveListeners"/> keeps it.</summary>
+    public void Wire(Action action) => _wired += action;
+
+    /// <summary>Drops every listener of <see cref="Clicked"/>; the actions that the screen wired stay.</summary>
     public void RemoveListeners() => Clicked = null;
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsInteractable)
-            Log.Guard(Clicked);
+        if (!IsInteractable)
+            return;
+
+        var listeners = Clicked;
+        Log.Guard(_wired);
+        Log.Guard(listeners);
     }
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => _isPressed = true;

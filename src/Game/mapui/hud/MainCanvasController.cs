@@ -51,7 +51,17 @@ public sealed class MainCanvasController : Canvas
         right.Add(playButton);
         _sides = [(left, new(-SideOffset, 0)), (top, new(0, TopOffset)), (right, new(SideOffset, 0))];
         (LeftSide, TopSide, RightSide) = (left, top, right);
+        (SettingsButton, PlayButton, CoinBar, GemBar) = (settings, playButton, coinBar, gemBar);
     }
+
+    /// <summary>The controls that the town's tutorials point at, lift above their overlays or lock for a while.</summary>
+    public Button SettingsButton { get; }
+
+    public PlayButtonController PlayButton { get; }
+
+    public CoinBarController CoinBar { get; }
+
+    public GemBarController GemBar { get; }
 
     /// <summary>The rope, which stands on the left edge.</summary>
     public Node LeftSide { get; }

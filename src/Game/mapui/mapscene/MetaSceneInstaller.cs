@@ -25,6 +25,7 @@ public static class MetaSceneInstaller
         TownSceneInstaller.InstallWorld(bindings);
         InhabitantsInstaller.InstallBindings(bindings);
         TownHudInstaller.InstallBindings(bindings);
+        GuidanceInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);
         bindings

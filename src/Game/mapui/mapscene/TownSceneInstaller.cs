@@ -1,6 +1,6 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.MapUI.Town.Placement;
-using Pebblemoor.Town.Guidance.Scenes;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Design;

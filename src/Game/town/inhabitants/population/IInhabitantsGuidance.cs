@@ -14,6 +14,6 @@ public interface IInhabitantsGuidance
     bool IsBirdSceneDone { get; }
 
     /// <summary>How many of the item the quest that asks for it wants: a decoration's type with -1, or a part's type with its unit's;
-    /// throws when no quest asks for it.</summary>
+    /// 1 when no quest asks for it.</summary>
     int QuestCount(int itemType, int unitType);
 }

@@ -1,7 +1,7 @@
 using Pebblemoor.Town.World.Editing;
 using Pebblemoor.Town.World.Zones;
 
-namespace Pebblemoor.Town.Guidance.Scenes;
+namespace Pebblemoor.MapUI.Town.Guidance.Scenes;
 
 /// <summary>Decides what a level-up that starts a zone plays before the zone's first area opens; so far no scene, only the opening.
 /// </summary>

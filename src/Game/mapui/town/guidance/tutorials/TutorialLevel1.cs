@@ -1,0 +1,21 @@
+namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
+
+/// <summary>The build shop: the player buys the tutorial decoration and puts it down, and the three friends applaud.</summary>
+public sealed class TutorialLevel1 : Component
+{
+    public bool TutorialStarted { get; private set; }
+
+    /// <summary>The decoration that it buys.</summary>
+    public int itemType { get; set; }
+
+    public void StartLevel() => throw new NotImplementedException();
+
+    /// <summary>The build shop shows the tutorial's item, with its price panel.</summary>
+    public void ThirdStep(Node price) => throw new NotImplementedException();
+
+    /// <summary>The build shop's scroll views, which stay still while the tutorial runs.</summary>
+    public void ScrollManager(IReadOnlyList<ScrollView> scrollRects) => throw new NotImplementedException();
+
+    /// <summary>Makes the settings button non-interactive.</summary>
+    public void ActivePlayPointer() => throw new NotImplementedException();
+}
