@@ -1,3 +1,5 @@
+using Pebblemoor.MapUI.Town.Guidance.Dialogs;
+using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Quests;
 
@@ -11,5 +13,7 @@ public static class GuidanceInstaller
 {
     public static void InstallBindings(Bindings bindings) => bindings
         .Single<QuestsPropertiesDatabase>()
-        .Single<DialogBoxDatabase>();
+        .Single<DialogBoxDatabase>()
+        .Single<UiDialogBoxManager>()
+        .Single<TutorialPopUp>();
 }

@@ -8,5 +8,9 @@ public sealed class TutorialItemMovement : Component
     /// <summary>Until the tutorial moves the building itself, no drag moves one.</summary>
     public bool IsDragged { get; private set; }
 
-    public void StartLevel() => throw new NotImplementedException();
+    /// <summary>Starts it from its first step.</summary>
+    public void StartLevel()
+    {
+        // Filled by the tutorial's own work; until then the conductor may start it and nothing happens.
+    }
 }

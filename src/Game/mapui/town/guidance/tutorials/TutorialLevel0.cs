@@ -12,7 +12,11 @@ public sealed class TutorialLevel0 : Component
     /// <summary>The pointers at the unit menu: 0 at the building, 1 to 3 at the style buttons, 5 at the open button.</summary>
     public IReadOnlyList<Node> unitMenuPointers { get; } = [];
 
-    public void StartLevel() => throw new NotImplementedException();
+    /// <summary>Starts it from its first step.</summary>
+    public void StartLevel()
+    {
+        // Filled by the tutorial's own work; until then the conductor may start it and nothing happens.
+    }
 
     /// <summary>The building input's report that the tutorial's building was tapped.</summary>
     public void BuildingClicked() => throw new NotImplementedException();

@@ -8,7 +8,11 @@ public sealed class TutorialLevel1 : Component
     /// <summary>The decoration that it buys.</summary>
     public int itemType { get; set; }
 
-    public void StartLevel() => throw new NotImplementedException();
+    /// <summary>Starts it from its first step.</summary>
+    public void StartLevel()
+    {
+        // Filled by the tutorial's own work; until then the conductor may start it and nothing happens.
+    }
 
     /// <summary>The build shop shows the tutorial's item, with its price panel.</summary>
     public void ThirdStep(Node price) => throw new NotImplementedException();

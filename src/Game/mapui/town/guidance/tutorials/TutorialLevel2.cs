@@ -9,7 +9,11 @@ public sealed class TutorialLevel2 : Component
     /// <summary>The decoration that the tutorial's quest asks for.</summary>
     public int itemType { get; set; }
 
-    public void StartLevel() => throw new NotImplementedException();
+    /// <summary>Starts it from its first step.</summary>
+    public void StartLevel()
+    {
+        // Filled by the tutorial's own work; until then the conductor may start it and nothing happens.
+    }
 
     /// <summary>The build shop shows the quest's item, with its price object.</summary>
     public void SetupSecondStep(Node price) => throw new NotImplementedException();

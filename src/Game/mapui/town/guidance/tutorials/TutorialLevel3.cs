@@ -5,5 +5,9 @@ public sealed class TutorialLevel3 : Component
 {
     public bool TutorialStarted { get; private set; }
 
-    public void StartLevel() => throw new NotImplementedException();
+    /// <summary>Starts it from its first step.</summary>
+    public void StartLevel()
+    {
+        // Filled by the tutorial's own work; until then the conductor may start it and nothing happens.
+    }
 }

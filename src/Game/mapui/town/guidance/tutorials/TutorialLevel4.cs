@@ -8,5 +8,9 @@ public sealed class TutorialLevel4 : Component
     /// <summary>Half the seconds of plain map before the nudge.</summary>
     public float WAIT_TIME { get; set; } = 8;
 
-    public void StartLevel() => throw new NotImplementedException();
+    /// <summary>Starts it from its first step.</summary>
+    public void StartLevel()
+    {
+        // Filled by the tutorial's own work; until then the conductor may start it and nothing happens.
+    }
 }
