@@ -24,6 +24,18 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
 
     public Node Content { get; }
 
+    /// <summary>Off, drags and the wheel leave the view where it is, as while a tutorial points into it; code still moves it.</summary>
+    public bool IsScrollable
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                (_speed, _isDragged) = (0, false);
+        }
+    } = true;
+
     /// <summary>How far the view has moved from the start, up to <see cref="MaxOffset"/>.</summary>
     public float Offset
     {
@@ -33,10 +45,13 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
 
     public float MaxOffset => Math.Max(0, Vector2.Dot(Content.Size - Size, _axis));
 
-    void IDragHandler.OnBeginDrag(PointerEvent pointer) => _isDragged = true;
+    void IDragHandler.OnBeginDrag(PointerEvent pointer) => _isDragged = IsScrollable;
 
     void IDragHandler.OnDrag(PointerEvent pointer)
     {
+        if (!_isDragged)
+            return;
+
         var distance = Vector2.Dot(pointer.Delta, _axis);
         Offset += distance;
         _draggedThisFrame += distance;
@@ -44,7 +59,11 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
 
     void IDragHandler.OnEndDrag(PointerEvent pointer) => _isDragged = false;
 
-    void IWheelHandler.OnWheel(float notches) => _speed -= notches * PixelsPerNotch * Friction;
+    void IWheelHandler.OnWheel(float notches)
+    {
+        if (IsScrollable)
+            _speed -= notches * PixelsPerNotch * Friction;
+    }
 
     protected override void OnChildrenChanged() => Offset = Offset;
 

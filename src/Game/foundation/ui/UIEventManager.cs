@@ -42,6 +42,14 @@ public sealed class UIEventManager(
         };
     }
 
+    /// <summary>As <see cref="SetButtonListener"/>, but as the button's own action, which stays when code drops its listeners, as a
+    /// tutorial does while it leads the player through the button.</summary>
+    public void WireButtonListener(Button button, Action? callback, bool hasDeActiveDelay = true, float delay = 0.5f) => button.Wire(() =>
+    {
+        if (!IsButtonCallbackDeActive)
+            project.StartRoutine(HandleClick(button, callback, hasDeActiveDelay, delay));
+    });
+
     /// <summary>Replaces whatever the back key did before.</summary>
     public void SetBackAction(Action? action) => _backAction = action;
 

@@ -303,8 +303,9 @@ public sealed class HUDBuildManager : Node, IBuildShop
 
         _zoneContainers.Clear();
         tabs.Setup(TabCount);
-        var lastOpened = RegionManager.Instance?.LastOpenedZoneNumber ?? 1;
         var guidance = IShopGuidance.Current;
+        guidance.HoldShopScrolls(tabs.ScrollViews);
+        var lastOpened = RegionManager.Instance?.LastOpenedZoneNumber ?? 1;
         for (var i = 0; i < TabCount; i++)
         {
             var zone = i + 1;

@@ -35,4 +35,10 @@ public interface IShopGuidance
 
     /// <summary>The quest tutorial's step that points at the price of its item's card.</summary>
     void PointQuestTutorialAt(Node price);
+
+    /// <summary>The scroll views of the shop's pages, made anew at every opening, which the tutorials hold still while they run.
+    /// </summary>
+    void HoldShopScrolls(IReadOnlyList<ScrollView> scrollViews)
+    {
+    }
 }

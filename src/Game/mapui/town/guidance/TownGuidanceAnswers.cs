@@ -59,6 +59,12 @@ public sealed class TownGuidanceAnswers : Component, IShopGuidance, IPlacementGu
 
     public void PointQuestTutorialAt(Node price) => Tutorials?.Level2.SetupSecondStep(price);
 
+    public void HoldShopScrolls(IReadOnlyList<ScrollView> scrollViews)
+    {
+        Tutorials?.Level1.ScrollManager(scrollViews);
+        Tutorials?.Level2.ScrollManager(scrollViews);
+    }
+
     public bool IsRunning(PlacementTutorial tutorial) => tutorial switch
     {
         PlacementTutorial.FirstRun => FirstRunTutorialStarted,

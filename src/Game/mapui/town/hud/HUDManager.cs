@@ -123,7 +123,7 @@ public sealed class HUDManager : Canvas
         buildButton.IsActive = IsOwnTown;
         onBuildButtonClicked = false;
         if (IsOwnTown)
-            _uiEventManager.SetButtonListener(buildButton, OnBuildButton);
+            _uiEventManager.WireButtonListener(buildButton, OnBuildButton);
     }
 
     protected override void OnDestroy() => buildButton.RemoveListeners();

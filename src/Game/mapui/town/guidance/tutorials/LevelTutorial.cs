@@ -1,0 +1,117 @@
+using Pebblemoor.MapUI.Town.BuildShop;
+using Pebblemoor.Town.Guidance.Dialogs;
+using Pebblemoor.Town.Guidance.Tutorials;
+using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Population;
+using Pebblemoor.Town.World.Cameras;
+
+namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
+
+/// <summary>What the shop, quest and name tutorials and the idle nudge share: their blockers and pointers, the lines of the hint
+/// bubble, the town's camera, and the hand back to the conductor when a tutorial is done.</summary>
+/// <remarks>A tutorial is a component of the conductor's node; its blockers and pointers hang under that node from the moment it wakes,
+/// hidden until it shows them.</remarks>
+public abstract class LevelTutorial : Component
+{
+    /// <summary>The blockers over the town and the HUD, under the hint bubble and over the HUD's canvases.</summary>
+    public const int OverlayOrder = 10;
+
+    /// <summary>The blocker over the build shop's window, among the popups.</summary>
+    public const int OverShopOrder = 5;
+
+    /// <summary>The pointers, over the blockers and the placement panel, under the hint bubble.</summary>
+    public const int PointerOrder = 25;
+
+    /// <summary>Where a pointer's hand stands from the middle of what it points at: below it and to its right.</summary>
+    public static readonly Vector2 PointerOffset = new(40, -70);
+
+    private Canvas? _pointers;
+
+    public bool TutorialStarted { get; protected set; }
+
+    protected static TutorialPopUp? Bubble => TutorialPopUp.Instance;
+
+    protected static TutorialManager? Conductor => TutorialManager.Instance;
+
+    protected static CameraMotionHandler? CameraMotion => CameraMotionHandler.Instance;
+
+    protected static ZoomHandler? Zoom => ZoomHandler.Instance;
+
+    /// <summary>The text of a line of the conversations; empty, with the table's error in the log, for a line that is missing.</summary>
+    protected static string Line(int id) => DialogBoxDatabase.Instance?.GetDialog(id)?.dialogText ?? "";
+
+    /// <summary>Sets the hint bubble up and opens it. With <paramref name="tapCloses"/> a tap on it closes it; without, only the
+    /// tutorial does.</summary>
+    protected static void ShowBubble(
+        string text, Vector2 offset, TutorialPopUp.Side side, Action? onClose = null, bool tapCloses = false, Vector2? size = null)
+    {
+        if (Bubble is not { } bubble)
+            return;
+        bubble.Setup(text, offset, side, onClose, tapCloses ? bubble.Close : null);
+        if (size is { } box)
+            bubble.Resize(box);
+        bubble.Open();
+    }
+
+    protected static void CloseBubble() => Bubble?.Close();
+
+    /// <summary>Records the tutorial done and lets the conductor choose what comes next.</summary>
+    protected static void RecordDone(int number) => DatabaseTutorial.Instance?.AddDone(number);
+
+    protected static void HandBack() => Conductor?.Setup();
+
+    /// <summary>The spawned character of the type with its look; null, with an error in the log, when the town has none.</summary>
+    protected static Character? Spawned(CharacterType type)
+    {
+        if (PopulationManager.Instance?.GetCharacter(type) is { } character)
+            return character;
+        Log.Error($"The town has no {type} for its tutorial.");
+        return null;
+    }
+
+    /// <summary>Puts a character at a point of the world, facing another, and orders it among the town's figures there.</summary>
+    protected static void Place(Character character, Vector2 at, Vector2 facing)
+    {
+        character.SetPosition(at);
+        character.IsoSorting = true;
+        character.LookAt(facing);
+    }
+
+    protected TutorialOverlay AddOverlay(string name, int order = OverlayOrder) => Node.Add(new TutorialOverlay(name, order));
+
+    /// <summary>A blocker over the build shop's window, which shows only while the shop does.</summary>
+    protected TutorialOverlay AddShopOverlay(string name)
+    {
+        var overlay = AddOverlay(name, OverShopOrder);
+        overlay.Sorting = new Sorting(SortingLayer.Popup, OverShopOrder);
+        return overlay;
+    }
+
+    /// <summary>Shows the blocker in the build shop's window, so that it comes and goes with the shop.</summary>
+    protected static void ShowOverShop(TutorialOverlay overlay)
+    {
+        if (HUDBuildManager.Instance?.popup is { } shop && overlay.Parent != shop)
+            shop.Add(overlay);
+        overlay.Show();
+    }
+
+    /// <summary>Draws a control above the blocker, and lets it alone take taps there, where it stands; gives its own order back.
+    /// </summary>
+    /// <remarks>A card's price rides its strip, which the shop may still scroll to the card, so it is raised rather than lifted.
+    /// </remarks>
+    protected static Sorting? RaiseAbove(Node control, TutorialOverlay overlay)
+    {
+        var own = control.Sorting;
+        var over = overlay.EffectiveSorting;
+        control.Sorting = over with { Order = over.Order + 1 };
+        return own;
+    }
+
+    protected TutorialPointer AddPointer(string name)
+    {
+        _pointers ??= Node.Add(new Canvas(SortingLayer.Interface, PointerOrder) { Name = GetType().Name + "Pointers", RaycastsPointer = false });
+        return _pointers.Add(new TutorialPointer(name));
+    }
+
+    protected static void PointAt(TutorialPointer pointer, Node control) => pointer.PointAt(control.ScreenPosition + PointerOffset);
+}
