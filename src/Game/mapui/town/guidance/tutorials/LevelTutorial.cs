@@ -22,9 +22,6 @@ public abstract class LevelTutorial : Component
     /// <summary>The pointers, over the blockers and the placement panel, under the hint bubble.</summary>
     public const int PointerOrder = 25;
 
-    /// <summary>Where a pointer's hand stands from the middle of what it points at: below it and to its right.</summary>
-    public static readonly Vector2 PointerOffset = new(40, -70);
-
     private Canvas? _pointers;
 
     public bool TutorialStarted { get; protected set; }
@@ -113,5 +110,5 @@ public abstract class LevelTutorial : Component
         return _pointers.Add(new TutorialPointer(name));
     }
 
-    protected static void PointAt(TutorialPointer pointer, Node control) => pointer.PointAt(control.ScreenPosition + PointerOffset);
+    protected static void PointAt(TutorialPointer pointer, Node control) => pointer.PointAt(control.ScreenPosition);
 }

@@ -196,7 +196,6 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
 
         _pointsAtPrice = true;
         _priceSorting = RaiseAbove(price, shopOverlay);
-        tickButtonPointer.IsActive = true;
         if (Placement.PlacementPanel.Instance is { } panel)
             PointAt(tickButtonPointer, panel.TickButton);
         if (ForeGroundLayer.Instance is { } layer)

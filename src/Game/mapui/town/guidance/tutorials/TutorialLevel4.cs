@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Screens;
+using Pebblemoor.MapUI.Town.Guidance.Dialogs;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.Town.World.Flow;
 
@@ -9,8 +10,8 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// <summary>The idle nudge: after a while of nothing on the plain map it pulses the play button and gives a hint.</summary>
 /// <remarks>
 /// <para>The map is plain when its screen is the default one, the shop is shut and the town's flow is on the map. Twice
-/// <see cref="WAIT_TIME"/> seconds of it in a row bring the nudge, unless a tutorial or its bubble is up; a tap on play or on the
-/// blocker ends it, and the wait begins again once the pulse's cycle is over.</para>
+/// <see cref="WAIT_TIME"/> seconds of it in a row bring the nudge, unless another tutorial runs or a conversation plays; a tap on play
+/// or on the blocker ends it, and the wait begins again once the pulse's cycle is over.</para>
 /// <para>It runs for the whole visit; starting it again only starts the wait afresh.</para>
 /// </remarks>
 public sealed class TutorialLevel4(
@@ -96,12 +97,13 @@ public sealed class TutorialLevel4(
         && shopStateManager.CurrentState == ShopStateEntity.Null
         && StateManager.Instance is not { CurrentState: not FlowState.Map };
 
-    // A bubble that is up belongs to another tutorial or hint, which the nudge must not talk over.
+    // The nudge must not talk over another tutorial's bubble, nor over a conversation.
     private static bool OtherTutorialRuns =>
-        Bubble is { IsActive: true }
+        UiDialogBoxManager.Instance is { IsOpen: true }
         || Conductor is { } conductor
         && (conductor.Level0.TutorialStarted || conductor.Level1.TutorialStarted || conductor.Level2.TutorialStarted
-            || conductor.Level3.TutorialStarted || conductor.ItemMovement.TutorialStarted);
+            || conductor.Level3.TutorialStarted || conductor.ItemMovement.TutorialStarted || conductor.PowerUps.TutorialStarted
+            || conductor.Events.TutorialStarted);
 
     private void Show()
     {
