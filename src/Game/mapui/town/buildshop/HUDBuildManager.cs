@@ -314,7 +314,8 @@ public sealed class HUDBuildManager : Node, IBuildShop
             FillHeader(i, isLocked);
 
             var container = (UiContentHandler)PageScroll(i)!.Content;
-            var target = guidance.WaitingShopQuestItems is [var quested, ..] ? quested : items.LastOrDefault(IsSold)?.Type ?? -1;
+            var target = TutorialItem(guidance) ?? (guidance.WaitingShopQuestItems is [var quested, ..] ? quested : (int?)null)
+                ?? items.LastOrDefault(IsSold)?.Type ?? -1;
             var tab = i;
             After(0.1f, () => ScrollTo(tab, target == -1 ? 0 : ScrollValueOf(tab, target), wait: 0, seconds: 0));
 
@@ -333,6 +334,10 @@ public sealed class HUDBuildManager : Node, IBuildShop
             _zoneContainers[(ZoneType)zone] = container;
         }
     }
+
+    // A tutorial's item must be in view, since the tutorial lets nothing else be pressed, the strip's scrolling included.
+    private static int? TutorialItem(IShopGuidance guidance) =>
+        guidance.ShopTutorialStarted ? guidance.ShopTutorialItem : guidance.QuestTutorialStarted ? guidance.QuestTutorialItem : null;
 
     private void FillHeader(int index, bool isLocked)
     {
