@@ -2,6 +2,7 @@ using Pebblemoor.Foundation.Saves;
 using Pebblemoor.MapUI.Settings;
 using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.Services.Analytics;
+using Pebblemoor.Town.Guidance.Quests;
 using Pebblemoor.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Inhabitants.Characters;
 
@@ -54,6 +55,11 @@ public sealed class TutorialLevel3(
         });
     }
 
+    // Zori's bubble comes back only over a quest of hers that stands in a slot; a character without one has no bubble to show.
+    private static bool CarriesQuest =>
+        QuestManager.Instance is { } quests && QuestsPropertiesDatabase.Instance is { } definitions
+        && quests.showingQuests.Any(id => id != -1 && definitions.GetQuest(id).Character == Type);
+
     protected override void Awake() => overlayPanel = AddOverlay("NameTutorialOverlay");
 
     // Step 2.
@@ -86,7 +92,8 @@ public sealed class TutorialLevel3(
     private void Done()
     {
         RecordDone(TownTutorial.Name);
-        _zori?.Node.Find<QuestClient>()?.Show();
+        if (CarriesQuest)
+            _zori?.Node.Find<QuestClient>()?.Show();
         _zori?.ResumeMoving();
         TutorialStarted = false;
         HandBack();
