@@ -10,17 +10,19 @@ public sealed class DialogBoxTests : IDisposable
 {
     private const float Fade = 0.4f;
 
+    private static readonly CharacterType[] Shore = [CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu, CharacterType.None];
+
+    private static readonly CharacterType[] Tea = [CharacterType.Shirin, CharacterType.None, CharacterType.None, CharacterType.Zori];
+
     private static readonly Utterance[] Lines =
     [
-        Line(10, CharacterType.Vadud, [CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu, CharacterType.None], 11,
-            "صبح بخیر! قایق‌ها امروز زود برگشتند.\nبیا ببین چه صید کرده‌ایم."),
-        Line(11, CharacterType.Zori, [CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu, CharacterType.None], 0,
-            "ماهی‌ها را برای مهمان‌ها کباب می‌کنیم."),
+        Line(10, CharacterType.Vadud, Shore, 11, "صبح بخیر! قایق‌ها امروز زود برگشتند.\nبیا ببین چه صید کرده‌ایم."),
+        Line(11, CharacterType.Zori, Shore, 0, "ماهی‌ها را برای مهمان‌ها کباب می‌کنیم."),
         Line(20, CharacterType.Abdu, [CharacterType.None, CharacterType.None, CharacterType.Abdu, CharacterType.None], 0, "من خسته‌ام!"),
-        Line(30, CharacterType.Shirin, [CharacterType.Shirin, CharacterType.None, CharacterType.None, CharacterType.Zori], 0, "چای یا قهوه؟"),
-        Line(31, CharacterType.Zori, [CharacterType.Shirin, CharacterType.None, CharacterType.None, CharacterType.Zori], 0, "با قند یا نبات؟"),
-        Line(32, CharacterType.Zori, [CharacterType.Shirin, CharacterType.None, CharacterType.None, CharacterType.Zori], 33, "قهوهٔ تلخ!"),
-        Line(33, CharacterType.Shirin, [CharacterType.Shirin, CharacterType.None, CharacterType.None, CharacterType.Zori], 0, "باشد."),
+        Line(30, CharacterType.Shirin, Tea, 0, "چای یا قهوه؟"),
+        Line(31, CharacterType.Zori, Tea, 0, "با قند یا نبات؟"),
+        Line(32, CharacterType.Zori, Tea, 33, "قهوهٔ تلخ!"),
+        Line(33, CharacterType.Shirin, Tea, 0, "باشد."),
         Line(140, CharacterType.Vadud, [CharacterType.Vadud, CharacterType.None, CharacterType.None, CharacterType.None], 141, "خوش آمدی!"),
         Line(141, CharacterType.Zori, [CharacterType.None, CharacterType.Zori, CharacterType.None, CharacterType.None], 142, "سلام!"),
         Line(142, CharacterType.Abdu, [CharacterType.None, CharacterType.None, CharacterType.Abdu, CharacterType.None], 0, "به جزیره."),
