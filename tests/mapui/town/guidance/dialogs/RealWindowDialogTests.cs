@@ -13,7 +13,11 @@ public sealed class RealWindowDialogTests : IClassFixture<VirtualDisplay>, IDisp
 
     private static readonly Utterance[] Lines =
     [
-        Line(50, CharacterType.Zori, 51, "مهمان‌های تازه رسیده‌اند و اتاق‌های ساحلی هنوز آماده نیست. اگر تا غروب کمکمان کنی، شب جشن می‌گیریم!"),
+        Line(
+            50,
+            CharacterType.Zori,
+            51,
+            "مهمان‌های تازه رسیده‌اند و اتاق‌های ساحلی هنوز آماده نیست. اگر تا غروب کمکمان کنی، شب جشن می‌گیریم!"),
         Line(51, CharacterType.Shirin, 0, "امشب چه بپزیم؟"),
         Line(52, CharacterType.Abdu, 53, "ماهی؟ باز هم ماهی؟"),
         Line(53, CharacterType.Vadud, 0, "ماهی تازه بهترین است."),
