@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Town.Guidance.Design;
 using Pebblemoor.Town.Guidance.Dialogs;
+using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Flow;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Dialogs;
@@ -11,6 +12,9 @@ namespace Pebblemoor.MapUI.Town.Guidance.Dialogs;
 /// the box closes after the follow-up. A question asked twice in the design takes its last record.</remarks>
 public sealed class DialogueAnswerManager : Component
 {
+    /// <summary>Seconds in which the answers come in.</summary>
+    public const float AnswerFade = 0.25f;
+
     private readonly UiDialogBoxManager _box;
     private readonly DialogBoxDatabase _database;
     private readonly List<TextButton> _answers;
@@ -51,6 +55,8 @@ public sealed class DialogueAnswerManager : Component
         {
             button.Label.Text = text;
             button.IsActive = true;
+            button.Alpha = 0;
+            TweenEffects.Instance.Alpha(button, AnswerFade, 1);
             button.RemoveListeners();
             button.Clicked += chosen;
         }

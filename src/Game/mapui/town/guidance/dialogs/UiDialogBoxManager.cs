@@ -208,7 +208,8 @@ public sealed class UiDialogBoxManager : Canvas
 
     private TextButton AnswerButton(string name, ButtonColor color, float side)
     {
-        var button = Add(new TextButton(name, "", color)
+        // On the panel, so that the answers fade out with it.
+        var button = Object.obj.Add(new TextButton(name, "", color)
         {
             Anchor = Anchors.Bottom,
             Position = new(side * 310, UiDialogElement.CardBottom + UiDialogElement.CardHeight + 136),
