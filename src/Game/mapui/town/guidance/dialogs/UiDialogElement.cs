@@ -31,7 +31,7 @@ public sealed class UiDialogElement
     private const float PortraitSink = 40;
 
     /// <summary>A listener's portrait is a little darker than the speaker's.</summary>
-    public static readonly Color ListenerTint = new(0.64f, 0.66f, 0.76f);
+    public static readonly Color ListenerTint = new(0.6f, 0.62f, 0.72f);
 
     public UiDialogElement(Node box, Action skip, DatabaseCharacterProperties? roster = null)
     {
