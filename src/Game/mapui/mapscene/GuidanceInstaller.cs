@@ -15,5 +15,6 @@ public static class GuidanceInstaller
         .Single<QuestsPropertiesDatabase>()
         .Single<DialogBoxDatabase>()
         .Single<UiDialogBoxManager>()
-        .Single<TutorialPopUp>();
+        .Single<TutorialPopUp>()
+        .Template<TutorialLevel0>();
 }

@@ -109,6 +109,9 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     /// <summary>The boat's pier, a cell of the first area's shore.</summary>
     public Point2INT BoatPier { get; } = new(27, 40);
 
+    /// <summary>Where the boat lies from the pier's cell, in world units: off its end, on the sea's side.</summary>
+    public Vector2 BoatMooring { get; } = new(-1.6f, -0.6f);
+
     public bool TutorialStarted { get; private set; }
 
     /// <summary>The tutorial's building was tapped in this visit.</summary>
@@ -303,7 +306,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         boat?.Destroy();
         var iso = IsoWorldManager.Instance ?? throw new InvalidOperationException("The town has no grid for the boat to come to.");
         var made = Stage.Scenes.Scene.Add(new Rig(BoatRig) { Name = "Boat", Scale = new Vector2(BuildingArt.RigScale) });
-        made.WorldPosition = iso.IsoToCart(BoatPier);
+        made.WorldPosition = iso.IsoToCart(BoatPier) + BoatMooring;
         made.Sorting = new(SortingLayer.World, 0);
         return made;
     }
