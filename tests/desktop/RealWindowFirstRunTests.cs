@@ -59,7 +59,7 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
         Tap(TutorialPopUp.Instance.ClickPanel.ScreenBounds.Center, () => tutorial.Step == "play");
         Tap(tutorial.PlayPointer.ScreenPosition, () => _game.MapScreen() == MetaSceneState.LevelStatus);
         Play(1);
-        var start = _game.Scene.FindAll<Button>().Last(button => button.Name == "Play" && button.IsActiveInTree && _game.CanClick(button));
+        var start = _game.Stage.Root.FindAll<Button>().Last(button => button.Name == "Start" && _game.CanClick(button));
         Tap(start.ScreenBounds.Center, () => _game.Scene.Name == nameof(GameScene.CoreGame));
     }
 
