@@ -7,7 +7,7 @@ using Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 namespace Pebblemoor.Tests;
 
 /// <summary>A new profile in a real window, under a real mouse that taps only where the first run points: the film, the boat, the
-/// welcome, the resort's first part, the coins and play, into the first level.</summary>
+/// welcome, the resort's first part, the coins and play, into the first level, which it wins, and back to the town.</summary>
 /// <remarks>Where the map has no tutorials' conductor of its own, the test puts one in and starts the first run itself, as the
 /// conductor does on a new profile.</remarks>
 [Collection(TheWindow.Name)]
@@ -58,9 +58,51 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
 
         Tap(TutorialPopUp.Instance.ClickPanel.ScreenBounds.Center, () => tutorial.Step == "play");
         Tap(tutorial.PlayPointer.ScreenPosition, () => _game.MapScreen() == MetaSceneState.LevelStatus);
+        Tap(Shown("Start"), () => _game.Scene.Name == nameof(GameScene.CoreGame));
+
+        WinTheLevel(LevelDriver.Open(_game).WaitForBoard());
+        _game.WaitFor<WinPopupController>(withinSeconds: 180);
+        Tap(Shown("Continue"), () => _game.Scene.Name == nameof(GameScene.MainWorld));
+        PlayUntil(() => TownWiring.Instance is { Setup.IsComplete: true }, 60);
+        Assert.Equal(2, _game.Saved().CoreGameData.CurrentLevel);
+        var play = _game.Scene.Lookup<MainCanvasController>()!.PlayButton;
+        PlayWhile(() => !_game.CanClick(play), seconds: 10);
+        Assert.True(_game.CanClick(play), $"{_game.MapScreen()}: {_game.Stage.Input.HitTest(play.ScreenBounds.Center)}");
+    }
+
+    /// <summary>Plays the level's shown moves, then plain matches, each swap as two clicks of the real mouse.</summary>
+    private void WinTheLevel(LevelDriver level)
+    {
+        var (lesson, follower, outcome) = (level.Get<TutorialData>(), new TutorialFollower(level), level.Get<LevelOutcome>());
+        var (legalMoves, policy) = (new LegalMoves(level), new GreedyPolicy(level, new Random(1)));
+        while (!outcome.IsWon)
+        {
+            if (lesson.CurrentStepController is { Step.IsInteractable: false } step)
+            {
+                Tap(Shown("Continue"), () => lesson.CurrentStepController != step);
+            }
+            else
+            {
+                var moves = level.Moves > 0 ? legalMoves.Find().FindAll(move => !move.Fires && follower.Allows(move)) : [];
+                Assert.NotEmpty(moves);
+                var (move, left) = (policy.Choose(moves), level.Moves);
+                _input.Click(level.ScreenPointOf(move.Cell));
+                Play(0.3f);
+                _input.Click(level.ScreenPointOf(move.Cell + move.Side));
+                PlayWhile(() => level.Moves == left, seconds: 3);
+            }
+
+            level.WaitForBoard(unless: () => outcome.IsWon);
+        }
+    }
+
+    /// <summary>Where the button of that name is, once it can be clicked and has come to rest.</summary>
+    private Vector2 Shown(string name)
+    {
+        Button? Clickable() => _game.Stage.Root.FindAll<Button>().LastOrDefault(button => button.Name == name && _game.CanClick(button));
+        PlayUntil(() => Clickable() is not null, seconds: 30);
         Play(1);
-        var start = _game.Stage.Root.FindAll<Button>().Last(button => button.Name == "Start" && _game.CanClick(button));
-        Tap(start.ScreenBounds.Center, () => _game.Scene.Name == nameof(GameScene.CoreGame));
+        return Clickable()!.ScreenBounds.Center;
     }
 
     /// <summary>Clicks with the real mouse, again after a while if the game was not ready, until what the click does has come.</summary>
