@@ -54,7 +54,8 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
         foreach (var pointer in new[] { 2, 3 })
             Tap(tutorial.unitMenuPointers[pointer].ScreenPosition, () => !tutorial.unitMenuPointers[pointer].IsActive);
         Tap(tutorial.unitMenuPointers[5].ScreenPosition, () => tutorial.Step == "coins");
-        Assert.True(ForeGroundLayer.Instance!.GetBuilding(UnitItem.RESORT_TYPE) is Unit { UnitItem.UnitItemProperties: [{ isUnlocked: true }, ..] });
+        var resort = (Unit)ForeGroundLayer.Instance!.GetBuilding(UnitItem.RESORT_TYPE)!;
+        Assert.True(resort.UnitItem!.UnitItemProperties[0].isUnlocked);
 
         Tap(TutorialPopUp.Instance.ClickPanel.ScreenBounds.Center, () => tutorial.Step == "play");
         Tap(tutorial.PlayPointer.ScreenPosition, () => _game.MapScreen() == MetaSceneState.LevelStatus);

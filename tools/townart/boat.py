@@ -14,7 +14,7 @@ INK = '#4a1c10'
 SAIL_INK = '#8a7a5a'
 
 # Where the boat starts, from its place at the pier, in rig pixels (100 a world unit): in view at the sea's lower-left corner.
-START = (-1940, -390)
+START = (-1760, -230)
 COMING = 10.5
 
 

@@ -45,6 +45,9 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     public const string BoatIdle = "idle";
     public const string PlacingError = "Tutorial Placing Character have Error!";
 
+    /// <summary>It lies off the pier, in front of it and of the shore, under the birds.</summary>
+    private static readonly Sorting BoatSorting = new(SortingLayer.World, 1 << 21);
+
     private static readonly CharacterType[] Cast = [CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu];
 
     private readonly TutorialPointer[] _unitMenuPointers = new TutorialPointer[6];
@@ -110,7 +113,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     public Point2INT BoatPier { get; } = new(27, 40);
 
     /// <summary>Where the boat lies from the pier's cell, in world units: off its end, on the sea's side.</summary>
-    public Vector2 BoatMooring { get; } = new(-1.6f, -0.6f);
+    public Vector2 BoatMooring { get; } = new(-3.4f, -2.2f);
 
     public bool TutorialStarted { get; private set; }
 
@@ -307,7 +310,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         var iso = IsoWorldManager.Instance ?? throw new InvalidOperationException("The town has no grid for the boat to come to.");
         var made = Stage.Scenes.Scene.Add(new Rig(BoatRig) { Name = "Boat", Scale = new Vector2(BuildingArt.RigScale) });
         made.WorldPosition = iso.IsoToCart(BoatPier) + BoatMooring;
-        made.Sorting = new(SortingLayer.World, 0);
+        made.Sorting = BoatSorting;
         return made;
     }
 
