@@ -16,5 +16,6 @@ public static class GuidanceInstaller
         .Single<DialogBoxDatabase>()
         .Single<UiDialogBoxManager>()
         .Single<DialogueAnswerManager>()
-        .Single<TutorialPopUp>();
+        .Single<TutorialPopUp>()
+        .Template<TutorialLevel0>();
 }
