@@ -197,7 +197,9 @@ internal static class FirstRun
         conductor.Attach(new TutorialManager());
         foreach (var part in new Component[]
         {
-            new TutorialLevel1(), new TutorialLevel2(), new TutorialLevel3(), new TutorialLevel4(), new TutorialItemMovement(),
+            new TutorialLevel1(game.Get<AnalyticsEventEmitter>()), new TutorialLevel2(game.Get<AnalyticsEventEmitter>()),
+            new TutorialLevel3(game.Get<NameInputPopupController.Factory>(), game.Saved(), game.Get<AnalyticsEventEmitter>()),
+            new TutorialLevel4(game.Get<MetaSceneStateManager>(), game.Get<ShopStateManager>()), new TutorialItemMovement(),
             new PowerupsTutorial(), new EventsTutorial(),
         })
             conductor.Attach(part);

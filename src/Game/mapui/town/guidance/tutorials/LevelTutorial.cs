@@ -106,7 +106,11 @@ public abstract class LevelTutorial : Component
 
     protected TutorialPointer AddPointer(string name)
     {
-        _pointers ??= Node.Add(new Canvas(SortingLayer.Interface, PointerOrder) { Name = GetType().Name + "Pointers", RaycastsPointer = false });
+        _pointers ??= Node.Add(new Canvas(SortingLayer.Interface, PointerOrder)
+        {
+            Name = GetType().Name + "Pointers",
+            RaycastsPointer = false,
+        });
         return _pointers.Add(new TutorialPointer(name));
     }
 

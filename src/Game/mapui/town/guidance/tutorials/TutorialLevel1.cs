@@ -47,8 +47,9 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     private Node[] _cast = [];
     private LiftedControl? _liftedBuildButton;
     private Sorting? _priceSorting;
+    private bool _isPriceRaised;
     private bool _shopOpened;
-    private bool _pointsAtPrice;
+    private bool _bought;
 
     /// <summary>The decoration that it buys.</summary>
     public int itemType { get; set; } = 101;
@@ -84,7 +85,7 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     public void StartLevel()
     {
         TutorialStarted = true;
-        (_shopOpened, _pointsAtPrice) = (false, false);
+        (_shopOpened, _bought) = (false, false);
         CameraMotion?.Move(CameraStartPos.X, CameraStartPos.Y, 0);
         overlayPanel.Show();
         _cast = PopulationManager.Instance?.GetTutorialCharacters(Cast) ?? [];
@@ -94,15 +95,25 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     }
 
     /// <summary>The build shop shows the tutorial's item, with its price panel.</summary>
+    /// <remarks>A shop opened again, as after the back key, shows the item on another card of its pool: the tutorial follows it.
+    /// </remarks>
     public void ThirdStep(Node price)
     {
-        if (!TutorialStarted || _pointsAtPrice)
+        if (!TutorialStarted || _bought)
             return;
 
+        var isFirst = itemPrice is null;
+        if (itemPrice is { } shown && shown != price)
+            LowerPrice();
         itemPrice = price;
-        CloseBubble();
+        if (isFirst)
+            CloseBubble();
         if (price.Find<Button>() is { } buy)
+        {
+            buy.Clicked -= BuyPressed;
             buy.Clicked += BuyPressed;
+        }
+
         if (_shopOpened)
             PointAtPrice();
     }
@@ -191,16 +202,32 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
 
     private void PointAtPrice()
     {
-        if (_pointsAtPrice || itemPrice is not { } price)
+        if (itemPrice is not { } price)
             return;
 
-        _pointsAtPrice = true;
-        _priceSorting = RaiseAbove(price, shopOverlay);
+        ShowOverShop(shopOverlay);
+        if (!_isPriceRaised)
+            _priceSorting = RaiseAbove(price, shopOverlay);
+        _isPriceRaised = true;
         if (Placement.PlacementPanel.Instance is { } panel)
             PointAt(tickButtonPointer, panel.TickButton);
         if (ForeGroundLayer.Instance is { } layer)
+        {
+            layer.OnBuildingSitted -= Placed;
             layer.OnBuildingSitted += Placed;
+        }
+
         overlayPanel.Hide();
+    }
+
+    private void LowerPrice()
+    {
+        if (itemPrice is not { } price)
+            return;
+        price.Find<Button>()?.Clicked -= BuyPressed;
+        if (_isPriceRaised)
+            price.Sorting = _priceSorting;
+        _isPriceRaised = false;
     }
 
     // Step 5, once the build button's bubble has faded.
@@ -210,12 +237,8 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     // Step 6: the decoration is bought and held; the building layer places it.
     private void BuyPressed()
     {
-        if (itemPrice is { } price)
-        {
-            price.Find<Button>()?.Clicked -= BuyPressed;
-            price.Sorting = _priceSorting;
-        }
-
+        _bought = true;
+        LowerPrice();
         overlayPanel.Hide();
         analytics.Tutorial.T05_ItemShop_ReriBeachRoom_buy();
         CloseBubble();

@@ -41,6 +41,7 @@ public sealed class TutorialLevel2(
     private readonly List<Button> _questOpeners = [];
     private Sorting? _priceSorting;
     private Button? _buy;
+    private bool _bought;
     private Character? _giver;
 
     /// <summary>The decoration that the tutorial's quest asks for.</summary>
@@ -98,7 +99,7 @@ public sealed class TutorialLevel2(
             return;
 
         TutorialStarted = true;
-        _giver = giver;
+        (_giver, _bought) = (giver, false);
         overlayPanel.Show();
         giver.StopMoving(true);
         giver.SetPosition(vadudPos);
@@ -112,11 +113,14 @@ public sealed class TutorialLevel2(
     }
 
     /// <summary>The build shop shows the quest's item, with its price object.</summary>
+    /// <remarks>A shop opened again, as after the back key, shows the item on another card of its pool: the tutorial follows it.
+    /// </remarks>
     public void SetupSecondStep(Node price)
     {
-        if (!TutorialStarted || _buy is not null)
+        if (!TutorialStarted || _bought)
             return;
 
+        LowerPrice();
         priceObject = price;
         overlayPanel.Hide();
         ShowOverShop(shopOverlay);
@@ -124,6 +128,8 @@ public sealed class TutorialLevel2(
         // The card joins its strip only after it is filled.
         After(0, () =>
         {
+            if (priceObject != price || _bought)
+                return;
             _priceSorting = RaiseAbove(price, shopOverlay);
             _buy = price as Button ?? price.Find<Button>();
             _buy?.Clicked += BuyPressed;
@@ -194,9 +200,9 @@ public sealed class TutorialLevel2(
     // Step 4: bought and held; the player turns it before the tick takes it.
     private void BuyPressed()
     {
-        _buy?.Clicked -= BuyPressed;
+        _bought = true;
+        LowerPrice();
         shopOverlay.Hide();
-        priceObject?.Sorting = _priceSorting;
         tickButtonPointer.Hide();
         if (rotateButton is { } rotate)
         {
@@ -213,6 +219,15 @@ public sealed class TutorialLevel2(
         tickButton?.IsInteractable = false;
         analytics.Tutorial.T08_ItemShop_Alachiq_buy();
         overlayPanel.Hide();
+    }
+
+    private void LowerPrice()
+    {
+        if (_buy is null)
+            return;
+        _buy.Clicked -= BuyPressed;
+        _buy = null;
+        priceObject?.Sorting = _priceSorting;
     }
 
     // Step 5.
