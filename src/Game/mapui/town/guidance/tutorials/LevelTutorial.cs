@@ -38,15 +38,23 @@ public abstract class LevelTutorial : Component
     protected static string Line(int id) => DialogBoxDatabase.Instance?.GetDialog(id)?.dialogText ?? "";
 
     /// <summary>Sets the hint bubble up and opens it. With <paramref name="tapCloses"/> a tap on it closes it; without, only the
-    /// tutorial does.</summary>
+    /// tutorial does. With <paramref name="overShop"/> it stands above the build shop and its blocker.</summary>
     protected static void ShowBubble(
-        string text, Vector2 offset, TutorialPopUp.Side side, Action? onClose = null, bool tapCloses = false, Vector2? size = null)
+        string text,
+        Vector2 offset,
+        TutorialPopUp.Side side,
+        Action? onClose = null,
+        bool tapCloses = false,
+        Vector2? size = null,
+        bool overShop = false)
     {
         if (Bubble is not { } bubble)
             return;
         bubble.Setup(text, offset, side, onClose, tapCloses ? bubble.Close : null);
         if (size is { } box)
             bubble.Resize(box);
+        if (overShop)
+            bubble.Sorting = new Sorting(SortingLayer.Popup, OverShopOrder + 2);
         bubble.Open();
     }
 

@@ -39,8 +39,9 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     private const float CloseZoom = 4;
     private const float EndZoom = 7;
     private const float RandomWait = 3;
-    private static readonly Vector2 BuildBubbleOffset = new(0, -80);
-    private static readonly Vector2 ShopBubbleOffset = new(105, 400);
+    // The bubbles stand clear of what they point at: above the footer's build button, and under the shop's cards.
+    private static readonly Vector2 BuildBubbleOffset = new(0, 120);
+    private static readonly Vector2 ShopBubbleOffset = new(105, -80);
     private static readonly Vector2 ShopBubbleSize = new(400, 200);
 
     private readonly List<ScrollView> _scrollRects = [];
@@ -231,8 +232,11 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     }
 
     // Step 5, once the build button's bubble has faded.
-    private void ShopBubble() =>
-        ShowBubble(Line(shopDialog), ShopBubbleOffset, TutorialPopUp.Side.Right, () => Bubble?.ResetSize(), size: ShopBubbleSize);
+    private void ShopBubble()
+    {
+        var text = Line(shopDialog);
+        ShowBubble(text, ShopBubbleOffset, TutorialPopUp.Side.Right, () => Bubble?.ResetSize(), size: ShopBubbleSize, overShop: true);
+    }
 
     // Step 6: the decoration is bought and held; the building layer places it.
     private void BuyPressed()

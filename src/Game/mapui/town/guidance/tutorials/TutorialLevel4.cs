@@ -25,7 +25,8 @@ public sealed class TutorialLevel4(
     private const float PulseDown = 0.65f;
     private const float PulseSeconds = 0.4f;
     private const float PulsePause = 0.1f;
-    private static readonly Vector2 HintOffset = new(0.5f, -80);
+    // Above the play button, which pulses beside the bubble's place.
+    private static readonly Vector2 HintOffset = new(0.5f, 120);
 
     private LiftedControl? oldParent;
     private Routine? _cr;
