@@ -17,15 +17,18 @@ public sealed class StoryDataTests
         var lines = DialogBoxDatabase.Instance!;
 
         var tutorial = quests.Quests[0];
-        Assert.Equal((1, CharacterType.Vadud, QuestType.ShopItem, -1, 104, 2, 1),
-            (tutorial.Id, tutorial.Character, tutorial.QuestType, tutorial.UnitType, tutorial.ItemType, tutorial.CoreLevel, tutorial.Count));
+        Assert.Equal(
+            (1, CharacterType.Vadud, QuestType.ShopItem, -1, 104, 2, 1),
+            (tutorial.Id, tutorial.Character, tutorial.QuestType, tutorial.UnitType, tutorial.ItemType, tutorial.CoreLevel,
+                tutorial.Count));
         Assert.Same(tutorial, quests.GetQuestOrNone(104, -1));
         Assert.Equal([1], quests.GetQuestsBeforeCore(2).Select(pair => pair.Id));
         var pool = quests.GetQuestOrNone(2, 232)!;
         Assert.Equal((QuestType.UnitItem, CharacterType.Zori), (pool.QuestType, pool.Character));
         Assert.NotEmpty(pool.BeforePopUpText);
 
-        Assert.Equal([CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu], lines.GetDialogs(140).Select(line => line.MainCharacter));
+        CharacterType[] welcome = [CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu];
+        Assert.Equal(welcome, lines.GetDialogs(140).Select(line => line.MainCharacter));
         Assert.Equal([157, 143, 144], lines.GetDialogs(157).Select(line => line.Id));
         Assert.Equal(4, lines.GetDialog(101)!.CharacterTypes.Length);
 
