@@ -65,6 +65,7 @@ public sealed class StoryCheckTests
     [Theory]
     [InlineData("tutorial quest moved", "the first quest must be the quest tutorial's")]
     [InlineData("repeated id", "the quest id 2 is used 2 times")]
+    [InlineData("decoration's id", "the quest id 104 is a decoration's type")]
     [InlineData("same goal", "the quests 3 and 4 ask for the same goal")]
     [InlineData("decoration on a unit", "asks for a decoration, so its unitType is -1, not 232")]
     [InlineData("no closing", "asks for a decoration, so it has a closing conversation")]
@@ -91,6 +92,7 @@ public sealed class StoryCheckTests
         {
             "tutorial quest moved" => () => (quests[0], quests[1]) = (quests[1], quests[0]),
             "repeated id" => () => quests[cart] = quests[cart] with { Id = 2 },
+            "decoration's id" => () => quests[cart] = quests[cart] with { Id = 104 },
             "same goal" => () => quests[at(4)] = quests[at(4)] with { ItemType = 153, UnitType = -1, QuestType = QuestType.ShopItem },
             "decoration on a unit" => () => quests[cart] = quests[cart] with { UnitType = 232 },
             "no closing" => () => quests[cart] = quests[cart] with { AfterDialogId = -1 },

@@ -143,6 +143,11 @@ public sealed partial class TownStoryCheck : IContentCheck
 
         var decorations = buildings.Items.ToDictionary(item => item.Type);
         var units = buildings.Units.ToDictionary(unit => unit.Type);
+
+        // The quest repair hands a quest id that it finds among the buildings' ids on as a decoration's type: an id that is a
+        // decoration's type would complete that decoration's quest.
+        foreach (var quest in quests.Where(quest => quest.Id <= 0 || decorations.ContainsKey(quest.Id)))
+            yield return $"the quest id {quest.Id} is {(quest.Id <= 0 ? "not above 0" : "a decoration's type")}";
         var byId = lines.DistinctBy(line => line.Id).ToDictionary(line => line.Id);
         foreach (var quest in quests)
         {
