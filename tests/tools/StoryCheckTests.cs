@@ -24,6 +24,7 @@ public sealed class StoryCheckTests
     [InlineData("repeated line", "the line id 101 is used 2 times")]
     [InlineData("three places", "line 2000 has 3 characters and 4 moods, not the dialog box's four of each")]
     [InlineData("silent speaker", "line 2000 is said by Houtan, who is not among its characters")]
+    [InlineData("twice", "line 2000 shows Vadud in 2 places at once")]
     [InlineData("no end", "line 144 leads to line -1, which is missing: a conversation ends with nextDialogId 0")]
     [InlineData("round", "the lines 141 -> 142 -> 141 come round again and never end")]
     [InlineData("Arabic kaf", "has an Arabic ye or kaf")]
@@ -45,6 +46,7 @@ public sealed class StoryCheckTests
             "repeated line" => () => lines.Add(line(101)),
             "three places" => () => replace(Copy(line(2000), types: [.. line(2000).CharacterTypes.Take(3)])),
             "silent speaker" => () => replace(Copy(line(2000), speaker: CharacterType.Houtan)),
+            "twice" => () => replace(Copy(line(2000), types: BesideVadud(CharacterType.Vadud))),
             "no end" => () => replace(Copy(line(144), next: -1)),
             "round" => () => replace(Copy(line(142), next: 141)),
             "Arabic kaf" => () => replace(Copy(line(2001), text: "كار")),
@@ -52,7 +54,7 @@ public sealed class StoryCheckTests
             "long bubble" => () => replace(Copy(line(106), text: new string('س', 81))),
             "no bird talk" => () => lines.RemoveAll(each => each.Id == 1118),
             "welcome out of turn" => () => replace(Copy(line(141), speaker: CharacterType.Vadud)),
-            "stranger at the harbour" => () => replace(Copy(line(183), speaker: CharacterType.Abdu, types: Harbour(CharacterType.Abdu))),
+            "stranger at the harbour" => () => replace(Copy(line(183), speaker: CharacterType.Abdu, types: BesideVadud(CharacterType.Abdu))),
             "name too soon" => () => replace(Copy(line(143), text: "@ جان، خوش آمدی.")),
             "question midway" => () => questions[0] = questions[0] with { id = 140 },
             _ => () => questions[0] = questions[0] with { answer2Id = 9999 },
@@ -131,7 +133,8 @@ public sealed class StoryCheckTests
             [.. Content.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File).Quests],
             [.. Content.Load<StoryQuestionsData>(StoryQuestionsData.File).StoryQuestionData]);
 
-    private static CharacterType[] Harbour(CharacterType with) => [with, CharacterType.Vadud, CharacterType.None, CharacterType.None];
+    /// <summary>A line's four places: the one given, Vadud, and two empty.</summary>
+    private static CharacterType[] BesideVadud(CharacterType first) => [first, CharacterType.Vadud, CharacterType.None, CharacterType.None];
 
     private static PropertiesContainer Buildings() => Content.Load<PropertiesContainer>(PropertiesContainer.File);
 

@@ -210,6 +210,8 @@ public sealed partial class TownStoryCheck : IContentCheck
             yield return $"has {line.CharacterTypes.Length} characters and {line.States.Length} moods, not the dialog box's four of each";
         if (line.MainCharacter == CharacterType.None || !line.CharacterTypes.Contains(line.MainCharacter))
             yield return $"is said by {line.MainCharacter}, who is not among its characters";
+        foreach (var twice in line.CharacterTypes.Where(type => type != CharacterType.None).GroupBy(type => type).Where(g => g.Count() > 1))
+            yield return $"shows {twice.Key} in {twice.Count()} places at once";
         foreach (var problem in PersianProblems(line._dialogText))
             yield return problem;
         if (line.nextDialogId != 0 && !byId.ContainsKey(line.nextDialogId))
@@ -372,7 +374,7 @@ public sealed partial class TownStoryCheck : IContentCheck
     {
         if (!Persian().IsMatch(text))
             yield return $"\"{text}\" has no Persian text";
-        if (text.IndexOfAny(['\u064a', '\u0643']) >= 0)
+        if (text.IndexOfAny(['\u064a', '\u0649', '\u0643']) >= 0)
             yield return $"\"{text}\" has an Arabic ye or kaf, not the Persian ی or ک";
     }
 
