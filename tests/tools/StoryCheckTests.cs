@@ -54,7 +54,8 @@ public sealed class StoryCheckTests
             "long bubble" => () => replace(Copy(line(106), text: new string('س', 81))),
             "no bird talk" => () => lines.RemoveAll(each => each.Id == 1118),
             "welcome out of turn" => () => replace(Copy(line(141), speaker: CharacterType.Vadud)),
-            "stranger at the harbour" => () => replace(Copy(line(183), speaker: CharacterType.Abdu, types: BesideVadud(CharacterType.Abdu))),
+            "stranger at the harbour" =>
+                () => replace(Copy(line(183), speaker: CharacterType.Abdu, types: BesideVadud(CharacterType.Abdu))),
             "name too soon" => () => replace(Copy(line(143), text: "@ جان، خوش آمدی.")),
             "question midway" => () => questions[0] = questions[0] with { id = 140 },
             _ => () => questions[0] = questions[0] with { answer2Id = 9999 },
