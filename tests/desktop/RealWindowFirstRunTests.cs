@@ -45,7 +45,7 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
             ? running
             : FirstRun.Begin(_game);
 
-        PlayUntil(() => tutorial.Step == "first bubble", seconds: 60);
+        TapThroughTheDialogs(() => tutorial.Step == "first bubble", seconds: 60);
         Tap(TutorialPopUp.Instance!.ClickPanel.ScreenBounds.Center, () => tutorial.Step != "first bubble");
         PlayUntil(() => tutorial.Step == "building", seconds: 10);
         Play(0.3f);
@@ -115,6 +115,19 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
             _input.Click(point);
             PlayWhile(() => !done(), seconds: 2);
         }
+    }
+
+    /// <summary>Plays on, clicking each line of the dialog box away with the real mouse, until the condition holds.</summary>
+    private void TapThroughTheDialogs(Func<bool> condition, float seconds)
+    {
+        for (var waited = 0f; !condition() && waited < seconds; waited += 0.5f)
+        {
+            if (UiDialogBoxManager.Instance is { } box && _game.CanClick(box.TapButton))
+                _input.Click(box.TapButton.ScreenBounds.Center);
+            Play(0.5f);
+        }
+
+        Assert.True(condition(), $"Not within {seconds} s, clicking through the dialogs.");
     }
 
     private void Play(float seconds) => PlayWhile(() => true, seconds);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Autofac;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Design;
 
@@ -244,7 +245,7 @@ public sealed class DialogBoxTests : IDisposable
     {
         var conductor = _game.Scene.Add(new Node("conductor"));
         conductor.Attach(new TutorialManager());
-        var firstRun = conductor.Attach(new TutorialLevel0());
+        var firstRun = conductor.Attach(_game.Scene.Container.Resolve<TutorialLevel0>());
 
         // What the first-run tutorial's own start sets.
         typeof(TutorialLevel0).GetProperty(nameof(TutorialLevel0.TutorialStarted))!.SetValue(firstRun, true);

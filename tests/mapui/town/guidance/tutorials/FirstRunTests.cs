@@ -44,7 +44,7 @@ public sealed class FirstRunTests
         Assert.Same(HUDManager.Instance, HUDManager.Instance.CinematicPanel.Parent);
         Assert.Equal(tutorial.VadudSpawnPosition, FirstRun.Of(CharacterType.Vadud).Node.WorldPosition, new Near(0.01f));
         Assert.Equal(tutorial.ZoriSpawnPosition, FirstRun.Of(CharacterType.Zori).Node.WorldPosition, new Near(0.01f));
-        game.RunUntil(() => tutorial.Step == "first bubble", withinSeconds: 20);
+        FirstRun.TapThroughTheDialogs(game, () => tutorial.Step == "first bubble", withinSeconds: 20);
         Assert.Equal(tutorial.AbduPosition, FirstRun.Of(CharacterType.Abdu).Node.WorldPosition, new Near(0.2f));
         Assert.Equal(tutorial.cameraThirdPos, camera.Position, new Near(0.05f));
 
@@ -215,10 +215,23 @@ internal static class FirstRun
         Stage.Current.Scenes.Scene.FindAll<Character>()
             .Single(character => character.characterType == type && character.Node.IsActiveInTree);
 
+    /// <summary>Plays on, tapping each line of the dialog box away as a player would, until the condition holds.</summary>
+    public static void TapThroughTheDialogs(GameDriver game, Func<bool> condition, float withinSeconds)
+    {
+        for (var waited = 0f; !condition(); waited += 0.25f)
+        {
+            if (waited > withinSeconds)
+                throw new HarnessException($"Not within {withinSeconds} s, tapping through the dialogs.");
+            if (UiDialogBoxManager.Instance is { } box && game.CanClick(box.TapButton))
+                game.Click(box.TapButton);
+            game.Run(0.25f);
+        }
+    }
+
     /// <summary>From the boat to the bubble at the building.</summary>
     public static void ToTheBuilding(GameDriver game, TutorialLevel0 tutorial)
     {
-        game.RunUntil(() => tutorial.Step == "first bubble", withinSeconds: 60);
+        TapThroughTheDialogs(game, () => tutorial.Step == "first bubble", withinSeconds: 60);
         game.Click(TutorialPopUp.Instance!.ClickPanel);
         game.RunUntil(() => tutorial.Step == "building", withinSeconds: 5);
         game.Run(0.2f);
