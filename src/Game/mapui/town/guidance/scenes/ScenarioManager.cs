@@ -93,12 +93,9 @@ public sealed class ScenarioManager(GameController game, PreferencesManager pref
 
     protected override void Start()
     {
-        if (game.EditMode)
-            return;
-        if (QuestManager.Instance is { } quests)
-            quests.SubscribeForSetupComplete(Setup);
-        else if (PopulationManager.Instance is { } population)
-            population.SubscribeForSetupComplete(Setup);
+        // A map without quests (the zones' own tests, the gallery) plays no scene but those that its zones open.
+        if (!game.EditMode)
+            QuestManager.Instance?.SubscribeForSetupComplete(Setup);
     }
 
     // The conductor sets up on the same call as this: a tutorial that it starts holds the screen from the next frame.
