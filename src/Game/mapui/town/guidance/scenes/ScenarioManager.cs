@@ -91,6 +91,13 @@ public sealed class ScenarioManager(GameController game, PreferencesManager pref
         return true;
     }
 
+    // Both scenes stand from the start, so that each has read its flag before anyone asks.
+    protected override void Awake()
+    {
+        _ = Zone3;
+        _ = RuzoZideScenario;
+    }
+
     protected override void Start()
     {
         // A map without quests (the zones' own tests, the gallery) plays no scene but those that its zones open.

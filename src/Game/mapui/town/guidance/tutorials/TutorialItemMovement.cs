@@ -172,11 +172,16 @@ public sealed class TutorialItemMovement : Component
 
     private IEnumerator<Wait> WaitingForTheHold()
     {
-        while (_item is { IsDestroyed: false } item && ForeGroundLayer.Instance?.BuildingIsStanded(item) != true)
+        // The hand shows the cart placed last; whichever cart the player holds is the one moved.
+        Building? held;
+        while ((held = ForeGroundLayer.Instance?.standedBuilding) is not { Type: itemType })
         {
-            Show(handHold, CartPoint(item));
+            if (_item is { IsDestroyed: false } item)
+                Show(handHold, CartPoint(item));
             yield return Wait.Frame;
         }
+
+        _item = held;
 
         handHold?.IsActive = false;
         Popup?.Close();
@@ -215,7 +220,7 @@ public sealed class TutorialItemMovement : Component
         if (_step != 5)
             return;
         _step = 6;
-        _item = ForeGroundLayer.Instance?.GetBuilding(itemType) ?? _item;
+        _item = ForeGroundLayer.Instance?.standedBuilding is { Type: itemType } held ? held : _item;
         overlayPanel?.Button.RemoveListeners();
         this.After(0.1f, () =>
         {
