@@ -42,6 +42,9 @@ public sealed class TutorialItemMovement : Component
     private static readonly Vector2 HandSize = new(150, 201);
     private static readonly Vector2 FingerTip = new(0.382f, 0.232f);
 
+    // The target's picture over its footprint: its diamond fills 88 % of it, so the rim lies a little outside the cells.
+    private const float TargetRim = 1.14f;
+
     /// <summary>How far the tutorial moves the cart.</summary>
     public static readonly Point2INT MoveBy = new(-2, 0);
 
@@ -204,6 +207,7 @@ public sealed class TutorialItemMovement : Component
         if (_item is { } item)
         {
             var target = TargetPoint(item);
+            FitToFootprint(itemPositionPointer, item);
             Show(itemPositionPointer, target);
             Show(handTap, target);
         }
@@ -337,6 +341,15 @@ public sealed class TutorialItemMovement : Component
 
     private static Vector2 TargetPoint(Building item) =>
         IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + MoveBy, item.Size) ?? Vector2.Zero;
+
+    // The target covers the footprint's cells as the camera shows them now, its rim on their edges.
+    private void FitToFootprint(Node? mark, Building item)
+    {
+        if (mark?.Find<Sprite>() is not { } picture || IsoWorldManager.Instance is not { } iso)
+            return;
+        var cells = item.Size.x + item.Size.y;
+        picture.Size = new Vector2(iso.tileWidth, iso.tileHeight) * cells / 2 * Stage.Camera.PixelsPerUnit * TargetRim;
+    }
 
     private static void Show(Node? mark, Vector2 world)
     {
