@@ -5,7 +5,6 @@ using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Scenes;
 using Pebblemoor.Town.Inhabitants.Animals;
 using Pebblemoor.Town.Inhabitants.Population;
-using Pebblemoor.Town.World.Cameras;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Scenes;
 
@@ -29,7 +28,7 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
     private static readonly Vector2 RuzoPerch = new(-3.6f, 45.6f);
     private static readonly Vector2 ZidePerchOffset = new(1.1f, -0.35f);
 
-    private Action? OnComplete;
+    private readonly StoryScene _end = new();
     private PopulationManager? _populationManager;
 
     public bool ScenarioStarted { get; private set; }
@@ -45,17 +44,11 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
 
     public Node? RuzoLookAtPos { get; private set; }
 
-    public bool isComplete { get; private set; }
+    public bool isComplete => _end.IsComplete;
 
-    public void SubscribeOnComplete(Action action)
-    {
-        if (isComplete)
-            action();
-        else
-            OnComplete += action;
-    }
+    public void SubscribeOnComplete(Action action) => _end.Subscribe(action);
 
-    public void UnSubscribeOnComplete(Action action) => OnComplete -= action;
+    public void UnSubscribeOnComplete(Action action) => _end.Unsubscribe(action);
 
     /// <summary>Dims the town and waits for a tap.</summary>
     public void StartScenario()
@@ -80,7 +73,8 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
 
     protected override void Start()
     {
-        isComplete = ScenarioDatabase.Instance?.IsDoneScenario(ScenarioDatabase.RuzoZideScenarioNumber) ?? false;
+        if (ScenarioDatabase.Instance?.IsDoneScenario(ScenarioDatabase.RuzoZideScenarioNumber) == true)
+            _end.PlayedBefore();
 
         // Ruzo lands on the resort's roof, where it perches between flights, and Zide beside it.
         var ruzo = AnimalManager.Instance?.GetAnimalPositions("Ruzo") is { Count: > 1 } perches ? perches[1].WorldPosition : RuzoPerch;
@@ -91,21 +85,17 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
     private void FirstStep()
     {
         overlayPanel?.Button.RemoveListeners();
-        ZoomHandler.Instance?.SetZoom(cameraMovementTime, cameraZoom);
-        if (CameraMotionHandler.Instance is { } camera)
-            camera.Move(CameraStartPos.X, CameraStartPos.Y, cameraMovementTime, () => StartRoutine(Playing()));
-        else
-            StartRoutine(Playing());
+        StoryScene.FlyTo(CameraStartPos, cameraZoom, cameraMovementTime, () => StartRoutine(Playing()));
     }
 
     private IEnumerator<Wait> Playing()
     {
         yield return Wait.Seconds(0.4f);
-        CinematicFade.To(1, FadeSeconds);
+        StoryScene.FadeTo(1, FadeSeconds);
         SeatBirds();
         yield return Wait.Seconds(0.5f);
         yield return Wait.Seconds(0.25f);
-        CinematicFade.To(0, FadeSeconds);
+        StoryScene.FadeTo(0, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         Ending();
     }
@@ -154,10 +144,7 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
         ScenarioStarted = false;
         if (ScenarioDatabase.Instance is { } scenes && !scenes.IsDoneScenario(ScenarioDatabase.RuzoZideScenarioNumber))
             scenes.AddDoneScenario(ScenarioDatabase.RuzoZideScenarioNumber);
-        isComplete = true;
-        var subscribers = OnComplete;
-        OnComplete = null;
-        subscribers?.Invoke();
+        _end.Complete();
     }
 
 }

@@ -4,7 +4,6 @@ using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Scenes;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Population;
-using Pebblemoor.Town.World.Cameras;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Scenes;
 
@@ -33,7 +32,7 @@ public sealed class ScenarioZone3 : Component
 
     private readonly List<Character> _fromPool = [];
     private readonly List<Character> _walkers = [];
-    private Action? OnComplete;
+    private readonly StoryScene _end = new();
 
     public bool ScenarioStarted { get; private set; }
 
@@ -46,46 +45,40 @@ public sealed class ScenarioZone3 : Component
     /// <summary>Vadud, then Zori, as the scene has them.</summary>
     public List<Character> characters { get; } = [];
 
-    public bool isComplete { get; private set; }
+    public bool isComplete => _end.IsComplete;
 
     /// <summary>Runs the action when the scene has cleared; at once when it has already.</summary>
-    public void SubscribeOnComplete(Action action)
-    {
-        if (isComplete)
-            action();
-        else
-            OnComplete += action;
-    }
+    public void SubscribeOnComplete(Action action) => _end.Subscribe(action);
 
-    public void UnSubscribeOnComplete(Action action) => OnComplete -= action;
+    public void UnSubscribeOnComplete(Action action) => _end.Unsubscribe(action);
 
     public void StartScenario()
     {
         ScenarioStarted = true;
         overlayPanel?.Show();
         HudButtons.SetInteractable(false);
-        ZoomHandler.Instance?.SetZoom(cameraMovementTime, cameraZoom);
-        if (CameraMotionHandler.Instance is { } camera)
-            camera.Move(CameraPosition.X, CameraPosition.Y, cameraMovementTime, () => StartRoutine(Playing()));
-        else
-            StartRoutine(Playing());
+        StoryScene.FlyTo(CameraPosition, cameraZoom, cameraMovementTime, () => StartRoutine(Playing()));
     }
 
     protected override void Awake() =>
         overlayPanel = Stage.Scenes.Scene.Add(new TutorialOverlay("Zone3Overlay", OverlayOrder, alpha: 0));
 
-    protected override void Start() => isComplete = ScenarioDatabase.Instance?.IsDone(Zone) ?? false;
+    protected override void Start()
+    {
+        if (ScenarioDatabase.Instance?.IsDone(Zone) == true)
+            _end.PlayedBefore();
+    }
 
     private IEnumerator<Wait> Playing()
     {
         yield return Wait.Seconds(0.4f);
-        CinematicFade.To(1, FadeSeconds);
+        StoryScene.FadeTo(1, FadeSeconds);
         TakeCharacters();
         yield return Wait.Seconds(0.5f);
         Place(CharacterType.Zori, ZoriSpawnPosition, VadudSpawnPosition);
         Place(CharacterType.Vadud, VadudSpawnPosition, ZoriSpawnPosition);
         yield return Wait.Seconds(0.25f);
-        CinematicFade.To(0, FadeSeconds);
+        StoryScene.FadeTo(0, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         var lines = DialogIds.Count > 0 ? DialogBoxDatabase.Instance?.GetDialogs(DialogIds[0]) ?? [] : [];
         if (lines.Count > 0 && UiDialogBoxManager.Instance is { } box)
@@ -154,19 +147,16 @@ public sealed class ScenarioZone3 : Component
     private IEnumerator<Wait> Clearing()
     {
         yield return Wait.Seconds(1);
-        CinematicFade.To(1, FadeSeconds);
+        StoryScene.FadeTo(1, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         foreach (var character in _fromPool)
             character.Node.IsActive = false;
         foreach (var character in _walkers)
             PopulationManager.Instance?.SetupCharacter(character.characterType);
         yield return Wait.Seconds(0.25f);
-        CinematicFade.To(0, FadeSeconds);
+        StoryScene.FadeTo(0, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         overlayPanel?.Hide();
-        isComplete = true;
-        var subscribers = OnComplete;
-        OnComplete = null;
-        subscribers?.Invoke();
+        _end.Complete();
     }
 }
