@@ -85,6 +85,8 @@ public sealed class ScenarioManager(GameController game, PreferencesManager pref
             return true;
         }
 
+        // The zone's opening follows the scene: no other scene comes in between in this visit.
+        _birdsChecked = true;
         Zone3.SubscribeOnComplete(Open);
         if (!Zone3.ScenarioStarted)
             Zone3.StartScenario();
@@ -122,6 +124,7 @@ public sealed class ScenarioManager(GameController game, PreferencesManager pref
         && !scenes.IsDoneScenario(RuzoZideScenarioNumber)
         && !RuzoZideScenario.ScenarioStarted
         && !Zone3.ScenarioStarted
+        && RegionManager.Instance?.IsBusy != true
         && PopulationManager.Instance?.GetBird(Animal.BirdType.Ruzo) is not null
         && TutorialManager.Instance?.Node.Get<TutorialItemMovement>()?.TutorialStarted != true;
 }
