@@ -111,11 +111,12 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
                 bird?._animalAnimationController?.Idle();
             }
 
+            // Zide is in the town only once the offer is bought out.
             if (preferences.LiveOpsData.RuzoIsAllPackagesPurchased)
                 population.SitAnimal("Zide", ZideSpawnPosition!, ZideLookAtPos!);
             population.SitAnimal("Ruzo", RuzoSpawnPosition!, RuzoLookAtPos!);
         }
-        catch (Exception exception) when (exception is InvalidOperationException or NullReferenceException)
+        catch (InvalidOperationException exception)
         {
             Log.Warning($"zide int RuzoZideScenario is inactive ({exception.Message})");
         }
@@ -146,5 +147,4 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
             scenes.AddDoneScenario(ScenarioDatabase.RuzoZideScenarioNumber);
         _end.Complete();
     }
-
 }
