@@ -17,5 +17,7 @@ public static class GuidanceInstaller
         .Single<DialogBoxDatabase>()
         .Single<ScenarioDatabase>()
         .Single<UiDialogBoxManager>()
-        .Single<TutorialPopUp>();
+        .Single<DialogueAnswerManager>()
+        .Single<TutorialPopUp>()
+        .Template<TutorialLevel0>();
 }
