@@ -32,7 +32,9 @@ public sealed class BirdSceneTests
 
         game.Click(Scene.overlayPanel.Button);
         game.Run(ToTheEnd);
-        game.ExpectError("Wrong start id");
+        Conversations.TapThrough(game, over: () => !Scene.ScenarioStarted);
+        Conversations.ExcuseMissingLines(game);
+        game.Run(0.5f);
         var ruzo = PopulationManager.Instance!.GetBird(Animal.BirdType.Ruzo)!;
         Assert.Equal(Scene.RuzoSpawnPosition!.WorldPosition, ruzo.Node.WorldPosition);
         Assert.Equal(zideSits, PopulationManager.Instance.GetBird(Animal.BirdType.Zide)?.Node.WorldPosition

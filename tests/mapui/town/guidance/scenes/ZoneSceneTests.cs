@@ -8,8 +8,7 @@ namespace Pebblemoor.Tests.MapUI.Town.Guidance.Scenes;
 /// </summary>
 public sealed class ZoneSceneTests
 {
-    // Camera and zoom, the wait, the fades and the dialog box's delay, up to the conversation's end; then the clearing.
-    private const float ToTheEnd = ScenarioZone3.cameraMovementTime + 0.4f + 0.5f + 0.25f + 0.5f + 1.5f + 0.1f;
+    // From the conversation's end: the wait, the fades and the wait under the black.
     private const float Clearing = 1 + 0.5f + 0.25f + 0.5f + 0.5f + 0.1f;
 
     private static ScenarioZone3 Scene => ScenarioManager.Instance!.Zone3;
@@ -23,7 +22,8 @@ public sealed class ZoneSceneTests
         town.GainTo(18);
         Assert.True(Scene.ScenarioStarted);
         Assert.True(Scene.overlayPanel!.IsActive);
-        town.Game.Run(ToTheEnd);
+        Assert.Equal(["line 180", "line 181"], Conversations.TapThrough(town.Game));
+        town.Game.Run(0.5f);
         Assert.False(Scene.ScenarioStarted);
         Assert.Equal("""{"Scenario Zones":[true,false,true]}""", town.Game.SavedText(ScenarioDatabase._preferenceKey));
         Assert.False(town.UnlockButton.IsActive);
@@ -44,7 +44,8 @@ public sealed class ZoneSceneTests
 
         ScenarioManager.Instance!.Setup();
         Assert.True(Scene.ScenarioStarted);
-        town.Game.Run(ToTheEnd + Clearing);
+        Conversations.TapThrough(town.Game);
+        town.Game.Run(0.5f + Clearing);
         Assert.True(Scene.isComplete);
         Assert.False(town.UnlockButton.IsActive);
         Assert.False(Scene.overlayPanel!.IsActive);
@@ -75,9 +76,10 @@ public sealed class ZoneSceneTests
         Assert.Equal(ScenarioZone3.ZoriSpawnPosition, zori.Node.WorldPosition);
         Assert.Equal(ScenarioZone3.VadudSpawnPosition, vadud.Node.WorldPosition);
 
-        // The game's design has no conversation for the scene yet: it ends at once, and the player is not held.
-        game.Run(1.5f);
-        game.ExpectError("Wrong start id");
+        Conversations.TapThrough(game, over: () => !Scene.ScenarioStarted);
+        Conversations.ExcuseMissingLines(game);
+        game.Run(0.5f);
+        Assert.False(Scene.ScenarioStarted);
         Assert.True(play.IsInteractable);
         game.Run(Clearing);
         Assert.True(zori.Node.IsActive && vadud.Node.IsActive);
