@@ -10,10 +10,10 @@ public sealed class DesignContainerTests
         var resolver = DependencyResolver.Instance!;
 
         Assert.Same(game.Get<SegmentsContainer>(), resolver.SegmentsContainer);
-        Assert.Empty(resolver.QuestPropertiesContainer.Quests);
-        Assert.Empty(resolver.DialogsContainer.Dialogs);
+        Assert.NotEmpty(resolver.QuestPropertiesContainer.Quests);
+        Assert.NotEmpty(resolver.DialogsContainer.Dialogs);
         Assert.NotEmpty(resolver.CharacterMindCommentsContainer.Comments);
-        Assert.Empty(resolver.StoryQuestionsData.StoryQuestionData);
+        Assert.NotEmpty(resolver.StoryQuestionsData.StoryQuestionData);
         Assert.NotNull(resolver.PropertiesContainer);
         Assert.Same(game.Get<AccessMapContainer>(), resolver.AccessMapContainer);
         Assert.Equal(120, resolver.AccessMapContainer.Values.Count);

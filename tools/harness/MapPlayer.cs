@@ -9,7 +9,7 @@ public static class MapPlayer
     /// <summary>A game whose map has just opened on a save that <paramref name="prepare"/> has changed.</summary>
     /// <param name="level">The level that the player has reached.</param>
     /// <param name="prepare">Runs before the map opens.</param>
-    /// <param name="isQuiet">The popups that would open unasked count as seen.</param>
+    /// <param name="isQuiet">The popups, and the birds' scene, that would open unasked count as seen.</param>
     /// <param name="launch">How the game starts.</param>
     public static GameDriver Start(int level, Action<GameDriver>? prepare = null, bool isQuiet = true, LaunchOptions? launch = null)
     {
@@ -81,6 +81,7 @@ public static class MapPlayer
         run.IsOfferShown = run.IsRuzoOfferShown = run.IsParrotProgressionEventShown = true;
         game.Get<DailyRewardManager>().IsDailyRewardShown = true;
         game.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = int.MaxValue;
+        game.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[true]}""");
         while (game.Get<NewItemUnlocks>().HasNewItem)
             game.Get<NewItemUnlocks>().TakeNewItem();
     }

@@ -6,11 +6,16 @@ namespace Pebblemoor.Tests;
 /// </summary>
 internal sealed class ZoneTown : IDisposable
 {
-    public ZoneTown(bool popupsCloseAtOnce = true, PropertiesContainer? buildings = null)
+    /// <param name="more">Bindings of the test's beside the zones', such as the story's stores.</param>
+    public ZoneTown(bool popupsCloseAtOnce = true, PropertiesContainer? buildings = null, Action<Bindings>? more = null)
     {
         var layers = Layers;
         var popup = Popup;
-        Game = new TownDriver(scene => Bind(scene, layers, popup, buildings));
+        Game = new TownDriver(scene =>
+        {
+            Bind(scene, layers, popup, buildings);
+            more?.Invoke(scene);
+        });
         Listen(popupsCloseAtOnce);
     }
 

@@ -2,6 +2,7 @@ using Pebblemoor.MapUI.Town.Guidance.Dialogs;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Quests;
+using Pebblemoor.Town.Guidance.Scenes;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -14,6 +15,7 @@ public static class GuidanceInstaller
     public static void InstallBindings(Bindings bindings) => bindings
         .Single<QuestsPropertiesDatabase>()
         .Single<DialogBoxDatabase>()
+        .Single<ScenarioDatabase>()
         .Single<UiDialogBoxManager>()
         .Single<DialogueAnswerManager>()
         .Single<TutorialPopUp>()

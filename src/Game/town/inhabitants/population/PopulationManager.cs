@@ -75,6 +75,9 @@ public class PopulationManager(
     private readonly IPopulationNeighbours _neighbours = neighbours ?? new TownNeighbours();
     private readonly SetupSignal _onSetupComplete = new(keepsLateSubscribers: true);
     private readonly HashSet<Node> _out = [];
+
+    // Seated while their scene has not played yet, they sit until it has.
+    private readonly List<(Animal Animal, Node Node, Bird Bird)> _waitingBirds = [];
     private int _taken;
     private int _returned;
 
@@ -225,6 +228,14 @@ public class PopulationManager(
     }
 
     public void DisableAllAnimals() => ReturnAll(animals, stopsCars: false);
+
+    /// <summary>The birds' scene has played: the two birds seated before it start flying between their perches.</summary>
+    public void LetBirdsWander()
+    {
+        foreach (var (animal, node, bird) in _waitingBirds)
+            StartRoutine(Wander(animal, node, bird));
+        _waitingBirds.Clear();
+    }
 
     /// <summary>The character of a pool tag, case and all; None for any other text.</summary>
     public static CharacterType FindType(string tag) => CharacterTags.GetValueOrDefault(tag);
@@ -447,8 +458,12 @@ public class PopulationManager(
         if (animal.animalType != Animal.AnimalType.Bird)
             return;
         bird.GO = node;
-        if (_neighbours.IsBirdSceneDone && IsPerchBird(animal))
+        if (!IsPerchBird(animal))
+            return;
+        if (_neighbours.IsBirdSceneDone)
             StartRoutine(Wander(animal, node, bird));
+        else
+            _waitingBirds.Add((animal, node, bird));
     }
 
     /// <summary>The numbers, among the saved bird buildings in saved order, of those whose first part is bought.</summary>

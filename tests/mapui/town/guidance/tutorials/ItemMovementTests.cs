@@ -1,0 +1,191 @@
+using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Design;
+using static Pebblemoor.Tests.PlacementTown;
+
+namespace Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
+
+/// <summary>The moving tutorial on a town at XP level 5 with the flower cart placed, played with the real pointer and the placement
+/// panel's own buttons.</summary>
+public sealed class ItemMovementTests : IDisposable
+{
+    private static readonly Point2INT Home = new(35, 35);
+
+    private readonly PlacementTown _town = new(xpLevel: 5, realPanel: true);
+    private readonly TutorialPopUp _bubble;
+    private readonly TutorialItemMovement _tutorial;
+
+    public ItemMovementTests()
+    {
+        var scene = _town.Scene;
+        _bubble = scene.Add(new TutorialPopUp());
+        scene.Add(new Node("Lines")).Attach(new DialogBoxDatabase(new DialogsContainer([.. Lines()])));
+        _tutorial = scene.Add(new Node("Conductor")).Attach(new TutorialItemMovement());
+        scene.Add(new Node("Guidance")).Attach(new MovingGuidance(_tutorial));
+        _town.Step();
+    }
+
+    public void Dispose() => _town.Dispose();
+
+    private ForeGroundLayer Layer => _town.Layer;
+
+    private PlacementPanel Panel => PlacementPanel.Instance!;
+
+    private TutorialOverlay Overlay => _tutorial.overlayPanel!;
+
+    private InputSystem Pointer => _town.Stage.Input;
+
+    [Theory]
+    [InlineData("Tick", 33)]
+    [InlineData("Cross", 35)]
+    public void TheCartIsHeldMovedByTheTutorialAndConfirmedOrCancelledWithTheBubblesInTheirOrder(string button, int endsAtX)
+    {
+        var cart = PlaceCart();
+        _tutorial.StartLevel();
+        Assert.True(_tutorial.TutorialStarted);
+        Assert.True(Overlay.IsActive);
+
+        // Each tap of the overlay before the first bubble is tapped shows that bubble again.
+        _town.Click(Overlay.Button);
+        _town.Step();
+        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsActive));
+        _bubble.Close();
+        _town.Click(Overlay.Button);
+        _town.Step();
+        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsActive));
+
+        _town.Click(_bubble.ClickPanel);
+        _town.Run(2.1f);
+        Assert.Equal((4, "line 161"), (_tutorial.Step, _bubble.Text));
+        Assert.False(Overlay.IsActive);
+        Assert.True(_tutorial.handHold!.IsActive);
+
+        // The press that lifts the cart drags it on, and the cart stays: only the tutorial moves it.
+        Press(Home);
+        _town.Run(1);
+        Assert.Same(cart, Layer.standedBuilding);
+        Pointer.MovePointer(_town.OnScreen(Home + new Point2INT(3, 3)));
+        _town.Step(3);
+        Pointer.ReleasePointer();
+        _town.Run(0.6f);
+        Assert.Equal(Home, cart.MoveComponent!.TempPosition);
+        Assert.Equal((5, "line 162"), (_tutorial.Step, _bubble.Text));
+        Assert.False(_tutorial.handHold.IsActive);
+        Assert.True(_tutorial.handTap!.IsActive && _tutorial.itemPositionPointer!.IsActive);
+        Assert.All(PanelButtons, panelButton => Assert.False(panelButton.IsInteractable));
+        Assert.True(Overlay.IsActive);
+        Assert.True(Panel.Sorting!.Value.Order > Overlay.Sorting!.Value.Order);
+
+        _town.Click(Overlay.Button);
+        _town.Run(0.2f);
+        Assert.Equal(Home + new Point2INT(-2, 0), cart.MoveComponent.TempPosition);
+        Assert.Equal((7, "line 164"), (_tutorial.Step, _bubble.Text));
+        Assert.Equal([true, false, false, true], PanelButtons.Select(panelButton => panelButton.IsInteractable));
+        Assert.False(_tutorial.IsDragged);
+
+        _town.Click(button);
+        _town.Step();
+        Assert.Equal((8, "line 163"), (_tutorial.Step, _bubble.Text));
+        Assert.Null(Layer.standedBuilding);
+        _town.Click(_bubble.ClickPanel);
+        _town.Step();
+
+        Assert.False(_tutorial.TutorialStarted);
+        Assert.False(Overlay.IsActive || _bubble.IsActive || _tutorial.handTap.IsActive || _tutorial.itemPositionPointer.IsActive);
+        Assert.All(PanelButtons, panelButton => Assert.True(panelButton.IsInteractable));
+        Assert.Equal(0, Panel.Sorting!.Value.Order);
+        Assert.Equal(new Point2INT(endsAtX, 35), cart.Position);
+
+        // Moving is free again: a press held on the cart lifts it and a drag moves it.
+        Press(Home with { x = endsAtX });
+        _town.Run(1);
+        Pointer.MovePointer(_town.OnScreen(Home with { x = endsAtX }) + new Vector2(InputSystem.DragThreshold + 2, 0));
+        _town.Step();
+        Pointer.MovePointer(_town.OnScreen(new Point2INT(endsAtX + 2, 33)));
+        _town.Step();
+        Pointer.ReleasePointer();
+        _town.Step();
+        Assert.NotEqual(new Point2INT(endsAtX, 35), cart.MoveComponent.TempPosition);
+    }
+
+    [Fact]
+    public void ATapCountsOnceSoASecondTapOnTheOverlayOrThePanelRunsNoStepTwice()
+    {
+        PlaceCart();
+        _tutorial.StartLevel();
+        _town.Click(Overlay.Button);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+
+        // The overlay is still up while the camera goes to the cart; a tap there brings the first bubble back no more.
+        _town.Click(Overlay.Button);
+        _town.Step();
+        Assert.False(_bubble.IsActive);
+        _town.Run(2.1f);
+        Assert.Equal((4, "line 161"), (_tutorial.Step, _bubble.Text));
+
+        Press(Home);
+        _town.Run(1);
+        Pointer.ReleasePointer();
+        _town.Run(0.6f);
+        _town.Click(Overlay.Button);
+        _town.Run(0.2f);
+        _town.Click(Panel.TickButton);
+        _town.Step();
+        Assert.Equal((8, "line 163"), (_tutorial.Step, _bubble.Text));
+
+        // A second start while it runs starts nothing over.
+        _tutorial.StartLevel();
+        Assert.Equal(8, _tutorial.Step);
+    }
+
+    [Fact]
+    public void WithoutAFlowerCartInTheTownItDoesNotStartAndLocksNothing()
+    {
+        Layer.PutBuilding(Record(Fountain, 71, Home.x, Home.y), save: true);
+        _tutorial.StartLevel();
+        _town.Step();
+
+        Assert.False(_tutorial.TutorialStarted || _tutorial.IsDragged);
+        Assert.False(Overlay.IsActive);
+        Assert.All(PanelButtons, panelButton => Assert.True(panelButton.IsInteractable));
+    }
+
+    private Button[] PanelButtons => [Panel.TickButton, Panel.RotateButton, Panel.SellButton, Panel.CrossButton];
+
+    private static IEnumerable<Utterance> Lines() =>
+        new[] { 160, 161, 162, 163, 164 }.Select(id => new Utterance(id, CharacterType.Vadud, $"line {id}") { nextDialogId = 0 });
+
+    private Building PlaceCart()
+    {
+        Layer.PutBuilding(Record(Cart, 70, Home.x, Home.y), save: true);
+        _town.LookAt(Home);
+        return Layer.GetBuilding(Cart, 70)!;
+    }
+
+    private void Press(Point2INT cell)
+    {
+        Pointer.MovePointer(_town.OnScreen(cell));
+        Pointer.PressPointer();
+        _town.Step();
+    }
+
+    /// <summary>Answers the building layer from the tutorial alone, as the map's guidance does from the conductor's.</summary>
+    private sealed class MovingGuidance(TutorialItemMovement tutorial) : Component, IPlacementGuidance
+    {
+        public int FirstRunUnitType => ResortType;
+
+        public bool ItemIsDragged => tutorial.IsDragged;
+
+        public bool IsRunning(PlacementTutorial running) => running == PlacementTutorial.ItemMovement && tutorial.TutorialStarted;
+
+        public void FirstRunBuildingClicked()
+        {
+        }
+
+        public void CompleteQuest(int type, int id)
+        {
+        }
+
+        public int QuestGemReward(int type) => 0;
+    }
+}
