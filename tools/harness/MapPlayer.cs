@@ -81,6 +81,7 @@ public static class MapPlayer
         run.IsOfferShown = run.IsRuzoOfferShown = run.IsParrotProgressionEventShown = true;
         game.Get<DailyRewardManager>().IsDailyRewardShown = true;
         game.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = int.MaxValue;
+        game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = true;
         while (game.Get<NewItemUnlocks>().HasNewItem)
             game.Get<NewItemUnlocks>().TakeNewItem();
     }

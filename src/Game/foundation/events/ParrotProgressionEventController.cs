@@ -22,12 +22,20 @@ public sealed class ParrotProgressionEventController(
 {
     private readonly Rig _jar = new("events/parrot-popup") { Position = new(-290, -134) };
     private readonly TextButton _button = new("Continue", Texts.Get("common.continue")) { Position = new(250, -285) };
+    private readonly List<Node> _stepJars = [];
 
     private ProgressionEventsData Saved => preferencesManager.ProgressionEventsData;
 
+    /// <summary>The jars of the second and third steps, at which the parrot's tutorial points.</summary>
+    public Node? jar2Position => _stepJars.ElementAtOrDefault(1);
+
+    public Node? jar3Position => _stepJars.ElementAtOrDefault(2);
+
     public override void OnClose() => IMapScreens.Of(scenes)?.ShowDefault();
 
-    protected override void Awake() => AddPanel(new Panel(Texts.Get("events.parrot-title"), new(1480, 820))
+    protected override void Awake()
+    {
+        AddPanel(new Panel(Texts.Get("events.parrot-title"), new(1480, 820))
     {
         Children =
         {
@@ -40,6 +48,8 @@ public sealed class ParrotProgressionEventController(
             _button,
         },
     });
+        IEventTutorials.Instance?.RegisterParrotPopup(this);
+    }
 
     protected override void Start()
     {
@@ -59,10 +69,16 @@ public sealed class ParrotProgressionEventController(
             Size = new(158, 330),
             Children =
             {
-                new Sprite(sprites.GetJar(index + 1)) { Size = new(110, 134), Position = new(0, 80) },
+                Jar(new Sprite(sprites.GetJar(index + 1)) { Size = new(110, 134), Position = new(0, 80) }),
                 new GridLayout(2, new(6, -2)) { Pivot = Anchors.Top, Position = new(0, 10), Children = { gifts } },
             },
         };
+    }
+
+    private Sprite Jar(Sprite jar)
+    {
+        _stepJars.Add(jar);
+        return jar;
     }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<ParrotProgressionEventController>(scope);
