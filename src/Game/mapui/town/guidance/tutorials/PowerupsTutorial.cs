@@ -32,12 +32,14 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
 
     private TutorialManager Conductor => Node.Get<TutorialManager>() ?? throw new InvalidOperationException("No conductor here.");
 
-    public void StartBombToturial() => Begin(Conductor.BombPowerup, bombDialogId, BombOffset, TownTutorial.BombHint);
+    public void StartBombToturial() =>
+        Begin(Conductor.BombPowerup, LineText(bombDialogId, "power-bomb"), BombOffset, TownTutorial.BombHint);
 
-    public void StartRainbowToturial() => Begin(Conductor.RainbowPowerup, rainbowDialogId, BombOffset, TownTutorial.RainbowHint);
+    public void StartRainbowToturial() =>
+        Begin(Conductor.RainbowPowerup, LineText(rainbowDialogId, "power-rainbow"), BombOffset, TownTutorial.RainbowHint);
 
-    public void StartDoubleRocketToturial() =>
-        Begin(Conductor.DoubleRocketPowerup, doubleRocketDialogId, DoubleRocketOffset, TownTutorial.DoubleRocketHint);
+    public void StartDoubleRocketToturial() => Begin(
+        Conductor.DoubleRocketPowerup, LineText(doubleRocketDialogId, "power-double-rocket"), DoubleRocketOffset, TownTutorial.DoubleRocketHint);
 
     /// <summary>The popup is going: the hint that is up goes with it, unrecorded.</summary>
     public void TakeDown()
@@ -52,7 +54,7 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
         overlay.Add(customPointer);
     }
 
-    private void Begin(Button? button, int lineId, Vector2 offset, int number)
+    private void Begin(Button? button, string text, Vector2 offset, int number)
     {
         var conductor = Conductor;
         if (button is null || button.IsDestroyed || TutorialPopUp.Instance is not { } bubble)
@@ -67,7 +69,7 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
         var hint = new Hint(button, [.. buttons.Where(other => other != button)], GroupOf(button, buttons), number);
         _hint = hint;
         customPointer.Hide();
-        bubble.Setup(LineText(lineId), offset, TutorialPopUp.Side.Left, onOpen: () => Raise(hint));
+        bubble.Setup(text, offset, TutorialPopUp.Side.Left, onOpen: () => Raise(hint));
         bubble.RaiseAbove(popup, 2);
         overlay.RaiseAbove(popup);
         hint.Pressed = () => Pressed(hint);
@@ -106,7 +108,11 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
         TutorialStarted = false;
     }
 
-    private static string LineText(int lineId) => DialogBoxDatabase.Instance?.GetDialog(lineId)?.dialogText ?? "";
+    // The story's line of that id; until the story has written it, the tutorials' own text of the hint.
+    private static string LineText(int lineId, string key) =>
+        DialogBoxDatabase.Instance is { } lines && lines.Dialogs.Any(line => line.Id == lineId)
+            ? lines.GetDialog(lineId)?.dialogText ?? ""
+            : Texts.Get($"town-tutorials.{key}");
 
     // The group that holds all the power-ups, which is raised whole so that each keeps its place beside the others.
     private static Node GroupOf(Button button, Button[] buttons)

@@ -93,20 +93,20 @@ public sealed class TutorialManager(PreferencesManager preferences, DatabaseTuto
         _currentCore = _preferences.CoreGameData.CurrentLevel;
         _currentXP = _preferences.ResourcesData.XPLevel;
         if (_currentCore == coreLevel0 && !doneTutorials.IsDone(TownTutorial.FirstRun))
-            Level0.StartLevel();
+            Begin(Level0, Level0.StartLevel);
         else if (_currentCore == coreLevel1 && !doneTutorials.IsDone(TownTutorial.Shop))
-            Level1.StartLevel();
+            Begin(Level1, Level1.StartLevel);
         else if (_currentCore == coreLevel2 && !doneTutorials.IsDone(TownTutorial.Quest))
-            Level2.StartLevel();
+            Begin(Level2, Level2.StartLevel);
         else if (_currentCore == coreLevel3 && !doneTutorials.IsDone(TownTutorial.Name))
-            Level3.StartLevel();
+            Begin(Level3, Level3.StartLevel);
         else if (_currentCore <= coreLevel4)
-            Level4.StartLevel();
+            Begin(Level4, Level4.StartLevel);
 
         if (_currentCore == coreLevel1 && doneTutorials.IsDone(TownTutorial.Shop))
             Level1.ActivePlayPointer();
         if (_currentXP == 5 && !doneTutorials.IsDone(TownTutorial.ItemMovement))
-            ItemMovement.StartLevel();
+            Begin(ItemMovement, ItemMovement.StartLevel);
 
         // Once a visit: a handler added at every decision would start the item-moving tutorial as many times on one level-up.
         if (_xp is null)
@@ -120,7 +120,7 @@ public sealed class TutorialManager(PreferencesManager preferences, DatabaseTuto
     public void ItemMoveTutorial(int currentXp)
     {
         if (currentXp == 5)
-            ItemMovement.StartLevel();
+            Begin(ItemMovement, ItemMovement.StartLevel);
     }
 
     public void FinishFirstRun() => Level0.Finish();
@@ -150,6 +150,13 @@ public sealed class TutorialManager(PreferencesManager preferences, DatabaseTuto
     }
 
     public void StartParrotEventTutorial() => Events.StartParrotEventTutorial();
+
+    // The log says which tutorial each decision started, which is what a report of a stuck player needs first.
+    private static void Begin(Component tutorial, Action start)
+    {
+        Log.Info($"The town's tutorials start {tutorial.GetType().Name}.");
+        start();
+    }
 
     protected override void Start()
     {
