@@ -36,18 +36,20 @@ public sealed class ParrotProgressionEventController(
     protected override void Awake()
     {
         AddPanel(new Panel(Texts.Get("events.parrot-title"), new(1480, 820))
-    {
-        Children =
         {
-            new Spinning("kit/rays") { Size = new(560), Position = new(-420, 40) },
-            new Rig("characters/parrot") { Position = new(-506, -130), Scale = new(0.8f) },
-            _jar,
-            new RemainingTimeView(eventManager.RemainingTime) { Position = new(-410, -275), Scale = new(1.15f) },
-            new Label(Texts.Get("events.parrot-rules"), TextStyles.Body(38)) { Size = new(800, 170), Position = new(250, 220) },
-            new Row(spacing: 10) { Position = new(250, -45), Children = { config.ParrotEventSteps.Select(StepCard) } },
-            _button,
-        },
-    });
+            Children =
+            {
+                new Spinning("kit/rays") { Size = new(560), Position = new(-420, 40) },
+                new Rig("characters/parrot") { Position = new(-506, -130), Scale = new(0.8f) },
+                _jar,
+                new RemainingTimeView(eventManager.RemainingTime) { Position = new(-410, -275), Scale = new(1.15f) },
+                new Label(Texts.Get("events.parrot-rules"), TextStyles.Body(38)) { Size = new(800, 170), Position = new(250, 220) },
+                new Row(spacing: 10) { Position = new(250, -45), Children = { config.ParrotEventSteps.Select(StepCard) } },
+                _button,
+            },
+        });
+
+        // In the map, the town's tutorials explain the event over this popup.
         IEventTutorials.Instance?.RegisterParrotPopup(this);
     }
 

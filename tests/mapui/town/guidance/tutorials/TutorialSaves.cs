@@ -6,7 +6,9 @@ namespace Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 internal static class TutorialSaves
 {
     /// <summary>Writes the done tutorials as the store saves them.</summary>
-    public static void SaveDone(StageDriver game, params int[] done) => game.Saved().SetText(
-        DatabaseTutorial._preferenceKey,
-        $$"""{"Tutorial Levels":[{{string.Join(",", Enumerable.Range(1, 10).Select(number => done.Contains(number) ? "true" : "false"))}}]}""");
+    public static void SaveDone(StageDriver game, params int[] done)
+    {
+        var flags = Enumerable.Range(1, 10).Select(number => done.Contains(number) ? "true" : "false");
+        game.Saved().SetText(DatabaseTutorial._preferenceKey, $$"""{"Tutorial Levels":[{{string.Join(",", flags)}}]}""");
+    }
 }

@@ -39,7 +39,10 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
         Begin(Conductor.RainbowPowerup, LineText(rainbowDialogId, "power-rainbow"), BombOffset, TownTutorial.RainbowHint);
 
     public void StartDoubleRocketToturial() => Begin(
-        Conductor.DoubleRocketPowerup, LineText(doubleRocketDialogId, "power-double-rocket"), DoubleRocketOffset, TownTutorial.DoubleRocketHint);
+        Conductor.DoubleRocketPowerup,
+        LineText(doubleRocketDialogId, "power-double-rocket"),
+        DoubleRocketOffset,
+        TownTutorial.DoubleRocketHint);
 
     /// <summary>The popup is going: the hint that is up goes with it, unrecorded.</summary>
     public void TakeDown()
