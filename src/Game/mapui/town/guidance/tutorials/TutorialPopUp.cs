@@ -47,9 +47,9 @@ public sealed class TutorialPopUp : Canvas
         TouchScreenText = _panel.Add(new Label(Texts.Get("town-tutorials.touch"), TextStyles.Line(26) with { Color = Palette.Coral })
         {
             Name = "TouchScreenText",
-            Size = new(420, 36),
+            Size = new(420, 34),
             Anchor = Anchors.Bottom,
-            Position = new(0, 26),
+            Position = new(0, 40),
             IsActive = false,
         });
         ClickPanel = _panel.Add(new Button("ClickPanel") { Fill = Insets.None, ShowsFeedback = false });
