@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.States;
 using Pebblemoor.MapUI.PreLevel;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.Services.Analytics.Local;
 using TopState = Pebblemoor.Foundation.States.GameState;
 
 namespace Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
@@ -23,8 +24,11 @@ public sealed class PreLevelHooksTests
         Assert.Equal("closing", tutorials.Told[^1]);
 
         tutorials.FirstRunTutorialStarted = true;
+        var reports = game.Get<MemoryAnalyticsSink>();
+        reports.Clear();
         game.Tap("Play", "Start");
         Assert.Contains("first run finished", tutorials.Told);
+        Assert.Contains(reports.Records, record => record.Brief().Contains("Match3Level01_Info_Play", StringComparison.Ordinal));
         Assert.Equal(TopState.CoreGame, game.Get<GameStateManager>().CurrentState);
     }
 
