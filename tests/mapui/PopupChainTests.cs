@@ -17,6 +17,9 @@ public sealed class PopupChainTests
             saved.ResourcesData.LivesLastChargeTime = game.Stage.Clock.Now;
             game.Get<CoreMetaData>().ShowLivesPopup = true;
             game.Get<CoreMetaData>().HasWonLastLevel = true;
+
+            // The parrot's tutorial, which starts as the rope drops, is another matter than the chain.
+            saved.ProgressionEventsData.IsParrotEventTutorialDone = true;
         });
 
         game.AssertOn<DailyRewardController>(MetaSceneState.DailyReward);

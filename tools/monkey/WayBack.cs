@@ -1,3 +1,5 @@
+using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+
 namespace Pebblemoor.Tools;
 
 /// <summary>A calm player who takes over from the monkey: tries the board, goes to the bare map, and from there into a level.</summary>
@@ -114,8 +116,21 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
             game.Step();
         }
 
-        if (scenery().Level is null && !TryClick("Start", "Play") && !game.Shows<Curtain>())
+        if (scenery().Level is null && !TryFollowHand() && !TryClick("Start", "Play") && !game.Shows<Curtain>())
             StepOut();
+    }
+
+    // A town tutorial's hand shows the one control that it lets the player tap, as a power-up hint does in the pre-level popup.
+    private bool TryFollowHand()
+    {
+        var hands = game.Stage.Root.FindAll<TutorialPointer>().Where(hand => hand.IsActiveInTree);
+        if (hands.Select(hand => game.Stage.Input.HitTest(hand.ScreenPosition)?.FindAbove<Button>()).FirstOrDefault(
+            button => button is not null && game.CanClick(button)) is not { } pointed)
+            return false;
+
+        tell($"follow the hand to {pointed}");
+        game.Click(pointed);
+        return true;
     }
 
     private bool TryFollowLesson()

@@ -57,19 +57,6 @@ def wake():
     return d
 
 
-def pointer():
-    """The tutorials' pointing hand, its fingertip at the top middle, used where a tutorial has not drawn its own."""
-    d = Doc(110, 110)
-    skin = d.lin('#fff0dc', '#ffd2a8', '#d88a5a', 0, 0, 1, 1)
-    d.add('<path d="M47 104Q30 100 28 80L24 56Q22 48 30 48Q36 48 38 58L40 66V16Q40 6 50 6Q60 6 60 16V50Q62 42 70 44Q77 46 77 54'
-          'Q80 48 87 51Q93 54 92 62V82Q92 100 74 104Z" fill="#1a1030" opacity="0.25" transform="translate(4 4)"/>')
-    d.add(f'<path d="M47 104Q30 100 28 80L24 56Q22 48 30 48Q36 48 38 58L40 66V16Q40 6 50 6Q60 6 60 16V50Q62 42 70 44Q77 46 77 54'
-          f'Q80 48 87 51Q93 54 92 62V82Q92 100 74 104Z" fill="{skin}" stroke="{INK}" stroke-width="4"/>')
-    d.add('<path d="M46 14V44" stroke="#ffffff" stroke-width="4" opacity="0.7"/>')
-    d.add(f'<rect x="44" y="92" width="36" height="14" rx="5" fill="{TURQ}" stroke="#07505f" stroke-width="3"/>')
-    return d
-
-
 def rig():
     sx, sy = START
     parts = {
@@ -98,7 +85,6 @@ def rig():
 if __name__ == '__main__':
     boat().save('boat/boat')
     wake().save('boat/wake')
-    pointer().save('tutorial/pointer')
     note = ('// The boat that brings a new player: "coming" sails it in from the sea\'s lower-left corner to the pier over about ten\n'
             '// seconds, "idle" rocks it there. Written by tools/townart/boat.py.\n')
     open(f'{REPO}/content/rigs/town/boat.json', 'w').write(note + json.dumps(rig(), indent=2, ensure_ascii=False) + '\n')

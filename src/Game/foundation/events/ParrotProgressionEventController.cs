@@ -22,24 +22,36 @@ public sealed class ParrotProgressionEventController(
 {
     private readonly Rig _jar = new("events/parrot-popup") { Position = new(-290, -134) };
     private readonly TextButton _button = new("Continue", Texts.Get("common.continue")) { Position = new(250, -285) };
+    private readonly List<Node> _stepJars = [];
 
     private ProgressionEventsData Saved => preferencesManager.ProgressionEventsData;
 
+    /// <summary>The jars of the second and third steps, at which the parrot's tutorial points.</summary>
+    public Node? jar2Position => _stepJars.ElementAtOrDefault(1);
+
+    public Node? jar3Position => _stepJars.ElementAtOrDefault(2);
+
     public override void OnClose() => IMapScreens.Of(scenes)?.ShowDefault();
 
-    protected override void Awake() => AddPanel(new Panel(Texts.Get("events.parrot-title"), new(1480, 820))
+    protected override void Awake()
     {
-        Children =
+        AddPanel(new Panel(Texts.Get("events.parrot-title"), new(1480, 820))
         {
-            new Spinning("kit/rays") { Size = new(560), Position = new(-420, 40) },
-            new Rig("characters/parrot") { Position = new(-506, -130), Scale = new(0.8f) },
-            _jar,
-            new RemainingTimeView(eventManager.RemainingTime) { Position = new(-410, -275), Scale = new(1.15f) },
-            new Label(Texts.Get("events.parrot-rules"), TextStyles.Body(38)) { Size = new(800, 170), Position = new(250, 220) },
-            new Row(spacing: 10) { Position = new(250, -45), Children = { config.ParrotEventSteps.Select(StepCard) } },
-            _button,
-        },
-    });
+            Children =
+            {
+                new Spinning("kit/rays") { Size = new(560), Position = new(-420, 40) },
+                new Rig("characters/parrot") { Position = new(-506, -130), Scale = new(0.8f) },
+                _jar,
+                new RemainingTimeView(eventManager.RemainingTime) { Position = new(-410, -275), Scale = new(1.15f) },
+                new Label(Texts.Get("events.parrot-rules"), TextStyles.Body(38)) { Size = new(800, 170), Position = new(250, 220) },
+                new Row(spacing: 10) { Position = new(250, -45), Children = { config.ParrotEventSteps.Select(StepCard) } },
+                _button,
+            },
+        });
+
+        // In the map, the town's tutorials explain the event over this popup.
+        IEventTutorials.Instance?.RegisterParrotPopup(this);
+    }
 
     protected override void Start()
     {
@@ -59,10 +71,16 @@ public sealed class ParrotProgressionEventController(
             Size = new(158, 330),
             Children =
             {
-                new Sprite(sprites.GetJar(index + 1)) { Size = new(110, 134), Position = new(0, 80) },
+                Jar(new Sprite(sprites.GetJar(index + 1)) { Size = new(110, 134), Position = new(0, 80) }),
                 new GridLayout(2, new(6, -2)) { Pivot = Anchors.Top, Position = new(0, 10), Children = { gifts } },
             },
         };
+    }
+
+    private Sprite Jar(Sprite jar)
+    {
+        _stepJars.Add(jar);
+        return jar;
     }
 
     public sealed class Factory(ILifetimeScope scope) : Factory<ParrotProgressionEventController>(scope);

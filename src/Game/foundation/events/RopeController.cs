@@ -6,6 +6,8 @@ using Pebblemoor.Foundation.States;
 namespace Pebblemoor.Foundation.Events;
 
 /// <summary>The rope that drops from the top left of the map and of the win popup, with the chest and the parrot on it.</summary>
+/// <remarks>In the map it hands itself and its parrot to the town's tutorials, which explain the parrot's event once it has dropped.
+/// </remarks>
 public sealed class RopeController : Node
 {
     private readonly GameStateManager _gameStateManager;
@@ -40,6 +42,7 @@ public sealed class RopeController : Node
         var isInLevel = _gameStateManager.CurrentState == GameState.CoreGame;
         Hang(Chest, isInLevel ? _islandTreasureManager.IsIslandTreasureActiveAtCore : _islandTreasureManager.IsIslandTreasureActiveAtMeta);
         Hang(Parrot, _preferencesManager.ProgressionEventsData.IsParrotEventActive);
+        IEventTutorials.Instance?.RegisterRope(this, Parrot);
     }
 
     protected override void Start()
@@ -50,9 +53,17 @@ public sealed class RopeController : Node
             return;
         }
 
-        _rope.Play($"falling_down_{PlaceOf(_objectsToSetPosition.Count - 1)}");
+        _rope.Play($"falling_down_{PlaceOf(_objectsToSetPosition.Count - 1)}", onComplete: OnFallen);
         foreach (var (index, widget) in _objectsToSetPosition.Index())
             widget.SetupPosition(_rope, $"Position {PlaceOf(index)}", $"ProgressBar {PlaceOf(index)}");
+    }
+
+    // Once the rope hangs still, the parrot's event is explained the first time it runs.
+    private void OnFallen()
+    {
+        var saved = _preferencesManager.ProgressionEventsData;
+        if (saved.IsParrotEventActive && !saved.IsParrotEventTutorialDone)
+            IEventTutorials.Instance?.StartParrotEventTutorial();
     }
 
     private static string PlaceOf(int index) => index == 0 ? "A" : "B";

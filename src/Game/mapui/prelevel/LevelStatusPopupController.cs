@@ -8,10 +8,13 @@ using Pebblemoor.Foundation.States;
 using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Widgets;
 using Pebblemoor.Services.Ads;
+using Pebblemoor.Services.Analytics;
 
 namespace Pebblemoor.MapUI.PreLevel;
 
 /// <summary>The last screen before a level.</summary>
+/// <remarks>On the map it tells the town's tutorials, when there are any, that the first level is being played, that it has opened (for
+/// the power-up hints due at this level) and that it closes.</remarks>
 public sealed class LevelStatusPopupController(
     PopupController controller,
     MetaSceneStateManager states,
@@ -20,6 +23,7 @@ public sealed class LevelStatusPopupController(
     PreLevelData preLevelData,
     AdNetworkManager ads,
     AdNetworkConfig config,
+    AnalyticsEventEmitter analytics,
     GameClock clock,
     LevelStatusPopupView.Factory viewFactory) : MapPopup(controller, states), ILevelStatusPopupController
 {
@@ -27,6 +31,12 @@ public sealed class LevelStatusPopupController(
 
     public void OnPlayButtonClick()
     {
+        if (IPreLevelTutorials.Instance is { FirstRunTutorialStarted: true } tutorials)
+        {
+            analytics.Tutorial.T03_Match3Level01_Info_Play();
+            tutorials.FinishFirstRun();
+        }
+
         // Closing now would run the popup chain behind the loading screen, and its popups would count as seen.
         KeepOpen();
         gameStateManager.ChangeState(GameState.CoreGame);
@@ -46,6 +56,10 @@ public sealed class LevelStatusPopupController(
             && Saved.ReceivedPreLevelExtraMovesInADay < config.PreLevelExtraMovesAdInADayLimit
             && preferences.AnalyticsData.UserPurchaseAmount < config.PreLevelExtraMovesAdPurchaseLimit;
     }
+
+    public override void OnEnterComplete() => IPreLevelTutorials.Instance?.StartPowerUpHints(preferences.CoreGameData.CurrentLevel);
+
+    public override void OnClose() => IPreLevelTutorials.Instance?.PreLevelPopupClosing();
 
     protected override void Awake() => Controller.CloseButton = viewFactory.Create(this, Content).Panel.CloseButton;
 

@@ -46,8 +46,13 @@ public sealed class LevelStatusPopupView : Node
 
         level.Targets.ForEach(goal => targetIconFactory.Create(goal, goals));
         goals.Scale = new(Math.Min(1, GoalsWidth / goals.Size.X));
-        foreach (var type in Enum.GetValues<PowerUpType>())
-            powerUpFactory.Create(type, powerUps);
+        var buttons = Enum.GetValues<PowerUpType>().ToDictionary(type => type, type => powerUpFactory.Create(type, powerUps).Button);
+
+        // The map's tutorials point at them; a level's retry popup has none to tell.
+        IPreLevelTutorials.Instance?.RegisterPowerUps(
+            buttons[PowerUpType.BombBlaster],
+            buttons[PowerUpType.Rainbow],
+            buttons[PowerUpType.DoubleRocket]);
         uiEventManager.SetButtonListener(play, controller.OnPlayButtonClick);
 
         if (!controller.HasExtraMoveAdConditions())

@@ -64,6 +64,9 @@ public sealed class PowerUpButtonController : Node
         _count.Subscribe(_ => UpdateUI()).AddTo(this);
     }
 
+    /// <summary>The button that arms the power-up.</summary>
+    public Button Button => _button;
+
     private bool IsWonByAd => _powerUpType == PowerUpType.Rainbow && _preLevelData.IsRainbowByAdActive;
 
     private bool IsPowerUpActive => IsWonByAd || _preLevelData.IsPowerUpActive[_powerUpType];

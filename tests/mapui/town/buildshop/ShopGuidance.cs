@@ -1,3 +1,5 @@
+using Pebblemoor.MapUI.Town.Guidance;
+
 namespace Pebblemoor.Tests;
 
 /// <summary>The quests and tutorials as a test sets them, put into the map scene where the shop looks for its guidance.</summary>
@@ -26,7 +28,18 @@ internal sealed class ShopGuidance : Node, IShopGuidance
 
     IReadOnlyCollection<int> IShopGuidance.ShownQuestShopItems => ShownQuestShopItems;
 
-    public static ShopGuidance In(StageDriver game) => game.Scene.Add(new ShopGuidance());
+    public static ShopGuidance In(StageDriver game)
+    {
+        TakeOutAnswers(game);
+        return game.Scene.Add(new ShopGuidance());
+    }
+
+    /// <summary>Takes the guidance's own answers out of the scene, so that a test's stand-in answers instead.</summary>
+    public static void TakeOutAnswers(StageDriver game)
+    {
+        game.Scene.Find<TownGuidanceAnswers>()?.Destroy();
+        game.Step();
+    }
 
     public (int ItemType, int CoreLevel)? ShopItemQuest(int questId) => Quests.TryGetValue(questId, out var quest) ? quest : null;
 

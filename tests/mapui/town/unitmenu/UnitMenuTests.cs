@@ -251,6 +251,7 @@ public sealed class UnitMenuTests
     public void DuringTheFirstRunTutorialOnlyTheMiddleStyleReactsThenTheThirdThenAll()
     {
         using var game = MapPlayer.Start(1);
+        ShopGuidance.TakeOutAnswers(game);
         var tutorial = game.Scene.Add(new TutorialRecorder());
         var resort = Resort(bought: 0);
         resort.OnSelect();

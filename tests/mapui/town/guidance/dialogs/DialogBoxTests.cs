@@ -243,9 +243,7 @@ public sealed class DialogBoxTests : IDisposable
     [Fact]
     public void DuringTheFirstRunTutorialTheHudStaysHiddenAfterTheBoxClosesAndTheTapsAreReportedAsMandatory()
     {
-        var conductor = _game.Scene.Add(new Node("conductor"));
-        conductor.Attach(new TutorialManager());
-        var firstRun = conductor.Attach(_game.Scene.Container.Resolve<TutorialLevel0>());
+        var firstRun = TutorialManager.Instance!.Level0;
 
         // What the first-run tutorial's own start sets.
         typeof(TutorialLevel0).GetProperty(nameof(TutorialLevel0.TutorialStarted))!.SetValue(firstRun, true);

@@ -191,22 +191,12 @@ internal static class FirstRun
 
     public static string Text(int id) => $"line {id}";
 
+    /// <summary>The first-run tutorial of the map's conductor, started if the conductor has not started it.</summary>
     public static TutorialLevel0 Begin(GameDriver game)
     {
-        var conductor = game.Scene.Add(new Node("Tutorials"));
-        conductor.Attach(new TutorialManager());
-        foreach (var part in new Component[]
-        {
-            new TutorialLevel1(game.Get<AnalyticsEventEmitter>()), new TutorialLevel2(game.Get<AnalyticsEventEmitter>()),
-            new TutorialLevel3(game.Get<NameInputPopupController.Factory>(), game.Saved(), game.Get<AnalyticsEventEmitter>()),
-            new TutorialLevel4(game.Get<MetaSceneStateManager>(), game.Get<ShopStateManager>()), new TutorialItemMovement(),
-            new PowerupsTutorial(), new EventsTutorial(),
-        })
-            conductor.Attach(part);
-        var tutorial = conductor.Attach(new TutorialLevel0(game.Get<AnalyticsEventEmitter>()));
-        conductor.Attach(new TownGuidanceAnswers());
-        game.Step();
-        tutorial.StartLevel();
+        var tutorial = TutorialManager.Instance!.Level0;
+        if (!tutorial.TutorialStarted)
+            tutorial.StartLevel();
         game.Step();
         return tutorial;
     }

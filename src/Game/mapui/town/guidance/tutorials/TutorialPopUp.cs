@@ -1,19 +1,59 @@
+using Pebblemoor.Foundation.Kit;
+using Pebblemoor.MapUI.Town.Text;
+using Pebblemoor.Town.World.Effects;
+
 namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 
 /// <summary>The tutorials' one hint bubble: a text written out right to left, with a character's picture on its left or right.
 /// </summary>
-/// <remarks>So far it draws nothing: it keeps its text and callbacks, takes a tap on its click area, and fades in no time.</remarks>
+/// <remarks>
+/// <para>A tutorial sets the next bubble up, then opens it: it fades in, and its text is written out as it does. It fades out on
+/// <see cref="Close"/>, and each close runs the callback of the bubble that it closed, after its own fade. Opening again while a fade
+/// runs finishes that fade first, with its callback, so that the new bubble is not hidden by the old one's end.</para>
+/// <para>A tap on the bubble counts once: a second tap before the next set-up does nothing, so that it cannot close the bubble twice or
+/// run the next bubble's callback.</para>
+/// <para>It lies on the HUD's layer; a tutorial that points into a popup raises it above that popup after setting it up, and the next
+/// set-up puts it back.</para>
+/// </remarks>
 public sealed class TutorialPopUp : Canvas
 {
+    private const float PortraitScale = 0.4f;
+
+    private static readonly Vector2 PanelSize = new(1180, 250);
+    private static readonly Vector2 PanelPlace = new(0, 210);
+    private static readonly Vector2 TextSize = new(820, 190);
+    private static readonly TextStyle TextLook = TextStyles.Body(38);
+
+    private readonly Node _panel;
+    private readonly Sorting _sorting;
+    private UiLongTextController _uiText;
     private Action? _onClose;
     private Action? _onOpen;
+    private Vector2 _offset;
+    private Vector2 _textSize = TextSize;
+    private bool _isTapTaken;
 
     public TutorialPopUp()
         : base(SortingLayer.Interface, 30)
     {
         Name = nameof(TutorialPopUp);
-        ClickPanel = Add(new Button("ClickPanel") { Size = new(600, 200), ShowsFeedback = false });
-        IsActive = false;
+        _sorting = Sorting!.Value;
+        _panel = Add(new Node("Panel") { Size = PanelSize, Anchor = Anchors.Bottom, Position = PanelPlace, Alpha = 0 });
+        _panel.Add(new Sprite("town/tutorial/bubble") { Fill = Insets.None });
+        LeftImage = _panel.Add(Portrait(-1));
+        RightImage = _panel.Add(Portrait(1));
+        TextPanel = _panel.Add(new Node("TextPanel") { Size = TextSize, Position = new(0, 12) });
+        _uiText = TextPanel.Add(new UiLongTextController(TextSize, TextLook, "Text"));
+        TouchScreenText = _panel.Add(new Label(Texts.Get("town-tutorials.touch"), TextStyles.Line(26) with { Color = Palette.Coral })
+        {
+            Name = "TouchScreenText",
+            Size = new(420, 34),
+            Anchor = Anchors.Bottom,
+            Position = new(0, 40),
+            IsActive = false,
+        });
+        ClickPanel = _panel.Add(new Button("ClickPanel") { Fill = Insets.None, ShowsFeedback = false });
+        _panel.IsActive = false;
     }
 
     public enum Side
@@ -28,10 +68,27 @@ public sealed class TutorialPopUp : Canvas
     /// <summary>Seconds of the fade in and out.</summary>
     public float changeTime { get; set; } = 0.5f;
 
+    /// <summary>The bubble itself, which fades in and out.</summary>
+    public Node Panel => _panel;
+
+    /// <summary>The character's picture on the bubble's left.</summary>
+    public Node LeftImage { get; }
+
+    public Node RightImage { get; }
+
+    /// <summary>"Touch the screen", under the text of a bubble that a tap moves on.</summary>
+    public Node TouchScreenText { get; }
+
     /// <summary>The bubble's own tap area, shown only when a tap on the bubble does something.</summary>
     public Button ClickPanel { get; }
 
+    /// <summary>The text box.</summary>
+    public Node TextPanel { get; }
+
     public string Text { get; private set; } = "";
+
+    /// <summary>The bubble is up, or fading in: it has been opened and not closed since.</summary>
+    public bool IsOpen { get; private set; }
 
     /// <summary>Prepares the next bubble without showing it. Without <paramref name="onclick"/> the bubble takes no tap.</summary>
     public void Setup(
@@ -43,39 +100,97 @@ public sealed class TutorialPopUp : Canvas
         Action? onOpen = null,
         bool showTouch = false)
     {
-        Text = text;
+        Sorting = _sorting;
+        _panel.Position = PanelPlace;
+        (Text, _offset) = (text, offset);
+        LeftImage.IsActive = RightImage.IsActive = false;
+        ClickPanel.IsActive = true;
         ClickPanel.RemoveListeners();
-        ClickPanel.IsActive = onclick is not null;
+        _isTapTaken = false;
         if (onclick is not null)
-            ClickPanel.Clicked += onclick;
+            ClickPanel.Clicked += () => Tapped(onclick);
+        else
+            ClickPanel.IsActive = false;
+        (pictureSide == Side.Right ? RightImage : LeftImage).IsActive = true;
+        TouchScreenText.IsActive = showTouch;
         (_onClose, _onOpen) = (onClose, onOpen);
     }
 
     public void Open()
     {
+        // A fade still running ends first, with its callback, and may not switch the new bubble off after it has been shown.
+        _panel.CompleteTweens();
         IsActive = true;
-        _onOpen?.Invoke();
+        _panel.IsActive = true;
+        _panel.Position += _offset;
+        IsOpen = true;
+        var onOpen = _onOpen;
+        TweenEffects.Instance.Alpha(_panel, changeTime, 1, () => onOpen?.Invoke());
+        _uiText.SetText(Text, isRtl: true, withAnim: true);
     }
 
     /// <summary>Fades the bubble out; each call runs its own fade and the close callback after it.</summary>
     public void Close()
     {
-        IsActive = false;
-        _onClose?.Invoke();
+        IsOpen = false;
+        var onClose = _onClose;
+        TweenEffects.Instance.Alpha(_panel, changeTime, 0, () =>
+        {
+            _panel.IsActive = false;
+            onClose?.Invoke();
+        }, killOtherTweeners: false);
     }
 
-    public void ChangeText(string text) => Text = text;
+    /// <summary>Writes another text in the open bubble; its callbacks stay.</summary>
+    public void ChangeText(string text)
+    {
+        Text = text;
+        _uiText.SetText(text, isRtl: true, withAnim: true);
+    }
 
-    /// <summary>The text box's size, in design pixels, until <see cref="ResetSize"/>.</summary>
+    /// <summary>The text box's size, in design pixels, until <see cref="ResetSize"/>; the bubble grows with it.</summary>
     public void Resize(Vector2 size)
     {
+        TextPanel.Size = size;
+        _panel.Size = PanelSize + size - TextSize;
+        _uiText.Destroy();
+        _uiText = TextPanel.Add(new UiLongTextController(size, TextLook, "Text"));
     }
 
-    public void ResetSize()
-    {
-    }
+    public void ResetSize() => Resize(_textSize);
 
     public void AddOnClickListener(Action action) => ClickPanel.Clicked += action;
 
     public void RemoveOnClickListener(Action action) => ClickPanel.Clicked -= action;
+
+    /// <summary>Sorts the bubble just above <paramref name="canvas"/>, by <paramref name="step"/> orders, until the next set-up.
+    /// </summary>
+    public void RaiseAbove(Node canvas, int step) => Sorting = TutorialOverlay.Above(canvas, step);
+
+    protected override void Start()
+    {
+        _panel.Alpha = 0;
+        _textSize = TextPanel.Size;
+    }
+
+    private void Tapped(Action onclick)
+    {
+        if (_isTapTaken)
+            return;
+        _isTapTaken = true;
+        onclick();
+    }
+
+    // A still of Zori's dialog portrait beside the bubble, facing the text: -1 on the left, 1 on the right.
+    private static Node Portrait(int side) => new Node(side < 0 ? "LeftImage" : "RightImage")
+    {
+        Size = new(220, 300),
+        Anchor = side < 0 ? Anchors.BottomLeft : Anchors.BottomRight,
+        Position = new(side * -120, 150),
+        IsActive = false,
+        Children =
+        {
+            new Rig("town/portraits/marisey") { Scale = new(-side * PortraitScale, PortraitScale), Position = new(0, -150) },
+        },
+    };
 }

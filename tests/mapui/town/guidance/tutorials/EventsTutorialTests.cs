@@ -1,0 +1,87 @@
+using Pebblemoor.Foundation.Events;
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+
+namespace Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
+
+/// <summary>The first time the parrot's event runs, the rope drops, rises above a dimming with a hand at the jar, and the jar's popup
+/// is explained in four more taps on the dimming; the saved event record then says that it is done.</summary>
+public sealed class EventsTutorialTests : IDisposable
+{
+    private readonly GameDriver _game = MapPlayer.Start(12, game =>
+    {
+        game.EnterParrotEvent(step: 2, iteration: 1);
+        game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = false;
+    });
+
+    public EventsTutorialTests() => _game.Run(1.5f);
+
+    private static EventsTutorial Tutorial => TutorialManager.Instance!.Events;
+
+    private static TutorialPopUp Bubble => TutorialPopUp.Instance!;
+
+    private RopeController Rope => _game.Scene.Find<RopeController>()!;
+
+    private ParrotProgressionEventController? Popup => _game.Find<ParrotProgressionEventController>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheJarOpensThePopupAndFourTapsOnTheDimmingWalkThroughItToTheEnd()
+    {
+        Assert.True(Tutorial.TutorialStarted);
+        Assert.True(Rope.IsWithin(Tutorial.blurOverlay) && Tutorial.customPointer.IsActiveInTree);
+        Assert.True(_game.CanClick(Rope.Parrot.Button));
+        Assert.False(Rope.Chest.Button.IsInteractable);
+        Assert.False(_game.CanClick(_game.Scene.Find("Settings")!), "The map's HUD takes a tap through the dimming.");
+
+        _game.Click(Rope.Parrot.Button);
+        _game.Run(1);
+        Assert.NotNull(Popup);
+        Assert.False(Rope.IsWithin(Tutorial.blurOverlay));
+        Assert.True(Rope.Chest.Button.IsInteractable);
+        Assert.Equal(Tutorial.step2Dialog, Bubble.Text);
+        Assert.False(_game.CanClick(Popup.Find("Continue")!), "The popup takes a tap through the dimming.");
+        Assert.False(_game.CanClick(Bubble.ClickPanel));
+
+        _game.Click(Tutorial.blurOverlay.Button);
+        Assert.Equal(Tutorial.step3Dialog, Bubble.Text);
+        Assert.True(Tutorial.overlay.IsActiveInTree && !Tutorial.blurOverlay.IsActiveInTree);
+        Assert.InRange(Vector2.Distance(Popup.jar2Position!.ScreenPosition, Tutorial.customPointer.ScreenPosition), 0, 0.01f);
+        Assert.InRange(Vector2.Distance(Popup.jar3Position!.ScreenPosition, Tutorial._customPointer2.ScreenPosition), 0, 0.01f);
+        Assert.True(Tutorial.customPointer.IsActiveInTree && Tutorial._customPointer2.IsActiveInTree);
+
+        _game.Click(Tutorial.overlay.Button);
+        Assert.Equal(Tutorial.step4Dialog, Bubble.Text);
+        Assert.False(Tutorial.customPointer.IsActiveInTree || Tutorial._customPointer2.IsActiveInTree);
+        _game.Click(Tutorial.blurOverlay.Button);
+        Assert.Equal(Tutorial.step5Dialog, Bubble.Text);
+        Assert.False(_game.Saved().ProgressionEventsData.IsParrotEventTutorialDone);
+
+        _game.Click(Tutorial.blurOverlay.Button);
+        _game.Run(1);
+        Assert.True(_game.Saved().ProgressionEventsData.IsParrotEventTutorialDone);
+        Assert.False(Tutorial.TutorialStarted || Tutorial.blurOverlay.IsActiveInTree || Bubble.Panel.IsActiveInTree);
+        _game.Tap("Continue");
+        _game.AssertOnBareMap();
+    }
+
+    [Fact]
+    public void AJarTapSwallowedByThePauseAfterAnotherClickLeavesTheJarRaisedForAnother()
+    {
+        var other = _game.Scene.Add(new Canvas(SortingLayer.System)).Add(new Button("Other") { Size = new(80), Position = new(800, 0) });
+        _game.Get<UIEventManager>().SetButtonListener(other, () => { });
+
+        _game.Click(other);
+        _game.Click(Rope.Parrot.Button);
+        _game.Run(1);
+        Assert.Null(Popup);
+        Assert.True(Rope.IsWithin(Tutorial.blurOverlay) && _game.CanClick(Rope.Parrot.Button));
+
+        _game.Click(Rope.Parrot.Button);
+        _game.Run(1);
+        Assert.NotNull(Popup);
+        Assert.Equal(Tutorial.step2Dialog, Bubble.Text);
+        Assert.False(Rope.IsWithin(Tutorial.blurOverlay));
+    }
+}
