@@ -41,6 +41,8 @@ public sealed class TutorialLevel2(
     private readonly List<Button> _questOpeners = [];
     private Sorting? _priceSorting;
     private Button? _buy;
+    private Button? _rewardButton;
+    private Node? _pointers;
     private bool _bought;
     private Character? _giver;
 
@@ -262,7 +264,13 @@ public sealed class TutorialLevel2(
         if (uiQuestButton is { } hudButton)
         {
             hudButton.IsActive = true;
+
+            // On the button, the pointer goes when the quests take the button away, as they do once the quest is paid.
+            _pointers = questPopUpPointer.Parent;
+            questPopUpPointer.SetParent(hudButton);
             PointAt(questPopUpPointer, hudButton);
+            _rewardButton = hudButton;
+            hudButton.Clicked += RewardOpened;
         }
 
         if (questPopupButton is { } collect)
@@ -273,11 +281,21 @@ public sealed class TutorialLevel2(
         HandBack();
     }
 
+    // The pointer has shown the way to the reward once the quest's button is pressed.
+    private void RewardOpened()
+    {
+        _rewardButton?.Clicked -= RewardOpened;
+        _rewardButton = null;
+        questPopUpPointer.Hide();
+        if (_pointers is { IsDestroyed: false } pointers)
+            questPopUpPointer.SetParent(pointers);
+    }
+
     // Step 7.
     private void Collected()
     {
         questPopupButton?.Clicked -= Collected;
-        questPopUpPointer.Hide();
+        RewardOpened();
         analytics.Tutorial.T08_ItemShop_002Alachiq_CollectButton();
     }
 }
