@@ -220,9 +220,7 @@ public sealed class BuildShopTests
     [Fact]
     public void TheReachLevelPopupLeadsToTheNextLevelAndStaysShutWhileATutorialLeads()
     {
-        // The quest tutorial of level 3, done, leaves the build button to the test's own tutorial.
-        const string QuestTutorialDone = """{"Tutorial Levels":[true,true,true,false,false,false,false,false,false,false]}""";
-        using var game = MapPlayer.Start(3, game => game.Saved().SetText("user-Tutorial", QuestTutorialDone));
+        using var game = MapPlayer.Start(3);
         var item = Decoration();
         item.MinCoreLevel = 10;
         var guidance = ShopGuidance.In(game);
