@@ -38,9 +38,10 @@ public sealed class IdleNudgeTests
         Assert.Equal(0.65f, play.Scale.X, 0.01f);
         Assert.Equal(MetaSceneState.Default, game.MapScreen());
 
-        game.Run(14);
+        // The wait begins again at the end of the pulse's last cycle.
+        game.Run(13);
         Assert.False(Nudge.overlay.IsActive);
-        game.Run(3);
+        game.Run(4);
         Assert.True(Nudge.overlay.IsActive);
     }
 

@@ -83,7 +83,7 @@ public sealed class TutorialLevel4(
             counter -= Step;
             if (!IsPlain)
                 counter = WAIT_TIME;
-            yield return Wait.Seconds(1);
+            yield return Wait.Seconds(UntilNextPass());
         }
 
         _cr = null;
@@ -92,6 +92,11 @@ public sealed class TutorialLevel4(
         else
             StartWaiting();
     }
+
+    // A pass a second, on the clock's whole seconds, where the town's steady motion draws a frame anyway: the wait costs the
+    // resting map no frame of its own.
+    private float UntilNextPass() =>
+        Stage.Clock.TimeScale > 0 ? (float)(Stage.Clock.SecondsUntilStep(1) * Stage.Clock.TimeScale) : 1;
 
     private bool IsPlain =>
         metaStateManager.CurrentState == MetaSceneState.Default
