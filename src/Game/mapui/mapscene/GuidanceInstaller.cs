@@ -1,7 +1,9 @@
 using Pebblemoor.MapUI.Town.Guidance.Dialogs;
+using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Quests;
+using Pebblemoor.Town.World.Repairs;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -13,6 +15,11 @@ public static class GuidanceInstaller
 {
     public static void InstallBindings(Bindings bindings) => bindings
         .Single<QuestsPropertiesDatabase>()
+        .Single<QuestDatabase>()
+        .Single<QuestManager>()
+        .Single<MetaQuestFix>()
+        .Single<QuestButtons>()
+        .Single<QuestPopUp>()
         .Single<DialogBoxDatabase>()
         .Single<UiDialogBoxManager>()
         .Single<TutorialPopUp>();
