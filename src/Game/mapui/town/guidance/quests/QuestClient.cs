@@ -77,6 +77,9 @@ public sealed class QuestClient : Component, IQuestClient
 
     public CommentClient? comment => _comment;
 
+    /// <summary>The quest's goal is reached and its bubble is down for good, though the quest is not yet done.</summary>
+    public bool IsGoalReached { get; private set; }
+
     /// <summary>The remark of the idle cycle is rolled for, or waited for.</summary>
     public bool IsRolling => _lastRoutine?.IsRunning == true;
 
@@ -92,6 +95,7 @@ public sealed class QuestClient : Component, IQuestClient
         var picture = GoalPicture(type, questType, unitType);
         BubbleImage.Picture = CountedBubbleImage.Picture = picture;
         currentQuest = QuestsPropertiesDatabase.Instance?.GetQuest(type, unitType);
+        IsGoalReached = false;
         foreach (var bubble in new[] { QuestBubble, CountedQuestBubble })
         {
             bubble.RemoveListeners();
@@ -105,12 +109,14 @@ public sealed class QuestClient : Component, IQuestClient
         }
     }
 
-    /// <summary>Shows the bubble and starts the idle remarks once they are due.</summary>
+    /// <summary>Shows the bubble and starts the idle remarks once they are due; nothing once the quest's goal is reached.</summary>
     /// <exception cref="InvalidOperationException">The character carries no quest.</exception>
     public void Show()
     {
         if (currentQuest is null)
             throw new InvalidOperationException("The character carries no quest.");
+        if (IsGoalReached)
+            return;
         ShowBubble();
         if (RemarksAreDue())
         {
@@ -132,8 +138,10 @@ public sealed class QuestClient : Component, IQuestClient
         _comment?.Hide();
     }
 
+    /// <summary>The goal is reached: the bubble goes, and comes back neither with the character nor after a dialog.</summary>
     public void StopShowingQuest()
     {
+        IsGoalReached = true;
         RemoveTaps();
         StopHeld();
         Hide();
@@ -151,14 +159,14 @@ public sealed class QuestClient : Component, IQuestClient
 
     public void OnCharacterSetup()
     {
-        if (currentQuest is not null && !InDialog)
+        if (currentQuest is not null && !IsGoalReached && !InDialog)
             Show();
     }
 
     /// <summary>Shows the bubble without starting the idle remarks again.</summary>
     public void ShowAfterCharacterMindComment()
     {
-        if (currentQuest is not null)
+        if (currentQuest is not null && !IsGoalReached)
             ShowBubble();
     }
 
@@ -238,23 +246,9 @@ public sealed class QuestClient : Component, IQuestClient
         RemoveTaps();
         if (currentQuest is not { } quest)
             return;
-        var target = quest.QuestType == QuestType.ShopItem ? _layer?.GetBuilding(quest.ItemType) : _layer?.GetBuilding(quest.UnitType);
-        if (Giver is { } giver && !IsHeldElsewhere(giver.characterType) && target is not null)
-        {
-            var model = giver.Model;
-            model?.IsActive = false;
-            giver.StopMoving(false);
-            giver.SetPosition(NearestWalkway(target.Position));
-            giver.LookAt(target.Position, target.Size);
-            _comment?.Setup(quest.AfterComment);
-            giver.Animation.Stand();
-            giver.Animation.Clap(null);
-            _comment?.ShowQuestComment();
-            model?.IsActive = true;
-        }
-
         currentQuest = null;
-        StartRoutine(Closing());
+        IsGoalReached = false;
+        StartRoutine(Completing(quest));
     }
 
     /// <summary>The walkway cell nearest to a cell of the town, found breadth first; the cell itself when no walkway is reachable.
@@ -440,11 +434,29 @@ public sealed class QuestClient : Component, IQuestClient
             Show();
     }
 
-    private IEnumerator<Wait> Closing()
+    // A decoration put down brings the town's people back onto the walkways in the same frame; the giver steps beside the new
+    // building once they are back, so that it stays there.
+    private IEnumerator<Wait> Completing(QuestProperties quest)
     {
+        yield return Wait.Frame;
+        var target = quest.QuestType == QuestType.ShopItem ? _layer?.GetBuilding(quest.ItemType) : _layer?.GetBuilding(quest.UnitType);
+        if (Giver is { } giver && !IsHeldElsewhere(giver.characterType) && target is not null)
+        {
+            var model = giver.Model;
+            model?.IsActive = false;
+            giver.StopMoving(false);
+            giver.SetPosition(NearestWalkway(target.Position));
+            giver.LookAt(target.Position, target.Size);
+            _comment?.Setup(quest.AfterComment);
+            giver.Animation.Stand();
+            giver.Animation.Clap(null);
+            _comment?.ShowQuestComment();
+            model?.IsActive = true;
+        }
+
         yield return Wait.Seconds(showCommentTime);
         _comment?.Hide();
-        if (Giver is { } giver && !IsHeldElsewhere(giver.characterType))
-            giver.mind.Activate(true);
+        if (Giver is { } walker && !IsHeldElsewhere(walker.characterType))
+            walker.mind.Activate(true);
     }
 }
