@@ -35,9 +35,9 @@ public sealed class QuestsOnMapTests
         Assert.Equal([2, 1, 5, 3, 4, 6], manager.aliveQuests.Select(quest => quest.Id));
         Assert.Equal([Bench, Cypress, FlowerCart], manager.GetShopItemsShowingQuests());
         Assert.Equal([2, 1, 5], AnalyticsDatabase.Instance!.shownQuestIDs);
-        Assert.Equal("""
-            {"Opened_Quests":[],"Alive Quests":[{"ID":2,"Shown First Dialog":false,"Shown Second Dialog":false,"Count":0},{"ID":1,"Shown First Dialog":false,"Shown Second Dialog":false,"Count":0},{"ID":5,"Shown First Dialog":false,"Shown Second Dialog":false,"Count":0},{"ID":3,"Shown First Dialog":false,"Shown Second Dialog":false,"Count":0},{"ID":4,"Shown First Dialog":false,"Shown Second Dialog":false,"Count":0},{"ID":6,"Shown First Dialog":false,"Shown Second Dialog":false,"Count":0}]}
-            """, game.Saved().GetText(SaveKey));
+        var fresh = new[] { 2, 1, 5, 3, 4, 6 }.Select(id =>
+            $$"""{"ID":{{id}},"Shown First Dialog":false,"Shown Second Dialog":false,"Count":0}""");
+        Assert.Equal($$"""{"Opened_Quests":[],"Alive Quests":[{{string.Join(',', fresh)}}]}""", game.Saved().GetText(SaveKey));
         var zori = BubbleOf(Zori);
         Assert.True(zori.CountedQuestBubble.IsActive);
         Assert.False(zori.QuestBubble.IsActive);
@@ -75,7 +75,8 @@ public sealed class QuestsOnMapTests
 
         game.Place(Bench);
         Assert.Equal(1, QuestDatabase.Instance!.GetCount(2));
-        Assert.Equal([QuestClient.activeQuest, QuestClient.deactiveQuest, QuestClient.deactiveQuest], zori.countImages.Select(m => m.Picture));
+        Assert.Equal([QuestClient.activeQuest, QuestClient.deactiveQuest, QuestClient.deactiveQuest],
+            zori.countImages.Select(mark => mark.Picture));
         game.Place(Bench);
         Assert.True(zori.CountedQuestBubble.IsActive);
         Assert.Equal(gems, game.Saved().ResourcesData.Gems);
