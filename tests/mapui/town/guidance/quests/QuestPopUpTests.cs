@@ -110,7 +110,8 @@ public sealed class QuestPopUpTests
         using var game = Start(12, []);
         var popUp = QuestPopUp.Instance!;
 
-        popUp.Setup(Zori, "what @ asks", "title", 3, "town/quests/no-such-picture", 3, 2, null, null, isFinished: true, closeWithClick: false);
+        const string missing = "town/quests/no-such-picture";
+        popUp.Setup(Zori, "what @ asks", "title", 3, missing, 3, 2, null, null, isFinished: true, closeWithClick: false);
 
         game.ExpectError("ERROR FOUND LINE 203");
         Assert.Equal(("what  asks", "title", "3"), (popUp.text.Text, popUp.title.Text, popUp.rewardText.Text));

@@ -35,7 +35,7 @@ public sealed class QuestBubbleButton : Button
         Size = size;
         Pivot = Anchors.Bottom;
         Add(new Sprite(counted ? CountedArt : PlainArt) { Size = size });
-        Goal = Add(new Sprite(QuestPopUp.NoPicture) { Size = new(112), Position = new(0, counted ? 30 : 14) });
+        Goal = Add(new Sprite(QuestPopUp.NoPicture) { Size = new(130), Position = new(0, counted ? 34 : 14) });
         _marks = Add(new Node("Marks") { Position = new(0, -58) });
     }
 

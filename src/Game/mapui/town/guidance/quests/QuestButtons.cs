@@ -10,16 +10,17 @@ public sealed class QuestButtons : Node
 {
     public const int Slots = 3;
 
-    public static readonly Vector2 ButtonSize = new(150);
+    public static readonly Vector2 ButtonSize = new(132);
 
-    private const float Gap = 22;
+    private const float Gap = 16;
 
     public QuestButtons(MainCanvasController? hud = null)
         : base(nameof(QuestButtons))
     {
         Dock = Anchors.Left;
         Size = new(ButtonSize.X, (Slots * ButtonSize.Y) + ((Slots - 1) * Gap));
-        Position = new(40, 30);
+        // Between the rope's widget, which hangs down to about 430 pixels from the top, and the build footer.
+        Position = new(44, -185);
         for (var i = 0; i < Slots; i++)
         {
             var button = Add(new Button($"QuestButton{i}")
@@ -30,7 +31,7 @@ public sealed class QuestButtons : Node
                 IsActive = false,
             });
             Faces.Add(button.Add(new Sprite(QuestPopUp.NoPicture) { Fill = Insets.None }));
-            button.Add(new Sprite("town/quests/button-mark") { Size = new(56), Dock = Anchors.TopRight });
+            button.Add(new Sprite("town/quests/button-mark") { Size = new(48), Dock = Anchors.TopRight });
             Buttons.Add(button);
         }
 

@@ -49,13 +49,13 @@ public sealed class QuestPopUp : Canvas
         _portraits = panel.Add(new Node("Portraits") { Size = new(330), Position = new(380, 90) });
         title = panel.Add(new Label("", TextStyles.OnArt(54)) { Name = "Title", Size = new(640, 80), Position = new(-150, 248) });
         text = panel.Add(new Label("", TextStyles.Body(40)) { Name = "Text", Size = new(660, 210), Position = new(-150, 90) });
-        var well = panel.Add(new Sprite("kit/well") { Name = "Goal", Size = new(230), Position = new(-330, -150) });
+        var well = panel.Add(new Sprite("kit/well") { Name = "Goal", Size = new(220), Position = new(-330, -120) });
         itemImage = well.Add(new Sprite(NoPicture) { Size = new(190) });
         _rewardGroup = panel.Add(new Node("Reward") { Size = new(260, 110), Position = new(380, -170) });
         _rewardGroup.Add(new Sprite("town/quests/reward-plate") { Size = new(260, 110) });
         _rewardGroup.Add(new Sprite("icons/gem") { Size = new(84), Position = new(-70, 4) });
         rewardText = _rewardGroup.Add(new Label("", TextStyles.OnArt(58)) { Size = new(130, 80), Position = new(44, 0) });
-        _marks = panel.Add(new Node("Marks") { Position = new(-330, -298) });
+        _marks = panel.Add(new Node("Marks") { Position = new(-330, -262) });
         textPanel = panel.Add(new Node("TextPanel") { Size = new(320, 120), Position = new(20, -170) });
         showButton = textPanel.Add(new Button("QuestShowButton") { Size = new(320, 120) });
         showButton.Add(new Sprite("kit/button-green") { Fill = Insets.None });
