@@ -1,8 +1,10 @@
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Town.Guidance.Quests;
+using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Town.Guidance.Quests;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Flow;
+using Pebblemoor.Town.World.Layers;
 using Pebblemoor.Town.World.Properties;
 using static Pebblemoor.Tests.MapUI.Town.Guidance.Quests.QuestTown;
 using static Pebblemoor.Town.Inhabitants.Characters.CharacterType;
@@ -53,6 +55,32 @@ public sealed class QuestPopUpTests
         Assert.False(popUp.IsOpen);
         Assert.Equal(FlowState.Shop, StateManager.Instance.CurrentState);
         Assert.Equal(Cypress, QuestManager.Instance.currentQuest!.ItemType);
+    }
+
+    [Fact]
+    public void TheShowButtonOfAPartsQuestFliesToItsBuildingAndOpensItsMenuOnThePart()
+    {
+        using var game = Start(12, [Part(4, Abdu, Resort, part: 2, level: 4)], answers: false);
+        game.BuyPart(Resort, 1);
+        game.Stage.Scenes.Load(nameof(GameScene.CoreGame));
+        game.Step(2);
+        game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
+        game.ReachMap();
+        Assert.Equal([4, -1, -1], QuestManager.Instance!.showingQuests);
+        CameraMotionHandler.Instance!.Move(0, 0, 0);
+        game.Step();
+
+        game.Click(QuestManager.Instance.uiQuestButtons[0]);
+        game.Run(1);
+        Assert.Equal(QuestClient.Title(QuestManager.Instance.currentQuest!), QuestPopUp.Instance!.title.Text);
+        game.Click(QuestPopUp.Instance.showButton);
+        game.Run(20);
+
+        var resort = ForeGroundLayer.Instance!.GetBuilding(Resort)!;
+        Assert.Same(resort, ForeGroundLayer.Instance.selectedBuilding);
+        var menu = HUDUnitMenu.Instance!;
+        Assert.Equal(Resort, menu.LastUnitType);
+        Assert.Equal(menu.selectedTabButtonSprite, menu.TabButtons[1].Face.Picture);
     }
 
     [Fact]

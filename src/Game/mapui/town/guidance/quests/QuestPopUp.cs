@@ -67,6 +67,9 @@ public sealed class QuestPopUp : Canvas
         overlayPanel = Add(new Node("QuestTutorialOverlay") { Fill = Insets.None, IsActive = false, BlocksPointer = true });
         overlayPanel.Add(new Solid(Palette.Veil.WithAlpha(0.5f)) { Fill = Insets.None });
         pointer = Add(new Sprite(PointerArt) { Name = "QuestPointer", Size = new(130), Position = new(120, -260), IsActive = false });
+
+        // Shown, it is the map's top popup, which takes the back key from the map.
+        IsActive = false;
     }
 
     /// <summary>The map scene's popup; null in any other scene.</summary>
@@ -119,7 +122,7 @@ public sealed class QuestPopUp : Canvas
     public bool popupChanging { get; private set; }
 
     /// <summary>Shown or showing.</summary>
-    public bool IsOpen => questPopUp.IsActive;
+    public bool IsOpen => IsActive && questPopUp.IsActive;
 
     /// <summary>Fills the popup for a quest; <see cref="Open"/> then shows it.</summary>
     public void Setup(
@@ -163,12 +166,15 @@ public sealed class QuestPopUp : Canvas
 
     public void Open()
     {
+        IsActive = true;
         _transition?.Cancel();
         _transition = StartRoutine(Opening());
     }
 
     public void Close()
     {
+        if (!IsActive)
+            return;
         _transition?.Cancel();
         _transition = StartRoutine(Closing());
     }
@@ -285,6 +291,7 @@ public sealed class QuestPopUp : Canvas
         yield return Wait.Seconds(popupChangeTime);
 
         questPopUp.IsActive = false;
+        IsActive = false;
         popupChanging = false;
         pointer.IsActive = false;
         if (StateManager.Instance is { CurrentState: FlowState.QuestPopUp } flow)
