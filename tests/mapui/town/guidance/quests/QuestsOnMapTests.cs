@@ -1,6 +1,8 @@
 using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.Town.Guidance.Quests;
+using Pebblemoor.Town.Inhabitants.Population;
 using Pebblemoor.Town.World.Buildings;
+using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Layers;
@@ -169,7 +171,7 @@ public sealed class QuestsOnMapTests
     }
 
     [Fact]
-    public void TheClosingConversationPlaysBeforeTheQuestIsPaid()
+    public void TheClosingConversationPlaysBeforeTheQuestIsPaidAndWhatIsBuiltMeanwhileCountsForNothing()
     {
         using var game = Start(12, [Shop(2, Zori, Bench, level: 1, gems: 15) with { AfterDialogId = 2000 }]);
         var gems = game.Saved().ResourcesData.Gems;
@@ -178,8 +180,27 @@ public sealed class QuestsOnMapTests
         Assert.False(BubbleOf(Zori).QuestBubble.IsActive);
         Assert.Equal(1, QuestDatabase.Instance!.GetCount(2));
 
+        game.Place(Bench);
+        Assert.Equal(1, QuestDatabase.Instance.GetCount(2));
+        Assert.False(BubbleOf(Zori).QuestBubble.IsActive);
         game.Run(1.2f);
         Assert.True(QuestDatabase.Instance.IsQuestCompleted(2));
         Assert.Equal(gems + 15, game.Saved().ResourcesData.Gems);
+        game.Run(20);
+        Assert.Equal(gems + 15, game.Saved().ResourcesData.Gems);
+    }
+
+    [Fact]
+    public void TheSetUpBringsTheCameraOverAGiverWhoWaitsForItAndShakesHands()
+    {
+        using var game = Start(12, [Shop(1, Vadud, Cypress, level: 2)]);
+        var vadud = PopulationManager.Instance!.GetCharacter(Vadud)!;
+        game.Run(QuestManager.CameraMovigTime);
+
+        var at = vadud.Node.WorldPosition;
+        Assert.Equal(at.X, game.Scene.Camera.Position.X, 0.01f);
+        Assert.Equal(at.Y + QuestManager.CameraAboveGiver, game.Scene.Camera.Position.Y, 0.01f);
+        Assert.Equal(QuestManager.FinalZoomAmount, ZoomHandler.Instance!.zoomAmount, 2);
+        Assert.Equal("handshake", vadud.Model!.Clips.Current);
     }
 }
