@@ -46,18 +46,20 @@ public sealed class QuestBubbleButton : Button
     public List<Sprite> Marks { get; } = [];
 
     /// <summary>Lays out one mark for each step.</summary>
-    public void MakeMarks(int steps)
+    public void MakeMarks(int steps) => LayMarks(_marks, Marks, steps, MarkSize, MarkGap);
+
+    /// <summary>Puts a row of open step marks of the size under the node, in place of the old ones; they read from the right, as the
+    /// town's text does.</summary>
+    public static void LayMarks(Node row, List<Sprite> marks, int steps, float size, float gap)
     {
-        foreach (var mark in Marks)
+        foreach (var mark in marks)
             mark.Destroy();
-        Marks.Clear();
-        var width = (steps * MarkSize) + ((steps - 1) * MarkGap);
+        marks.Clear();
+        var width = (steps * size) + (Math.Max(0, steps - 1) * gap);
         for (var i = 0; i < steps; i++)
         {
-            var x = (-width / 2) + (MarkSize / 2) + (i * (MarkSize + MarkGap));
-
-            // The marks read from the right, as the town's text does.
-            Marks.Add(_marks.Add(new Sprite(StepOpen) { Name = $"Step{i}", Size = new(MarkSize), Position = new(-x, 0) }));
+            var x = (-width / 2) + (size / 2) + (i * (size + gap));
+            marks.Add(row.Add(new Sprite(StepOpen) { Name = $"Step{i}", Size = new(size), Position = new(-x, 0) }));
         }
     }
 

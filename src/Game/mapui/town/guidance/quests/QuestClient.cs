@@ -1,7 +1,6 @@
 using Autofac;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.MapUI.Town.Guidance.Dialogs;
-using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Services.Analytics;
@@ -183,7 +182,7 @@ public sealed class QuestClient : Component, IQuestClient
         var progress = QuestDatabase.Instance;
         if (progress?.IsQuestFirstDialogShown(quest.Id) == true)
         {
-            OpenPopUp(quest, closeWithClick: !QuestTutorialRuns);
+            OpenPopUp(quest, closeWithClick: !QuestManager.QuestTutorialRuns);
         }
         else if (quest.StartBeforeDialogId is not (-1 or 0) && UiDialogBoxManager.Instance is { } box)
         {
@@ -197,7 +196,7 @@ public sealed class QuestClient : Component, IQuestClient
         else
         {
             quests.MakeFirstDialogShown(quest);
-            OpenPopUp(quest, closeWithClick: !QuestTutorialRuns);
+            OpenPopUp(quest, closeWithClick: !QuestManager.QuestTutorialRuns);
         }
     }
 
@@ -207,7 +206,7 @@ public sealed class QuestClient : Component, IQuestClient
     {
         if (currentQuest is not { } quest)
             return;
-        if (QuestTutorialRuns)
+        if (QuestManager.QuestTutorialRuns)
             Resolve<AnalyticsEventEmitter>()?.Tutorial.T08_ItemShop_002Alachiq_ShowButton();
         if (quest.QuestType == QuestType.ShopItem)
         {
@@ -318,8 +317,6 @@ public sealed class QuestClient : Component, IQuestClient
 
     private static T? Resolve<T>()
         where T : class => Stage.Current.Scenes.Project.Container.ResolveOptional<T>();
-
-    private static bool QuestTutorialRuns => TutorialManager.Instance?.Node.Get<TutorialLevel2>() is { TutorialStarted: true };
 
     private static bool IsHeldElsewhere(CharacterType type) =>
         CharacterMindPlacement.Instance?.CharacterTypesInBuildings.Contains(type) == true

@@ -88,6 +88,9 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
 
     public bool IsSet => _onSetupComplete.IsSetUp;
 
+    /// <summary>The quest tutorial runs: the popup then leads the player by its show button alone.</summary>
+    public static bool QuestTutorialRuns => TutorialManager.Instance?.Node.Get<TutorialLevel2>() is { TutorialStarted: true };
+
     private static QuestsPropertiesDatabase? Definitions => QuestsPropertiesDatabase.Instance;
 
     private static QuestDatabase? Progress => QuestDatabase.Instance;
@@ -380,8 +383,6 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
         var buildings = PropertiseDatabase.Instance;
         return quest.UnitType == -1 ? buildings?.GetItemName(quest.ItemType) ?? "" : buildings?.GetUnitName(quest.UnitType) ?? "";
     }
-
-    private static bool QuestTutorialRuns => TutorialManager.Instance?.Node.Get<TutorialLevel2>() is { TutorialStarted: true };
 
     private QuestProperties? FirstAlive(int itemType, int unitType)
     {

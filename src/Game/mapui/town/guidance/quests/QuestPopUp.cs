@@ -1,6 +1,5 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
-using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.MapUI.Town.Zones;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.World.Effects;
@@ -137,7 +136,7 @@ public sealed class QuestPopUp : Canvas
         showLabel.Text = Texts.Get(isFinished ? "town-quests.collect" : "town-quests.show");
         tickAnimation.IsActive = isFinished;
 
-        Guard(134, () => MakeMarks(count < 2 ? 0 : count));
+        Guard(134, () => QuestBubbleButton.LayMarks(_marks, CountImages, count < 2 ? 0 : count, MarkSize, MarkGap));
         Guarded(136, CountImages.Count, i => CountImages[i].Picture = i < done ? completeSprite : deactiveSprite);
         Guard(143, () => pointer.IsActive = false);
         Guard(151, () => showButton.IsActive = true);
@@ -150,7 +149,7 @@ public sealed class QuestPopUp : Canvas
         Guard(203, () => itemImage.Picture = string.IsNullOrEmpty(sprite) ? NoPicture : sprite);
         Guard(224, () =>
         {
-            if (!QuestTutorialRuns)
+            if (!QuestManager.QuestTutorialRuns)
                 showButton.RemoveListeners();
         });
         Guard(229, () =>
@@ -179,8 +178,6 @@ public sealed class QuestPopUp : Canvas
         _transition = StartRoutine(Closing());
     }
 
-    private static bool QuestTutorialRuns => TutorialManager.Instance?.Node.Get<TutorialLevel2>() is { TutorialStarted: true };
-
     private static LockedZonePopUp? Hud => Stage.Current.Scenes.Scene.Lookup<LockedZonePopUp>();
 
     private static void Guard(int line, Action step)
@@ -207,19 +204,6 @@ public sealed class QuestPopUp : Canvas
             {
                 Log.Error($"ERROR FOUND LINE {line} With i : {i}");
             }
-        }
-    }
-
-    private void MakeMarks(int steps)
-    {
-        foreach (var mark in CountImages)
-            mark.Destroy();
-        CountImages.Clear();
-        var width = (steps * MarkSize) + (Math.Max(0, steps - 1) * MarkGap);
-        for (var i = 0; i < steps; i++)
-        {
-            var x = (-width / 2) + (MarkSize / 2) + (i * (MarkSize + MarkGap));
-            CountImages.Add(_marks.Add(new Sprite(deactiveSprite) { Name = $"Step{i}", Size = new(MarkSize), Position = new(-x, 0) }));
         }
     }
 
@@ -258,7 +242,7 @@ public sealed class QuestPopUp : Canvas
 
         OnPopupOpened?.Invoke();
         questPopUp.IsInteractable = true;
-        if (QuestTutorialRuns)
+        if (QuestManager.QuestTutorialRuns)
         {
             overlayPanel.IsActive = true;
             showButton.SetParent(overlayPanel);
