@@ -95,8 +95,7 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
 
     private static QuestDatabase? Progress => QuestDatabase.Instance;
 
-    /// <summary>Runs the callback once the quests are set up: at once if they are, and in every case again at any later set-up.
-    /// </summary>
+    /// <summary>Runs the callback once the quests are set up, at once if they are; either way the callback is kept.</summary>
     public void SubscribeForSetupComplete(Action callback) => _onSetupComplete.Subscribe(callback);
 
     /// <summary>Sets up the visit's quests; it runs once, when the population is spawned.</summary>
