@@ -1,0 +1,266 @@
+namespace Pebblemoor.Tools;
+
+/// <summary>A new profile played to the end: the bot's levels in turn with building in the town, through every popup, tutorial,
+/// conversation and quest that comes up, with the mouse alone.</summary>
+public sealed class TownJourney
+{
+    /// <summary>Long enough for a popup to open or close, and for the pause that follows a click.</summary>
+    private const float StepSeconds = 0.7f;
+
+    /// <summary>Steps in a row that bring neither a bare map nor a level mean that nothing responds.</summary>
+    private const int MostSteps = 120;
+
+    /// <summary>Plays of one level that a player makes before giving up on the game.</summary>
+    private const int MostPlaysOfALevel = 30;
+
+    /// <summary>The buttons that leave a map popup or a level's last screens, in the order tried.</summary>
+    private static readonly string[] WaysOut =
+        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "Continue", "GiveUp", "Confirm", "Cancel", "Close"];
+
+    /// <summary>The town's tutorials, by the number under which each is saved done, and the current level from which it is due.
+    /// </summary>
+    private static readonly (string Name, int Number, int Level)[] Tutorials =
+    [
+        ("first run", TownTutorial.FirstRun, 1), ("shop", TownTutorial.Shop, 2), ("quest", TownTutorial.Quest, 3),
+        ("name", TownTutorial.Name, 4), ("item moving", TownTutorial.ItemMovement, 7), ("bomb hint", TownTutorial.BombHint, 15),
+        ("rainbow hint", TownTutorial.RainbowHint, 17), ("double rocket hint", TownTutorial.DoubleRocketHint, 21),
+    ];
+
+    private readonly int _seed;
+    private readonly int _lastLevel;
+    private readonly Random _answers;
+    private readonly JourneyResult _result;
+    private GameDriver? _game;
+
+    /// <param name="levels">The levels to win; by default every level of the game.</param>
+    public TownJourney(int seed, int? levels = null)
+    {
+        _seed = seed;
+        _lastLevel = levels ?? new LevelShelf(ContentStore.Default).Numbers.Count();
+        _answers = new Random(seed ^ 0x5EED);
+        _result = new JourneyResult { Seed = seed };
+    }
+
+    /// <summary>Is told each click and each purchase.</summary>
+    public Action<string>? Trace { get; init; }
+
+    /// <summary>Is told each level's outcome and each zone that opens.</summary>
+    public Action<string>? Progress { get; init; }
+
+    private GameDriver Game => _game!;
+
+    public JourneyResult Play()
+    {
+        _game = new GameDriver(new LaunchOptions { Seed = _seed }, playsOpening: true);
+        var (guide, builder) = (new GuidanceFollower(Game, _answers, Tell), new TownBuilder(Game, Tell));
+        try
+        {
+            Game.ReachMap();
+            while (_result.LevelsWon < _lastLevel && _result.Stuck is null)
+            {
+                ReachBareMap(guide);
+                builder.NewVisit();
+                Build(guide, builder);
+                Note();
+                Balance();
+                PlayNextLevel();
+            }
+
+            ReachBareMap(guide);
+            builder.NewVisit();
+            Build(guide, builder);
+            Note();
+            Balance();
+            FindWhatIsLeft(builder);
+        }
+        catch (HarnessException exception)
+        {
+            _result.Stuck ??= $"at level {CurrentLevel}: {exception.Message}";
+        }
+
+        // Not the driver's own end, which would raise the logged errors that are to be counted here.
+        Game.Stage.Dispose();
+        _result.Watchdogs = Game.Log.Errors.Count(error => error.Contains("Timeout finished", StringComparison.Ordinal));
+        _result.Errors.AddRange(Game.Log.Errors.Where(error => !error.Contains("Timeout finished", StringComparison.Ordinal)));
+        return _result;
+    }
+
+    private int CurrentLevel => Game.Saved().CoreGameData.CurrentLevel;
+
+    /// <summary>The map is up with nothing over it and nothing about to open, and no guidance leads.</summary>
+    private bool IsOnBareMap(GuidanceFollower guide) =>
+        Game.Scene.Name == nameof(GameScene.MainWorld) && !Game.Stage.Scenes.IsLoading
+        && Game.MapScreen() == MetaSceneState.Default && Game.Find<PlayButtonController>() is { } play && Game.CanClick(play)
+        && Game.Find<HUDLevelUp>() is not { Current: null, mustOpen: true } && !guide.IsLeading
+        && ForeGroundLayer.Instance?.standedBuilding is null;
+
+    /// <summary>Follows the guidance and closes what opens by itself, until the map is bare.</summary>
+    private void ReachBareMap(GuidanceFollower guide)
+    {
+        for (var steps = 0; !IsOnBareMap(guide); steps++)
+        {
+            if (steps == MostSteps)
+                throw new HarnessException($"No button leads on from {Describe()}.");
+            Note();
+            if (!guide.TryFollow() && !TryClick(WaysOut))
+            {
+                Tell("Escape");
+                Game.Press(Key.Escape);
+            }
+
+            Game.Run(StepSeconds);
+        }
+    }
+
+    /// <summary>Buys what the coins cover; whatever opens on the way (a level-up, a chest, a quest) is seen to first.</summary>
+    private void Build(GuidanceFollower guide, TownBuilder builder)
+    {
+        for (var rounds = 0; rounds < MostSteps; rounds++)
+        {
+            var bought = builder.Spend();
+            _result.Bought.AddRange(bought);
+            Note();
+            ReachBareMap(guide);
+            if (bought.Count == 0)
+                return;
+        }
+    }
+
+    /// <summary>From the bare map into the level, the bot's play, and back to the map, again until the level is won.</summary>
+    private void PlayNextLevel()
+    {
+        var level = CurrentLevel;
+        for (var play = 1; play <= MostPlaysOfALevel; play++)
+        {
+            WaitForALife();
+            var board = EnterLevel();
+            _result.Plays++;
+            var bot = new BotPlay(board, Policy.Greedy);
+            bot.PlayMoves();
+            bot.WatchTheEnd();
+            if (bot.FailedCheck is { } failed)
+                _result.Errors.Add($"level {level}: {failed}");
+            var isWon = bot.IsWon;
+            LeaveLevel();
+            Progress?.Invoke($"level {level} {(isWon ? "won" : "lost")} in {bot.MovesUsed} moves");
+            if (isWon)
+            {
+                _result.LevelsWon++;
+                return;
+            }
+
+            // The popups that follow a loss, such as the lives', before the next try.
+            ReachBareMap(new GuidanceFollower(Game, _answers, Tell));
+        }
+
+        _result.Stuck = $"level {level} was not won in {MostPlaysOfALevel} plays";
+    }
+
+    /// <summary>The wait for a life, which is always open, however far the clock has been set.</summary>
+    private void WaitForALife()
+    {
+        var resources = Game.Saved().ResourcesData;
+        if (resources.Lives > 0)
+            return;
+        var wait = resources.LivesLastChargeTime.AddHours(1) - Game.Stage.Clock.Now;
+        Game.WallClock.Advance(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+        Game.Step();
+    }
+
+    private LevelDriver EnterLevel()
+    {
+        for (var steps = 0; Game.Scene.Name != nameof(GameScene.CoreGame) || Game.Stage.Scenes.IsLoading; steps++)
+        {
+            if (steps == MostSteps)
+                throw new HarnessException($"No way into level {CurrentLevel} from {Describe()}.");
+            if (!TryClick("Start", "Play") && !Game.Shows<Curtain>() && !TryClick(WaysOut))
+                Game.Press(Key.Escape);
+            Game.Run(StepSeconds);
+        }
+
+        return new LevelDriver(Game).WaitForBoard();
+    }
+
+    private void LeaveLevel()
+    {
+        for (var steps = 0; Game.Scene.Name != nameof(GameScene.MainWorld) || Game.Stage.Scenes.IsLoading; steps++)
+        {
+            if (steps == MostSteps)
+                throw new HarnessException($"No way back to the map from {Describe()}.");
+            if (!TryClick(WaysOut) && !Game.Shows<Curtain>())
+                Game.Press(Key.Escape);
+            Game.Run(StepSeconds);
+        }
+
+        Game.ReachMap();
+    }
+
+    /// <summary>Writes down the zones that have opened and the tutorials and quests that have ended since the last look.</summary>
+    private void Note()
+    {
+        if (Game.Scene.Name != nameof(GameScene.MainWorld) || RegionManager.Instance is not { } zones)
+            return;
+        for (var zone = 1; zone <= Math.Min(zones.LastOpenedZoneNumber, _result.Zones.Length); zone++)
+        {
+            if (_result.Zones[zone - 1] == 0)
+            {
+                _result.Zones[zone - 1] = CurrentLevel;
+                Progress?.Invoke($"zone {zone} open at level {CurrentLevel}");
+            }
+        }
+
+        if (DatabaseTutorial.Instance is { } tutorials)
+        {
+            foreach (var (name, number, _) in Tutorials)
+            {
+                if (!_result.TutorialsEnded.ContainsKey(name) && tutorials.IsDone(number))
+                    _result.TutorialsEnded[name] = CurrentLevel;
+            }
+        }
+    }
+
+    private void Balance()
+    {
+        var resources = Game.Saved().ResourcesData;
+        _result.Balances.Add((CurrentLevel, resources.Coins, resources.Gems));
+        _result.CoinsUnspent = resources.Coins;
+    }
+
+    /// <summary>What was due by the level reached and never ended, and what of the open zones was never bought.</summary>
+    private void FindWhatIsLeft(TownBuilder builder)
+    {
+        foreach (var (name, _, level) in Tutorials.Where(tutorial => tutorial.Level <= CurrentLevel))
+        {
+            if (!_result.TutorialsEnded.ContainsKey(name))
+                _result.TutorialsUnfinished.Add(name);
+        }
+
+        var quests = QuestsPropertiesDatabase.Instance?.Quests ?? [];
+        _result.QuestsUnfinished.AddRange(quests.Where(quest => quest.CoreLevel < CurrentLevel && !_result.QuestsEnded.ContainsKey(quest.Id))
+            .Select(quest => quest.Id));
+        if (_result.LevelsWon < _lastLevel || _lastLevel != new LevelShelf(ContentStore.Default).Numbers.Count())
+            return;
+        _result.Unbuilt.AddRange(builder.OnOffer().Select(offer => offer.Name));
+        _result.Unbuilt.AddRange(Enumerable.Range(1, _result.Zones.Length).Where(zone => _result.Zones[zone - 1] == 0)
+            .Select(zone => $"zone {zone}, which never opened,"));
+    }
+
+    private bool TryClick(params string[] names)
+    {
+        var buttons = Game.Stage.Root.FindAll<Button>().FindAll(button => button is { IsActiveInTree: true, IsInteractable: true });
+        if (names.SelectMany(name => buttons.Where(button => button.Name == name)).FirstOrDefault(Game.CanClick) is not { } found)
+            return false;
+        Tell($"click {found}");
+        Game.Click(found);
+        return true;
+    }
+
+    private string Describe()
+    {
+        var buttons = Game.Stage.Root.FindAll<Button>().FindAll(button => button.IsActiveInTree && button.IsInteractable && Game.CanClick(button));
+        return $"{Game.Scene.Name} ({(Game.Scene.Name == nameof(GameScene.MainWorld) ? Game.MapScreen() : "level")}), "
+            + $"flow {StateManager.Instance?.CurrentState.ToString() ?? "none"}, with these buttons: {string.Join(", ", buttons)}";
+    }
+
+    private void Tell(string what) => Trace?.Invoke($"{Game.Stage.Clock.Frame,7} L{CurrentLevel} {what}");
+}
