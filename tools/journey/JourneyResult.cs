@@ -19,12 +19,17 @@ public sealed class JourneyResult
     /// <summary>The current level at which each quest was first seen done, by its id.</summary>
     public SortedDictionary<int, int> QuestsEnded { get; } = [];
 
+    /// <summary>The current level at which each story scene was first seen played.</summary>
+    public SortedDictionary<string, int> ScenesEnded { get; } = new(StringComparer.Ordinal);
+
     public List<string> TutorialsUnfinished { get; } = [];
+
+    public List<string> ScenesUnfinished { get; } = [];
 
     public List<int> QuestsUnfinished { get; } = [];
 
-    /// <summary>Coins and gems before each level that was played, and at the end.</summary>
-    public List<(int Level, int Coins, int Gems)> Balances { get; } = [];
+    /// <summary>Coins, gems and the XP level before each level that was played, and at the end.</summary>
+    public List<(int Level, int Coins, int Gems, int XpLevel)> Balances { get; } = [];
 
     /// <summary>What was bought, in order: a decoration's type, or a unit's type and part.</summary>
     public List<string> Bought { get; } = [];
@@ -43,7 +48,7 @@ public sealed class JourneyResult
     public List<string> Errors { get; } = [];
 
     public bool IsFaulty => Stuck is not null || Errors.Count > 0 || Watchdogs > 0 || TutorialsUnfinished.Count > 0
-        || QuestsUnfinished.Count > 0 || Unbuilt.Count > 0;
+        || QuestsUnfinished.Count > 0 || ScenesUnfinished.Count > 0 || Unbuilt.Count > 0;
 
     /// <summary>The lines of the report before its figures.</summary>
     public IEnumerable<string> Describe()
@@ -54,10 +59,14 @@ public sealed class JourneyResult
             yield return $"tutorial {name} ended at level {level}";
         foreach (var (id, level) in QuestsEnded)
             yield return $"quest {id} ended at level {level}";
-        foreach (var (level, coins, gems) in Balances.Where((_, index) => index % 10 == 0 || index == Balances.Count - 1))
-            yield return $"before level {level}: {coins} coins, {gems} gems";
+        foreach (var (name, level) in ScenesEnded)
+            yield return $"story scene {name} played at level {level}";
+        foreach (var (level, coins, gems, xpLevel) in Balances.Where((_, index) => index % 10 == 0 || index == Balances.Count - 1))
+            yield return $"before level {level}: {coins} coins, {gems} gems, XP level {xpLevel}";
         foreach (var name in TutorialsUnfinished)
             yield return $"fault: tutorial {name} did not end";
+        foreach (var name in ScenesUnfinished)
+            yield return $"fault: story scene {name} was not played";
         foreach (var id in QuestsUnfinished)
             yield return $"fault: quest {id} did not end";
         foreach (var thing in Unbuilt)
@@ -79,10 +88,13 @@ public sealed class JourneyResult
         Zones,
         TutorialsEnded,
         QuestsEnded = QuestsEnded.ToDictionary(pair => $"{pair.Key}", pair => pair.Value),
+        ScenesEnded,
         TutorialsUnfinished,
         QuestsUnfinished,
+        ScenesUnfinished,
         Coins = Balances.Select(balance => balance.Coins).ToList(),
         Gems = Balances.Select(balance => balance.Gems).ToList(),
+        XpLevels = Balances.Select(balance => balance.XpLevel).ToList(),
         Bought = Bought.Count,
         Unbuilt = Unbuilt.Count,
         CoinsUnspent,

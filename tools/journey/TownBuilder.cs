@@ -14,6 +14,9 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     /// <summary>Things that could not be bought this visit, so that they are not tried again until the next.</summary>
     private readonly HashSet<string> _refused = [];
 
+    private static IReadOnlyList<QuestProperties> Quests { get; } =
+        ContentStore.Default.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File).Quests;
+
     private int Coins => game.Saved().ResourcesData.Coins;
 
     private int CurrentLevel => game.Saved().CoreGameData.CurrentLevel;
@@ -26,7 +29,7 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     /// <summary>Everything on offer that has not been bought, with its price, what a quest asks first.</summary>
     public List<Offer> OnOffer()
     {
-        var quests = QuestsPropertiesDatabase.Instance?.Quests.Where(quest => quest.CoreLevel < CurrentLevel).ToList() ?? [];
+        var quests = Quests.Where(quest => quest.CoreLevel < CurrentLevel).ToList();
         var offers = new List<Offer>();
         var designs = PropertiseDatabase.Instance!;
         var zones = RegionManager.Instance?.LastOpenedZoneNumber ?? 1;

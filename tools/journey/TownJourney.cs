@@ -15,16 +15,29 @@ public sealed class TownJourney
 
     /// <summary>The buttons that leave a map popup or a level's last screens, in the order tried.</summary>
     private static readonly string[] WaysOut =
-        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "Continue", "GiveUp", "Confirm", "Cancel", "Close"];
+        [
+            "AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "ChestExit", "UnlockArea", "Continue", "GiveUp", "Confirm", "Cancel",
+            "Close",
+        ];
 
-    /// <summary>The town's tutorials, by the number under which each is saved done, and the current level from which it is due.
-    /// </summary>
+    /// <summary>The town's tutorials, by the number under which each is saved done, and the current level from which it is due; the
+    /// item-moving tutorial is due instead from XP level 5, once the flower cart that it moves stands.</summary>
     private static readonly (string Name, int Number, int Level)[] Tutorials =
     [
         ("first run", TownTutorial.FirstRun, 1), ("shop", TownTutorial.Shop, 2), ("quest", TownTutorial.Quest, 3),
-        ("name", TownTutorial.Name, 4), ("item moving", TownTutorial.ItemMovement, 7), ("bomb hint", TownTutorial.BombHint, 15),
+        ("name", TownTutorial.Name, 4), ("item moving", TownTutorial.ItemMovement, 0), ("bomb hint", TownTutorial.BombHint, 15),
         ("rainbow hint", TownTutorial.RainbowHint, 17), ("double rocket hint", TownTutorial.DoubleRocketHint, 21),
     ];
+
+    private const int ItemMovingXpLevel = 5;
+
+    private const int FlowerCart = 153;
+
+    /// <summary>The zone whose opening plays a story scene.</summary>
+    private const int ZoneOfScene = 3;
+
+    /// <summary>The level at which Ruzo first comes to town, and with him the birds' scene.</summary>
+    private const int BirdsLevel = 11;
 
     private readonly int _seed;
     private readonly int _lastLevel;
@@ -71,12 +84,14 @@ public sealed class TownJourney
             Build(guide, builder);
             Note();
             Balance();
-            FindWhatIsLeft(builder);
         }
         catch (HarnessException exception)
         {
             _result.Stuck ??= $"at level {CurrentLevel}: {exception.Message}";
         }
+
+        if (Game.Scene.Name == nameof(GameScene.MainWorld))
+            FindWhatIsLeft(builder);
 
         // Not the driver's own end, which would raise the logged errors that are to be counted here.
         Game.Stage.Dispose();
@@ -209,33 +224,51 @@ public sealed class TownJourney
             }
         }
 
-        if (DatabaseTutorial.Instance is { } tutorials)
+        var saved = new SavedGuidance(Game.Saved());
+        foreach (var (name, number, _) in Tutorials)
         {
-            foreach (var (name, number, _) in Tutorials)
-            {
-                if (!_result.TutorialsEnded.ContainsKey(name) && tutorials.IsDone(number))
-                    _result.TutorialsEnded[name] = CurrentLevel;
-            }
+            if (!_result.TutorialsEnded.ContainsKey(name) && saved.IsTutorialDone(number))
+                _result.TutorialsEnded[name] = CurrentLevel;
         }
+
+        foreach (var id in saved.CompletedQuests)
+            _result.QuestsEnded.TryAdd(id, CurrentLevel);
+        foreach (var (name, isDone) in Scenes(saved))
+        {
+            if (isDone)
+                _result.ScenesEnded.TryAdd(name, CurrentLevel);
+        }
+    }
+
+    /// <summary>The story scenes that are due by now, and whether each has been played.</summary>
+    private IEnumerable<(string Name, bool IsDone)> Scenes(SavedGuidance saved)
+    {
+        if (RegionManager.Instance?.LastOpenedZoneNumber >= ZoneOfScene)
+            yield return ($"zone {ZoneOfScene}", saved.IsZoneSceneDone(ZoneOfScene));
+        if (CurrentLevel > BirdsLevel)
+            yield return (SavedGuidance.BirdSceneName, saved.IsBirdSceneDone);
     }
 
     private void Balance()
     {
         var resources = Game.Saved().ResourcesData;
-        _result.Balances.Add((CurrentLevel, resources.Coins, resources.Gems));
+        _result.Balances.Add((CurrentLevel, resources.Coins, resources.Gems, XpLevel));
         _result.CoinsUnspent = resources.Coins;
     }
 
     /// <summary>What was due by the level reached and never ended, and what of the open zones was never bought.</summary>
     private void FindWhatIsLeft(TownBuilder builder)
     {
-        foreach (var (name, _, level) in Tutorials.Where(tutorial => tutorial.Level <= CurrentLevel))
+        foreach (var (name, _, level) in Tutorials.Where(IsDue))
         {
             if (!_result.TutorialsEnded.ContainsKey(name))
                 _result.TutorialsUnfinished.Add(name);
         }
 
-        var quests = QuestsPropertiesDatabase.Instance?.Quests ?? [];
+        foreach (var (name, isDone) in Scenes(new SavedGuidance(Game.Saved())).Where(scene => !scene.IsDone))
+            _result.ScenesUnfinished.Add(name);
+
+        var quests = ContentStore.Default.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File).Quests;
         _result.QuestsUnfinished.AddRange(quests.Where(quest => quest.CoreLevel < CurrentLevel && !_result.QuestsEnded.ContainsKey(quest.Id))
             .Select(quest => quest.Id));
         if (_result.LevelsWon < _lastLevel || _lastLevel != new LevelShelf(ContentStore.Default).Numbers.Count())
@@ -244,6 +277,12 @@ public sealed class TownJourney
         _result.Unbuilt.AddRange(Enumerable.Range(1, _result.Zones.Length).Where(zone => _result.Zones[zone - 1] == 0)
             .Select(zone => $"zone {zone}, which never opened,"));
     }
+
+    private bool IsDue((string Name, int Number, int Level) tutorial) => tutorial.Level > 0
+        ? tutorial.Level <= CurrentLevel
+        : XpLevel >= ItemMovingXpLevel && ForeGroundLayer.Instance?.HasPlaced(FlowerCart) == true;
+
+    private int XpLevel => new SavedGuidance(Game.Saved()).XpLevel;
 
     private bool TryClick(params string[] names)
     {
