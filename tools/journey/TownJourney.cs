@@ -60,6 +60,9 @@ public sealed class TownJourney
     /// <summary>Is told each level's outcome and each zone that opens.</summary>
     public Action<string>? Progress { get; init; }
 
+    /// <summary>Is shown the game each time the map is bare, before the town is built: where a test makes trouble.</summary>
+    internal Action<GameDriver>? OnBareMap { get; init; }
+
     private GameDriver Game => _game!;
 
     public JourneyResult Play()
@@ -71,6 +74,8 @@ public sealed class TownJourney
             Game.ReachMap();
             while (_result.LevelsWon < _lastLevel && _result.Stuck is null)
             {
+                ReachBareMap(guide);
+                OnBareMap?.Invoke(Game);
                 ReachBareMap(guide);
                 builder.NewVisit();
                 Build(guide, builder);

@@ -1,0 +1,112 @@
+using System.Text.Json;
+
+namespace Pebblemoor.Tests;
+
+/// <summary>The journey plays a new profile through levels and the town, repeats itself for a seed, follows what a tutorial puts up,
+/// and reports what stops a player.</summary>
+public sealed class TownJourneyTests
+{
+    /// <summary>Each is done to the game at the first bare map, and names what the journey must then report.</summary>
+    private static readonly Dictionary<string, Action<GameDriver>> Trouble = new()
+    {
+        ["errors"] = _ => Log.Error("Something broke"),
+        ["watchdogs"] = _ => Log.Error("Timeout finished"),
+        ["stuck"] = game => Overlay(game).Button.IsInteractable = false,
+    };
+
+    public static TheoryData<string> Troubles => [.. Trouble.Keys];
+
+    [Fact]
+    public void AShortJourneyWinsItsLevelsBuysThroughTheMenuAndTheShopAndRepeatsItselfForItsSeed()
+    {
+        var first = new TownJourney(seed: 4, levels: 3).Play();
+        var line = Report.Serialize(first.Figures());
+        using var json = JsonDocument.Parse(line);
+        var root = json.RootElement;
+
+        Assert.Equal(3, root.GetProperty("levels_won").GetInt32());
+        Assert.Equal([1, 0, 0, 0], root.GetProperty("zones").EnumerateArray().Select(zone => zone.GetInt32()));
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("stuck").ValueKind);
+        Assert.Equal((0, 0), (root.GetProperty("errors").GetInt32(), root.GetProperty("watchdogs").GetInt32()));
+        Assert.Equal(root.GetProperty("coins").EnumerateArray().Last().GetInt32(), root.GetProperty("coins_unspent").GetInt32());
+        foreach (var list in (string[])["tutorials_unfinished", "quests_unfinished"])
+            Assert.Equal(JsonValueKind.Array, root.GetProperty(list).ValueKind);
+
+        // The resort's first part comes from the unit menu, a decoration from the build shop.
+        Assert.Equal($"{UnitItem.RESORT_TYPE}/1", first.Bought[0]);
+        Assert.Contains(first.Bought, thing => !thing.Contains('/', StringComparison.Ordinal));
+        Assert.Equal(line, Report.Serialize(new TownJourney(seed: 4, levels: 3).Play().Figures()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Troubles))]
+    public void WhatStopsAPlayerIsReported(string figure)
+    {
+        var done = false;
+        var result = new TownJourney(seed: 5, levels: 2)
+        {
+            OnBareMap = game =>
+            {
+                if (!done)
+                    Trouble[figure](game);
+                done = true;
+            },
+        }.Play();
+
+        using var json = JsonDocument.Parse(Report.Serialize(result.Figures()));
+        var reported = json.RootElement.GetProperty(figure);
+        Assert.True(reported.ValueKind == JsonValueKind.String || reported.GetInt32() == 1, $"{figure}: {reported}");
+        Assert.True(result.IsFaulty);
+        if (figure == "stuck")
+            Assert.Contains("No button leads on", result.Stuck, StringComparison.Ordinal);
+    }
+
+    /// <summary>A tutorial's overlay gives way to a tap on what it lifted, on its hint bubble, or on itself, whichever it offers.
+    /// </summary>
+    [Theory]
+    [InlineData("lifted")]
+    [InlineData("bubble")]
+    [InlineData("overlay")]
+    public void ATutorialOverlayIsFollowedByTappingWhatItOffers(string offer)
+    {
+        var taps = 0;
+        var result = new TownJourney(seed: 6, levels: 2)
+        {
+            OnBareMap = game =>
+            {
+                if (taps > 0 || game.Saved().CoreGameData.CurrentLevel < 2)
+                    return;
+                var overlay = Overlay(game);
+                var button = offer switch
+                {
+                    "lifted" => overlay.Lifted.Add(new Button("Lifted") { Size = new(200) }),
+                    "bubble" => TutorialPopUp.Instance!.ClickPanel,
+                    _ => overlay.Button,
+                };
+                if (offer == "bubble")
+                {
+                    TutorialPopUp.Instance!.Setup("", Vector2.Zero, TutorialPopUp.Side.Left, onclick: () => { });
+                    TutorialPopUp.Instance.Open();
+                }
+
+                button.Clicked += () =>
+                {
+                    taps++;
+                    overlay.Hide();
+                    TutorialPopUp.Instance!.IsActive = false;
+                };
+            },
+        }.Play();
+
+        Assert.Null(result.Stuck);
+        Assert.Equal(1, taps);
+    }
+
+    private static TutorialOverlay Overlay(GameDriver game)
+    {
+        var overlay = game.Scene.Add(new TutorialOverlay("TestOverlay", 9));
+        overlay.Show();
+        game.Step();
+        return overlay;
+    }
+}
