@@ -6,7 +6,7 @@ namespace Pebblemoor.Tools;
 internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<string> tell)
 {
     /// <summary>The names that a quest popup's buttons go by, the one to press first first.</summary>
-    private static readonly string[] QuestButtons = ["Collect", "Show", "Go"];
+    private static readonly string[] QuestButtons = ["Collect", "Show"];
 
     /// <summary>Some guidance is up: the player has to follow it before playing or building.</summary>
     public bool IsLeading => Overlay() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null;
@@ -43,25 +43,28 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         return overlay.Button.IsInteractable && Press(overlay.Button, "the overlay");
     }
 
-    /// <summary>A tap on the box, or on one of a question's answers as the seed chooses.</summary>
+    /// <summary>A tap on the box, never its skip button; on a question's line, one of its two answers, as the seed chooses.</summary>
     private bool TapThroughDialog()
     {
         var box = UiDialogBoxManager.Instance!;
         var buttons = box.FindAll<Button>().FindAll(button => IsPressable(button) && button.Name != "Skip");
-        var choices = buttons.FindAll(button => button.Name.StartsWith("Answer", StringComparison.Ordinal));
-        if (choices.Count > 0)
-            return Press(choices[answers.Next(choices.Count)], "an answer");
+        if (buttons.Count == 2)
+            return Press(buttons[answers.Next(2)], "an answer");
         return buttons.Count > 0 && Press(buttons[0], "the dialog box");
     }
 
+    /// <summary>The popup's show button, else its collect button, else whatever it offers.</summary>
     private bool PressQuestButton(QuestPopUp popup)
     {
         var buttons = popup.FindAll<Button>().FindAll(IsPressable);
+        if (buttons.Contains(popup.showButton))
+            return Press(popup.showButton, "the quest's show button");
         var button = QuestButtons.Select(name => buttons.Find(found => found.Name == name)).FirstOrDefault(found => found is not null);
         return (button ?? buttons.FirstOrDefault()) is { } pressed && Press(pressed, "the quest popup");
     }
 
-    private Button? Bubble() => TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;
+    private Button? Bubble() =>
+        TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;
 
     private TutorialOverlay? Overlay() => game.Stage.Root.FindAll<TutorialOverlay>().FindLast(overlay => overlay.IsActiveInTree);
 

@@ -27,7 +27,11 @@ public sealed class JourneyCommand : Command
         SetAction(line =>
         {
             Action<string>? trace = line.GetValue(_trace) ? Console.Error.WriteLine : null;
-            var journey = new TownJourney(line.GetValue(_seed), line.GetValue(_levels)) { Trace = trace, Progress = Console.Error.WriteLine };
+            var journey = new TownJourney(line.GetValue(_seed), line.GetValue(_levels))
+            {
+                Trace = trace,
+                Progress = Console.Error.WriteLine,
+            };
             var result = journey.Play();
             foreach (var said in result.Describe())
                 Console.Error.WriteLine(said);

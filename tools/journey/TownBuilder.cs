@@ -38,7 +38,10 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
             foreach (var item in designs.GetZoneItems(zone).Where(item => item is { BuildingType: BuildingType.Item, isStatic: false }))
             {
                 if (!Layer.HasPlaced(item.Type) && item.MinCoreLevel <= CurrentLevel - 1)
-                    offers.Add(new Offer($"{item.Type}", item.Type, 0, item.Price, zone, quests.Exists(quest => Asks(quest, item.Type, -1))));
+                {
+                    var asked = quests.Exists(quest => Asks(quest, item.Type, -1));
+                    offers.Add(new Offer($"{item.Type}", item.Type, 0, item.Price, zone, asked));
+                }
             }
         }
 
@@ -50,7 +53,8 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
             {
                 var part = parts[next];
                 var asked = quests.Exists(quest => Asks(quest, part.Type, unit.Type));
-                offers.Add(new Offer($"{unit.Type}/{part.Type}", unit.Type, part.Type, part.RequiredGold, designs.GetUnitDetails(unit.Type).Zone, asked));
+                var zone = designs.GetUnitDetails(unit.Type).Zone;
+                offers.Add(new Offer($"{unit.Type}/{part.Type}", unit.Type, part.Type, part.RequiredGold, zone, asked));
             }
         }
 

@@ -7,8 +7,11 @@ public sealed class TownJourney
     /// <summary>Long enough for a popup to open or close, and for the pause that follows a click.</summary>
     private const float StepSeconds = 0.7f;
 
-    /// <summary>Steps in a row that bring neither a bare map nor a level mean that nothing responds.</summary>
+    /// <summary>Steps in a row that bring neither a bare map nor a tap that guidance asks for mean that nothing responds.</summary>
     private const int MostSteps = 120;
+
+    /// <summary>Taps that a visit's guidance may ask for before the map is bare: more mean that it goes round in circles.</summary>
+    private const int MostGuidedTaps = 400;
 
     /// <summary>Plays of one level that a player makes before giving up on the game.</summary>
     private const int MostPlaysOfALevel = 30;
@@ -16,8 +19,8 @@ public sealed class TownJourney
     /// <summary>The buttons that leave a map popup or a level's last screens, in the order tried.</summary>
     private static readonly string[] WaysOut =
         [
-            "AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "ChestExit", "UnlockArea", "Continue", "GiveUp", "Confirm", "Cancel",
-            "Close",
+            "AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "ChestExit", "UnlockArea", "Continue", "GiveUp", "Confirm",
+            "Cancel", "Close",
         ];
 
     /// <summary>The town's tutorials, by the number under which each is saved done, and the current level from which it is due; the
@@ -117,12 +120,19 @@ public sealed class TownJourney
     /// <summary>Follows the guidance and closes what opens by itself, until the map is bare.</summary>
     private void ReachBareMap(GuidanceFollower guide)
     {
-        for (var steps = 0; !IsOnBareMap(guide); steps++)
+        for (var (steps, taps) = (0, 0); !IsOnBareMap(guide); steps++)
         {
             if (steps == MostSteps)
                 throw new HarnessException($"No button leads on from {Describe()}.");
+            if (taps == MostGuidedTaps)
+                throw new HarnessException($"{taps} taps of guidance in a row lead nowhere, the last in {Describe()}.");
             Note();
-            if (!guide.TryFollow() && !TryClick(WaysOut))
+
+            // While guidance leads, the player only follows it: it may take a moment to offer the next tap, and a skip or the back key
+            // is not following. A tap that it asks for is progress, however long the wait between two.
+            if (guide.TryFollow())
+                (steps, taps) = (0, taps + 1);
+            else if (!guide.IsLeading && !TryClick(WaysOut))
             {
                 Tell("Escape");
                 Game.Press(Key.Escape);
@@ -274,7 +284,8 @@ public sealed class TownJourney
             _result.ScenesUnfinished.Add(name);
 
         var quests = ContentStore.Default.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File).Quests;
-        _result.QuestsUnfinished.AddRange(quests.Where(quest => quest.CoreLevel < CurrentLevel && !_result.QuestsEnded.ContainsKey(quest.Id))
+        _result.QuestsUnfinished.AddRange(quests
+            .Where(quest => quest.CoreLevel < CurrentLevel && !_result.QuestsEnded.ContainsKey(quest.Id))
             .Select(quest => quest.Id));
         if (_result.LevelsWon < _lastLevel || _lastLevel != new LevelShelf(ContentStore.Default).Numbers.Count())
             return;
@@ -301,7 +312,8 @@ public sealed class TownJourney
 
     private string Describe()
     {
-        var buttons = Game.Stage.Root.FindAll<Button>().FindAll(button => button.IsActiveInTree && button.IsInteractable && Game.CanClick(button));
+        var buttons = Game.Stage.Root.FindAll<Button>()
+            .FindAll(button => button.IsActiveInTree && button.IsInteractable && Game.CanClick(button));
         return $"{Game.Scene.Name} ({(Game.Scene.Name == nameof(GameScene.MainWorld) ? Game.MapScreen() : "level")}), "
             + $"flow {StateManager.Instance?.CurrentState.ToString() ?? "none"}, with these buttons: {string.Join(", ", buttons)}";
     }
