@@ -17,7 +17,7 @@ public sealed class TownJourneyTests
     public static TheoryData<string> Troubles => [.. Trouble.Keys];
 
     [Fact]
-    public void AShortJourneyWinsItsLevelsBuysThroughTheMenuAndTheShopAndRepeatsItselfForItsSeed()
+    public void AShortJourneyWinsItsLevelsBuysThroughTheMenuAndTheShopIsHeardAndRepeatsItselfForItsSeed()
     {
         var first = new TownJourney(seed: 4, levels: 3).Play();
         var line = Report.Serialize(first.Figures());
@@ -31,6 +31,10 @@ public sealed class TownJourneyTests
         Assert.Equal(root.GetProperty("coins").EnumerateArray().Last().GetInt32(), root.GetProperty("coins_unspent").GetInt32());
         foreach (var list in (string[])["tutorials_unfinished", "quests_unfinished"])
             Assert.Equal(JsonValueKind.Array, root.GetProperty(list).ValueKind);
+
+        // The town's first sounds: the town entered at each visit, a decoration put down.
+        var sounds = root.GetProperty("map_sounds");
+        Assert.True(sounds.GetProperty("EnterToWorld").GetInt32() >= 3 && sounds.GetProperty("Stand").GetInt32() >= 1, $"{sounds}");
 
         // The resort's first part comes from the unit menu, a decoration from the build shop.
         Assert.Equal($"{UnitItem.RESORT_TYPE}/1", first.Bought[0]);

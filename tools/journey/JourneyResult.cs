@@ -39,6 +39,9 @@ public sealed class JourneyResult
 
     public int CoinsUnspent { get; set; }
 
+    /// <summary>How often each of the map's own sounds was heard to start.</summary>
+    public SortedDictionary<string, int> MapSounds { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The watchdogs of the board that had to end a phase.</summary>
     public int Watchdogs { get; set; }
 
@@ -98,6 +101,7 @@ public sealed class JourneyResult
         Bought = Bought.Count,
         Unbuilt = Unbuilt.Count,
         CoinsUnspent,
+        MapSounds,
         Watchdogs,
         Stuck,
         Errors = Errors.Count,

@@ -71,6 +71,7 @@ public sealed class TownJourney
     public JourneyResult Play()
     {
         _game = new GameDriver(new LaunchOptions { Seed = _seed }, playsOpening: true);
+        var ear = new MapSoundEar(Game);
         var (guide, builder) = (new GuidanceFollower(Game, _answers, Tell), new TownBuilder(Game, Tell));
         try
         {
@@ -100,6 +101,9 @@ public sealed class TownJourney
 
         if (Game.Scene.Name == nameof(GameScene.MainWorld))
             FindWhatIsLeft(builder);
+
+        foreach (var (sound, times) in ear.Heard)
+            _result.MapSounds[sound] = times;
 
         // Not the driver's own end, which would raise the logged errors that are to be counted here.
         Game.Stage.Dispose();
