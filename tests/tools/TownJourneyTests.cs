@@ -65,12 +65,13 @@ public sealed class TownJourneyTests
             Assert.Contains("No button leads on", result.Stuck, StringComparison.Ordinal);
     }
 
-    /// <summary>A tutorial's overlay gives way to a tap on what it lifted, on its hint bubble, or on itself, whichever it offers.
-    /// </summary>
+    /// <summary>A tutorial's overlay gives way to a tap on what it lifted, on its hint bubble, or on itself, whichever it offers; one
+    /// that asks for a name, to a name typed and confirmed.</summary>
     [Theory]
     [InlineData("lifted")]
     [InlineData("bubble")]
     [InlineData("overlay")]
+    [InlineData("name")]
     public void ATutorialOverlayIsFollowedByTappingWhatItOffers(string offer)
     {
         var taps = 0;
@@ -81,9 +82,11 @@ public sealed class TownJourneyTests
                 if (taps > 0 || game.Saved().CoreGameData.CurrentLevel < 2)
                     return;
                 var overlay = Overlay(game);
+                var field = overlay.Lifted.Add(new TextField(TextStyles.Line(48)) { Size = new(500, 100), Position = new(0, 200) });
+                field.IsActive = offer == "name";
                 var button = offer switch
                 {
-                    "lifted" => overlay.Lifted.Add(new Button("Lifted") { Size = new(200) }),
+                    "lifted" or "name" => overlay.Lifted.Add(new Button(offer == "name" ? "Confirm" : "Lifted") { Size = new(200) }),
                     "bubble" => TutorialPopUp.Instance!.ClickPanel,
                     _ => overlay.Button,
                 };
@@ -95,6 +98,8 @@ public sealed class TownJourneyTests
 
                 button.Clicked += () =>
                 {
+                    if (field.IsActive && field.Text.Length == 0)
+                        return;
                     taps++;
                     overlay.Hide();
                     TutorialPopUp.Instance!.IsActive = false;

@@ -8,6 +8,9 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     /// <summary>The names that a quest popup's buttons go by, the one to press first first.</summary>
     private static readonly string[] QuestButtons = ["Collect", "Show"];
 
+    /// <summary>The names that a player may give when asked, in Persian and in Latin letters.</summary>
+    private static readonly string[] Names = ["سارا", "Dara", "نیما", "Lena"];
+
     /// <summary>Some guidance is up: the player has to follow it before playing or building.</summary>
     public bool IsLeading => Overlay() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null;
 
@@ -16,6 +19,8 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     /// <returns>False when no guidance is up, or what is up offers nothing to press yet.</returns>
     public bool TryFollow()
     {
+        if (IsLeading && EmptyField() is { } field)
+            return GiveName(field);
         if (Overlay() is { } overlay)
             return FollowOverlay(overlay);
         if (IsDialogOpen)
@@ -62,6 +67,22 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         var button = QuestButtons.Select(name => buttons.Find(found => found.Name == name)).FirstOrDefault(found => found is not null);
         return (button ?? buttons.FirstOrDefault()) is { } pressed && Press(pressed, "the quest popup");
     }
+
+    /// <summary>A field asks for the player's name: a tap on it, a name typed, and its confirm button.</summary>
+    private bool GiveName(TextField field)
+    {
+        var name = Names[answers.Next(Names.Length)];
+        tell($"type the name {name}");
+        game.Click(field);
+        game.Type(name);
+        game.Run(0.2f);
+        if (game.Stage.Root.FindAll<Button>().Find(button => button.Name == "Confirm" && IsPressable(button)) is { } confirm)
+            Press(confirm, "the name's confirm button");
+        return true;
+    }
+
+    private TextField? EmptyField() =>
+        game.Stage.Root.FindAll<TextField>().Find(field => field.Text.Length == 0 && game.CanClick(field));
 
     private Button? Bubble() =>
         TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;

@@ -11,6 +11,9 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     /// <summary>How far from where the shop puts a new decoration the player looks for room for it, in cells.</summary>
     private const int Reach = 30;
 
+    /// <summary>Drags that a player makes to put a building where it fits before giving up.</summary>
+    private const int MostDrags = 3;
+
     /// <summary>Things that could not be bought this visit, so that they are not tried again until the next.</summary>
     private readonly HashSet<string> _refused = [];
 
@@ -110,17 +113,11 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         if (Layer.standedBuilding is not { } held || held.Type != type)
             return CloseShop(shop);
 
-        if (!Layer.BuildingCanSit(held.Position, held))
+        if (!Layer.BuildingCanSit(held.Position, held) && !DragToRoom(held))
         {
-            if (FreeCellNear(held) is not { } cell)
-            {
-                TryPress(Placement("Cross"));
-                return false;
-            }
-
-            // Where a player would drag it to.
-            held.MoveComponent!.Move(cell);
-            game.Step();
+            tell($"no room for {type} that a drag reaches");
+            TryPress(Placement("Cross"));
+            return false;
         }
 
         return TryPress(Placement("Tick"));
@@ -167,6 +164,31 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         }
 
         return game.CanClick(card.CardButton);
+    }
+
+    /// <summary>Drags the held building with the pointer onto the nearest cells where it fits, the camera first brought over them.
+    /// </summary>
+    private bool DragToRoom(Building held)
+    {
+        if (FreeCellNear(held) is not { } cell || IsoWorldManager.Instance is not { } iso)
+            return false;
+        var camera = CameraMotionHandler.Instance!;
+        camera.Move(cell, 0.3f);
+        game.Run(SettleSeconds);
+
+        // The middle of the footprint's middle cell, which a drag carries along whole, clear of the lines between cells.
+        var grip = new Vector2((held.Size.x / 2) + 0.5f, (held.Size.y / 2) + 0.5f);
+        Vector2 Screen(Point2INT at) => game.Scene.Camera.WorldToScreen(iso.IsoToCart(new Vector2(at.x, at.y) + grip));
+
+        // A drag that falls short, as the first pixels of a press do not move the building, is followed by another, as a player's.
+        for (var tries = 0; tries < MostDrags && held.Position != cell && Layer.standedBuilding == held; tries++)
+        {
+            tell($"drag {held.Type} from {held.Position} to {cell}");
+            game.Drag(Screen(held.Position), Screen(cell), frames: 8);
+            game.Run(SettleSeconds);
+        }
+
+        return Layer.standedBuilding == held && Layer.BuildingCanSit(held.Position, held);
     }
 
     private Point2INT? FreeCellNear(Building held)
