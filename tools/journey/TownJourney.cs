@@ -85,7 +85,7 @@ public sealed class TownJourney
                 Build(guide, builder);
                 Note();
                 Balance();
-                PlayNextLevel();
+                PlayNextLevel(guide);
             }
 
             ReachBareMap(guide);
@@ -161,15 +161,15 @@ public sealed class TownJourney
     }
 
     /// <summary>From the bare map into the level, the bot's play, and back to the map, again until the level is won.</summary>
-    private void PlayNextLevel()
+    private void PlayNextLevel(GuidanceFollower guide)
     {
         var level = CurrentLevel;
         for (var play = 1; play <= MostPlaysOfALevel; play++)
         {
             WaitForALife();
-            var board = EnterLevel();
+            var board = EnterLevel(guide);
             _result.Plays++;
-            var bot = new BotPlay(board, Policy.Greedy);
+            var bot = new BotPlay(board, Policy.Greedy, unchecked((_seed * 7919) + (level * 101) + play));
             bot.PlayMoves();
             bot.WatchTheEnd();
             if (bot.FailedCheck is { } failed)
@@ -184,7 +184,7 @@ public sealed class TownJourney
             }
 
             // The popups that follow a loss, such as the lives', before the next try.
-            ReachBareMap(new GuidanceFollower(Game, _answers, Tell));
+            ReachBareMap(guide);
         }
 
         _result.Stuck = $"level {level} was not won in {MostPlaysOfALevel} plays";
@@ -201,13 +201,16 @@ public sealed class TownJourney
         Game.Step();
     }
 
-    private LevelDriver EnterLevel()
+    /// <summary>From the map's play button through the level's popups; a power-up's hint over the popup before the level is
+    /// followed, as any guidance.</summary>
+    private LevelDriver EnterLevel(GuidanceFollower guide)
     {
         for (var steps = 0; Game.Scene.Name != nameof(GameScene.CoreGame) || Game.Stage.Scenes.IsLoading; steps++)
         {
             if (steps == MostSteps)
                 throw new HarnessException($"No way into level {CurrentLevel} from {Describe()}.");
-            if (!TryClick("Start", "Play") && !Game.Shows<Curtain>() && !TryClick(WaysOut))
+            var isFollowing = guide.TryFollow() || guide.IsLeading;
+            if (!isFollowing && !TryClick("Start", "Play") && !Game.Shows<Curtain>() && !TryClick(WaysOut))
                 Game.Press(Key.Escape);
             Game.Run(StepSeconds);
         }
