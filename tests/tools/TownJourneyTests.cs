@@ -6,12 +6,14 @@ namespace Pebblemoor.Tests;
 /// and reports what stops a player.</summary>
 public sealed class TownJourneyTests
 {
-    /// <summary>Each is done to the game at the first bare map, and names what the journey must then report.</summary>
-    private static readonly Dictionary<string, Action<GameDriver>> Trouble = new()
+    /// <summary>Each is done to the game at the first bare map, and names the figure in which the journey must then report it.
+    /// </summary>
+    private static readonly Dictionary<string, (string Figure, Action<GameDriver> Do)> Trouble = new()
     {
-        ["errors"] = _ => Log.Error("Something broke"),
-        ["watchdogs"] = _ => Log.Error("Timeout finished"),
-        ["stuck"] = game => Overlay(game).Button.IsInteractable = false,
+        ["an error"] = ("errors", _ => Log.Error("Something broke")),
+        ["a watchdog"] = ("watchdogs", _ => Log.Error("Timeout finished")),
+        ["an overlay with nothing to tap"] = ("stuck", game => Overlay(game).Button.IsInteractable = false),
+        ["the town's flow left off the map"] = ("stuck", _ => StateManager.Instance!.ChangeState(FlowState.NewBuildingScenario)),
     };
 
     public static TheoryData<string> Troubles => [.. Trouble.Keys];
@@ -44,15 +46,16 @@ public sealed class TownJourneyTests
 
     [Theory]
     [MemberData(nameof(Troubles))]
-    public void WhatStopsAPlayerIsReported(string figure)
+    public void WhatStopsAPlayerIsReported(string trouble)
     {
+        var (figure, make) = Trouble[trouble];
         var done = false;
         var result = new TownJourney(seed: 5, levels: 2)
         {
             OnBareMap = game =>
             {
                 if (!done)
-                    Trouble[figure](game);
+                    make(game);
                 done = true;
             },
         }.Play();

@@ -114,12 +114,13 @@ public sealed class TownJourney
 
     private int CurrentLevel => Game.Saved().CoreGameData.CurrentLevel;
 
-    /// <summary>The map is up with nothing over it and nothing about to open, and no guidance leads.</summary>
+    /// <summary>The map is up with nothing over it and nothing about to open, no guidance leads, and the town's flow is back on the
+    /// map, where every panel of the town may react again.</summary>
     private bool IsOnBareMap(GuidanceFollower guide) =>
         Game.Scene.Name == nameof(GameScene.MainWorld) && !Game.Stage.Scenes.IsLoading
         && Game.MapScreen() == MetaSceneState.Default && Game.Find<PlayButtonController>() is { } play && Game.CanClick(play)
         && Game.Find<HUDLevelUp>() is not { Current: null, mustOpen: true } && !guide.IsLeading
-        && ForeGroundLayer.Instance?.standedBuilding is null;
+        && ForeGroundLayer.Instance?.standedBuilding is null && StateManager.Instance?.CurrentState is null or FlowState.Map;
 
     /// <summary>Follows the guidance and closes what opens by itself, until the map is bare.</summary>
     private void ReachBareMap(GuidanceFollower guide)
