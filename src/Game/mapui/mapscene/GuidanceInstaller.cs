@@ -15,5 +15,7 @@ public static class GuidanceInstaller
         .Single<QuestsPropertiesDatabase>()
         .Single<DialogBoxDatabase>()
         .Single<UiDialogBoxManager>()
-        .Single<TutorialPopUp>();
+        .Single<DialogueAnswerManager>()
+        .Single<TutorialPopUp>()
+        .Template<TutorialLevel0>();
 }
