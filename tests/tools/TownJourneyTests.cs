@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 
 namespace Pebblemoor.Tests;
 
@@ -112,6 +113,26 @@ public sealed class TownJourneyTests
 
         Assert.Null(result.Stuck);
         Assert.Equal(1, taps);
+    }
+
+    /// <summary>The first visit's tutorial, with the welcome's lines, is followed from the boat to the first level by the mouse alone:
+    /// the resort's first part is bought by the tutorial, not by the journey's own shopping.</summary>
+    [Fact]
+    public void TheFirstVisitsTutorialIsFollowedFromTheBoatIntoTheFirstLevel()
+    {
+        TutorialLevel0? tutorial = null;
+        var said = new List<string>();
+        var result = new TownJourney(seed: 7, levels: 1)
+        {
+            Trace = said.Add,
+            Overrides = FirstRun.WithLines.Overrides,
+            OnMapLoaded = game => tutorial = FirstRun.Begin(game),
+        }.Play();
+
+        Assert.True(result.Stuck is null, $"{result.Stuck}\n{string.Join('\n', said.TakeLast(12))}");
+        Assert.Equal((1, 0), (result.LevelsWon, result.Errors.Count));
+        Assert.Equal("play", tutorial!.Step);
+        Assert.DoesNotContain($"{UnitItem.RESORT_TYPE}/1", result.Bought);
     }
 
     private static TutorialOverlay Overlay(GameDriver game)

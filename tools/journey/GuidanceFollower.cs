@@ -1,7 +1,7 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>Does what the town's guidance asks of the player, with clicks through the hit test: a tutorial's overlay, the story's
-/// dialog box, a quest's popup.</summary>
+/// <summary>Does what the town's guidance asks of the player, with clicks through the hit test: a tutorial's overlay, pointer and hint
+/// bubble, the story's dialog box, a quest's popup.</summary>
 /// <remarks>It looks only at what is on screen, so that it follows whichever tutorial, conversation or quest is up.</remarks>
 internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<string> tell)
 {
@@ -12,50 +12,50 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     private static readonly string[] Names = ["سارا", "Dara", "نیما", "Lena"];
 
     /// <summary>Some guidance is up: the player has to follow it before playing or building.</summary>
-    public bool IsLeading => Overlay() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null;
+    public bool IsLeading =>
+        Overlay() is not null || Pointer() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null;
 
     private bool IsDialogOpen => UiDialogBoxManager.Instance is { IsOpen: true };
 
+    /// <summary>A field that asks for the name, the dialog box, what a tutorial lifted above its overlay, the hint bubble when it takes
+    /// a tap, where its pointer points, a quest's popup, and last the overlay itself.</summary>
     /// <returns>False when no guidance is up, or what is up offers nothing to press yet.</returns>
     public bool TryFollow()
     {
-        if (IsLeading && EmptyField() is { } field)
+        if (!IsLeading)
+            return false;
+        if (EmptyField() is { } field)
             return GiveName(field);
-        if (Overlay() is { } overlay)
-            return FollowOverlay(overlay);
         if (IsDialogOpen)
             return TapThroughDialog();
-        if (game.Find<QuestPopUp>() is { } quest)
-            return PressQuestButton(quest);
-        return Bubble() is { } bubble && Press(bubble, "the hint bubble");
-    }
-
-    /// <summary>What the tutorial lifted above its overlay, else what its pointer points at, else the bubble, else the overlay.</summary>
-    private bool FollowOverlay(TutorialOverlay overlay)
-    {
-        if (overlay.Lifted.FindAll<Button>().Find(IsPressable) is { } lifted)
+        var overlay = Overlay();
+        if (overlay?.Lifted.FindAll<Button>().Find(IsPressable) is { } lifted)
             return Press(lifted, "what the tutorial lifted");
-        if (game.Stage.Root.FindAll<TutorialPointer>().Find(pointer => pointer.IsActiveInTree) is { } pointer)
-        {
-            var point = pointer.ScreenBounds.Center;
-            tell($"tap where the pointer points, {point:F0}, on {game.Stage.Input.HitTest(point)?.ToString() ?? "nothing"}");
-            game.ClickAt(point);
-            return true;
-        }
-
         if (Bubble() is { } bubble)
             return Press(bubble, "the hint bubble");
-        return overlay.Button.IsInteractable && Press(overlay.Button, "the overlay");
+        if (Pointer() is { } pointer)
+            return TapWherePointed(pointer);
+        if (game.Find<QuestPopUp>() is { } quest)
+            return PressQuestButton(quest);
+        return overlay is not null && IsPressable(overlay.Button) && Press(overlay.Button, "the overlay");
+    }
+
+    /// <summary>A tap where the hand points, on whatever lies there: a lifted control, a building of the town, a card.</summary>
+    private bool TapWherePointed(TutorialPointer pointer)
+    {
+        var point = pointer.ScreenPosition;
+        tell($"tap where {pointer.Name} points, {point:F0}, on {game.Stage.Input.HitTest(point)?.ToString() ?? "nothing"}");
+        game.ClickAt(point);
+        return true;
     }
 
     /// <summary>A tap on the box, never its skip button; on a question's line, one of its two answers, as the seed chooses.</summary>
     private bool TapThroughDialog()
     {
         var box = UiDialogBoxManager.Instance!;
-        var buttons = box.FindAll<Button>().FindAll(button => IsPressable(button) && button.Name != "Skip");
-        if (buttons.Count == 2)
-            return Press(buttons[answers.Next(2)], "an answer");
-        return buttons.Count > 0 && Press(buttons[0], "the dialog box");
+        if (IsPressable(box.Answer1) && IsPressable(box.Answer2))
+            return Press(answers.Next(2) == 0 ? box.Answer1 : box.Answer2, "an answer");
+        return !box.IsChanging && IsPressable(box.TapButton) && Press(box.TapButton, "the dialog box");
     }
 
     /// <summary>The popup's show button, else its collect button, else whatever it offers.</summary>
@@ -86,6 +86,8 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
 
     private Button? Bubble() =>
         TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;
+
+    private TutorialPointer? Pointer() => game.Stage.Root.FindAll<TutorialPointer>().Find(pointer => pointer.IsActiveInTree);
 
     private TutorialOverlay? Overlay() => game.Stage.Root.FindAll<TutorialOverlay>().FindLast(overlay => overlay.IsActiveInTree);
 

@@ -47,6 +47,7 @@ public sealed class TownJourney
     private readonly Random _answers;
     private readonly JourneyResult _result;
     private GameDriver? _game;
+    private bool _isTownShown;
 
     /// <param name="levels">The levels to win; by default every level of the game.</param>
     public TownJourney(int seed, int? levels = null)
@@ -63,6 +64,13 @@ public sealed class TownJourney
     /// <summary>Is told each level's outcome and each zone that opens.</summary>
     public Action<string>? Progress { get; init; }
 
+    /// <summary>Binds what a test replaces in the game, after the game's own project bindings.</summary>
+    internal Action<Bindings>? Overrides { get; init; }
+
+    /// <summary>Is shown the game as soon as the town first stands on the map, before anything is followed: where a test starts
+    /// guidance.</summary>
+    internal Action<GameDriver>? OnMapLoaded { get; init; }
+
     /// <summary>Is shown the game each time the map is bare, before the town is built: where a test makes trouble.</summary>
     internal Action<GameDriver>? OnBareMap { get; init; }
 
@@ -70,7 +78,7 @@ public sealed class TownJourney
 
     public JourneyResult Play()
     {
-        _game = new GameDriver(new LaunchOptions { Seed = _seed }, playsOpening: true);
+        _game = new GameDriver(new LaunchOptions { Seed = _seed, Overrides = Overrides }, playsOpening: true);
         var ear = new MapSoundEar(Game);
         var (guide, builder) = (new GuidanceFollower(Game, _answers, Tell), new TownBuilder(Game, Tell));
         try
@@ -78,21 +86,11 @@ public sealed class TownJourney
             Game.ReachMap();
             while (_result.LevelsWon < _lastLevel && _result.Stuck is null)
             {
-                ReachBareMap(guide);
-                OnBareMap?.Invoke(Game);
-                ReachBareMap(guide);
-                builder.NewVisit();
-                Build(guide, builder);
-                Note();
-                Balance();
+                Visit(guide, builder);
                 PlayNextLevel(guide);
             }
 
-            ReachBareMap(guide);
-            builder.NewVisit();
-            Build(guide, builder);
-            Note();
-            Balance();
+            Visit(guide, builder);
         }
         catch (HarnessException exception)
         {
@@ -112,21 +110,54 @@ public sealed class TownJourney
         return _result;
     }
 
+    /// <summary>The first time that the town stands on the map, past the film.</summary>
+    private void ShowTheTown()
+    {
+        if (_isTownShown || !IsMapUp || ForeGroundLayer.Instance is not { IsSet: true })
+            return;
+        _isTownShown = true;
+        Game.Run(1);
+        OnMapLoaded?.Invoke(Game);
+    }
+
+    private bool IsMapUp => Game.Scene.Name == nameof(GameScene.MainWorld) && !Game.Stage.Scenes.IsLoading;
+
     private int CurrentLevel => Game.Saved().CoreGameData.CurrentLevel;
+
+    /// <summary>The guidance followed and the coins spent, unless the guidance leads straight into a level.</summary>
+    private void Visit(GuidanceFollower guide, TownBuilder builder)
+    {
+        if (ReachBareMap(guide))
+        {
+            OnBareMap?.Invoke(Game);
+            if (ReachBareMap(guide))
+            {
+                builder.NewVisit();
+                Build(guide, builder);
+            }
+        }
+
+        Note();
+        Balance();
+    }
 
     /// <summary>The map is up with nothing over it and nothing about to open, no guidance leads, and the town's flow is back on the
     /// map, where every panel of the town may react again.</summary>
     private bool IsOnBareMap(GuidanceFollower guide) =>
-        Game.Scene.Name == nameof(GameScene.MainWorld) && !Game.Stage.Scenes.IsLoading
-        && Game.MapScreen() == MetaSceneState.Default && Game.Find<PlayButtonController>() is { } play && Game.CanClick(play)
+        IsMapUp && Game.MapScreen() == MetaSceneState.Default && Game.Find<PlayButtonController>() is { } play && Game.CanClick(play)
         && Game.Find<HUDLevelUp>() is not { Current: null, mustOpen: true } && !guide.IsLeading
         && ForeGroundLayer.Instance?.standedBuilding is null && StateManager.Instance?.CurrentState is null or FlowState.Map;
 
-    /// <summary>Follows the guidance and closes what opens by itself, until the map is bare.</summary>
-    private void ReachBareMap(GuidanceFollower guide)
+    /// <summary>Follows the guidance and closes what opens by itself, until the map is bare or the way into a level is open.</summary>
+    /// <returns>False when guidance has led to the popup before a level, or into it.</returns>
+    private bool ReachBareMap(GuidanceFollower guide)
     {
+        ShowTheTown();
         for (var (steps, taps) = (0, 0); !IsOnBareMap(guide); steps++)
         {
+            ShowTheTown();
+            if (Game.Scene.Name == nameof(GameScene.CoreGame) || (IsMapUp && Game.MapScreen() == MetaSceneState.LevelStatus))
+                return false;
             if (steps == MostSteps)
                 throw new HarnessException($"No button leads on from {Describe()}.");
             if (taps == MostGuidedTaps)
@@ -145,6 +176,8 @@ public sealed class TownJourney
 
             Game.Run(StepSeconds);
         }
+
+        return true;
     }
 
     /// <summary>Buys what the coins cover; whatever opens on the way (a level-up, a chest, a quest) is seen to first.</summary>
@@ -155,8 +188,7 @@ public sealed class TownJourney
             var bought = builder.Spend();
             _result.Bought.AddRange(bought);
             Note();
-            ReachBareMap(guide);
-            if (bought.Count == 0)
+            if (!ReachBareMap(guide) || bought.Count == 0)
                 return;
         }
     }
@@ -202,16 +234,17 @@ public sealed class TownJourney
         Game.Step();
     }
 
-    /// <summary>From the map's play button through the level's popups; a power-up's hint over the popup before the level is
-    /// followed, as any guidance.</summary>
+    /// <summary>From the map's play button through the level's popups, or on from where guidance has led; a power-up's hint over
+    /// the popup before the level is followed, as any guidance.</summary>
     private LevelDriver EnterLevel(GuidanceFollower guide)
     {
         for (var steps = 0; Game.Scene.Name != nameof(GameScene.CoreGame) || Game.Stage.Scenes.IsLoading; steps++)
         {
             if (steps == MostSteps)
                 throw new HarnessException($"No way into level {CurrentLevel} from {Describe()}.");
-            var isFollowing = guide.TryFollow() || guide.IsLeading;
-            if (!isFollowing && !TryClick("Start", "Play") && !Game.Shows<Curtain>() && !TryClick(WaysOut))
+            // The popup's start button when a player can reach it; a hint over the popup covers it until it is followed.
+            if (!TryClick("Start") && !guide.TryFollow() && !guide.IsLeading && !TryClick("Play") && !Game.Shows<Curtain>()
+                && !TryClick(WaysOut))
                 Game.Press(Key.Escape);
             Game.Run(StepSeconds);
         }
