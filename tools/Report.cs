@@ -18,5 +18,8 @@ public static class Report
     }
 
     /// <summary>A line of the same form before the last, for a command that reports on many things.</summary>
-    public static void Line(object figures) => Console.WriteLine(JsonSerializer.Serialize(figures, Json));
+    public static void Line(object figures) => Console.WriteLine(Serialize(figures));
+
+    /// <summary>The line that <see cref="Line"/> writes.</summary>
+    public static string Serialize(object figures) => JsonSerializer.Serialize(figures, Json);
 }

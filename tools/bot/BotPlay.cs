@@ -22,7 +22,9 @@ internal sealed class BotPlay
     private readonly TutorialFollower _tutorial;
     private readonly Func<List<LegalMove>, LegalMove> _choose;
 
-    public BotPlay(LevelDriver level, Policy policy)
+    /// <param name="seed">The seed of its choices; by default the game's, so that a play of a fresh game repeats itself. A player
+    /// who plays a level again in the same game gives another, or would make the same moves again on the same board.</param>
+    public BotPlay(LevelDriver level, Policy policy, int? seed = null)
     {
         (_level, _levelData, _outcome) = (level, level.Get<LevelData>(), level.Get<LevelOutcome>());
         _legalMoves = new LegalMoves(level);
@@ -30,7 +32,7 @@ internal sealed class BotPlay
         _tutorial = new TutorialFollower(level);
 
         // A stream of its own, or its choices would follow the game's draws.
-        var random = new Random(level.Game.Launch.Seed ^ 0x5EED);
+        var random = new Random((seed ?? level.Game.Launch.Seed) ^ 0x5EED);
         _choose = policy == Policy.Greedy ? new GreedyPolicy(level, random).Choose : moves => moves[random.Next(moves.Count)];
     }
 

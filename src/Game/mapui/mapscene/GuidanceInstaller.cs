@@ -1,11 +1,13 @@
 using Autofac;
 using Pebblemoor.MapUI.Town.Guidance;
 using Pebblemoor.MapUI.Town.Guidance.Dialogs;
+using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Quests;
 using Pebblemoor.Town.Guidance.Scenes;
 using Pebblemoor.Town.Guidance.Tutorials;
+using Pebblemoor.Town.World.Repairs;
 
 namespace Pebblemoor.MapUI.MapScene;
 
@@ -22,6 +24,11 @@ public static class GuidanceInstaller
     {
         bindings
             .Single<QuestsPropertiesDatabase>()
+            .Single<QuestDatabase>()
+            .Single<QuestManager>()
+            .Single<MetaQuestFix>()
+            .Single<QuestButtons>()
+            .Single<QuestPopUp>()
             .Single<DialogBoxDatabase>()
             .Single<DatabaseTutorial>()
             .Single<ScenarioDatabase>()

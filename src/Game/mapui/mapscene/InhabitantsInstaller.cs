@@ -1,4 +1,5 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.Town.Inhabitants.Animals;
 using Pebblemoor.Town.Inhabitants.Cars;
 using Pebblemoor.Town.Inhabitants.Characters;
@@ -28,7 +29,7 @@ public static class InhabitantsInstaller
         .Config<PopulationDesign>(PopulationFile)
         .Config<TownSeats>(TownSeats.File)
         .Config<TownAnimals>(TownAnimals.File)
-        .Instance(new PopulationTemplates(CharacterTemplates.Make, CarTemplates.Make, Bird))
+        .Instance(new PopulationTemplates(Walker, CarTemplates.Make, Bird))
         .Single<Graph>()
         .Single<NavigationManager>()
         .Single<MindsController>()
@@ -61,6 +62,15 @@ public static class InhabitantsInstaller
             foreach (var skin in content.Rig(name).Skins)
                 content.Rig(name, skin);
         }
+    }
+
+    /// <summary>A walker of the tag; a named character also carries its quest bubble.</summary>
+    public static Node Walker(string tag)
+    {
+        var walker = CharacterTemplates.Make(tag);
+        if (PopulationManager.FindType(tag) != CharacterType.None)
+            walker.Attach(new QuestClient());
+        return walker;
     }
 
     private static Node Bird(string tag) => BirdTemplates.Make(tag, CharacterTemplates.SavedPlayerName);
