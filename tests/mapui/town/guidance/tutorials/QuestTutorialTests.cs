@@ -1,0 +1,86 @@
+using Pebblemoor.MapUI.Town.Placement;
+using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Population;
+
+namespace Pebblemoor.Tests;
+
+/// <summary>The quest tutorial at level 3: from the giver's bubble through the quest popup and the shop to the turned cypress put
+/// down, after which every button it held works again.</summary>
+public sealed class QuestTutorialTests
+{
+    private static TutorialLevel2 Tutorial => ShopTutorialsPlayer.Conductor.Level2;
+
+    private static TutorialPopUp Bubble => ShopTutorialsPlayer.Bubble;
+
+    [Fact]
+    public void TheGiversBubbleThePopupTheCypresssPriceTheTurnAndTheTickLeadOnAndThePlacementEndsTheTutorial()
+    {
+        using var game = ShopTutorialsPlayer.Start(3);
+        var map = game.Get<MainCanvasController>();
+        var hud = HUDManager.Instance!;
+        Assert.True(Tutorial.TutorialStarted);
+        var giver = PopulationManager.Instance!.GetCharacter(Tutorial.character)!;
+        game.RunUntil(() => Bubble.IsUp() && Bubble.Text == Line(Tutorial.firstdialogId));
+        Assert.False(map.PlayButton.IsActive || hud.buildButton.IsActive);
+        Assert.False(map.SettingsButton.IsInteractable || map.GemBar.IsInteractable);
+
+        var client = giver.Node.Find<QuestClient>()!;
+        game.Press(client.QuestBubble);
+        Assert.False(Bubble.IsUp());
+
+        // The giver's opening conversation comes first, when the design gives one.
+        if (UiDialogBoxManager.Instance!.IsOpen)
+            game.ReadConversation();
+        var popup = QuestPopUp.Instance!;
+        game.RunUntil(() => popup.showButton.IsActiveInTree);
+        game.Press(popup.showButton);
+        var shop = HUDBuildManager.Instance!;
+        game.RunUntil(() => shop.popup.IsOpen);
+        game.Run(1.5f);
+        var cards = shop.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>().ToList();
+        var cypress = cards.Single(card => card.Item?.Type == Tutorial.itemType);
+        Assert.All(cards.Where(card => card != cypress), card => Assert.False(game.CanClick(card.CardButton)));
+
+        game.Press(cypress.price.MainButton!);
+        var panel = PlacementPanel.Instance!;
+        var held = ForeGroundLayer.Instance!.standedBuilding!;
+        Assert.Equal(Tutorial.itemType, held.Type);
+        Assert.False(panel.TickButton.IsInteractable || panel.CrossButton.IsActive);
+        var turned = held.rotaionDegree;
+
+        game.Press(panel.RotateButton);
+        Assert.NotEqual(turned, held.rotaionDegree);
+        Assert.True(panel.TickButton.IsInteractable);
+        game.Press(panel.TickButton);
+        game.Run(1);
+
+        Assert.False(Tutorial.TutorialStarted);
+        Assert.True(DatabaseTutorial.Instance!.IsDone(TownTutorial.Quest));
+        Assert.True(map.PlayButton.IsActive && hud.buildButton.IsActive);
+        Assert.True(map.SettingsButton.IsInteractable && map.GemBar.IsInteractable);
+        Assert.True(Tutorial.questPopUpPointer.IsActive);
+        Assert.Equal(4, ShopTutorialsPlayer.Conductor.Level4.WAIT_TIME);
+
+        // The quest's own closing conversation and scene follow; then the buttons that the tutorial held take taps.
+        game.ReadConversation();
+        game.RunUntil(() => game.CanClick(hud.buildButton) && game.CanClick(map.PlayButton) && game.CanClick(map.SettingsButton));
+        var quests = QuestManager.Instance!;
+        Assert.False(Tutorial.questPopUpPointer.IsActiveInTree && !quests.uiQuestButtons.Any(button => button.IsActiveInTree));
+    }
+
+    /// <summary>Nothing else leads to the tutorial's item: without its quest in a slot it would hold the buttons for the whole visit.
+    /// </summary>
+    [Fact]
+    public void WithItsQuestAlreadyCompletedTheTutorialDoesNotStartAndHoldsNoButton()
+    {
+        const string Completed = """{"Opened_Quests":[1]}""";
+        using var game = ShopTutorialsPlayer.Start(3, game => game.Saved().SetText(QuestDatabase.PreferenceKey, Completed));
+        var map = game.Get<MainCanvasController>();
+        Assert.DoesNotContain(TutorialLevel2.QuestId, QuestManager.Instance!.showingQuests);
+        Assert.False(Tutorial.TutorialStarted || Tutorial.overlayPanel.IsActive);
+        Assert.True(game.CanClick(HUDManager.Instance!.buildButton) && game.CanClick(map.PlayButton) && game.CanClick(map.GemBar));
+        Assert.False(DatabaseTutorial.Instance!.IsDone(TownTutorial.Quest));
+    }
+
+    private static string Line(int id) => DialogBoxDatabase.Instance!.GetDialog(id)!.dialogText;
+}
