@@ -100,17 +100,9 @@ public abstract class LevelTutorial : Component
         overlay.Show();
     }
 
-    /// <summary>Draws a control above the blocker, and lets it alone take taps there, where it stands; gives its own order back.
-    /// </summary>
-    /// <remarks>A card's price rides its strip, which the shop may still scroll to the card, so it is raised rather than lifted.
-    /// </remarks>
-    protected static Sorting? RaiseAbove(Node control, TutorialOverlay overlay)
-    {
-        var own = control.Sorting;
-        var over = overlay.EffectiveSorting;
-        control.Sorting = over with { Order = over.Order + 1 };
-        return own;
-    }
+    /// <summary>Seconds after the shop has filled a card that its strip has come to rest on the tutorial's item, so that the price
+    /// lifted from it stays where the card shows it.</summary>
+    public const float StripSettles = 0.2f;
 
     protected TutorialPointer AddPointer(string name)
     {
@@ -122,5 +114,15 @@ public abstract class LevelTutorial : Component
         return _pointers.Add(new TutorialPointer(name));
     }
 
-    protected static void PointAt(TutorialPointer pointer, Node control) => pointer.PointAt(control.ScreenPosition);
+    protected static void PointAt(TutorialPointer pointer, Node control) => pointer.PointAt(control.ScreenBounds.Center);
+
+    /// <summary>Points at a control from on it, so that the pointer shows only while the control does, as the placement panel's
+    /// buttons, which come with the held building.</summary>
+    protected static void PointOn(TutorialPointer pointer, Node control)
+    {
+        if (pointer.Parent != control)
+            pointer.SetParent(control);
+        pointer.Position = Vector2.Zero;
+        pointer.Show();
+    }
 }

@@ -47,8 +47,7 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     private readonly List<ScrollView> _scrollRects = [];
     private Node[] _cast = [];
     private LiftedControl? _liftedBuildButton;
-    private Sorting? _priceSorting;
-    private bool _isPriceRaised;
+    private LiftedControl? _liftedPrice;
     private bool _shopOpened;
     private bool _bought;
 
@@ -207,11 +206,13 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
             return;
 
         ShowOverShop(shopOverlay);
-        if (!_isPriceRaised)
-            _priceSorting = RaiseAbove(price, shopOverlay);
-        _isPriceRaised = true;
+        After(StripSettles, () =>
+        {
+            if (itemPrice == price && !_bought && _liftedPrice is null)
+                _liftedPrice = LiftedControl.Lift(price, shopOverlay);
+        });
         if (Placement.PlacementPanel.Instance is { } panel)
-            PointAt(tickButtonPointer, panel.TickButton);
+            PointOn(tickButtonPointer, panel.TickButton);
         if (ForeGroundLayer.Instance is { } layer)
         {
             layer.OnBuildingSitted -= Placed;
@@ -223,12 +224,9 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
 
     private void LowerPrice()
     {
-        if (itemPrice is not { } price)
-            return;
-        price.Find<Button>()?.Clicked -= BuyPressed;
-        if (_isPriceRaised)
-            price.Sorting = _priceSorting;
-        _isPriceRaised = false;
+        itemPrice?.Find<Button>()?.Clicked -= BuyPressed;
+        _liftedPrice?.Restore();
+        _liftedPrice = null;
     }
 
     // Step 5, once the build button's bubble has faded.

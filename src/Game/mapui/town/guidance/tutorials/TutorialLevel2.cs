@@ -34,15 +34,15 @@ public sealed class TutorialLevel2(
 
     public static readonly Vector2 vadudPos = new(-10.82f, 52.44f);
 
+    private const float BubbleAppears = 0.6f;
     private static readonly Vector2 BubbleOffset = new(0, -80);
     private static readonly Vector2 CameraAboveGiver = new(1, 1);
 
     private readonly List<ScrollView> _scrollRects = [];
     private readonly List<Button> _questOpeners = [];
-    private Sorting? _priceSorting;
+    private LiftedControl? _liftedPrice;
     private Button? _buy;
     private Button? _rewardButton;
-    private Node? _pointers;
     private bool _bought;
     private Character? _giver;
 
@@ -63,6 +63,9 @@ public sealed class TutorialLevel2(
     public TutorialPointer rotateButtonPointer { get; private set; } = null!;
 
     public TutorialPointer questPopUpPointer { get; private set; } = null!;
+
+    /// <summary>At the giver's quest bubble, when its client has no pointers of its own.</summary>
+    public TutorialPointer questBubblePointer { get; private set; } = null!;
 
     /// <summary>The price of the quest item's card, once the shop has shown it.</summary>
     public Node? priceObject { get; private set; }
@@ -127,12 +130,12 @@ public sealed class TutorialLevel2(
         overlayPanel.Hide();
         ShowOverShop(shopOverlay);
 
-        // The card joins its strip only after it is filled.
-        After(0, () =>
+        // The card joins its strip only after it is filled, and the strip scrolls to it.
+        After(StripSettles, () =>
         {
             if (priceObject != price || _bought)
                 return;
-            _priceSorting = RaiseAbove(price, shopOverlay);
+            _liftedPrice = LiftedControl.Lift(price, shopOverlay);
             _buy = price as Button ?? price.Find<Button>();
             _buy?.Clicked += BuyPressed;
         });
@@ -154,6 +157,7 @@ public sealed class TutorialLevel2(
         tickButtonPointer = AddPointer("TickButtonPointer");
         rotateButtonPointer = AddPointer("RotateButtonPointer");
         questPopUpPointer = AddPointer("QuestPopUpPointer");
+        questBubblePointer = AddPointer("QuestBubblePointer");
     }
 
     protected override void OnDestroy()
@@ -172,6 +176,19 @@ public sealed class TutorialLevel2(
         var client = giver.Node.Find<QuestClient>();
         foreach (var pointer in client?.bubblePointers ?? [])
             pointer.IsActive = true;
+
+        // A client that brings no pointer of its own is pointed at with the tutorial's: the bubble is the one way on.
+        if (client is { bubblePointers.Count: 0 })
+        {
+            PointAt(questBubblePointer, client.QuestBubble);
+
+            // Once the bubble has popped up to its full size over the giver's head.
+            After(BubbleAppears, () =>
+            {
+                if (questBubblePointer.IsActive)
+                    PointAt(questBubblePointer, client.QuestBubble);
+            });
+        }
         client?.overlayPanel?.IsActive = true;
         overlayPanel.Hide();
         buildButton?.IsActive = false;
@@ -194,6 +211,7 @@ public sealed class TutorialLevel2(
         var client = _giver?.Node.Find<QuestClient>();
         foreach (var pointer in client?.bubblePointers ?? [])
             pointer.IsActive = false;
+        questBubblePointer.Hide();
         client?.overlayPanel?.IsActive = false;
         CloseBubble();
         analytics.Tutorial.T08_ItemShop_002Alachiq_Quest_open();
@@ -208,7 +226,7 @@ public sealed class TutorialLevel2(
         tickButtonPointer.Hide();
         if (rotateButton is { } rotate)
         {
-            PointAt(rotateButtonPointer, rotate);
+            PointOn(rotateButtonPointer, rotate);
             rotate.Clicked += RotatePressed;
         }
 
@@ -229,7 +247,8 @@ public sealed class TutorialLevel2(
             return;
         _buy.Clicked -= BuyPressed;
         _buy = null;
-        priceObject?.Sorting = _priceSorting;
+        _liftedPrice?.Restore();
+        _liftedPrice = null;
     }
 
     // Step 5.
@@ -240,7 +259,7 @@ public sealed class TutorialLevel2(
         tickButton?.IsInteractable = true;
         rotateButtonPointer.Hide();
         if (tickButton is { } tick)
-            PointAt(tickButtonPointer, tick);
+            PointOn(tickButtonPointer, tick);
     }
 
     // Step 6: put down, the lesson is over and every button it held works again; a pointer shows where the reward waits.
@@ -266,9 +285,7 @@ public sealed class TutorialLevel2(
             hudButton.IsActive = true;
 
             // On the button, the pointer goes when the quests take the button away, as they do once the quest is paid.
-            _pointers = questPopUpPointer.Parent;
-            questPopUpPointer.SetParent(hudButton);
-            PointAt(questPopUpPointer, hudButton);
+            PointOn(questPopUpPointer, hudButton);
             _rewardButton = hudButton;
             hudButton.Clicked += RewardOpened;
         }
@@ -287,8 +304,6 @@ public sealed class TutorialLevel2(
         _rewardButton?.Clicked -= RewardOpened;
         _rewardButton = null;
         questPopUpPointer.Hide();
-        if (_pointers is { IsDestroyed: false } pointers)
-            questPopUpPointer.SetParent(pointers);
     }
 
     // Step 7.
