@@ -1,3 +1,5 @@
+using Pebblemoor.MapUI.Hud;
+
 namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 
 /// <summary>The build shop: the player buys the tutorial decoration and puts it down, and the three friends applaud.</summary>
@@ -20,6 +22,7 @@ public sealed class TutorialLevel1 : Component
     /// <summary>The build shop's scroll views, which stay still while the tutorial runs.</summary>
     public void ScrollManager(IReadOnlyList<ScrollView> scrollRects) => throw new NotImplementedException();
 
-    /// <summary>Makes the settings button non-interactive.</summary>
-    public void ActivePlayPointer() => throw new NotImplementedException();
+    /// <summary>Makes the settings button non-interactive; the conductor calls it at each visit at the shop tutorial's level once the
+    /// tutorial is done.</summary>
+    public void ActivePlayPointer() => Stage.Current.Scenes.Scene.Lookup<MainCanvasController>()?.SettingsButton.IsInteractable = false;
 }
