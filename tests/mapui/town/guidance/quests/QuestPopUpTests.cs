@@ -1,8 +1,8 @@
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Town.Guidance.Quests;
+using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Tests.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.Town.Guidance.Dialogs;
-using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Town.Guidance.Quests;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Flow;

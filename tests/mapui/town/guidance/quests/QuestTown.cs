@@ -28,14 +28,14 @@ public static class QuestTown
             game.Saved().ResourcesData.Coins = 50_000;
             prepare?.Invoke(game);
         }, launch: new LaunchOptions
+        {
+            MapScene = scene =>
             {
-                MapScene = scene =>
-                {
-                    scene.Instance(new QuestPropertiesContainer(quests));
-                    if (answers)
-                        scene.Single<TownGuidanceAnswers>();
-                },
-            });
+                scene.Instance(new QuestPropertiesContainer(quests));
+                if (answers)
+                    scene.Single<TownGuidanceAnswers>();
+            },
+        });
 
     public static QuestProperties Shop(int id, CharacterType giver, int item, int level, int count = 1, int gems = 0) => new()
     {
