@@ -54,11 +54,10 @@ public sealed class QuestButtons : Node
     public List<Sprite> Faces { get; } = [];
 
     // With both its widgets the rope hangs its second one where the column's top would be, so the column stands beside the rope then.
-    protected override void Update()
+    // The rope chooses its widgets once, as it is made with the map's HUD.
+    protected override void Start()
     {
-        var rope = Parent?.Find<RopeController>();
-        var x = rope is { IsActive: true, Chest.IsActive: true, Parrot.IsActive: true } ? BesideRopeX : HomeX;
-        if (Position.X != x)
-            Position = Position with { X = x };
+        if (Parent?.Find<RopeController>() is { IsActive: true, Chest.IsActive: true, Parrot.IsActive: true })
+            Position = Position with { X = BesideRopeX };
     }
 }
