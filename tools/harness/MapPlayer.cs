@@ -82,7 +82,7 @@ public static class MapPlayer
         game.Get<DailyRewardManager>().IsDailyRewardShown = true;
         game.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = int.MaxValue;
         game.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[true]}""");
-        game.Saved().SetText(DatabaseTutorial._preferenceKey, """{"Tutorial Levels":[true,true,true,true,true,true,true,true,true,true]}""");
+        game.Saved().SetText(DatabaseTutorial._preferenceKey, $$"""{"Tutorial Levels":[{{string.Join(',', Enumerable.Repeat("true", 10))}}]}""");
         game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = true;
         while (game.Get<NewItemUnlocks>().HasNewItem)
             game.Get<NewItemUnlocks>().TakeNewItem();

@@ -22,8 +22,17 @@ public sealed class TownMovingTutorialPage : IGalleryPage
         layer.OnTickClick();
         game.Run(0.7f);
 
-        var tutorial = game.Scene.Add(new Node("Conductor")).Attach(new TutorialItemMovement());
-        game.Step();
+        // The cart finishes the town's quest for one: its closing conversation is read through and its scene played out first.
+        var box = UiDialogBoxManager.Instance!;
+        for (var taps = 0; box.IsOpen && taps < 40; taps++)
+        {
+            if (game.CanClick(box.TapButton))
+                game.Click(box.TapButton);
+            game.Run(0.25f);
+        }
+
+        game.RunUntil(() => StateManager.Instance!.CurrentState == FlowState.Map && !HUDManager.Instance!.CinematicPanel.IsActiveInTree);
+        var tutorial = TutorialManager.Instance!.ItemMovement;
         tutorial.StartLevel();
         game.Click(tutorial.overlayPanel!.Button);
         game.Step();
@@ -38,8 +47,5 @@ public sealed class TownMovingTutorialPage : IGalleryPage
         game.Click(tutorial.overlayPanel.Button);
         game.Run(0.5f);
         shots.Take("town-moving-tutorial-confirm", game.Stage);
-
-        // The game's design has no lines for the tutorial's bubbles yet.
-        game.ExpectError("Wrong start id");
     }
 }

@@ -1,4 +1,6 @@
 using Pebblemoor.MapUI.Town.Guidance.Quests;
+using Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.Town.Guidance.Tutorials;
 using Pebblemoor.Town.World.Flow;
 using Pebblemoor.Town.World.Grid;
 using static Pebblemoor.Tests.MapUI.Town.Guidance.Quests.QuestTown;
@@ -15,7 +17,9 @@ public sealed class QuestClientTests
     [InlineData(6, true)]
     public void TheGiverSpeaksItsQuestsRemarkOnlyPastLevelFiveUntilTheQuestTutorialIsDone(int level, bool remarks)
     {
-        using var game = Start(level, [Shop(1, Vadud, Cypress, level: 2)]);
+        // Every other tutorial is done, as the quiet map has them; the quest tutorial is not.
+        using var game = Start(level, [Shop(1, Vadud, Cypress, level: 2)], prepare: game => TutorialSaves.SaveDone(
+            game, [.. Enumerable.Range(1, 10).Where(number => number != TownTutorial.Quest)]));
         var vadud = BubbleOf(Vadud);
         game.Run(QuestClient._delayTime + 0.1f);
 

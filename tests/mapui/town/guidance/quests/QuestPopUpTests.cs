@@ -1,6 +1,8 @@
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.MapUI.Town.UnitMenu;
+using Pebblemoor.Tests.MapUI.Town.Guidance.Scenes;
+using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Quests;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Flow;
@@ -90,10 +92,11 @@ public sealed class QuestPopUpTests
         var popUp = QuestPopUp.Instance!;
 
         game.Click(QuestManager.Instance!.uiQuestButtons[0]);
-        game.ExpectError("Wrong start id");
         game.Run(0.3f);
         Assert.False(popUp.IsOpen);
         Assert.False(QuestDatabase.Instance!.IsQuestFirstDialogShown(1));
+        Assert.Equal([DialogBoxDatabase.Instance!.GetDialog(2001)!.dialogText], Conversations.TapThrough(game));
+        Assert.False(popUp.IsOpen);
         game.Run(1);
         Assert.True(popUp.IsOpen);
         Assert.True(QuestDatabase.Instance.IsQuestFirstDialogShown(1));

@@ -21,8 +21,13 @@ public static class QuestTown
     public const string SaveKey = QuestDatabase.PreferenceKey;
 
     /// <param name="answers">The guidance's answers to the town are bound too, through which a decoration put down counts.</param>
-    public static GameDriver Start(int level, QuestProperties[] quests, bool answers = true) => MapPlayer.Start(level, game =>
-        game.Saved().ResourcesData.Coins = 50_000, launch: new LaunchOptions
+    /// <param name="prepare">Changes the save further, before the map opens.</param>
+    public static GameDriver Start(int level, QuestProperties[] quests, bool answers = true, Action<GameDriver>? prepare = null) =>
+        MapPlayer.Start(level, game =>
+        {
+            game.Saved().ResourcesData.Coins = 50_000;
+            prepare?.Invoke(game);
+        }, launch: new LaunchOptions
         {
             MapScene = scene =>
             {

@@ -1,4 +1,6 @@
 using Pebblemoor.MapUI.Town.Guidance.Quests;
+using Pebblemoor.Tests.MapUI.Town.Guidance.Scenes;
+using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Quests;
 using Pebblemoor.Town.Inhabitants.Population;
 using Pebblemoor.Town.World.Buildings;
@@ -17,7 +19,7 @@ namespace Pebblemoor.Tests.MapUI.Town.Guidance.Quests;
 public sealed class QuestsOnMapTests
 {
     [Fact]
-    public void TheSlotsGoInLevelOrderToFreePresentGiversAndAGoalMetBeforeCompletesSilentlyAtTheNextVisit()
+    public void TheSlotsGoInLevelOrderToFreePresentGivers()
     {
         QuestProperties[] quests =
         [
@@ -49,21 +51,37 @@ public sealed class QuestsOnMapTests
         Assert.Equal(["town/people/buttons/marisey", "town/people/buttons/vadud", "town/people/buttons/shirin"],
             QuestButtons.Instance!.Faces.Select(face => face.Picture));
         Assert.All(manager.uiQuestButtons, button => Assert.True(game.CanClick(button)));
+    }
 
-        // Without the guidance's answers the carts put down are not counted; at the next visit their quest finds its goal met.
-        var gems = game.Saved().ResourcesData.Gems;
+    /// <summary>Carts put down before their quest is available leave its goal met: the visit that makes it available completes it
+    /// without gems, conversation or report, and gives its slot to the next.</summary>
+    [Fact]
+    public void AGoalMetBeforeTheQuestIsAvailableCompletesSilentlyAtTheVisitThatMakesItAvailable()
+    {
+        QuestProperties[] quests =
+        [
+            Shop(1, Vadud, Cypress, level: 2),
+            Shop(2, Zori, Bench, level: 1, count: 3),
+            Shop(5, Shirin, FlowerCart, level: 2, count: 3, gems: 40),
+            Part(6, Architect, Resort, part: 1, level: 5),
+        ];
+        using var game = Start(1, quests);
+        Assert.DoesNotContain(5, QuestManager.Instance!.aliveQuests.Select(quest => quest.Id));
         foreach (var _ in Enumerable.Range(0, 3))
             game.Place(FlowerCart);
+        var gems = game.Saved().ResourcesData.Gems;
+
+        game.Saved().CoreGameData.CurrentLevel = 12;
         game.Stage.Scenes.Load(nameof(GameScene.CoreGame));
         game.Step(2);
         game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
         game.ReachMap();
 
-        manager = QuestManager.Instance!;
-        Assert.Equal([2, 1, 6], manager.showingQuests);
+        Assert.Equal([2, 1, 6], QuestManager.Instance!.showingQuests);
         Assert.Equal(gems, game.Saved().ResourcesData.Gems);
         Assert.True(QuestDatabase.Instance!.IsQuestCompleted(5));
-        Assert.Equal([2, 1, 5, 6], AnalyticsDatabase.Instance!.shownQuestIDs);
+        Assert.Equal([2, 1, 6], AnalyticsDatabase.Instance!.shownQuestIDs);
+        Assert.False(UiDialogBoxManager.Instance!.IsOpen);
         Assert.Equal("town/people/buttons/architect", QuestButtons.Instance!.Faces[2].Picture);
     }
 
@@ -156,8 +174,8 @@ public sealed class QuestsOnMapTests
         using var game = Start(12, [Shop(2, Zori, Bench, level: 1, gems: 15) with { AfterDialogId = 2000 }]);
         var gems = game.Saved().ResourcesData.Gems;
         game.Place(Bench);
-        game.ExpectError("Wrong start id");
         game.Run(afterLastStep);
+        Assert.True(UiDialogBoxManager.Instance!.IsOpen);
         Assert.False(QuestDatabase.Instance!.IsQuestCompleted(2));
         Assert.Equal(gems, game.Saved().ResourcesData.Gems);
 
@@ -176,13 +194,19 @@ public sealed class QuestsOnMapTests
         using var game = Start(12, [Shop(2, Zori, Bench, level: 1, gems: 15) with { AfterDialogId = 2000 }]);
         var gems = game.Saved().ResourcesData.Gems;
         game.Place(Bench);
-        game.ExpectError("Wrong start id");
         Assert.False(BubbleOf(Zori).QuestBubble.IsActive);
         Assert.Equal(1, QuestDatabase.Instance!.GetCount(2));
 
         game.Place(Bench);
         Assert.Equal(1, QuestDatabase.Instance.GetCount(2));
         Assert.False(BubbleOf(Zori).QuestBubble.IsActive);
+        game.Run(1.2f);
+        Assert.False(QuestDatabase.Instance.IsQuestCompleted(2));
+        Assert.Equal(gems, game.Saved().ResourcesData.Gems);
+
+        // The quest is paid once the player has read the conversation through.
+        var lines = DialogBoxDatabase.Instance!.GetDialogs(2000).Select(line => line.dialogText);
+        Assert.Equal(lines, Conversations.TapThrough(game));
         game.Run(1.2f);
         Assert.True(QuestDatabase.Instance.IsQuestCompleted(2));
         Assert.Equal(gems + 15, game.Saved().ResourcesData.Gems);

@@ -20,17 +20,19 @@ public sealed class FirstRunTests
     [Fact]
     public void ANewPlayerIsLedFromTheBoatToPlayByTappingWhatThePointersShow()
     {
-        using var game = MapPlayer.Start(1, launch: FirstRun.WithLines);
+        using var game = FirstRun.OnTheMap();
         var tutorial = FirstRun.Begin(game);
         var camera = game.Scene.Camera;
         var corner = CameraMoveHandler.Instance!.GetMinPositionWithZoom(TutorialLevel0.StartZoom);
 
-        // The boat comes in at the sea's corner, with the HUD put away and the town's input off.
+        // The map's conductor has started it as the map opened: the boat comes in at the sea's corner, with the HUD put away and the
+        // town's input off, and the camera reaches the pier after its wait and its move.
+        Assert.Equal("boat", tutorial.Step);
         Assert.Equal(corner, camera.Position, new Near(0.05f));
         Assert.Equal(TutorialLevel0.BoatComing, tutorial.boat!.ClipOn());
         Assert.True(InView(game, tutorial.boat), $"The boat at {tutorial.boat.PositionOf("hull")} is out of view.");
         Assert.False(HUDManager.Instance!.IsActive || game.Scene.Lookup<InputHandler>()!.IsEnabled);
-        game.Run(5 + tutorial.time + 0.05f);
+        game.RunUntil(() => tutorial.Step == "shore", withinSeconds: 5 + tutorial.time + 0.1f);
         Assert.Equal(tutorial.cameraFinalpos, camera.Position, new Near(0.05f));
         Assert.True(InView(game, tutorial.boat), "The boat has not come to the pier in view.");
 
@@ -64,8 +66,8 @@ public sealed class FirstRunTests
         game.Run(0.3f);
         Assert.Equal(FirstRun.Text(104), TutorialPopUp.Instance.Text);
         game.ClickAt(Pointed(tutorial, 3));
-        game.Run(0.3f);
-        Assert.Equal("confirm", tutorial.Step);
+        FirstRun.WaitForTheBubbleToFade(game);
+        Assert.Equal(("confirm", FirstRun.Text(105)), (tutorial.Step, TutorialPopUp.Instance.Text));
         var coins = game.Saved().ResourcesData.Coins;
         game.ClickAt(Pointed(tutorial, 5));
         game.Run(1);
@@ -77,7 +79,7 @@ public sealed class FirstRunTests
 
         // The coins bubble takes a tap; then play alone answers, lifted over the overlay, and opens the level's popup.
         game.Click(TutorialPopUp.Instance.ClickPanel);
-        game.Run(0.3f);
+        FirstRun.WaitForTheBubbleToFade(game);
         Assert.Equal("play", tutorial.Step);
         var play = game.Scene.Lookup<MainCanvasController>()!.PlayButton;
         Assert.True(play.IsWithin(tutorial.overlayPanel));
@@ -103,7 +105,7 @@ public sealed class FirstRunTests
     [Fact]
     public void AGameKilledAtTheCoinsStepStartsAgainAtTheCoinsAndCanBeFinished()
     {
-        using var game = MapPlayer.Start(1, launch: FirstRun.WithLines);
+        using var game = FirstRun.OnTheMap();
         var tutorial = FirstRun.Begin(game);
         FirstRun.BuyTheFirstPart(game, tutorial);
         Assert.Equal("coins", tutorial.Step);
@@ -121,7 +123,7 @@ public sealed class FirstRunTests
         Assert.Null(second.boat);
         Assert.True(HUDManager.Instance!.IsActive);
         again.Click(TutorialPopUp.Instance!.ClickPanel);
-        again.Run(0.3f);
+        FirstRun.WaitForTheBubbleToFade(again);
         Assert.Equal("play", second.Step);
         again.ClickAt(second.PlayPointer.ScreenPosition);
         again.Run(1);
@@ -136,7 +138,7 @@ public sealed class FirstRunTests
     [Fact]
     public void ASecondTapOnTheBuildingOrOnTheOpenButtonDoesNothingMore()
     {
-        using var game = MapPlayer.Start(1, start => start.Saved().ResourcesData.Coins = 5000, launch: FirstRun.WithLines);
+        using var game = FirstRun.OnTheMap(start => start.Saved().ResourcesData.Coins = 5000);
         var tutorial = FirstRun.Begin(game);
         FirstRun.ToTheBuilding(game, tutorial);
         var building = tutorial.unitMenuPointers[0].ScreenPosition;
@@ -152,6 +154,7 @@ public sealed class FirstRunTests
         game.Run(0.3f);
         var (coins, sink) = (game.Saved().ResourcesData.Coins, game.Get<MemoryAnalyticsSink>());
         sink.Clear();
+        // The open button is pressed twice while the middle hint still fades out, before the confirm bubble comes in.
         var open = Pointed(tutorial, 5);
         game.ClickAt(open);
         game.Run(0.1f);
@@ -191,6 +194,13 @@ internal static class FirstRun
 
     public static string Text(int id) => $"line {id}";
 
+    /// <summary>A new player's first map: the other popups are quiet, and no tutorial is done yet.</summary>
+    public static GameDriver OnTheMap(Action<GameDriver>? prepare = null) => MapPlayer.Start(1, game =>
+    {
+        TutorialSaves.SaveDone(game);
+        prepare?.Invoke(game);
+    }, launch: WithLines);
+
     /// <summary>The first-run tutorial of the map's conductor, started if the conductor has not started it.</summary>
     public static TutorialLevel0 Begin(GameDriver game)
     {
@@ -219,6 +229,9 @@ internal static class FirstRun
             game.Run(0.25f);
         }
     }
+
+    /// <summary>A closed bubble fades out before the next step, which its close calls, begins.</summary>
+    public static void WaitForTheBubbleToFade(GameDriver game) => game.Run(TutorialPopUp.Instance!.changeTime + 0.1f);
 
     /// <summary>From the boat to the bubble at the building.</summary>
     public static void ToTheBuilding(GameDriver game, TutorialLevel0 tutorial)

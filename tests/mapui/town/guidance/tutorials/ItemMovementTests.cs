@@ -47,11 +47,11 @@ public sealed class ItemMovementTests : IDisposable
         // Each tap of the overlay before the first bubble is tapped shows that bubble again.
         _town.Click(Overlay.Button);
         _town.Step();
-        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsActive));
+        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsOpen));
         _bubble.Close();
         _town.Click(Overlay.Button);
         _town.Step();
-        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsActive));
+        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsOpen));
 
         _town.Click(_bubble.ClickPanel);
         _town.Run(2.1f);
@@ -90,12 +90,13 @@ public sealed class ItemMovementTests : IDisposable
         _town.Step();
 
         Assert.False(_tutorial.TutorialStarted);
-        Assert.False(Overlay.IsActive || _bubble.IsActive || _tutorial.handTap.IsActive || _tutorial.itemPositionPointer.IsActive);
+        Assert.False(Overlay.IsActive || _bubble.IsOpen || _tutorial.handTap.IsActive || _tutorial.itemPositionPointer.IsActive);
         Assert.All(PanelButtons, panelButton => Assert.True(panelButton.IsInteractable));
         Assert.Equal(0, Panel.Sorting!.Value.Order);
         Assert.Equal(new Point2INT(endsAtX, 35), cart.Position);
 
-        // Moving is free again: a press held on the cart lifts it and a drag moves it.
+        // Moving is free again once the last bubble has faded: a press held on the cart lifts it and a drag moves it.
+        _town.Run(_bubble.changeTime);
         Press(Home with { x = endsAtX });
         _town.Run(1);
         Pointer.MovePointer(_town.OnScreen(Home with { x = endsAtX }) + new Vector2(InputSystem.DragThreshold + 2, 0));
@@ -119,7 +120,7 @@ public sealed class ItemMovementTests : IDisposable
         // The overlay is still up while the camera goes to the cart; a tap there brings the first bubble back no more.
         _town.Click(Overlay.Button);
         _town.Step();
-        Assert.False(_bubble.IsActive);
+        Assert.False(_bubble.IsOpen);
         _town.Run(2.1f);
         Assert.Equal((4, "line 161"), (_tutorial.Step, _bubble.Text));
 

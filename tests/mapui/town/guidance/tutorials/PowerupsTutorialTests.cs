@@ -22,6 +22,10 @@ public sealed class PowerupsTutorialTests
         {
             var owned = game.Saved().ResourcesData;
             owned.BombBlasterPowerUpCount = owned.RainbowPowerUpCount = owned.DoubleRocketPowerUpCount = 2;
+
+            // The quiet map counts every tutorial seen: the hints are what is tried here.
+            TutorialSaves.SaveDone(
+                game, TownTutorial.FirstRun, TownTutorial.Shop, TownTutorial.Quest, TownTutorial.Name, TownTutorial.ItemMovement);
         });
         game.Tap("Play");
         game.Run(1);

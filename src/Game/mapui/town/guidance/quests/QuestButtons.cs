@@ -1,3 +1,4 @@
+using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.MapUI.Hud;
 
@@ -14,13 +15,18 @@ public sealed class QuestButtons : Node
 
     private const float Gap = 16;
 
+    private const float HomeX = 44;
+
+    // Right of the rope's widgets, which are about 210 pixels wide about the rope 170 pixels from the edge.
+    private const float BesideRopeX = 300;
+
     public QuestButtons(MainCanvasController? hud = null)
         : base(nameof(QuestButtons))
     {
         Dock = Anchors.Left;
         Size = new(ButtonSize.X, (Slots * ButtonSize.Y) + ((Slots - 1) * Gap));
         // Between the rope's widget, which hangs down to about 430 pixels from the top, and the build footer.
-        Position = new(44, -185);
+        Position = new(HomeX, -185);
         for (var i = 0; i < Slots; i++)
         {
             var button = Add(new Button($"QuestButton{i}")
@@ -46,4 +52,12 @@ public sealed class QuestButtons : Node
 
     /// <summary>Each button's picture.</summary>
     public List<Sprite> Faces { get; } = [];
+
+    // With both its widgets the rope hangs its second one where the column's top would be, so the column stands beside the rope then.
+    // The rope chooses its widgets once, as it is made with the map's HUD.
+    protected override void Start()
+    {
+        if (Parent?.Find<RopeController>() is { IsActive: true, Chest.IsActive: true, Parrot.IsActive: true })
+            Position = Position with { X = BesideRopeX };
+    }
 }

@@ -492,6 +492,13 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
 
     private void ConfirmHint()
     {
+        // A player quick on the open button has bought the part while the middle hint faded out: the coins come next.
+        if (FlowResumed)
+        {
+            CoinsStep();
+            return;
+        }
+
         if (Bubble is not { } bubble)
             return;
         Step = "confirm";
@@ -511,7 +518,10 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         FlowResumed = true;
         _unitMenuPointers[5].Hide();
         SendOnce(a => a.ResortTickClicked, a => a.AddResortTickClicked(), analytics.Tutorial.T02_UnitItem01_Resort_ConfirmButton_New);
-        Bubble?.Close();
+
+        // Only the confirm bubble leads on to the coins; the middle hint, still fading out, would show the confirm bubble again.
+        if (Bubble is { IsOpen: true } bubble)
+            bubble.Close();
         Find(CharacterType.Zori)?.Animation.Clap(null);
         overlayPanel.Show();
     }
