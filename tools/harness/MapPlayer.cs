@@ -82,7 +82,8 @@ public static class MapPlayer
         game.Get<DailyRewardManager>().IsDailyRewardShown = true;
         game.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = int.MaxValue;
         game.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[true]}""");
-        game.Saved().SetText(DatabaseTutorial._preferenceKey, $$"""{"Tutorial Levels":[{{string.Join(',', Enumerable.Repeat("true", 10))}}]}""");
+        var everyTutorial = string.Join(',', Enumerable.Repeat("true", 10));
+        game.Saved().SetText(DatabaseTutorial._preferenceKey, $$"""{"Tutorial Levels":[{{everyTutorial}}]}""");
         game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = true;
         while (game.Get<NewItemUnlocks>().HasNewItem)
             game.Get<NewItemUnlocks>().TakeNewItem();
