@@ -50,6 +50,24 @@ public sealed class BirdSceneTests
         Assert.False(Scene.ScenarioStarted);
     }
 
+    [Fact]
+    public void APopupThatTheMapOpensAsTheSceneBecomesDueIsLeftAloneAndTheSceneBeginsWhenTheMapIsBareAgain()
+    {
+        using var game = MapPlayer.Start(11, prepare: map =>
+        {
+            map.Saved().SetText(Ids, """{"Scenario Id":[false]}""");
+            map.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = 0;
+        });
+        game.Run(3);
+        Assert.Equal(MetaSceneState.IslandTreasurePopup, game.MapScreen());
+        Assert.False(Scene.ScenarioStarted || Scene.overlayPanel!.IsActive);
+
+        game.Tap("Continue");
+        game.Run(1.1f);
+        Assert.Equal(MetaSceneState.Default, game.MapScreen());
+        Assert.True(Scene.ScenarioStarted && Scene.overlayPanel!.IsActive);
+    }
+
     [Theory]
     [InlineData(10, false)]
     [InlineData(11, true)]

@@ -1,4 +1,6 @@
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
+using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Guidance.Scenes;
@@ -19,7 +21,11 @@ namespace Pebblemoor.MapUI.Town.Guidance.Scenes;
 /// tutorial holds the screen; once it has played, the birds fly between their perches.</para>
 /// <para>A map without the scenes' store (the zones' own tests, the gallery) opens every zone at once.</para>
 /// </remarks>
-public sealed class ScenarioManager(GameController game, PreferencesManager preferences) : Component, IZoneStory
+public sealed class ScenarioManager(
+    GameController game,
+    PreferencesManager preferences,
+    MetaSceneStateManager? screens = null,
+    ShopStateManager? shop = null) : Component, IZoneStory
 {
     /// <summary>The XP levels that start a zone, in zone order.</summary>
     public static readonly IReadOnlyList<int> ZoneXPLevel = [1, 8, 18, 28];
@@ -108,9 +114,12 @@ public sealed class ScenarioManager(GameController game, PreferencesManager pref
     }
 
     // The conductor sets up on the same call as this: a tutorial that it starts holds the screen from the next frame.
+    // Its overlay waits for a tap over everything: it begins only on the bare map, or it would cover a popup's buttons.
     private IEnumerator<Wait> BirdsWhenFree(ScenarioDatabase scenes)
     {
         yield return Wait.Frame;
+        while (BirdsSceneIsDue(scenes) && (!PlainMap.IsPlain(screens, shop) || PlainMap.IsGuided))
+            yield return Wait.Seconds(PlainMap.UntilNextPass());
         if (!BirdsSceneIsDue(scenes))
             yield break;
         RuzoZideScenario.SubscribeOnComplete(LetBirdsWander);

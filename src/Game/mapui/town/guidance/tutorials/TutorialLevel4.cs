@@ -93,23 +93,12 @@ public sealed class TutorialLevel4(
             StartWaiting();
     }
 
-    // A pass a second, on the clock's whole seconds, where the town's steady motion draws a frame anyway: the wait costs the
-    // resting map no frame of its own.
-    private float UntilNextPass() =>
-        Stage.Clock.TimeScale > 0 ? (float)(Stage.Clock.SecondsUntilStep(1) * Stage.Clock.TimeScale) : 1;
+    private static float UntilNextPass() => PlainMap.UntilNextPass();
 
-    private bool IsPlain =>
-        metaStateManager.CurrentState == MetaSceneState.Default
-        && shopStateManager.CurrentState == ShopStateEntity.Null
-        && StateManager.Instance is not { CurrentState: not FlowState.Map };
+    private bool IsPlain => PlainMap.IsPlain(metaStateManager, shopStateManager);
 
     // The nudge must not talk over another tutorial's bubble, nor over a conversation.
-    private static bool OtherTutorialRuns =>
-        UiDialogBoxManager.Instance is { IsOpen: true }
-        || Conductor is { } conductor
-        && (conductor.Level0.TutorialStarted || conductor.Level1.TutorialStarted || conductor.Level2.TutorialStarted
-            || conductor.Level3.TutorialStarted || conductor.ItemMovement.TutorialStarted || conductor.PowerUps.TutorialStarted
-            || conductor.Events.TutorialStarted);
+    private static bool OtherTutorialRuns => PlainMap.IsGuided;
 
     private void Show()
     {
