@@ -180,5 +180,8 @@ public class StageDriver : IDisposable
         return kill ? saveAtKill : Storage.Copy();
     }
 
+    /// <summary>Whether a player sees the node: it is shown, and neither it nor anything it hangs under has faded out.</summary>
+    public static bool IsSeen(Node node) => node.IsActiveInTree && !IsFadedOut(node);
+
     private static bool IsFadedOut(Node? node) => node is not null && (node.Alpha <= 0 || IsFadedOut(node.Parent));
 }

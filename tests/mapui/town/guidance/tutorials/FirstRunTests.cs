@@ -75,7 +75,7 @@ public sealed class FirstRunTests
         Assert.True(tutorial.FlowResumed);
         Assert.Equal(coins - resort.UnitItem.UnitItemProperties[0].RequiredGold, game.Saved().ResourcesData.Coins);
         Assert.Equal("coins", tutorial.Step);
-        Assert.True(tutorial.CoinsPointer.IsActive && game.Scene.Lookup<MainCanvasController>()!.CoinBar.IsActiveInTree);
+        Assert.True(tutorial.CoinsPointer.IsActive && StageDriver.IsSeen(game.Scene.Lookup<MainCanvasController>()!.CoinBar));
 
         // The coins bubble takes a tap; then play alone answers, lifted over the overlay, and opens the level's popup.
         game.Click(TutorialPopUp.Instance.ClickPanel);
@@ -120,6 +120,7 @@ public sealed class FirstRunTests
         var second = FirstRun.Begin(again);
 
         Assert.Equal("coins", second.Step);
+        Assert.True(StageDriver.IsSeen(again.Scene.Lookup<MainCanvasController>()!.CoinBar));
         Assert.Null(second.boat);
         Assert.True(HUDManager.Instance!.IsActive);
         again.Click(TutorialPopUp.Instance!.ClickPanel);

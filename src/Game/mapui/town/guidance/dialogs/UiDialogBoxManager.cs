@@ -296,8 +296,9 @@ public sealed class UiDialogBoxManager : Canvas
             Answers?.Setup(line.Id);
     }
 
-    /// <summary>Hides the map's and the town's HUD from sight and from the pointer, leaving their timers and counters running.</summary>
-    private static void ShowHud(bool isShown)
+    /// <summary>Hides the map's and the town's HUD from sight and from the pointer, leaving their timers and counters running, or
+    /// shows them again: the box does so itself, but for the first visit, whose tutorial brings them back when it needs them.</summary>
+    public static void ShowHud(bool isShown)
     {
         foreach (var hud in (Node?[])[Stage.Current.Scenes.Scene.Lookup<MainCanvasController>(), HUDManager.Instance])
         {

@@ -195,7 +195,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         }
 
         MapHud?.PlayButton.IsActive = false;
-        MapHud?.CoinBar.IsActive = true;
+        ShowCoinsAlone();
         Building?.TutorialArrow?.IsActive = false;
         _unitMenuPointers[0].Hide();
         PointAfterLayout(_unitMenuPointers[2], () => UnitMenu?.buttons[1].button);
@@ -526,8 +526,26 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         overlayPanel.Show();
     }
 
+    // The welcome's conversations left both HUDs hidden; of the map's, only the coin counter comes back here, and the rest with the
+    // town's hidden parts at the coins.
+    private void ShowCoinsAlone()
+    {
+        UiDialogBoxManager.ShowHud(true);
+        if (MapHud is not { } map)
+            return;
+        var others = map.CoinBar.Parent?.Children.Where(sibling => sibling != map.CoinBar) ?? [];
+        foreach (var part in others.Concat([map.LeftSide, map.RightSide]).Where(part => part.IsActive).ToList())
+        {
+            part.IsActive = false;
+            _canvasGo.Add(part);
+        }
+
+        map.CoinBar.IsActive = true;
+    }
+
     private void CoinsStep()
     {
+        UiDialogBoxManager.ShowHud(true);
         Step = "coins";
         foreach (var part in _canvasGo)
             part.IsActive = true;
