@@ -579,7 +579,8 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         overlayPanel.Button.RemoveListeners();
         if (Bubble is not { } bubble)
             return;
-        bubble.Setup(Line(playButtonDialog), new Vector2(80, -80), TutorialPopUp.Side.Left);
+        // Higher than the others, so that it leaves the lifted play button free to be seen and pressed.
+        bubble.Setup(Line(playButtonDialog), new Vector2(80, 120), TutorialPopUp.Side.Left);
         bubble.Open();
     }
 }
