@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Pebblemoor.Tools;
 
 /// <summary>Starts games on the map, and clicks through its screens at a player's pace.</summary>
@@ -81,10 +83,27 @@ public static class MapPlayer
         run.IsOfferShown = run.IsRuzoOfferShown = run.IsParrotProgressionEventShown = true;
         game.Get<DailyRewardManager>().IsDailyRewardShown = true;
         game.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = int.MaxValue;
-        game.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[true]}""");
-        game.Saved().SetText(DatabaseTutorial._preferenceKey, """{"Tutorial Levels":[true,true,true,true,true,true,true,true,true,true]}""");
-        game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = true;
+        game.MarkGuidanceSeen();
         while (game.Get<NewItemUnlocks>().HasNewItem)
             game.Get<NewItemUnlocks>().TakeNewItem();
+    }
+
+    /// <summary>The records of a new player for whom every tutorial, the parrot's included, and the birds' scene count as done:
+    /// for a test of something else than the guidance, which would start at the first level.</summary>
+    public static ImmutableDictionary<string, PreferenceValue> GuidanceSeen { get; } = ImmutableDictionary<string, PreferenceValue>.Empty
+        .Add(ScenarioDatabase._preferenceKeyScenario, new(ScenesPlayed))
+        .Add(DatabaseTutorial._preferenceKey, new(TutorialsDone))
+        .Add(PreferenceKeys.ProgressionEventsData, new("""{"IsParrotEventTutorialDone":true}"""));
+
+    private const string ScenesPlayed = """{"Scenario Id":[true]}""";
+
+    private const string TutorialsDone = """{"Tutorial Levels":[true,true,true,true,true,true,true,true,true,true]}""";
+
+    /// <summary>Every tutorial, the parrot's included, and the birds' scene count as done, so that none starts at any level.</summary>
+    public static void MarkGuidanceSeen(this StageDriver game)
+    {
+        game.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, ScenesPlayed);
+        game.Saved().SetText(DatabaseTutorial._preferenceKey, TutorialsDone);
+        game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = true;
     }
 }

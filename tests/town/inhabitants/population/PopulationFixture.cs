@@ -1,3 +1,4 @@
+using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.Town.Inhabitants.Animals;
 using Pebblemoor.Town.Inhabitants.Cars;
 using Pebblemoor.Town.Inhabitants.Characters;
@@ -38,9 +39,10 @@ public sealed class PopulationFixture : IDisposable
     }
 
     /// <summary>Walkers, cars and birds as the pool makes them: a node with the one component that the spawner looks for, which stays
-    /// still, since the neighbours are the ones who start it.</summary>
+    /// still, since the neighbours are the ones who start it; a named character also carries its quest bubble, for the quests of a
+    /// real map.</summary>
     public static PopulationTemplates Templates { get; } = new(
-        tag => Made(tag, new StillCharacter()),
+        Walker,
         tag => Made(tag, new StillCar()),
         tag => Made(tag, new StillBird { BirdType = PopulationManager.FindBirdType(tag) }));
 
@@ -59,6 +61,14 @@ public sealed class PopulationFixture : IDisposable
     public List<string> PeopleOut() => [.. Population.characters.Where(entry => entry.SceneObject.IsActive).Select(entry => entry.Tag)];
 
     public void Dispose() => _game.Dispose();
+
+    private static Node Walker(string tag)
+    {
+        var walker = Made(tag, new StillCharacter());
+        if (PopulationManager.FindType(tag) != CharacterType.None)
+            walker.Attach(new QuestClient());
+        return walker;
+    }
 
     private static Node Made(string tag, Component component)
     {
