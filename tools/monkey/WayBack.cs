@@ -97,6 +97,10 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
         if (IsOnOpenBoard && TryFollowLesson())
             return;
 
+        // The town's guidance holds the map until its lines are read and its bubbles and hands are followed.
+        if (scenery().Level is null && TryFollowGuidance())
+            return;
+
         var isLeavingLevel = scenery().LevelScreen == CoreSceneState.ExitConfirmation;
         if (TryClick(isLeavingLevel ? [.. WaysOut, "Confirm", "Close"] : [.. WaysOut, "Cancel", "Close"]))
             return;
@@ -118,6 +122,35 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
         if (scenery().Level is null && !TryFollowHand() && !TryClick("Start", "Play") && !game.Shows<Curtain>())
             StepOut();
+    }
+
+    private bool TryFollowGuidance()
+    {
+        if (UiDialogBoxManager.Instance is { } dialogs && game.CanClick(dialogs.TapButton))
+        {
+            tell("read the line");
+            game.Click(dialogs.TapButton);
+            return true;
+        }
+
+        if (TutorialPopUp.Instance is { ClickPanel: { IsActiveInTree: true } bubble } && game.CanClick(bubble))
+        {
+            tell("tap the hint");
+            game.Click(bubble);
+            return true;
+        }
+
+        if (TryFollowHand())
+            return true;
+
+        // With no hand, a tutorial's step waits for a tap on its overlay.
+        if (game.Stage.Root.FindAll<TutorialOverlay>().Where(overlay => overlay.IsActiveInTree).Select(overlay => overlay.Button)
+                .FirstOrDefault(game.CanClick) is not { } blocker)
+            return false;
+
+        tell($"tap {blocker}");
+        game.Click(blocker);
+        return true;
     }
 
     // A town tutorial's hand shows the one control that it lets the player tap, as a power-up hint does in the pre-level popup.
