@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text.Json;
 using Item = Pebblemoor.Town.World.Buildings.Item;
 
 namespace Pebblemoor.Tests;
@@ -87,6 +88,9 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
         var (save, decorations) = TownProfile.Furnish(Profiles.Draw(random, DateTime.Now), random);
         Assert.NotEmpty(decorations);
 
+        // The map opens where the town was furnished, unless it flies to a quest giver: the quests are done.
+        var level = JsonElement.Parse(save[PreferenceKeys.CoreGameData].Text!).GetProperty(nameof(CoreGameData.CurrentLevel)).GetInt32();
+        save = save.SetItem(QuestDatabase.PreferenceKey, MapPlayer.QuestsDone(level));
         using var game = new GameDriver(storage: new MemoryPreferenceStorage(save)).ReachMap();
         game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true }, 20, "the town is set up");
         for (var tries = 0; game.MapScreen() != MetaSceneState.Default && tries < 10; tries++)

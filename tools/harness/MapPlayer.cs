@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text.Json.Nodes;
 
 namespace Pebblemoor.Tools;
 
@@ -98,6 +99,25 @@ public static class MapPlayer
     private const string ScenesPlayed = """{"Scenario Id":[true]}""";
 
     private const string TutorialsDone = """{"Tutorial Levels":[true,true,true,true,true,true,true,true,true,true]}""";
+
+    /// <summary>The quests that the player's level has given count as completed, so that none is shown and no giver is flown to: for
+    /// a test of the town's people or places, not of its quests.</summary>
+    public static void MarkQuestsDone(this StageDriver game) =>
+        game.Saved().SetText(QuestDatabase.PreferenceKey, QuestsDone(game.Saved().CoreGameData.CurrentLevel).Text!);
+
+    /// <inheritdoc cref="MarkQuestsDone"/>
+    /// <param name="level">The level that the player has reached.</param>
+    public static PreferenceValue QuestsDone(int level)
+    {
+        var given = ContentStore.Default.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File).Quests
+            .Where(quest => quest.CoreLevel <= level)
+            .Select(quest => (JsonNode)quest.Id);
+        return new(CompactJson.Write(new JsonObject
+        {
+            [QuestDatabase.CompletedKey] = new JsonArray([.. given]),
+            [QuestDatabase.AliveKey] = new JsonArray(),
+        }));
+    }
 
     /// <summary>Every tutorial, the parrot's included, and the birds' scene count as done, so that none starts at any level.</summary>
     public static void MarkGuidanceSeen(this StageDriver game)

@@ -1,4 +1,3 @@
-using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.Town.Inhabitants.Animals;
 using Pebblemoor.Town.Inhabitants.Cars;
 using Pebblemoor.Town.Inhabitants.Characters;
@@ -39,10 +38,9 @@ public sealed class PopulationFixture : IDisposable
     }
 
     /// <summary>Walkers, cars and birds as the pool makes them: a node with the one component that the spawner looks for, which stays
-    /// still, since the neighbours are the ones who start it; a named character also carries its quest bubble, for the quests of a
-    /// real map.</summary>
+    /// still, since the neighbours are the ones who start it.</summary>
     public static PopulationTemplates Templates { get; } = new(
-        Walker,
+        tag => Made(tag, new StillCharacter()),
         tag => Made(tag, new StillCar()),
         tag => Made(tag, new StillBird { BirdType = PopulationManager.FindBirdType(tag) }));
 
@@ -61,14 +59,6 @@ public sealed class PopulationFixture : IDisposable
     public List<string> PeopleOut() => [.. Population.characters.Where(entry => entry.SceneObject.IsActive).Select(entry => entry.Tag)];
 
     public void Dispose() => _game.Dispose();
-
-    private static Node Walker(string tag)
-    {
-        var walker = Made(tag, new StillCharacter());
-        if (PopulationManager.FindType(tag) != CharacterType.None)
-            walker.Attach(new QuestClient());
-        return walker;
-    }
 
     private static Node Made(string tag, Component component)
     {
