@@ -85,12 +85,15 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
     public void AFurnishedTownShowsItsDecorationsWhereAPressHeldLiftsThem()
     {
         var random = new Random(4);
-        var (save, decorations) = TownProfile.Furnish(Profiles.Draw(random, DateTime.Now), random);
+        // The map opens where the town was furnished, unless it flies to a quest giver: the quests are done.
+        var profile = Profiles.Draw(random, DateTime.Now);
+        var level = profile.Read().TryGetValue(PreferenceKeys.CoreGameData, out var core)
+            ? JsonElement.Parse(core.Text!).GetProperty(nameof(CoreGameData.CurrentLevel)).GetInt32()
+            : 1;
+        profile.Write(profile.Read().SetItem(QuestDatabase.PreferenceKey, MapPlayer.QuestsDone(level)));
+        var (save, decorations) = TownProfile.Furnish(profile, random);
         Assert.NotEmpty(decorations);
 
-        // The map opens where the town was furnished, unless it flies to a quest giver: the quests are done.
-        var level = JsonElement.Parse(save[PreferenceKeys.CoreGameData].Text!).GetProperty(nameof(CoreGameData.CurrentLevel)).GetInt32();
-        save = save.SetItem(QuestDatabase.PreferenceKey, MapPlayer.QuestsDone(level));
         using var game = new GameDriver(storage: new MemoryPreferenceStorage(save)).ReachMap();
         game.RunUntil(() => TownWiring.Instance is { Setup.IsComplete: true }, 20, "the town is set up");
         for (var tries = 0; game.MapScreen() != MetaSceneState.Default && tries < 10; tries++)
