@@ -9,11 +9,12 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
 {
     private const int FlowerCart = 153;
 
-    // From this XP level on, a lifted decoration follows the pointer.
+    // From this XP level on, a lifted decoration follows the pointer. The quests are done: their flight to a giver takes the camera.
     private readonly GameDriver _game = MapPlayer.Start(10, game =>
     {
         game.Saved().SetText(DatabasePlayerXp.Key, $$"""{"xp_level":{{ForeGroundLayer.MovingLevel}},"xp":0}""");
         game.Owned().XPLevel = ForeGroundLayer.MovingLevel;
+        game.MarkQuestsDone();
     });
     private readonly Renderer _renderer = new();
     private readonly Window _window;
@@ -40,7 +41,6 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
     [Fact]
     public void TheMouseDragsTheIslandUnderTheHudAndItsWheelZoomsIt()
     {
-        WatchTheFlightToTheQuestGivers();
         PlayUntil(() => ZoomHandler.Instance!.zoomAmount == TownCamera.MaxZoom);
         var start = Camera.Position;
         _input.PressAt(new(-300, 100));
@@ -62,7 +62,6 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
     public void APressHeldOnADecorationLiftsItTheMouseMovesItAndTheTickPutsItDown()
     {
         PlayUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
-        WatchTheFlightToTheQuestGivers();
         var layer = ForeGroundLayer.Instance!;
         var (home, target) = FreeCells(layer);
         layer.PutBuilding(new UnitAbstractData(FlowerCart, -1, home) { BuildingType = BuildingType.Item }, save: true);
@@ -100,14 +99,6 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
     private static Vector2 Middle(Point2INT cell) => IsoWorldManager.Instance!.IsoToCart(new Vector2(cell.x + 0.5f, cell.y + 0.5f));
 
     private Vector2 OnScreen(Point2INT cell) => Camera.WorldToScreen(Middle(cell));
-
-    // The map opens with the camera's flight to a giver of the visit's quests, which a player watches to its end.
-    private void WatchTheFlightToTheQuestGivers()
-    {
-        PlayUntil(() => QuestManager.Instance is { IsSet: true });
-        for (var frame = 0; frame < (QuestManager.CameraMovigTime + 0.1f) * 60; frame++)
-            _loop.PlayFrame(1 / 60f);
-    }
 
     private void PlayUntil(Func<bool> condition)
     {

@@ -13,9 +13,11 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
     private const float LongestMoveSeconds = 180;
 
-    /// <summary>The buttons that leave a screen, in the order tried; the area that a level offers has only its own.</summary>
+    /// <summary>The buttons that leave a screen, in the order tried; the area that a level offers has only its own, and a quest's
+    /// popup closes by a tap beside it or by its button, which leads to the quest's goal.</summary>
     private static readonly string[] WaysOut =
-        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea"];
+        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea", "QuestPopUpRoot",
+            "QuestShowButton"];
 
     private bool IsOnBareMap => LooksBare && !IsLevelUpComing;
 
