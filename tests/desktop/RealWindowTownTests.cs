@@ -40,8 +40,10 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
     [Fact]
     public void TheMouseDragsTheIslandUnderTheHudAndItsWheelZoomsIt()
     {
-        PlayUntil(() => ZoomHandler.Instance!.zoomAmount == TownCamera.MaxZoom);
-        var start = Camera.Position;
+        WatchTheFlightToTheQuestGivers();
+        var zoom = ZoomHandler.Instance!;
+        PlayUntil(() => zoom.zoomAmount == zoom.IdealZoomAmount);
+        var (start, opening) = (Camera.Position, zoom.zoomAmount);
         _input.PressAt(new(-300, 100));
         PlayUntil(() => _game.Stage.Input.TouchCount == 1);
         _input.MoveAt(new(100, -100));
@@ -52,15 +54,16 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
         PlayUntil(() => _game.Find<MainCanvasController>()!.RaycastsPointer);
         _input.MoveAt(new(-200, 0));
         _input.TurnWheelUp();
-        PlayUntil(() => ZoomHandler.Instance!.IdealZoomAmount < TownCamera.MaxZoom);
-        Assert.Equal(TownCamera.MaxZoom - 6 * InputSystem.WheelPinchCentimetres, ZoomHandler.Instance!.IdealZoomAmount, 3);
-        PlayUntil(() => ZoomHandler.Instance!.zoomAmount == ZoomHandler.Instance.IdealZoomAmount);
+        PlayUntil(() => zoom.IdealZoomAmount < opening);
+        Assert.Equal(opening - 6 * InputSystem.WheelPinchCentimetres, zoom.IdealZoomAmount, 3);
+        PlayUntil(() => zoom.zoomAmount == zoom.IdealZoomAmount);
     }
 
     [Fact]
     public void APressHeldOnADecorationLiftsItTheMouseMovesItAndTheTickPutsItDown()
     {
         PlayUntil(() => TownWiring.Instance is { Setup.IsComplete: true });
+        WatchTheFlightToTheQuestGivers();
         var layer = ForeGroundLayer.Instance!;
         var (home, target) = FreeCells(layer);
         layer.PutBuilding(new UnitAbstractData(FlowerCart, -1, home) { BuildingType = BuildingType.Item }, save: true);
@@ -98,6 +101,14 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
     private static Vector2 Middle(Point2INT cell) => IsoWorldManager.Instance!.IsoToCart(new Vector2(cell.x + 0.5f, cell.y + 0.5f));
 
     private Vector2 OnScreen(Point2INT cell) => Camera.WorldToScreen(Middle(cell));
+
+    // The map opens with the camera's flight to a giver of the visit's quests, zooming in, which a player watches to its end.
+    private void WatchTheFlightToTheQuestGivers()
+    {
+        PlayUntil(() => QuestManager.Instance is { IsSet: true });
+        for (var frame = 0; frame < (QuestManager.CameraMovigTime + 0.1f) * 60; frame++)
+            _loop.PlayFrame(1 / 60f);
+    }
 
     private void PlayUntil(Func<bool> condition)
     {

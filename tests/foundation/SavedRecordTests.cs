@@ -172,7 +172,8 @@ public sealed class SavedRecordTests
     [Fact]
     public void ASaveOutOfRangeShowsAPlayableMap()
     {
-        var storage = new MemoryPreferenceStorage(ImmutableDictionary<string, PreferenceValue>.Empty
+        // Past the tutorials, which would lead the player to the play button in their own time.
+        var storage = new MemoryPreferenceStorage(MapPlayer.GuidanceSeen
             .Add("CoreGameData", new("""{"CurrentLevel":-7}"""))
             .Add("ResourcesData", new("""{"Lives":-3}""")));
         using var game = new GameDriver(storage: storage).ReachMap();

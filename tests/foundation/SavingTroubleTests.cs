@@ -44,7 +44,8 @@ public sealed class SavingTroubleTests
     [Fact]
     public void WhileSavingFailsThePlayerIsToldOnceWithoutStoppingPlayAndAgainWhenItWorks()
     {
-        var storage = new MemoryPreferenceStorage();
+        // Past the tutorials, which hold the map's buttons until they lead to them.
+        var storage = new MemoryPreferenceStorage(MapPlayer.GuidanceSeen);
         using var game = new GameDriver(storage: storage).ReachMap();
         var writes = storage.WriteCount;
 

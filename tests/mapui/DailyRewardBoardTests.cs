@@ -40,6 +40,9 @@ public sealed class DailyRewardBoardTests
         {
             game.Get<DailyRewardManager>().IsDailyRewardShown = false;
             game.Saved().RewardData.HasDailyReward = true;
+
+            // A quest giver's remark, which pops up now and then in the town behind, would wake the frames too.
+            game.MarkQuestsDone();
         });
         game.Escape();
         game.ClickAt(new(-940, -520));

@@ -18,8 +18,8 @@ public sealed class PopupChainTests
             game.Get<CoreMetaData>().ShowLivesPopup = true;
             game.Get<CoreMetaData>().HasWonLastLevel = true;
 
-            // The parrot's tutorial, which starts as the rope drops, is another matter than the chain.
-            saved.ProgressionEventsData.IsParrotEventTutorialDone = true;
+            // The tutorials and the birds' scene, which would start at this level, are another matter than the chain.
+            game.MarkGuidanceSeen();
         });
 
         game.AssertOn<DailyRewardController>(MetaSceneState.DailyReward);
@@ -74,7 +74,8 @@ public sealed class PopupChainTests
     [InlineData(36, "icons/hand")]
     public void ANewItemIsIntroducedOnceAtItsLevel(int level, string picture)
     {
-        using var game = MapPlayer.Start(2);
+        // From level 8: nothing is new there, and no tutorial holds the settings button as the one at level 2 does.
+        using var game = MapPlayer.Start(8);
         game.Saved().CoreGameData.CurrentLevel = level + 1;
         game.Tap("Settings", "Close");
         game.AssertOnBareMap();

@@ -1,4 +1,6 @@
 using Autofac;
+using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 
 namespace Pebblemoor.Tests;
 
@@ -11,12 +13,25 @@ public sealed class PreLevelTests
     public void ANewPlayerPlaysLevelAfterLevelWithTheMouse()
     {
         using var game = GameDriver.OnMap();
+
+        // The first visit's tutorial leads to the play button, after the resort's first part is bought.
+        var tutorial = TutorialManager.Instance!.Level0;
+        FirstRun.BuyTheFirstPart(game, tutorial);
+        Assert.Equal("coins", tutorial.Step);
+        game.Click(TutorialPopUp.Instance!.ClickPanel);
+        game.RunUntil(() => tutorial.Step == "play", withinSeconds: 5);
         var coins = game.Owned().Coins;
 
         for (var number = 1; number <= 2; number++)
         {
-            Assert.Contains(Texts.Get("map.level", number), game.TextsOf(game.Find<PlayButtonController>()));
-            game.Tap("Play", "Start");
+            // The button itself, which the tutorial lifts over its overlay, away from the rest of the HUD.
+            Assert.Contains(Texts.Get("map.level", number), game.TextsOf(game.Scene.Lookup<MainCanvasController>()!.PlayButton));
+            if (number == 1)
+                game.ClickAt(tutorial.PlayPointer.ScreenPosition);
+            else
+                game.Click("Play");
+            game.Run(0.7f);
+            game.Tap("Start");
             var level = LevelDriver.Open(game);
             Assert.Null(DependencyResolver.Instance);
             Bot.PlayOn(level);

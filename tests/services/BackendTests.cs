@@ -146,8 +146,11 @@ public sealed class BackendTests
     private static LaunchOptions WithTimeout(int seconds) =>
         new() { Overrides = bindings => bindings.Instance(new NetworkConfig { NetworkRequestTimeout = seconds }) };
 
-    private static GameDriver StartAgainst(LoopbackServer server, FakeWallClock? clock = null) =>
-        GameDriver.OnMap(WithTimeout(60) with { Services = new() { Backend = { Address = server.Address } } }, clock);
+    // Past the tutorials, which hold the map's buttons until they lead to them.
+    private static GameDriver StartAgainst(LoopbackServer server, FakeWallClock? clock = null) => new GameDriver(
+        WithTimeout(60) with { Services = new() { Backend = { Address = server.Address } } },
+        new MemoryPreferenceStorage(MapPlayer.GuidanceSeen),
+        clock).ReachMap();
 
     /// <summary>The network runs on real time, so the game's frames are spaced out while it is waited for.</summary>
     private static void Await(GameDriver game, Func<bool> condition) => game.RunUntil(

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text.Json;
 using Item = Pebblemoor.Town.World.Buildings.Item;
 
 namespace Pebblemoor.Tests;
@@ -84,7 +85,13 @@ public sealed class RealWindowKillTests(VirtualDisplay display) : IClassFixture<
     public void AFurnishedTownShowsItsDecorationsWhereAPressHeldLiftsThem()
     {
         var random = new Random(4);
-        var (save, decorations) = TownProfile.Furnish(Profiles.Draw(random, DateTime.Now), random);
+        // The map opens where the town was furnished, unless it flies to a quest giver: the quests are done.
+        var profile = Profiles.Draw(random, DateTime.Now);
+        var level = profile.Read().TryGetValue(PreferenceKeys.CoreGameData, out var core)
+            ? JsonElement.Parse(core.Text!).GetProperty(nameof(CoreGameData.CurrentLevel)).GetInt32()
+            : 1;
+        profile.Write(profile.Read().SetItem(QuestDatabase.PreferenceKey, MapPlayer.QuestsDone(level)));
+        var (save, decorations) = TownProfile.Furnish(profile, random);
         Assert.NotEmpty(decorations);
 
         using var game = new GameDriver(storage: new MemoryPreferenceStorage(save)).ReachMap();

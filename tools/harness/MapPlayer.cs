@@ -1,3 +1,6 @@
+using System.Collections.Immutable;
+using System.Text.Json.Nodes;
+
 namespace Pebblemoor.Tools;
 
 /// <summary>Starts games on the map, and clicks through its screens at a player's pace.</summary>
@@ -81,11 +84,46 @@ public static class MapPlayer
         run.IsOfferShown = run.IsRuzoOfferShown = run.IsParrotProgressionEventShown = true;
         game.Get<DailyRewardManager>().IsDailyRewardShown = true;
         game.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = int.MaxValue;
-        game.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[true]}""");
-        var everyTutorial = string.Join(',', Enumerable.Repeat("true", 10));
-        game.Saved().SetText(DatabaseTutorial._preferenceKey, $$"""{"Tutorial Levels":[{{everyTutorial}}]}""");
-        game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = true;
+        game.MarkGuidanceSeen();
         while (game.Get<NewItemUnlocks>().HasNewItem)
             game.Get<NewItemUnlocks>().TakeNewItem();
+    }
+
+    /// <summary>The records of a new player for whom every tutorial, the parrot's included, and the birds' scene count as done:
+    /// for a test of something else than the guidance, which would start at the first level.</summary>
+    public static ImmutableDictionary<string, PreferenceValue> GuidanceSeen { get; } = ImmutableDictionary<string, PreferenceValue>.Empty
+        .Add(ScenarioDatabase._preferenceKeyScenario, new(ScenesPlayed))
+        .Add(DatabaseTutorial._preferenceKey, new(TutorialsDone))
+        .Add(PreferenceKeys.ProgressionEventsData, new("""{"IsParrotEventTutorialDone":true}"""));
+
+    private const string ScenesPlayed = """{"Scenario Id":[true]}""";
+
+    private const string TutorialsDone = """{"Tutorial Levels":[true,true,true,true,true,true,true,true,true,true]}""";
+
+    /// <summary>The quests that the player's level has given count as completed, so that none is shown and no giver is flown to: for
+    /// a test of the town's people or places, not of its quests.</summary>
+    public static void MarkQuestsDone(this StageDriver game) =>
+        game.Saved().SetText(QuestDatabase.PreferenceKey, QuestsDone(game.Saved().CoreGameData.CurrentLevel).Text!);
+
+    /// <inheritdoc cref="MarkQuestsDone"/>
+    /// <param name="level">The level that the player has reached.</param>
+    public static PreferenceValue QuestsDone(int level)
+    {
+        var given = ContentStore.Default.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File).Quests
+            .Where(quest => quest.CoreLevel <= level)
+            .Select(quest => (JsonNode)quest.Id);
+        return new(CompactJson.Write(new JsonObject
+        {
+            [QuestDatabase.CompletedKey] = new JsonArray([.. given]),
+            [QuestDatabase.AliveKey] = new JsonArray(),
+        }));
+    }
+
+    /// <summary>Every tutorial, the parrot's included, and the birds' scene count as done, so that none starts at any level.</summary>
+    public static void MarkGuidanceSeen(this StageDriver game)
+    {
+        game.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, ScenesPlayed);
+        game.Saved().SetText(DatabaseTutorial._preferenceKey, TutorialsDone);
+        game.Saved().ProgressionEventsData.IsParrotEventTutorialDone = true;
     }
 }

@@ -20,6 +20,12 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
 
     // The areas' buildings seen standing: each counts towards the town's worth from then on, though nobody paid for it.
     private readonly HashSet<(int Type, int Id)> _given = [];
+    // The quests, as the last frame on the map left them: completed, and those that pay as they complete.
+    private readonly HashSet<int> _completedQuests = [];
+    private readonly HashSet<int> _finishedQuests = [];
+    private readonly HashSet<int> _shownQuests = [];
+    private QuestManager? _questFlow;
+    private bool _hasSeenQuests;
     private ILifetimeScope? _project;
     private PreferencesManager? _saved;
     private Balances? _balances;
@@ -57,6 +63,7 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         BookPurchases(game.Stage.Preferences.GetString(SimulatedStore.OwnedKey, "[]"));
         BookAttempt(game);
         BookLevelUps();
+        BookQuests(game.Scene);
         _balances!.Compare(_saved.ResourcesData);
         var town = Town(_saved);
         foreach (var (building, price) in town.Given)
@@ -183,6 +190,39 @@ internal sealed class Ledger(Tally tally) : IAnalyticsSink
         };
         if (taught is { } type)
             _balances!.Owe([new ShopItem(type, Math.Max(0, UnlockStock - _balances[type]))]);
+    }
+
+    /// <summary>A quest pays its gems in the frame it completes, and a building part's quest reports them nowhere: so the quests'
+    /// records are followed. A quest that its giver showed in this visit, or whose steps were all done, pays; one whose goal was met
+    /// before it could be shown completes unpaid.</summary>
+    private void BookQuests(Scene scene)
+    {
+        if (scene.Lookup<QuestDatabase>() is not { } progress || scene.Lookup<QuestsPropertiesDatabase>() is not { } quests)
+            return;
+        var flow = scene.Lookup<QuestManager>();
+        if (!ReferenceEquals(flow, _questFlow))
+        {
+            _questFlow = flow;
+            _shownQuests.Clear();
+        }
+
+        var isFirstLook = !_hasSeenQuests;
+        _hasSeenQuests = true;
+        foreach (var id in progress.CompletedQuests)
+        {
+            if (_completedQuests.Add(id) && !isFirstLook && (_finishedQuests.Contains(id) || _shownQuests.Contains(id)))
+                BookFlow("gained by a quest", ResourceType.Gem, Math.Max(0, quests.GetQuest(id).RewardGem));
+        }
+
+        _finishedQuests.Clear();
+        foreach (var (id, steps) in progress.AliveQuests)
+        {
+            if (quests.GetQuest(id).Count is var count && count >= 1 && steps >= count)
+                _finishedQuests.Add(id);
+        }
+
+        _shownQuests.Clear();
+        _shownQuests.UnionWith(flow?.showingQuests.Where(id => id != -1) ?? []);
     }
 
     private void BookReport(AnalyticsRecord report)

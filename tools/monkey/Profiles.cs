@@ -6,6 +6,14 @@ internal static class Profiles
     /// <summary>By this level every booster, offer and event has been unlocked.</summary>
     private const int EarlyLevels = 50;
 
+    // The levels at which the town's conductor starts the power-up hints, the XP level of the item-moving tutorial, and the level from
+    // which Ruzo comes and the birds' scene plays.
+    private const int BombHintLevel = 15;
+    private const int RainbowHintLevel = 17;
+    private const int DoubleRocketHintLevel = 21;
+    private const int ItemMovingXpLevel = 5;
+    private const int BirdsSceneLevel = 11;
+
     private static readonly int LastLevel = LevelFiles.LastLevelIn(ContentStore.Default);
 
     /// <summary>A new player, or one who has come some way, rich or poor, with a town that may already let buildings be moved.</summary>
@@ -26,6 +34,7 @@ internal static class Profiles
         Save(PreferenceKeys.GameData, new GameDataModel(now) { IsCinematicSeen = true, LastUnlockedIslandTreasureLevelNumber = level });
         var xpLevel = random.OneOf(1, random.Next(2, ForeGroundLayer.MovingLevel), random.Next(ForeGroundLayer.MovingLevel, 12));
         new SecurePreferences(store).SetText(DatabasePlayerXp.Key, $$"""{"xp_level":{{xpLevel}},"xp":0}""");
+        SaveGuidance(store, level, xpLevel);
         Save(PreferenceKeys.AnalyticsData, new AnalyticsDataModel { UserPurchaseAmount = random.OneOf(0, 0, 0, random.Next(2_000_000)) });
         Save(PreferenceKeys.ResourcesData, new ResourcesDataModel(now)
         {
@@ -43,5 +52,22 @@ internal static class Profiles
         return storage;
 
         void Save<T>(string key, T record) => new SecurePreferences(store).SaveJsonObject(key, record);
+    }
+
+    /// <summary>A player who has come this far has been through the town's tutorials of the levels before, and has watched the birds'
+    /// scene, which plays as Ruzo first comes; those of this very level are still to come, as for a player who has just got here.
+    /// </summary>
+    private static void SaveGuidance(PreferenceStore store, int level, int xpLevel)
+    {
+        bool[] done =
+        [
+            level > 1, level > 2, level > 3, level > 4, xpLevel > ItemMovingXpLevel,
+            level > BombHintLevel, level > RainbowHintLevel, level > DoubleRocketHintLevel, false, false,
+        ];
+        var saved = new SecurePreferences(store);
+        saved.SetText(DatabaseTutorial._preferenceKey, $$"""{"Tutorial Levels":[{{string.Join(",", done.Select(Flag))}}]}""");
+        saved.SetText(ScenarioDatabase._preferenceKeyScenario, $$"""{"Scenario Id":[{{Flag(level > BirdsSceneLevel)}}]}""");
+
+        static string Flag(bool flag) => flag ? "true" : "false";
     }
 }

@@ -13,9 +13,11 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
     private const float LongestMoveSeconds = 180;
 
-    /// <summary>The buttons that leave a screen, in the order tried; the area that a level offers has only its own.</summary>
+    /// <summary>The buttons that leave a screen, in the order tried; the area that a level offers has only its own, and a quest's
+    /// popup closes by a tap beside it or by its button, which leads to the quest's goal.</summary>
     private static readonly string[] WaysOut =
-        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea"];
+        ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea", "QuestPopUpRoot",
+            "QuestShowButton"];
 
     private bool IsOnBareMap => LooksBare && !IsLevelUpComing;
 
@@ -97,6 +99,10 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
         if (IsOnOpenBoard && TryFollowLesson())
             return;
 
+        // The town's guidance holds the map until its lines are read and its bubbles and hands are followed.
+        if (scenery().Level is null && TryFollowGuidance())
+            return;
+
         var isLeavingLevel = scenery().LevelScreen == CoreSceneState.ExitConfirmation;
         if (TryClick(isLeavingLevel ? [.. WaysOut, "Confirm", "Close"] : [.. WaysOut, "Cancel", "Close"]))
             return;
@@ -118,6 +124,35 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
         if (scenery().Level is null && !TryFollowHand() && !TryClick("Start", "Play") && !game.Shows<Curtain>())
             StepOut();
+    }
+
+    private bool TryFollowGuidance()
+    {
+        if (UiDialogBoxManager.Instance is { } dialogs && game.CanClick(dialogs.TapButton))
+        {
+            tell("read the line");
+            game.Click(dialogs.TapButton);
+            return true;
+        }
+
+        if (TutorialPopUp.Instance is { ClickPanel: { IsActiveInTree: true } bubble } && game.CanClick(bubble))
+        {
+            tell("tap the hint");
+            game.Click(bubble);
+            return true;
+        }
+
+        if (TryFollowHand())
+            return true;
+
+        // With no hand, a tutorial's step waits for a tap on its overlay.
+        if (game.Stage.Root.FindAll<TutorialOverlay>().Where(overlay => overlay.IsActiveInTree).Select(overlay => overlay.Button)
+                .FirstOrDefault(game.CanClick) is not { } blocker)
+            return false;
+
+        tell($"tap {blocker}");
+        game.Click(blocker);
+        return true;
     }
 
     // A town tutorial's hand shows the one control that it lets the player tap, as a power-up hint does in the pre-level popup.

@@ -11,7 +11,8 @@ public sealed class PopulationOnMapTests
     public void ALiftAndASwitchOfTheHeldBuildingEmptyTheStreetsAndThePutDownFillsThemAgainWithoutDoubles()
     {
         var neighbours = new RecordingNeighbours { RosterData = RecordingNeighbours.RosterOf(12) };
-        using var game = MapPlayer.Start(12, launch: new LaunchOptions
+        // Its still walkers stand for the spawner's own: the quests, which would fly to a giver and stop it, are done.
+        using var game = MapPlayer.Start(12, game => game.MarkQuestsDone(), launch: new LaunchOptions
         {
             MapScene = scene => scene.Instance<IPopulationNeighbours>(neighbours).Instance(PopulationFixture.Templates),
         });
