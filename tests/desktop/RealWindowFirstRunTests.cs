@@ -1,6 +1,7 @@
 using Pebblemoor.Desktop;
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.MapUI.Town.UnitMenu;
 using Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 
@@ -15,7 +16,7 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
 {
     private const float Frame = 1 / 60f;
 
-    private readonly GameDriver _game = new(FirstRun.WithLines, playsOpening: true);
+    private readonly GameDriver _game = new(playsOpening: true);
     private readonly Renderer _renderer = new();
     private readonly Window _window;
     private readonly RealInput _input;
@@ -66,9 +67,10 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
         Tap(Shown("Continue"), () => _game.Scene.Name == nameof(GameScene.MainWorld));
         PlayUntil(() => TownWiring.Instance is { Setup.IsComplete: true }, 60);
         Assert.Equal(2, _game.Saved().CoreGameData.CurrentLevel);
-        var play = _game.Scene.Lookup<MainCanvasController>()!.PlayButton;
-        PlayWhile(() => !_game.CanClick(play), seconds: 10);
-        Assert.True(_game.CanClick(play), $"{_game.MapScreen()}: {_game.Stage.Input.HitTest(play.ScreenBounds.Center)}");
+        // Back in the town the shop's lesson leads: its conversation, then the build button alone answers.
+        var build = HUDManager.Instance!.buildButton;
+        TapThroughTheDialogs(() => _game.CanClick(build), seconds: 20);
+        Assert.False(_game.CanClick(_game.Scene.Lookup<MainCanvasController>()!.PlayButton));
     }
 
     /// <summary>Plays the level's shown moves, then plain matches, each swap as two clicks of the real mouse.</summary>
