@@ -29,7 +29,7 @@ public sealed class PreLevelTests
             if (number == 1)
                 game.ClickAt(tutorial.PlayPointer.ScreenPosition);
             else
-                game.Click("Play");
+                FollowTheGuidanceToPlay(game);
             game.Run(0.7f);
             game.Tap("Start");
             var level = LevelDriver.Open(game);
@@ -45,6 +45,20 @@ public sealed class PreLevelTests
         Assert.Equal(3, game.Saved().CoreGameData.CurrentLevel);
         Assert.True(game.Owned().Coins > coins);
         Assert.Contains(Texts.Number(game.Owned().Coins), game.TextsOf(game.Find<CoinBarController>()));
+    }
+
+    // Back from the first level, the shop's lesson leads before play answers again: the player does what it shows.
+    private static void FollowTheGuidanceToPlay(GameDriver game)
+    {
+        var (guide, play) = (new GuidanceFollower(game, new Random(1), _ => { }), game.Scene.Lookup<MainCanvasController>()!.PlayButton);
+        for (var waited = 0f; !game.CanClick(play); waited += 0.25f)
+        {
+            Assert.True(waited < 120, "The guidance never led back to play.");
+            if (!guide.TryFollow())
+                game.Run(0.25f);
+        }
+
+        game.Click(play);
     }
 
     [Fact]
