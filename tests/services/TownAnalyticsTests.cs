@@ -11,6 +11,9 @@ public sealed class TownAnalyticsTests
     public void APartBoughtInTheMenuIsReportedUnderItsPartIdWithItsQuestsGemsAndEachLaterChangeOfStyleIsCounted()
     {
         using var game = MapPlayer.Start(2, g => g.Saved().ResourcesData.Coins = 1000);
+        // The stand-in answers for the quests, whose own table asks for no first part.
+        game.Scene.Find<QuestManager>()?.Destroy();
+        game.Step();
         game.Scene.Add(new QuestGems());
         var resort = (Unit)ForeGroundLayer.Instance!.GetBuilding(UnitItem.RESORT_TYPE)!;
         var lobby = resort.UnitItem!.UnitItemProperties[0];
