@@ -20,14 +20,14 @@ public sealed class TownJourneyTests
     public static TheoryData<string> Troubles => [.. Trouble.Keys];
 
     [Fact]
-    public void AShortJourneyWinsItsLevelsBuysThroughTheMenuAndTheShopIsHeardAndRepeatsItselfForItsSeed()
+    public void AShortJourneyWinsItsLevelsFollowsTheFirstTutorialsBuysThroughTheShopIsHeardAndRepeatsItselfForItsSeed()
     {
-        var first = new TownJourney(seed: 4, levels: 3).Play();
+        var first = new TownJourney(seed: 4, levels: 8).Play();
         var line = Report.Serialize(first.Figures());
         using var json = JsonDocument.Parse(line);
         var root = json.RootElement;
 
-        Assert.Equal(3, root.GetProperty("levels_won").GetInt32());
+        Assert.Equal(8, root.GetProperty("levels_won").GetInt32());
         Assert.Equal([1, 0, 0, 0], root.GetProperty("zones").EnumerateArray().Select(zone => zone.GetInt32()));
         Assert.Equal(JsonValueKind.Null, root.GetProperty("stuck").ValueKind);
         Assert.Equal((0, 0), (root.GetProperty("errors").GetInt32(), root.GetProperty("watchdogs").GetInt32()));
@@ -39,10 +39,14 @@ public sealed class TownJourneyTests
         var sounds = root.GetProperty("map_sounds");
         Assert.True(sounds.GetProperty("EnterToWorld").GetInt32() >= 3 && sounds.GetProperty("Stand").GetInt32() >= 1, $"{sounds}");
 
-        // The resort's first part comes from the unit menu, a decoration from the build shop.
-        Assert.Equal($"{UnitItem.RESORT_TYPE}/1", first.Bought[0]);
+        // The first run, the shop, the quest and the name lessons are followed to their ends, and lead to their purchases; what the
+        // journey buys itself, a decoration, comes from the build shop.
+        Assert.Equal(
+            ["first run", "name", "quest", "shop"],
+            root.GetProperty("tutorials_ended").EnumerateObject().Select(tutorial => tutorial.Name).Order());
+        Assert.Empty(root.GetProperty("tutorials_unfinished").EnumerateArray());
         Assert.Contains(first.Bought, thing => !thing.Contains('/', StringComparison.Ordinal));
-        Assert.Equal(line, Report.Serialize(new TownJourney(seed: 4, levels: 3).Play().Figures()));
+        Assert.Equal(line, Report.Serialize(new TownJourney(seed: 4, levels: 8).Play().Figures()));
     }
 
     [Theory]
@@ -125,13 +129,12 @@ public sealed class TownJourneyTests
         var result = new TownJourney(seed: 7, levels: 1)
         {
             Trace = said.Add,
-            Overrides = FirstRun.WithLines.Overrides,
-            OnMapLoaded = game => tutorial = FirstRun.Begin(game),
+            OnMapLoaded = game => tutorial ??= FirstRun.Begin(game),
         }.Play();
 
         Assert.True(result.Stuck is null, $"{result.Stuck}\n{string.Join('\n', said.TakeLast(12))}");
         Assert.Equal((1, 0), (result.LevelsWon, result.Errors.Count));
-        Assert.Equal("play", tutorial!.Step);
+        Assert.Equal("done", tutorial!.Step);
         Assert.DoesNotContain($"{UnitItem.RESORT_TYPE}/1", result.Bought);
     }
 
