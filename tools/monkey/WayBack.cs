@@ -21,7 +21,9 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
     private bool IsOnBareMap => LooksBare && !IsLevelUpComing;
 
-    private bool LooksBare => scenery().MapScreen == MetaSceneState.Default && game.CanClick(game.Find<PlayButtonController>()!);
+    // A tutorial may hide the play button for a while: then the map is not bare.
+    private bool LooksBare =>
+        scenery().MapScreen == MetaSceneState.Default && game.Find<PlayButtonController>() is { } play && game.CanClick(play);
 
     /// <summary>A level's popup is about to open: the next of several opens a moment after the one before has closed, and each pays its
     /// level as it closes, so the map is not bare until the last has.</summary>
@@ -139,6 +141,15 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
         {
             tell("tap the hint");
             game.Click(bubble);
+            return true;
+        }
+
+        // What a tutorial lifts above its overlay is the one thing that it lets the player press.
+        if (game.Stage.Root.FindAll<TutorialOverlay>().Where(overlay => overlay.IsActiveInTree)
+                .SelectMany(overlay => overlay.Lifted.FindAll<Button>()).FirstOrDefault(game.CanClick) is { } lifted)
+        {
+            tell($"press the lifted {lifted}");
+            game.Click(lifted);
             return true;
         }
 
