@@ -27,6 +27,25 @@ public sealed class EventsTutorialTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void APopupThatTheMapOpensAsTheRopeDropsIsLeftAloneAndTheLessonBeginsOnTheBareMapWithTheJarToPress()
+    {
+        using var game = MapPlayer.Start(12, map =>
+        {
+            map.EnterParrotEvent(step: 2, iteration: 1);
+            map.Saved().ProgressionEventsData.IsParrotEventTutorialDone = false;
+            map.Saved().GameData.LastShownIslandTreasurePopupLevelNumber = 0;
+        });
+        game.Run(3);
+        Assert.Equal(MetaSceneState.IslandTreasurePopup, game.MapScreen());
+        Assert.False(Tutorial.TutorialStarted);
+
+        game.Tap("Continue");
+        game.Run(1.1f);
+        Assert.True(Tutorial.TutorialStarted);
+        Assert.True(game.CanClick(game.Scene.Find<RopeController>()!.Parrot.Button));
+    }
+
+    [Fact]
     public void TheJarOpensThePopupAndFourTapsOnTheDimmingWalkThroughItToTheEnd()
     {
         Assert.True(Tutorial.TutorialStarted);

@@ -1,5 +1,7 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Saves;
+using Pebblemoor.Foundation.Shop;
+using Pebblemoor.MapUI.Screens;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 
@@ -12,7 +14,8 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// <para>A tap on the jar whose own action was swallowed by the pause after another click opens no popup: the tutorial waits for the
 /// popup, and the jar is still raised for another tap.</para>
 /// </remarks>
-public sealed class EventsTutorial(PreferencesManager preferences) : Component
+public sealed class EventsTutorial(
+    PreferencesManager preferences, MetaSceneStateManager? screens = null, ShopStateManager? shop = null) : Component
 {
     private const int DEFAULT_SORT_ORDER = 22;
     private static readonly Vector2 BubbleOffset = new(0.5f, -43);
@@ -22,6 +25,7 @@ public sealed class EventsTutorial(PreferencesManager preferences) : Component
     private ParrotProgressionEventController? _parrotPopupController;
     private Button? _parrotButton;
     private bool _isJarPressed;
+    private bool _isWaiting;
 
     /// <summary>The texts of the five steps.</summary>
     public string step1Dialog { get; set; } = Texts.Get("town-tutorials.parrot-1");
@@ -51,8 +55,18 @@ public sealed class EventsTutorial(PreferencesManager preferences) : Component
 
     public void StartParrotEventTutorial()
     {
-        if (TutorialStarted)
+        if (TutorialStarted || _isWaiting)
             return;
+
+        // The rope is lifted out of the HUD's left side: while a popup has slid the sides off the screen, or another lesson or a
+        // conversation holds it, the lesson waits for the bare map, or the rope would stay off the screen with no jar to press.
+        if (!PlainMap.IsPlain(screens, shop) || PlainMap.IsGuided)
+        {
+            _isWaiting = true;
+            StartRoutine(WaitingForTheBareMap());
+            return;
+        }
+
         var conductor = Conductor;
         if (conductor.RopeController is not { IsDestroyed: false } rope || conductor.ParrotWithJarController is not { } parrot
             || TutorialPopUp.Instance is not { } bubble)
@@ -70,6 +84,14 @@ public sealed class EventsTutorial(PreferencesManager preferences) : Component
         _parrotButton.Clicked += JarPressed;
         rope.Chest.Button.IsInteractable = false;
         TutorialStarted = true;
+    }
+
+    private IEnumerator<Wait> WaitingForTheBareMap()
+    {
+        while (!PlainMap.IsPlain(screens, shop) || PlainMap.IsGuided)
+            yield return Wait.Seconds(PlainMap.UntilNextPass());
+        _isWaiting = false;
+        StartParrotEventTutorial();
     }
 
     /// <summary>The event's popup has been made: the step that waits for it goes on.</summary>
