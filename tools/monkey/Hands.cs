@@ -83,9 +83,15 @@ internal sealed class Hands
     private static Spot SpotOf(LevelDriver level, Int2 cell) => new(level.ScreenPointOf(cell), $"cell {cell}");
 
     /// <summary>Holds a press on a building for as long as it takes to lift it, may drag it a few cells, and lets go.</summary>
-    /// <remarks>Only a decoration or a road can be lifted in play; a large building is pressed only when there is none in view.</remarks>
+    /// <remarks>Only a decoration or a road can be lifted in play; a large building is pressed only when there is none in view. With
+    /// none in view the map is mostly panned towards the nearest one first, as a player looks for it: every visit's camera flight to
+    /// a quest giver may leave the decorations out of view.</remarks>
     private string Lift(GameDriver game, Scenery scenery)
     {
+        if (!scenery.Buildings.Exists(seen => seen.Building is not Unit)
+            && scenery.Placed.FindAll(seen => seen.Building is not Unit) is [_, ..] away && !_random.OneIn(4))
+            return $"pan towards {Pan(game, away.MinBy(seen => seen.Point.LengthSquared()).Point)}";
+
         var from = AnyBuilding(scenery, liftable: true);
         var held = _random.Between(0.95f, 1.5f);
         var to = _random.OneIn(3) ? from : new Spot(from.Point + new Vector2(_random.Between(-150, 150), _random.Between(-80, 80)), "near");
@@ -94,6 +100,28 @@ internal sealed class Hands
         game.Stage.Input.MovePointer((from.Point + to.Point) / 2);
         game.Step();
         return $"{from.Name} for {held:F1} s to {LetGo(game, to)}";
+    }
+
+    /// <summary>Drags the map in a few steps so that what stands at <paramref name="point"/> on the screen comes towards the middle,
+    /// by at most four tenths of a screen each way; the press starts on the town's bare ground, or nothing is panned.</summary>
+    private string Pan(GameDriver game, Vector2 point)
+    {
+        var reach = Screen.Size * 0.4f;
+        var by = Vector2.Clamp(-point, -reach, reach);
+        var from = -by / 2;
+        if (game.Stage.Input.HitTest(from) is not { } ground || ground.Find<InputHandler>() is null)
+            return $"{point:F0}: {from:F0} is covered by {game.Stage.Input.HitTest(from)?.ToString() ?? "nothing"}";
+
+        game.Stage.Input.MovePointer(from);
+        game.Stage.Input.PressPointer();
+        for (var step = 1; step <= 4; step++)
+        {
+            game.Step();
+            game.Stage.Input.MovePointer(from + by * step / 4);
+        }
+
+        game.Stage.Input.ReleasePointer();
+        return $"{point:F0} by {by:F0}";
     }
 
     /// <summary>Opens the build shop from the footer and presses the buy button of one of its cards, which holds a new building to

@@ -43,7 +43,11 @@ internal sealed class Scenery
     public ForeGroundLayer? Town => _map is not null && Scene.Lookup<ForeGroundLayer>() is { IsSet: true } layer ? layer : null;
 
     /// <summary>The decorations and large buildings of the town that stand in view, each at the middle of its cells.</summary>
-    public List<(Building Building, Vector2 Point)> Buildings
+    public List<(Building Building, Vector2 Point)> Buildings =>
+        [.. Placed.Where(seen => Math.Abs(seen.Point.X) < Screen.Width / 2f && Math.Abs(seen.Point.Y) < Screen.Height / 2f)];
+
+    /// <summary>Every building of the map's town that a player can press, in view or not, with where on the screen it stands.</summary>
+    public List<(Building Building, Vector2 Point)> Placed
     {
         get
         {
@@ -51,8 +55,7 @@ internal sealed class Scenery
                 return [];
             return [.. placed.FindAll<Building>()
                 .Where(building => building is TownItem or Unit && building.Node.IsActiveInTree && !building.isStaticUnit)
-                .Select(building => (building, Scene.Camera.WorldToScreen(iso.IsoToCart(building.CenterIsoPosition))))
-                .Where(seen => Math.Abs(seen.Item2.X) < Screen.Width / 2f && Math.Abs(seen.Item2.Y) < Screen.Height / 2f)];
+                .Select(building => (building, Scene.Camera.WorldToScreen(iso.IsoToCart(building.CenterIsoPosition))))];
         }
     }
 
