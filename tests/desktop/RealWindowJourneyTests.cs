@@ -4,6 +4,9 @@ using System.Text.RegularExpressions;
 namespace Pebblemoor.Tests;
 
 /// <summary>A new player's first minutes in the real program, with a real mouse. Each step waits for the game's log or its save.</summary>
+/// <remarks>The player's town lessons count as done from the start: the first visit's lesson in a real window, under a real mouse, is
+/// the first-run test's (<see cref="RealWindowFirstRunTests"/>); here the film, the first level and the restart of the program are.
+/// </remarks>
 public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const string FilmIsUp = $"Scene {CinematicSceneController.SceneName} is up";
@@ -62,7 +65,17 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
         Assert.Equal((0, ""), game.WaitForExit());
     }
 
-    private GameProcess Start() => new(display, _folder, $"--seed {_plan.Seed} --size 640x360");
+    private GameProcess Start()
+    {
+        if (!File.Exists(Path.Combine(_folder, FilePreferenceStorage.FileName)))
+        {
+            using var storage = new FilePreferenceStorage(_folder, Console.Error.WriteLine);
+            storage.Write(MapPlayer.GuidanceSeen);
+            storage.Flush();
+        }
+
+        return new(display, _folder, $"--seed {_plan.Seed} --size 640x360");
+    }
 
     private void EnterLevel(GameProcess game, RealInput input, int number) => WaitForLog(game, $"Level {number} begins", meanwhile: () =>
     {

@@ -12,7 +12,8 @@ internal sealed class Rehearsal
     public Rehearsal(int seed)
     {
         Seed = seed;
-        using var game = new GameDriver(new LaunchOptions { Seed = seed }, playsOpening: true);
+        var lessonsDone = new MemoryPreferenceStorage(MapPlayer.GuidanceSeen);
+        using var game = new GameDriver(new LaunchOptions { Seed = seed }, lessonsDone, playsOpening: true);
         game.WaitFor<FilmPlayer>();
         game.Press(Key.Escape);
         game.ReachMap();
