@@ -17,23 +17,16 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
     private const float Frame = 1 / 60f;
 
     private readonly GameDriver _game = new(playsOpening: true);
-    private readonly Renderer _renderer = new();
-    private readonly Window _window;
-    private readonly RealInput _input;
-    private readonly GameLoop _loop;
+    private readonly RealScreen _screen;
 
     public RealWindowFirstRunTests(VirtualDisplay display)
     {
-        display.MakeDefault();
-        _window = new Window("First run", new ScreenSize(960, 540));
-        _input = new RealInput(display, Environment.ProcessId);
-        _loop = new GameLoop(_game.Stage, _window, _renderer);
+        _screen = new RealScreen(display, _game.Stage, "First run", new ScreenSize(960, 540));
     }
 
     public void Dispose()
     {
-        _renderer.Dispose();
-        _window.Dispose();
+        _screen.Dispose();
         _game.Dispose();
     }
 
@@ -89,9 +82,9 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
                 var moves = level.Moves > 0 ? legalMoves.Find().FindAll(move => !move.Fires && follower.Allows(move)) : [];
                 Assert.NotEmpty(moves);
                 var (move, left) = (policy.Choose(moves), level.Moves);
-                _input.Click(level.ScreenPointOf(move.Cell));
+                _screen.Input.Click(level.ScreenPointOf(move.Cell));
                 Play(0.3f);
-                _input.Click(level.ScreenPointOf(move.Cell + move.Side));
+                _screen.Input.Click(level.ScreenPointOf(move.Cell + move.Side));
                 PlayWhile(() => level.Moves == left, seconds: 3);
             }
 
@@ -114,7 +107,7 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
         for (var tries = 0; !done(); tries++)
         {
             Assert.True(tries < 5, $"A click at {point} did nothing.");
-            _input.Click(point);
+            _screen.Input.Click(point);
             PlayWhile(() => !done(), seconds: 2);
         }
     }
@@ -125,7 +118,7 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
         for (var waited = 0f; !condition() && waited < seconds; waited += 0.5f)
         {
             if (UiDialogBoxManager.Instance is { } box && _game.CanClick(box.TapButton))
-                _input.Click(box.TapButton.ScreenBounds.Center);
+                _screen.Input.Click(box.TapButton.ScreenBounds.Center);
             Play(0.5f);
         }
 
@@ -143,6 +136,6 @@ public sealed class RealWindowFirstRunTests : IClassFixture<VirtualDisplay>, IDi
     private void PlayWhile(Func<bool> condition, float seconds)
     {
         for (var frames = 0; frames < seconds / Frame && condition(); frames++)
-            _loop.PlayFrame(Frame);
+            _screen.Loop.PlayFrame(Frame);
     }
 }

@@ -15,25 +15,18 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
         game.Saved().SetText(DatabasePlayerXp.Key, $$"""{"xp_level":{{ForeGroundLayer.MovingLevel}},"xp":0}""");
         game.Owned().XPLevel = ForeGroundLayer.MovingLevel;
     });
-    private readonly Renderer _renderer = new();
-    private readonly Window _window;
-    private readonly RealInput _input;
-    private readonly GameLoop _loop;
+    private readonly RealScreen _screen;
 
     public RealWindowTownTests(VirtualDisplay display)
     {
-        display.MakeDefault();
-        _window = new Window("Town", new ScreenSize(960, 540));
-        _input = new RealInput(display, Environment.ProcessId);
-        _loop = new GameLoop(_game.Stage, _window, _renderer);
+        _screen = new RealScreen(display, _game.Stage, "Town", new ScreenSize(960, 540));
     }
 
     private Engine.Camera Camera => _game.Scene.Camera;
 
     public void Dispose()
     {
-        _renderer.Dispose();
-        _window.Dispose();
+        _screen.Dispose();
         _game.Dispose();
     }
 
@@ -44,16 +37,16 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
         var zoom = ZoomHandler.Instance!;
         PlayUntil(() => zoom.zoomAmount == zoom.IdealZoomAmount);
         var (start, opening) = (Camera.Position, zoom.zoomAmount);
-        _input.PressAt(new(-300, 100));
+        _screen.Input.PressAt(new(-300, 100));
         PlayUntil(() => _game.Stage.Input.TouchCount == 1);
-        _input.MoveAt(new(100, -100));
+        _screen.Input.MoveAt(new(100, -100));
         PlayUntil(() => !_game.Find<MainCanvasController>()!.RaycastsPointer);
         Assert.Equal(start + new Vector2(-400, 200) / Camera.PixelsPerUnit, Camera.Position, new Near(0.1f));
 
-        _input.ReleaseAt(new(100, -100));
+        _screen.Input.ReleaseAt(new(100, -100));
         PlayUntil(() => _game.Find<MainCanvasController>()!.RaycastsPointer);
-        _input.MoveAt(new(-200, 0));
-        _input.TurnWheelUp();
+        _screen.Input.MoveAt(new(-200, 0));
+        _screen.Input.TurnWheelUp();
         PlayUntil(() => zoom.IdealZoomAmount < opening);
         Assert.Equal(opening - 6 * InputSystem.WheelPinchCentimetres, zoom.IdealZoomAmount, 3);
         PlayUntil(() => zoom.zoomAmount == zoom.IdealZoomAmount);
@@ -69,19 +62,19 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
         layer.PutBuilding(new UnitAbstractData(FlowerCart, -1, home) { BuildingType = BuildingType.Item }, save: true);
         var cart = layer.GetBuilding(FlowerCart)!;
         CameraMoveHandler.Instance!.Move(Middle(home));
-        _loop.PlayFrame(1 / 60f);
+        _screen.Loop.PlayFrame(1 / 60f);
 
-        _input.PressAt(OnScreen(home));
+        _screen.Input.PressAt(OnScreen(home));
         PlayUntil(() => layer.standedBuilding == cart);
-        _input.MoveAt(OnScreen(home) + new Vector2(InputSystem.DragThreshold + 4, 0));
-        _loop.PlayFrame(1 / 60f);
-        _input.MoveAt(OnScreen(target));
+        _screen.Input.MoveAt(OnScreen(home) + new Vector2(InputSystem.DragThreshold + 4, 0));
+        _screen.Loop.PlayFrame(1 / 60f);
+        _screen.Input.MoveAt(OnScreen(target));
         PlayUntil(() => cart.Position == target);
-        _input.ReleaseAt(OnScreen(target));
-        _loop.PlayFrame(1 / 60f);
+        _screen.Input.ReleaseAt(OnScreen(target));
+        _screen.Loop.PlayFrame(1 / 60f);
         Assert.Same(cart, layer.standedBuilding);
 
-        _input.Click(_game.Scene.Find("Tick")!.ScreenBounds.Center);
+        _screen.Input.Click(_game.Scene.Find("Tick")!.ScreenBounds.Center);
         PlayUntil(() => layer.standedBuilding is null);
         Assert.Equal(target, ForegroundDatabase.Instance!.GetBuildings().Single(record => record.Type == FlowerCart).Position);
         Assert.Equal((FlowerCart, cart.Id), layer.GetOccupant(target));
@@ -107,7 +100,7 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
     {
         PlayUntil(() => QuestManager.Instance is { IsSet: true });
         for (var frame = 0; frame < (QuestManager.CameraMovigTime + 0.1f) * 60; frame++)
-            _loop.PlayFrame(1 / 60f);
+            _screen.Loop.PlayFrame(1 / 60f);
     }
 
     private void PlayUntil(Func<bool> condition)
@@ -115,7 +108,7 @@ public sealed class RealWindowTownTests : IClassFixture<VirtualDisplay>, IDispos
         for (var frames = 0; !condition(); frames++)
         {
             Assert.True(frames < 2000, "What the mouse did never arrived.");
-            _loop.PlayFrame(1 / 60f);
+            _screen.Loop.PlayFrame(1 / 60f);
         }
     }
 }

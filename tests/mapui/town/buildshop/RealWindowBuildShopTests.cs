@@ -8,25 +8,18 @@ namespace Pebblemoor.Tests;
 public sealed class RealWindowBuildShopTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private readonly GameDriver _game = MapPlayer.Start(20, game => game.Saved().ResourcesData.Coins = 1000);
-    private readonly Renderer _renderer = new();
-    private readonly Window _window;
-    private readonly RealInput _input;
-    private readonly GameLoop _loop;
+    private readonly RealScreen _screen;
 
     public RealWindowBuildShopTests(VirtualDisplay display)
     {
-        display.MakeDefault();
-        _window = new Window("Build shop", new ScreenSize(960, 540));
-        _input = new RealInput(display, Environment.ProcessId);
-        _loop = new GameLoop(_game.Stage, _window, _renderer);
+        _screen = new RealScreen(display, _game.Stage, "Build shop", new ScreenSize(960, 540));
     }
 
     private static HUDBuildManager Shop => HUDBuildManager.Instance!;
 
     public void Dispose()
     {
-        _renderer.Dispose();
-        _window.Dispose();
+        _screen.Dispose();
         _game.Dispose();
     }
 
@@ -36,12 +29,12 @@ public sealed class RealWindowBuildShopTests : IClassFixture<VirtualDisplay>, ID
         var card = OpenOnCard(item => item is { BuildingType: BuildingType.Item, Width: 1, Height: 1, Price: <= 1000 });
         var price = card.Item!.Price;
 
-        _input.Click(card.CardButton.ScreenBounds.Center);
+        _screen.Input.Click(card.CardButton.ScreenBounds.Center);
         PlayUntil(() => ForeGroundLayer.Instance!.standedBuilding is not null);
         var held = ForeGroundLayer.Instance!.standedBuilding!;
         PlayFor(1);
         var tick = _game.Scene.FindAll<Node>().Find(node => node.Name == "Tick" && _game.CanClick(node))!;
-        _input.Click(tick.ScreenBounds.Center);
+        _screen.Input.Click(tick.ScreenBounds.Center);
         PlayUntil(() => ForeGroundLayer.Instance.standedBuilding is null);
         Assert.Equal(1000 - price, _game.Saved().ResourcesData.Coins);
         Assert.Contains(ForegroundDatabase.Instance!.GetBuildings(), record => (record.Type, record.Id) == (held.Type, held.Id));
@@ -53,9 +46,9 @@ public sealed class RealWindowBuildShopTests : IClassFixture<VirtualDisplay>, ID
         _game.Saved().ResourcesData.Coins = 0;
         var card = OpenOnCard(item => item.Price > 0);
 
-        _input.Click(card.CardButton.ScreenBounds.Center);
+        _screen.Input.Click(card.CardButton.ScreenBounds.Center);
         PlayUntil(() => LowGoldPopUp.Instance!.IsShown && !LowGoldPopUp.Instance.popupChanging);
-        _input.Click(LowGoldPopUp.Instance!.button.ScreenBounds.Center);
+        _screen.Input.Click(LowGoldPopUp.Instance!.button.ScreenBounds.Center);
         PlayUntil(() => _game.MapScreen() == MetaSceneState.LevelStatus);
         Assert.False(Shop.popup.IsOpen);
     }
@@ -65,7 +58,7 @@ public sealed class RealWindowBuildShopTests : IClassFixture<VirtualDisplay>, ID
     private ItemUI OpenOnCard(Func<ItemProperties, bool> wanted)
     {
         PlayUntil(() => TownWiring.Instance is { Setup.IsComplete: true } && _game.CanClick(HUDManager.Instance!.buildButton));
-        _input.Click(HUDManager.Instance!.buildButton.ScreenBounds.Center);
+        _screen.Input.Click(HUDManager.Instance!.buildButton.ScreenBounds.Center);
         PlayUntil(() => Shop.popup.IsOpen);
         PlayFor(1);
         var cards = Shop.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>().ToList();
@@ -76,13 +69,13 @@ public sealed class RealWindowBuildShopTests : IClassFixture<VirtualDisplay>, ID
                 return card;
 
             var from = strip.ScreenBounds.Center + new Vector2(300, 0);
-            _input.PressAt(from);
+            _screen.Input.PressAt(from);
             PlayFor(0.1f);
-            _input.MoveAt(from - new Vector2(300, 0));
+            _screen.Input.MoveAt(from - new Vector2(300, 0));
             PlayFor(0.1f);
-            _input.MoveAt(from - new Vector2(600, 0));
+            _screen.Input.MoveAt(from - new Vector2(600, 0));
             PlayFor(0.1f);
-            _input.ReleaseAt(from - new Vector2(600, 0));
+            _screen.Input.ReleaseAt(from - new Vector2(600, 0));
             PlayFor(1);
         }
 
@@ -92,7 +85,7 @@ public sealed class RealWindowBuildShopTests : IClassFixture<VirtualDisplay>, ID
     private void PlayFor(float seconds)
     {
         for (var time = 0f; time < seconds; time += 1 / 60f)
-            _loop.PlayFrame(1 / 60f);
+            _screen.Loop.PlayFrame(1 / 60f);
     }
 
     private void PlayUntil(Func<bool> condition)
@@ -100,7 +93,7 @@ public sealed class RealWindowBuildShopTests : IClassFixture<VirtualDisplay>, ID
         for (var frames = 0; !condition(); frames++)
         {
             Assert.True(frames < 2000, "What the mouse did never arrived.");
-            _loop.PlayFrame(1 / 60f);
+            _screen.Loop.PlayFrame(1 / 60f);
         }
     }
 }

@@ -7,23 +7,16 @@ namespace Pebblemoor.Tests;
 public sealed class RealWindowCameraTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private readonly CameraTown _town = new();
-    private readonly Renderer _renderer = new();
-    private readonly Window _window;
-    private readonly RealInput _input;
-    private readonly GameLoop _loop;
+    private readonly RealScreen _screen;
 
     public RealWindowCameraTests(VirtualDisplay display)
     {
-        display.MakeDefault();
-        _window = new Window("Town", new ScreenSize(960, 540));
-        _input = new RealInput(display, Environment.ProcessId);
-        _loop = new GameLoop(_town.Stage, _window, _renderer);
+        _screen = new RealScreen(display, _town.Stage, "Town", new ScreenSize(960, 540));
     }
 
     public void Dispose()
     {
-        _renderer.Dispose();
-        _window.Dispose();
+        _screen.Dispose();
         _town.Dispose();
     }
 
@@ -32,15 +25,15 @@ public sealed class RealWindowCameraTests : IClassFixture<VirtualDisplay>, IDisp
     {
         _town.Mover.Move(17.5f, 70);
         var start = _town.Camera.Position;
-        _input.PressAt(new(-200, 0));
+        _screen.Input.PressAt(new(-200, 0));
         PlayUntil(() => _town.Stage.Input.TouchCount == 1);
-        _input.MoveAt(new(200, 100));
+        _screen.Input.MoveAt(new(200, 100));
         PlayUntil(() => !_town.Hud.RaycastsPointer);
         Assert.Equal(start - new Vector2(400, 100) / CameraTown.PixelsPerUnit, _town.Camera.Position, new Near(0.1f));
 
-        _input.ReleaseAt(new(200, 100));
+        _screen.Input.ReleaseAt(new(200, 100));
         PlayUntil(() => _town.Hud.RaycastsPointer);
-        _input.TurnWheelUp();
+        _screen.Input.TurnWheelUp();
         PlayUntil(() => _town.Zoom.IdealZoomAmount < TownCamera.MaxZoom);
         Assert.Equal(TownCamera.MaxZoom - 6 * InputSystem.WheelPinchCentimetres, _town.Zoom.IdealZoomAmount, 3);
         PlayUntil(() => _town.Zoom.zoomAmount == _town.Zoom.IdealZoomAmount);
@@ -51,7 +44,7 @@ public sealed class RealWindowCameraTests : IClassFixture<VirtualDisplay>, IDisp
         for (var frames = 0; !condition(); frames++)
         {
             Assert.True(frames < 1000, "What the mouse did never arrived.");
-            _loop.PlayFrame(0.01f);
+            _screen.Loop.PlayFrame(0.01f);
         }
     }
 }

@@ -31,26 +31,19 @@ public sealed class RealWindowDialogTests : IClassFixture<VirtualDisplay>, IDisp
             .Instance(new StoryQuestionsData([new(51, "ماهی کبابی", 52, "آش رشته", 0)])),
     });
 
-    private readonly Renderer _renderer = new();
-    private readonly Window _window;
-    private readonly RealInput _input;
-    private readonly GameLoop _loop;
+    private readonly RealScreen _screen;
     private int _finished;
 
     public RealWindowDialogTests(VirtualDisplay display)
     {
-        display.MakeDefault();
-        _window = new Window("Dialog", new ScreenSize(1280, 720));
-        _input = new RealInput(display, Environment.ProcessId);
-        _loop = new GameLoop(_game.Stage, _window, _renderer);
+        _screen = new RealScreen(display, _game.Stage, "Dialog", new ScreenSize(1280, 720));
     }
 
     private static UiDialogBoxManager Box => UiDialogBoxManager.Instance!;
 
     public void Dispose()
     {
-        _renderer.Dispose();
-        _window.Dispose();
+        _screen.Dispose();
         _game.Dispose();
     }
 
@@ -63,12 +56,12 @@ public sealed class RealWindowDialogTests : IClassFixture<VirtualDisplay>, IDisp
         PlayUntil(() => Box is { IsChanging: false, CurrentLine.Id: 50 });
 
         // Anywhere on the map steps on, the card included.
-        _input.Click(new Vector2(400, 300));
+        _screen.Input.Click(new Vector2(400, 300));
         PlayUntil(() => Box.CurrentLine?.Id == 51 && Box.Answer2.IsActive);
         PlayFor(0.3f);
-        _input.Click(Box.Answer1.ScreenBounds.Center);
+        _screen.Input.Click(Box.Answer1.ScreenBounds.Center);
         PlayUntil(() => Box.CurrentLine?.Id == 52);
-        _input.Click(Box.SkipButton.ScreenBounds.Center);
+        _screen.Input.Click(Box.SkipButton.ScreenBounds.Center);
         PlayUntil(() => _finished == 1);
 
         PlayFor(0.5f);
@@ -86,7 +79,7 @@ public sealed class RealWindowDialogTests : IClassFixture<VirtualDisplay>, IDisp
     private void PlayFor(float seconds)
     {
         for (var time = 0f; time < seconds; time += 1 / 60f)
-            _loop.PlayFrame(1 / 60f);
+            _screen.Loop.PlayFrame(1 / 60f);
     }
 
     private void PlayUntil(Func<bool> condition)
@@ -94,7 +87,7 @@ public sealed class RealWindowDialogTests : IClassFixture<VirtualDisplay>, IDisp
         for (var frames = 0; !condition(); frames++)
         {
             Assert.True(frames < 2000, "What the mouse did never arrived.");
-            _loop.PlayFrame(1 / 60f);
+            _screen.Loop.PlayFrame(1 / 60f);
         }
     }
 }
