@@ -36,13 +36,13 @@ public class TownDriver : StageDriver
             Preferences = preferences,
             Logger = log,
             WallClock = clock,
-            InstallProject = bindings => PebblemoorGame.InstallProject(bindings, new LaunchOptions { SkipsOpening = true }),
+            InstallProject = bindings => PebblemoorGame.InstallProject(bindings, new LaunchOptions { SkipsOpening = true, EditMode = editMode }),
             Scenes =
         [
             new(nameof(GameScene.MainWorld), bindings =>
             {
                 SceneInstaller.InstallBindings(bindings);
-                TownStoreInstaller.InstallBindings(bindings, editMode);
+                TownStoreInstaller.InstallBindings(bindings);
                 scene?.Invoke(bindings);
             }),
             new(nameof(GameScene.CoreGame), _ => { }),

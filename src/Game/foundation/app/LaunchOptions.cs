@@ -16,6 +16,15 @@ public sealed record LaunchOptions
     /// <summary>Straight into this level, with no film.</summary>
     public int? Level { get; init; }
 
+    /// <summary>
+    /// The town as the designers' editor: it starts from the design data alone and writes its changes into the design files. It runs on
+    /// a profile of its own, in the folder <see cref="EditProfileFolder"/> of the data folder, and never reads or writes a player's save.
+    /// </summary>
+    public bool EditMode { get; init; }
+
+    /// <summary>The edit mode's own profile, inside the data folder.</summary>
+    public const string EditProfileFolder = "edit";
+
     /// <summary>Straight onto the map, with no splash and no film.</summary>
     public bool SkipsOpening { get; init; }
 

@@ -1,3 +1,5 @@
+using Autofac;
+using Pebblemoor.Foundation.App;
 using Pebblemoor.Town.World.Editing;
 using Pebblemoor.Town.World.Properties;
 using Pebblemoor.Town.World.Repairs;
@@ -13,8 +15,8 @@ namespace Pebblemoor.MapUI.MapScene;
 /// </summary>
 public static class TownStoreInstaller
 {
-    public static void InstallBindings(Bindings bindings, bool editMode = false) => bindings
-        .Single(_ => new GameController(editMode))
+    public static void InstallBindings(Bindings bindings) => bindings
+        .Single(context => new GameController(context.Resolve<LaunchOptions>().EditMode))
         .Single<PropertiseDatabase>()
         .Single<SegmentDatabaseProperties>()
         .Single<DatabasePlayerXpDetails>()
