@@ -38,7 +38,7 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
     private int _numOfCharacters;
 
     /// <param name="cast">Whom the groups are played by; the population's characters when none is given.</param>
-    /// <param name="random">What draws the choices and the comments' delays; the game's rules stream when none is given.</param>
+    /// <param name="random">What draws the choices and the comments' delays; the looks' stream when none is given.</param>
     public CharacterMindPlacement(IGroupCast? cast = null, Random? random = null)
     {
         _cast = cast ?? new PopulationCast();
@@ -79,7 +79,8 @@ public class CharacterMindPlacement : Component, ICharacterPlacement
     /// <summary>The usable spots of the entry being seated.</summary>
     public List<Node> SitPositions { get; } = [];
 
-    private Random Rnd => _random ?? Dice.Rules;
+    // Who sits at which building, and when they speak, only look; the comments draw for as long as the town is open.
+    private Random Rnd => _random ?? Dice.Cosmetic;
 
     /// <summary>Seats the groups: a choice while no building is held, else the groups of the moved buildings follow them.</summary>
     public void PlaceCharactersOnBuilding()

@@ -124,7 +124,9 @@ public class PopulationManager(
 
     private int CurrentLevel => preferences.CoreGameData.CurrentLevel;
 
-    private Random Random => random ?? Dice.Rules;
+    // Which passer-by or car comes, where each starts and when a bird flies only look, and they are drawn for as long as the town is
+    // open: from the looks' stream, so that time spent in the town leaves the next level's draws as the game's seed deals them.
+    private Random Random => random ?? Dice.Cosmetic;
 
     /// <summary>Calls at once when the population is complete, and in every case keeps the callback.</summary>
     public void SubscribeForSetupComplete(Action callback) => _onSetupComplete.Subscribe(callback);

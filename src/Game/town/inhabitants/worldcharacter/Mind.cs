@@ -173,13 +173,9 @@ public class Mind : Component
         CharacterMindPlacement.Instance?.CharactersInBuildings.Contains(character) == true
         || NewBuildingCharacterPlacement.Instance?.InBuildingCharacterTypes.Contains(character.characterType) == true;
 
-    // A placed building that is not a road piece, drawn as the building store would, but from the looks' stream: when a walker
-    // looks about depends on the frames, so its draws must leave those of the game's rules as they are.
-    private static UnitAbstractData? RandomBuilding()
-    {
-        var buildings = ForegroundDatabase.Instance?.GetBuildings().FindAll(record => record.BuildingType != BuildingType.Road) ?? [];
-        return buildings.Count == 0 ? null : buildings[Dice.Cosmetic.Next(buildings.Count)];
-    }
+    // A placed building that is not a road piece.
+    private static UnitAbstractData? RandomBuilding() =>
+        ForegroundDatabase.Instance?.RandomBuilding(withRoads: false) is { Type: not -1 } building ? building : null;
 
     private static Vector2 CentreOf(UnitAbstractData building) =>
         IsoWorldManager.Instance!.IsoToCartOfCenterPoint(building.Position, SizeOf(building));

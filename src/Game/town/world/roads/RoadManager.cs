@@ -43,7 +43,7 @@ public sealed class RoadManager : Component, IRoadNetwork
             WorldSpecifications.Instance.gridHeight,
             cell => ground.Value.GetTileAt(cell),
             DefaultRoadRuns.Read(content),
-            () => Dice.Rules)
+            () => Dice.Cosmetic)
     {
     }
 
@@ -85,10 +85,11 @@ public sealed class RoadManager : Component, IRoadNetwork
     public int PeopleComponentNumber => PeopleRoadComponentRoots.Count;
 
     /// <summary>A network over a ground of the given size, read through <paramref name="tileAt"/>.</summary>
-    /// <param name="random">What the start tiles and directions draw from; the game's rules stream when not given.</param>
+    /// <param name="random">What the start tiles and directions draw from; the looks' stream when not given, since they only place
+    /// the cars and walkers.</param>
     public static RoadManager Over(
         int width, int height, Func<Point2INT, TileAbs> tileAt, IReadOnlyList<Point2INT>? defaultRoads = null, Random? random = null) =>
-        new(width, height, tileAt, defaultRoads ?? [], random is null ? () => Dice.Rules : () => random);
+        new(width, height, tileAt, defaultRoads ?? [], random is null ? () => Dice.Cosmetic : () => random);
 
     /// <summary>Calls at once when the networks are built; otherwise once they are, and only then.</summary>
     public void SubscribeOnSetupComplete(Action callback) => _onSetupComplete.Subscribe(callback);

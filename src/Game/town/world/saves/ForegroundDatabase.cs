@@ -97,10 +97,11 @@ public sealed class ForegroundDatabase(PreferencesManager preferences, GameContr
     }
 
     /// <summary>A record drawn at random; without roads, one that is not a road. None when there is no such record.</summary>
+    /// <remarks>Drawn from the looks' stream: it chooses what a walker looks at, whenever the walker happens to look about.</remarks>
     public UnitAbstractData RandomBuilding(bool withRoads)
     {
         var candidates = withRoads ? _buildings : _buildings.FindAll(record => record.BuildingType != BuildingType.Road);
-        return candidates.Count == 0 ? Missing : candidates[Dice.Rules.Next(candidates.Count)];
+        return candidates.Count == 0 ? Missing : candidates[Dice.Cosmetic.Next(candidates.Count)];
     }
 
     public int InventoryCount(int type) => _inventory.GetValueOrDefault(type);
