@@ -11,6 +11,9 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
     private const string FilmIsUp = $"Scene {CinematicSceneController.SceneName} is up";
     private const string MapIsUp = "Scene MainWorld is up";
 
+    /// <summary>The board's selection of a piece: the town logs its own selections ("SelectedItem"), which must not count.</summary>
+    private const string PieceSelected = "Selected (";
+
     /// <summary>The bench, which the shop's lesson has the player buy.</summary>
     private const int ShopLessonItem = 101;
 
@@ -53,7 +56,7 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
     private static void WaitForLog(GameProcess game, string line, int times = 1, Action? meanwhile = null) =>
         game.WaitUntil($"\"{line}\" is logged {times} times", () =>
         {
-            var isLogged = Regex.Count(game.Log, line) >= times;
+            var isLogged = Regex.Count(game.Log, Regex.Escape(line)) >= times;
             if (!isLogged)
                 meanwhile?.Invoke();
             return isLogged;
@@ -146,7 +149,7 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
 
             // Two clicks rather than a drag: a frame sees only the pointer's last place, so a drag is lost inside a very long one.
             input.Click(turn.From);
-            WaitForLog(game, "Selected", ++swaps);
+            WaitForLog(game, PieceSelected, ++swaps);
             input.Click(to);
         }
     }
