@@ -101,22 +101,24 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
         {
             var what = $"the guidance has begun {taps.Starts} times and logged {string.Join(", ", taps.From)} since";
             game.WaitUntil(what, () => Regex.Count(game.Log, Rehearsal.GuidanceStarts) >= taps.Starts && HasLogged(game, taps.From));
-            if (taps.Until.Length == taps.From.Length)
+            if (taps.StartsAfter == taps.Starts && taps.Until.Length == taps.From.Length)
             {
                 quiet.Add(taps);
                 continue;
             }
 
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (!HasLogged(game, taps.Until))
+            while (!LedOn())
             {
                 foreach (var earlier in quiet)
-                    TapFor(input, earlier.Point, earlier.Seconds, () => HasLogged(game, taps.Until));
-                TapFor(input, taps.Point, seconds: 2, () => HasLogged(game, taps.Until));
+                    TapFor(input, earlier.Point, earlier.Seconds, LedOn);
+                TapFor(input, taps.Point, seconds: 2, LedOn);
                 Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), $"Tapping at {taps.Point} did not lead on.");
             }
 
             quiet.Clear();
+
+            bool LedOn() => Regex.Count(game.Log, Rehearsal.GuidanceStarts) >= taps.StartsAfter && HasLogged(game, taps.Until);
         }
 
         foreach (var earlier in quiet)

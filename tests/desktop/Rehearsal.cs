@@ -3,9 +3,9 @@ namespace Pebblemoor.Tests;
 /// <summary>A swap to make, or a button to click, once the board has been handed to the player so many times.</summary>
 internal sealed record BoardTurn(int Waits, Vector2 From, Vector2? To = null);
 
-/// <summary>Taps at one point, once the game has logged these lines since the guidance last began, until it has logged those, or
-/// else for so many seconds.</summary>
-internal sealed record GuidanceTaps(int Starts, string[] From, string[] Until, Vector2 Point, float Seconds);
+/// <summary>Taps at one point, once the guidance has begun so many times and logged these lines since it last began, until it has
+/// begun so many times and logged those, or else for so many seconds.</summary>
+internal sealed record GuidanceTaps(int Starts, string[] From, string[] Until, Vector2 Point, float Seconds, int StartsAfter);
 
 /// <summary>A new player's way through the first level, played without a window to learn where to click and which moves win.</summary>
 /// <remarks>Blasts that overlap take their turns by the frame, so only plain matches are sure to go the same way in the window.</remarks>
@@ -74,6 +74,8 @@ internal sealed class Rehearsal
 
     /// <summary>Follows whatever guidance leads, until the map shows a level's start screen; taps in a row at one point go together.
     /// </summary>
+    /// <remarks>What taps led to is what the game logged up to the next tap somewhere else: the last line of a conversation, or the
+    /// camera's arrival, comes a fade or a flight after the tap.</remarks>
     private static List<GuidanceTaps> FollowTheGuidance(GameDriver game)
     {
         var guide = new GuidanceFollower(game, new Random(1), _ => { });
@@ -94,11 +96,13 @@ internal sealed class Rehearsal
             var until = LinesSinceGuidance(game.Log.Lines).ToArray();
             if (taps is [.., var last] && last.Point == point && last.Starts == starts)
             {
-                taps[^1] = last with { Until = until, Seconds = time - began };
+                taps[^1] = last with { Until = until, Seconds = time - began, StartsAfter = Starts(game) };
                 continue;
             }
 
-            taps.Add(new GuidanceTaps(starts, from, until, point, 0));
+            if (taps is [.., var earlier])
+                taps[^1] = earlier with { Until = from, StartsAfter = starts };
+            taps.Add(new GuidanceTaps(starts, from, until, point, 0, Starts(game)));
             began = time;
         }
 

@@ -268,6 +268,7 @@ public class ForeGroundLayer(
                 return (cells[k], rotations[k]);
         }
 
+        // The rules' stream, not the looks': the cell found is where the bought building is saved, and it is drawn only on a purchase.
         var start = cells[Dice.Rules.Next(cells.Count)];
         if (!LayerGrid.Contains(start))
             return none;

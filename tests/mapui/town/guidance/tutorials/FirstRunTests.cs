@@ -168,6 +168,29 @@ public sealed class FirstRunTests
         Assert.Single(sink.Records, record => record.Brief().Contains("ConfirmButton_New", StringComparison.Ordinal));
     }
 
+    /// <summary>However quickly the styles and the open button follow the tap on the building, even before the building's bubble has
+    /// faded out, the part is bought and the coins come next.</summary>
+    [Theory]
+    [InlineData(1f, 0.3f)]
+    [InlineData(0.3f, 0.05f)]
+    public void APlayerQuickOnTheStylesAndTheOpenButtonStillReachesTheCoins(float afterTheBuilding, float between)
+    {
+        using var game = FirstRun.OnTheMap();
+        var tutorial = FirstRun.Begin(game);
+        FirstRun.ToTheBuilding(game, tutorial);
+        game.ClickAt(tutorial.unitMenuPointers[0].ScreenPosition);
+        game.Run(afterTheBuilding);
+        foreach (var button in new[] { Menu.buttons[1].button, Menu.buttons[2].button, Menu.openButton })
+        {
+            game.ClickAt(button.ScreenBounds.Center);
+            game.Run(between);
+        }
+
+        game.RunUntil(() => tutorial.Step == "coins", withinSeconds: 5);
+        Assert.True(((Unit)ForeGroundLayer.Instance!.GetBuilding(UnitItem.RESORT_TYPE)!).UnitItem!.UnitItemProperties[0].isUnlocked);
+        Assert.Equal(FirstRun.Text(106), TutorialPopUp.Instance!.Text);
+    }
+
     private static HUDUnitMenu Menu => HUDUnitMenu.Instance!;
 
     private static bool InView(GameDriver game, Rig boat) => game.Scene.Camera.ViewBounds.Contains(boat.PositionOf("hull"));

@@ -50,8 +50,14 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
 
     private static readonly CharacterType[] Cast = [CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu];
 
+    /// <summary>What the log says before the name of a step reached, or of a style tried in the unit menu.</summary>
+    public const string StepLogged = "The first visit's lesson: ";
+
     private readonly TutorialPointer[] _unitMenuPointers = new TutorialPointer[6];
     private readonly List<Node> _canvasGo = [];
+
+    // The coins step has begun in this visit: a late close of a hint bubble may not begin it again.
+    private bool _coinsReached;
     private Node[] _characters = [];
     private LiftedControl? _liftedPlay;
     private LiftedControl? _liftedCinematic;
@@ -123,8 +129,17 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     /// <summary>The purchase was confirmed in this visit.</summary>
     public bool FlowResumed { get; private set; }
 
-    /// <summary>The step last reached, for the developer's console and the tests.</summary>
-    public string Step { get; private set; } = "";
+    /// <summary>The step last reached, for the developer's console and the tests; each step is logged as it is reached, so that a
+    /// player's report, or a test that sees only the log, can tell how far the lesson went.</summary>
+    public string Step
+    {
+        get;
+        private set
+        {
+            field = value;
+            Log.Info($"{StepLogged}{value}");
+        }
+    } = "";
 
     private static HUDManager? Hud => HUDManager.Instance;
 
@@ -211,6 +226,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     {
         if (!TutorialStarted)
             return;
+        Log.Info($"{StepLogged}the first style");
         _unitMenuPointers[1].Hide();
         PointAt(_unitMenuPointers[2], UnitMenu?.buttons[1].button);
         Bubble?.ChangeText(Line(MiddleButtonDialogId));
@@ -220,6 +236,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     {
         if (!TutorialStarted)
             return;
+        Log.Info($"{StepLogged}the middle style");
         _unitMenuPointers[2].Hide();
         PointAt(_unitMenuPointers[3], UnitMenu?.buttons[2].button);
         Bubble?.ChangeText(Line(RightButtonDialogId));
@@ -231,6 +248,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     {
         if (!TutorialStarted)
             return;
+        Log.Info($"{StepLogged}the third style");
         _unitMenuPointers[3].Hide();
         if (UnitMenu?.openButton is { } open)
         {
@@ -483,6 +501,14 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
 
     private void MiddleHint()
     {
+        // A player quick on the styles and the open button has bought the part before the building's bubble had faded out: no hint
+        // is left to close, so the coins come next. The third style's close of that fading bubble calls here a second time.
+        if (FlowResumed)
+        {
+            ConfirmHint();
+            return;
+        }
+
         if (Bubble is not { } bubble)
             return;
         bubble.Resize(new Vector2(400, 200));
@@ -495,7 +521,8 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         // A player quick on the open button has bought the part while the middle hint faded out: the coins come next.
         if (FlowResumed)
         {
-            CoinsStep();
+            if (!_coinsReached)
+                CoinsStep();
             return;
         }
 
@@ -545,6 +572,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
 
     private void CoinsStep()
     {
+        _coinsReached = true;
         UiDialogBoxManager.ShowHud(true);
         Step = "coins";
         foreach (var part in _canvasGo)

@@ -5,6 +5,7 @@ using Pebblemoor.Services.Analytics;
 using Pebblemoor.Town.Guidance.Quests;
 using Pebblemoor.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Groups;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 
@@ -43,6 +44,9 @@ public sealed class TutorialLevel3(
         _zori = zori;
         overlayPanel.Show();
         zori.StopMoving(true);
+
+        // Zori may sit with a group at a building: she leaves her seat for good, or she would stay held where the lesson puts her.
+        CharacterMindPlacement.Instance?.Release(zori, toWalkways: false);
         zori.SetPosition(ZoriPos);
         zori.IsoSorting = true;
         zori.LookAt(ZoriPos - new Vector2(0, 10));
