@@ -94,13 +94,19 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
     /// </summary>
     /// <remarks>Taps that led to nothing in the log are told apart only by time, which a real window keeps at its own pace: they are
     /// gone through again, in their order, until the tap that follows them leads on.</remarks>
-    private static void FollowTheGuidance(GameProcess game, RealInput input, List<GuidanceTaps> guidance)
+    private void FollowTheGuidance(GameProcess game, RealInput input, List<GuidanceTaps> guidance)
     {
         var quiet = new List<GuidanceTaps>();
         foreach (var taps in guidance.SkipLast(1))
         {
             var what = $"the guidance has begun {taps.Starts} times and logged {string.Join(", ", taps.From)} since";
-            game.WaitUntil(what, () => Regex.Count(game.Log, Rehearsal.GuidanceStarts) >= taps.Starts && HasLogged(game, taps.From));
+            game.WaitUntil(what, () =>
+            {
+                var isReached = Regex.Count(game.Log, Rehearsal.GuidanceStarts) >= taps.Starts && HasLogged(game, taps.From);
+                if (!isReached && IsDialogUp(game))
+                    TapFor(input, _plan.DialogTap, seconds: 0.5f, () => !IsDialogUp(game));
+                return isReached;
+            });
             if (taps.StartsAfter == taps.Starts && taps.Until.Length == taps.From.Length)
             {
                 quiet.Add(taps);
@@ -113,7 +119,7 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
                 foreach (var earlier in quiet)
                     TapFor(input, earlier.Point, earlier.Seconds, LedOn);
                 TapFor(input, taps.Point, seconds: 2, LedOn);
-                Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), $"Tapping at {taps.Point} did not lead on.");
+                Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), $"Tapping at {taps.Point} did not lead on. The log:\n{game.Log}");
             }
 
             quiet.Clear();
@@ -133,6 +139,11 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
             Thread.Sleep(50);
         }
     }
+
+    /// <summary>The map's last change of screen opened the dialog box: a conversation goes on only as its lines are tapped away, which
+    /// the taps that led to it may not have done yet.</summary>
+    private static bool IsDialogUp(GameProcess game) =>
+        Regex.Match(game.Log, @"\] (Dialog|Map)$", RegexOptions.Multiline | RegexOptions.RightToLeft).Groups[1].Value == "Dialog";
 
     private static bool HasLogged(GameProcess game, string[] lines) =>
         Rehearsal.HasLogged(Rehearsal.LinesSinceGuidance(game.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries)), lines);

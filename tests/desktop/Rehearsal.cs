@@ -58,6 +58,9 @@ internal sealed class Rehearsal
 
     public Vector2 StartButton { get; }
 
+    /// <summary>Where a tap takes the dialog box's line away.</summary>
+    public Vector2 DialogTap { get; private set; }
+
     public List<BoardTurn> Turns { get; } = [];
 
     public Vector2 ContinueButton { get; }
@@ -74,9 +77,7 @@ internal sealed class Rehearsal
 
     /// <summary>Follows whatever guidance leads, until the map shows a level's start screen; taps in a row at one point go together.
     /// </summary>
-    /// <remarks>What taps led to is what the game logged up to the next tap somewhere else: the last line of a conversation, or the
-    /// camera's arrival, comes a fade or a flight after the tap.</remarks>
-    private static List<GuidanceTaps> FollowTheGuidance(GameDriver game)
+    private List<GuidanceTaps> FollowTheGuidance(GameDriver game)
     {
         var guide = new GuidanceFollower(game, new Random(1), _ => { });
         var (taps, began) = (new List<GuidanceTaps>(), 0f);
@@ -93,6 +94,8 @@ internal sealed class Rehearsal
             }
 
             var point = Vector2.Round(game.Stage.Input.PointerPosition);
+            if (UiDialogBoxManager.Instance is { IsOpen: true } box)
+                DialogTap = box.TapButton.ScreenBounds.Center;
             var until = LinesSinceGuidance(game.Log.Lines).ToArray();
             if (taps is [.., var last] && last.Point == point && last.Starts == starts)
             {
@@ -100,8 +103,6 @@ internal sealed class Rehearsal
                 continue;
             }
 
-            if (taps is [.., var earlier])
-                taps[^1] = earlier with { Until = from, StartsAfter = starts };
             taps.Add(new GuidanceTaps(starts, from, until, point, 0, Starts(game)));
             began = time;
         }
