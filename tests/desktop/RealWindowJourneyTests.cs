@@ -4,8 +4,9 @@ using System.Text.RegularExpressions;
 namespace Pebblemoor.Tests;
 
 /// <summary>A new player's first minutes in the real program, with a real mouse. Each step waits for the game's log or its save.</summary>
-/// <remarks>From a new profile: the film, the first visit's lesson (the welcome, the resort's first part, the coins and play), the
-/// first level, and after a restart of the program the shop's lesson, up to the second level.</remarks>
+/// <remarks>The player's town lessons count as done from the start: the first visit's lesson in a real window, under a real mouse, is
+/// the first-run test's (<see cref="RealWindowFirstRunTests"/>); here the film, the first level and the restart of the program are.
+/// </remarks>
 public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const string FilmIsUp = $"Scene {CinematicSceneController.SceneName} is up";
@@ -13,9 +14,6 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
 
     /// <summary>The board's selection of a piece: the town logs its own selections ("SelectedItem"), which must not count.</summary>
     private const string PieceSelected = "Selected (";
-
-    /// <summary>The bench, which the shop's lesson has the player buy.</summary>
-    private const int ShopLessonItem = 101;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("pebblemoor-").FullName;
     private readonly Rehearsal _plan =
@@ -33,23 +31,19 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
 
             // The map was up once already, behind the splash picture.
             WaitForLog(first, MapIsUp, times: 2);
-            FollowTheGuidance(first, input, _plan.FirstRun);
-            EnterLevel(first, input, number: 1, _plan.FirstRun);
+            EnterLevel(first, input, number: 1);
             PlayBoard(first, input);
             first.WaitUntil("the win is saved", () => Saved(first, PreferenceKeys.CoreGameData, "CurrentLevel") == 2);
             WaitForLog(first, MapIsUp, times: 3, () => input.Click(_plan.ContinueButton));
             Quit(first);
-            Assert.Equal(_plan.Coins, Saved(first, PreferenceKeys.ResourcesData, "Coins"));
         }
 
         using var second = Start();
-        var again = second.WaitForWindow();
-        FollowTheGuidance(second, again, _plan.AfterARestart);
-        EnterLevel(second, again, number: 2, _plan.AfterARestart);
+        EnterLevel(second, second.WaitForWindow(), number: 2);
         Quit(second);
 
         Assert.DoesNotContain(FilmIsUp, second.Log);
-        Assert.Equal(_plan.Coins - PriceOf(ShopLessonItem), Saved(second, PreferenceKeys.ResourcesData, "Coins"));
+        Assert.Equal(_plan.Coins, Saved(second, PreferenceKeys.ResourcesData, "Coins"));
     }
 
     /// <param name="meanwhile">A click that is repeated, because the game ignores one that comes before its button is ready.</param>
@@ -68,85 +62,29 @@ public sealed class RealWindowJourneyTests(VirtualDisplay display) : IClassFixtu
         return JsonElement.Parse(save.GetProperty(record).GetString()!).GetProperty(member).GetInt32();
     }
 
-    private static int PriceOf(int item) =>
-        ContentStore.Default.Load<PropertiesContainer>(PropertiesContainer.File).Items.Single(design => design.Type == item).Price;
-
     private static void Quit(GameProcess game)
     {
         game.Signal("TERM");
         Assert.Equal((0, ""), game.WaitForExit());
     }
 
-    private GameProcess Start() => new(display, _folder, $"--seed {_plan.Seed} --size 640x360");
-
-    /// <param name="guidance">Its last taps, on the play button, are repeated until the start screen is up.</param>
-    private void EnterLevel(GameProcess game, RealInput input, int number, List<GuidanceTaps> guidance) =>
-        WaitForLog(game, $"Level {number} begins", meanwhile: () =>
-        {
-            var screen = Regex.Match(game.Log, @"Map screen (\w+)", RegexOptions.RightToLeft).Groups[1].Value;
-            if (screen == nameof(MetaSceneState.LevelStatus))
-                input.Click(_plan.StartButton);
-            else if (guidance is [.., var play])
-                input.Click(play.Point);
-        });
-
-    /// <summary>Taps where the rehearsal tapped to follow the town's guidance, each point while the game logs what it logged then.
-    /// </summary>
-    /// <remarks>Taps that led to nothing in the log are told apart only by time, which a real window keeps at its own pace: they are
-    /// gone through again, in their order, until the tap that follows them leads on.</remarks>
-    private void FollowTheGuidance(GameProcess game, RealInput input, List<GuidanceTaps> guidance)
+    private GameProcess Start()
     {
-        var quiet = new List<GuidanceTaps>();
-        foreach (var taps in guidance.SkipLast(1))
+        if (!File.Exists(Path.Combine(_folder, FilePreferenceStorage.FileName)))
         {
-            var what = $"the guidance has begun {taps.Starts} times and logged {string.Join(", ", taps.From)} since";
-            game.WaitUntil(what, () =>
-            {
-                var isReached = Regex.Count(game.Log, Rehearsal.GuidanceStarts) >= taps.Starts && HasLogged(game, taps.From);
-                if (!isReached && IsDialogUp(game))
-                    TapFor(input, _plan.DialogTap, seconds: 0.5f, () => !IsDialogUp(game));
-                return isReached;
-            });
-            if (taps.StartsAfter == taps.Starts && taps.Until.Length == taps.From.Length)
-            {
-                quiet.Add(taps);
-                continue;
-            }
-
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (!LedOn())
-            {
-                foreach (var earlier in quiet)
-                    TapFor(input, earlier.Point, earlier.Seconds, LedOn);
-                TapFor(input, taps.Point, seconds: 2, LedOn);
-                Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), $"Tapping at {taps.Point} did not lead on. The log:\n{game.Log}");
-            }
-
-            quiet.Clear();
-
-            bool LedOn() => Regex.Count(game.Log, Rehearsal.GuidanceStarts) >= taps.StartsAfter && HasLogged(game, taps.Until);
+            using var storage = new FilePreferenceStorage(_folder, Console.Error.WriteLine);
+            storage.Write(MapPlayer.GuidanceSeen);
+            storage.Flush();
         }
 
-        foreach (var earlier in quiet)
-            TapFor(input, earlier.Point, earlier.Seconds, () => false);
+        return new(display, _folder, $"--seed {_plan.Seed} --size 640x360");
     }
 
-    private static void TapFor(RealInput input, Vector2 point, float seconds, Func<bool> done)
+    private void EnterLevel(GameProcess game, RealInput input, int number) => WaitForLog(game, $"Level {number} begins", meanwhile: () =>
     {
-        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds <= Math.Max(seconds, 0.5f) && !done();)
-        {
-            input.Click(point);
-            Thread.Sleep(50);
-        }
-    }
-
-    /// <summary>The map's last change of screen opened the dialog box: a conversation goes on only as its lines are tapped away, which
-    /// the taps that led to it may not have done yet.</summary>
-    private static bool IsDialogUp(GameProcess game) =>
-        Regex.Match(game.Log, @"\] (Dialog|Map)$", RegexOptions.Multiline | RegexOptions.RightToLeft).Groups[1].Value == "Dialog";
-
-    private static bool HasLogged(GameProcess game, string[] lines) =>
-        Rehearsal.HasLogged(Rehearsal.LinesSinceGuidance(game.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries)), lines);
+        var screen = Regex.Match(game.Log, @"Map screen (\w+)", RegexOptions.RightToLeft).Groups[1].Value;
+        input.Click(screen == nameof(MetaSceneState.LevelStatus) ? _plan.StartButton : _plan.PlayButton);
+    });
 
     private void PlayBoard(GameProcess game, RealInput input)
     {
