@@ -144,9 +144,11 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
             return true;
         }
 
-        // What a tutorial lifts above its overlay is the one thing that it lets the player press.
+        // What a tutorial lifts above its overlay is the one thing that it lets the player press; a lifted group may hold buttons
+        // that it has made non-interactive beside the one it asks for.
         if (game.Stage.Root.FindAll<TutorialOverlay>().Where(overlay => overlay.IsActiveInTree)
-                .SelectMany(overlay => overlay.Lifted.FindAll<Button>()).FirstOrDefault(game.CanClick) is { } lifted)
+                .SelectMany(overlay => overlay.Lifted.FindAll<Button>())
+                .FirstOrDefault(button => button.IsInteractable && game.CanClick(button)) is { } lifted)
         {
             tell($"press the lifted {lifted}");
             game.Click(lifted);
