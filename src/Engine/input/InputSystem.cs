@@ -22,6 +22,8 @@ public sealed class InputSystem
     private readonly Stage _stage;
     private readonly Queue<Action> _events = new();
     private readonly HashSet<Key> _pressedKeys = [];
+    private readonly HashSet<Key> _releasedKeys = [];
+    private readonly HashSet<Key> _heldKeys = [];
     private readonly List<HitCandidate> _candidates = [];
     private Vector2 _reportedPosition = new(float.MaxValue);
     private Vector2 _pressPosition;
@@ -49,6 +51,12 @@ public sealed class InputSystem
 
     /// <summary>The key went down in this frame.</summary>
     public bool WasPressed(Key key) => _pressedKeys.Contains(key);
+
+    /// <summary>The key came up in this frame.</summary>
+    public bool WasReleased(Key key) => _releasedKeys.Contains(key);
+
+    /// <summary>The key went down and has not come up since; a host that reports no releases leaves it down.</summary>
+    public bool IsHeld(Key key) => _heldKeys.Contains(key);
 
     /// <summary>The topmost node that stops the pointer at a point of the screen.</summary>
     public Node? HitTest(Vector2 screenPoint)
@@ -102,7 +110,15 @@ public sealed class InputSystem
     public void PressKey(Key key) => _events.Enqueue(() =>
     {
         _pressedKeys.Add(key);
+        _heldKeys.Add(key);
         Shown(Focus)?.OnKey(key);
+    });
+
+    /// <summary>A key that was held comes up; one that was not held changes nothing.</summary>
+    public void ReleaseKey(Key key) => _events.Enqueue(() =>
+    {
+        if (_heldKeys.Remove(key))
+            _releasedKeys.Add(key);
     });
 
     public void Type(string text) => _events.Enqueue(() => Shown(Focus)?.OnText(text));
@@ -129,6 +145,7 @@ public sealed class InputSystem
     internal void Dispatch()
     {
         _pressedKeys.Clear();
+        _releasedKeys.Clear();
         HadEvents = _events.Count > 0;
         while (_events.TryDequeue(out var handle))
             Log.Guard(handle);

@@ -7,4 +7,7 @@ public enum Key
     Escape,
     Enter,
     Backspace,
+
+    /// <summary>The space bar, which the map editor holds to paint with a drag.</summary>
+    Space,
 }
