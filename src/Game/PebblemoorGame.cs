@@ -21,6 +21,7 @@ public static class PebblemoorGame
         Logger = logger,
         WallClock = wallClock,
         Seed = launch.Seed,
+        Content = launch.Content ?? ContentStore.Default,
         InstallProject = bindings => InstallProject(bindings, launch),
         Scenes =
         [

@@ -25,6 +25,10 @@ public sealed record LaunchOptions
     /// <summary>The edit mode's own profile, inside the data folder.</summary>
     public const string EditProfileFolder = "edit";
 
+    /// <summary>The design data that the game reads, and that edit mode writes; the content folder beside the program when not given.
+    /// </summary>
+    public ContentStore? Content { get; init; }
+
     /// <summary>Straight onto the map, with no splash and no film.</summary>
     public bool SkipsOpening { get; init; }
 

@@ -24,11 +24,13 @@ public sealed class MapEditorPanels : Canvas
     private readonly List<(int Value, Button Button)> _valueButtons = [];
     private readonly List<(int Type, Button Button)> _typeButtons = [];
 
+    // Over the HUD, whose footer the drawers slide over.
     public MapEditorPanels(UIEventManager events, WorldTileManager tiles)
+        : base(SortingLayer.OverInterface)
     {
         Name = nameof(MapEditorPanels);
         _events = events;
-        Tools = Add(new Node("Tools") { Anchor = Anchors.Left, Size = new(300, 400) });
+        Tools = Add(new Node("Tools") { Anchor = Anchors.Left, Size = new(300, 400), Position = new(180, 0) });
         TilesButton = Tool("TilesButton", Texts.Get("editor.tiles"), 0);
         SegmentsButton = Tool("SegmentsButton", Texts.Get("editor.segments"), 1);
         AreasButton = Tool("AreasButton", Texts.Get("editor.areas"), 2);

@@ -19,7 +19,7 @@ public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaT
 
     private readonly Dictionary<int, int> _areaTypes = [];
     private readonly Dictionary<int, int> _designZones = [];
-    private readonly Dictionary<(int Area, int Building), int> _designBuildingZones = [];
+    private readonly Dictionary<(int Area, int Building), UnitAbstractData> _designBuildings = [];
     private readonly OrderedDictionary<int, Segment> _areas = [];
     private readonly List<Action> _onSetupFinished = [];
     private AreaTypes[] _types = [];
@@ -103,13 +103,17 @@ public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaT
         SaveSegments();
     }
 
-    /// <summary>For the designers: the area's default building of the same id gives way to this one.</summary>
+    /// <summary>For the designers: the area's default building of the same id gives way to this one, in its place in the list, so that
+    /// drawing the defaults again leaves the design file as it was; a building of a new id goes last.</summary>
     public void AddBuildingToSegment(UnitAbstractData building, int segmentId)
     {
         if (Existing(segmentId) is { } segment)
         {
-            RemoveFirst(segment, stored => stored.Id == building.Id);
-            segment.Buildings.Add(building);
+            var index = segment.Buildings.FindIndex(stored => stored.Id == building.Id);
+            if (index >= 0)
+                segment.Buildings[index] = building;
+            else
+                segment.Buildings.Add(building);
         }
 
         SaveSegments();
@@ -169,8 +173,8 @@ public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaT
 
     /// <summary>
     /// Writes the catalogue into its design file, in the file's own layout and under its own comments: the kinds as the design gave them,
-    /// then the areas in catalogue order. Zones are written as the design gave them, never as the layers worked them out, so that a
-    /// save changes only what the designer changed.
+    /// then the areas in catalogue order. Zones and the kinds of the design's own default buildings are written as the design gave them,
+    /// never as the layers made them, so that a save changes only what the designer changed.
     /// </summary>
     public void SaveSegments()
     {
@@ -220,7 +224,7 @@ public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaT
                 throw new InvalidOperationException($"The area id {area.Id} is in the design data twice.");
             _designZones[area.Id] = area.ZoneType;
             foreach (var building in segment.Buildings)
-                _designBuildingZones[(area.Id, building.Id)] = building.Region;
+                _designBuildings[(area.Id, building.Id)] = building.Copy();
         }
 
         IsSet = true;
@@ -261,15 +265,23 @@ public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaT
         segment.Id,
         segment.Position.x,
         segment.Position.y,
-        [.. segment.Buildings.Select(building => new DefaultBuildingDesign(
+        [.. segment.Buildings.Select(building => BuildingDesign(segment.Id, building))],
+        _designZones.GetValueOrDefault(segment.Id, -1));
+
+    // A default building of the design keeps the kind and zone that the design gave it: drawn in edit mode, a road piece's spot becomes
+    // a road and takes the zone of where it stands, and neither is the designer's edit.
+    private DefaultBuildingDesign BuildingDesign(int segmentId, UnitAbstractData building)
+    {
+        var design = _designBuildings.GetValueOrDefault((segmentId, building.Id)) is { } given && given.Type == building.Type ? given : null;
+        return new DefaultBuildingDesign(
             building.Type,
             building.Id,
             building.Position.x,
             building.Position.y,
-            building.BuildingType,
+            design?.BuildingType ?? building.BuildingType,
             building.RotationDegree,
-            _designBuildingZones.GetValueOrDefault((segment.Id, building.Id), -1)))],
-        _designZones.GetValueOrDefault(segment.Id, -1));
+            design?.Region ?? -1);
+    }
 
     private void CheckSet()
     {

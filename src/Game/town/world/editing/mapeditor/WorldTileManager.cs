@@ -14,7 +14,6 @@ public sealed class WorldTileManager(
     ContentStore content,
     LayerManager layers,
     IsoWorldManager iso,
-    IReadOnlyList<TileDefinition>? otherTiles = null,
     string mapPath = WorldTileManager.DefaultMapPath) : Component
 {
     /// <summary>The access map's design file under the content folder, without its extension.</summary>
@@ -37,7 +36,7 @@ public sealed class WorldTileManager(
     public string defaultTile { get; init; } = DefaultTile;
 
     /// <summary>The look of each value that has one; the first definition of a value wins.</summary>
-    public IReadOnlyList<TileDefinition> otherTiles { get; } = otherTiles ?? DefaultTiles;
+    public IReadOnlyList<TileDefinition> otherTiles { get; init; } = DefaultTiles;
 
     /// <summary>The island's values, tinted lightly enough that the island shows through.</summary>
     public static IReadOnlyList<TileDefinition> DefaultTiles { get; } =
