@@ -16,6 +16,8 @@ public sealed class MapEditorPanels : Canvas
 
     private const float DrawerHeight = 250;
     private const float ToolGap = 20;
+    private const float ValueGap = 12;
+    private const int TypesPerRow = 6;
 
     private static readonly Vector2 ValueSize = new(140, 150);
     private static readonly Vector2 TypeSize = new(200, 96);
@@ -36,8 +38,13 @@ public sealed class MapEditorPanels : Canvas
         AreasButton = Tool("AreasButton", Texts.Get("editor.areas"), 2);
 
         TileDrawer = Drawer("TileDrawer", 1500);
-        Values = TileDrawer.Add(new UiContentHandler(ValueSize, new(12, 0)) { Position = new(120, 0), Anchor = Anchors.Center });
-        foreach (var value in tiles.otherTiles.Select(definition => definition.tileType).Distinct())
+        var values = tiles.otherTiles.Select(definition => definition.tileType).Distinct().ToList();
+        Values = TileDrawer.Add(new UiContentHandler(ValueSize, new(ValueGap, 0), size: new(values.Count * (ValueSize.X + ValueGap), ValueSize.Y))
+        {
+            ModifyContinerSize = false,
+            Position = new(120, 0),
+        });
+        foreach (var value in values)
             _valueButtons.Add((value, ValueButton(tiles, value)));
         SaveButton = TileDrawer.Add(new TextButton("SaveButton", Texts.Get("editor.save")) { Anchor = Anchors.Left, Size = new(260, 110) });
         SaveButton.Position = new(170, 0);
@@ -45,11 +52,10 @@ public sealed class MapEditorPanels : Canvas
         ShowSelectedValue(tiles.SelectedType);
 
         SegmentDrawer = Drawer("SegmentDrawer", 1500);
-        Types = SegmentDrawer.Add(new UiContentHandler(TypeSize, new(10, 10))
+        Types = SegmentDrawer.Add(new UiContentHandler(TypeSize, new(10, 10), size: new(TypesPerRow * (TypeSize.X + 10), 0))
         {
             IncreaseWhat = UiContentHandler.WidthOrHeight.Height,
-            IncreasePer = 6,
-            Anchor = Anchors.Center,
+            IncreasePer = TypesPerRow,
         });
 
         AreaDrawer = Drawer("AreaDrawer", 700);
