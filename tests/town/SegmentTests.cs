@@ -152,7 +152,8 @@ public sealed class SegmentTests
 
         Assert.Equal(text, SegmentsDesignText.Write(design, SegmentsDesignText.HeaderOf(text)));
         Assert.Equal(
-            "{\n  \"areaTypes\": [\n  ],\n  \"areas\": [\n    {\"type\": 1, \"id\": 2, \"x\": 3, \"y\": 4, \"zoneType\": 2, \"buildings\": []}\n  ]\n}\n",
+            "{\n  \"areaTypes\": [\n  ],\n  \"areas\": [\n"
+            + "    {\"type\": 1, \"id\": 2, \"x\": 3, \"y\": 4, \"zoneType\": 2, \"buildings\": []}\n  ]\n}\n",
             SegmentsDesignText.Write(new SegmentsDesign([], [new SegmentDesign(1, 2, 3, 4, [], ZoneType: 2)])));
     }
 

@@ -24,7 +24,8 @@ public sealed class MapEditorOnMapTests : IDisposable
         var oldSave = oldProfile.Storage;
         oldProfile.Dispose();
 
-        using (var editor = MapPlayer.Start(1, launch: new LaunchOptions { EditMode = true, IsDeveloper = true, Content = _content.NewStore() }))
+        var editing = new LaunchOptions { EditMode = true, IsDeveloper = true, Content = _content.NewStore() };
+        using (var editor = MapPlayer.Start(1, launch: editing))
         {
             var sea = PaintSeaOpen(editor);
             MoveTeaHouse(editor);
@@ -91,9 +92,13 @@ public sealed class MapEditorOnMapTests : IDisposable
         editor.Tap("Type15");
         editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(Moved.x + 0.5f, Moved.y + 0.5f))));
         var catalogue = SegmentDatabaseProperties.Instance!;
-        catalogue.AddBuildingToSegment(new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit }, 16);
+        var teaHouse = new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit };
+        catalogue.AddBuildingToSegment(teaHouse, 16);
         foreach (var y in Enumerable.Range(15, 4))
-            catalogue.AddBuildingToSegment(new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road }, 16);
+        {
+            var walkway = new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road };
+            catalogue.AddBuildingToSegment(walkway, 16);
+        }
     }
 
     private static Vector2 ScreenPointOf(GameDriver game, Vector2 world) => game.Scene.Camera.WorldToScreen(world);

@@ -88,7 +88,8 @@ public sealed class MapEditorToolsTests : IDisposable
 
         editor.Tap("Type0");
         editor.ClickAt(Screen(editor, new Vector2(sea.x + 5.5f, sea.y + 0.5f)));
-        Assert.Equal((0, -1, areas), (placer.IdAt(sea.x, sea.y), catalogue.GetSegmentDetails(placed).Id, catalogue.GetAllSegmentsId().Count));
+        Assert.Equal(
+            (0, -1, areas), (placer.IdAt(sea.x, sea.y), catalogue.GetSegmentDetails(placed).Id, catalogue.GetAllSegmentsId().Count));
         Assert.False(placer.SegmentObjects.ContainsKey(placed));
     }
 
@@ -147,7 +148,8 @@ public sealed class MapEditorToolsTests : IDisposable
     private GameDriver Editor(Action<Bindings>? scene = null) => MapPlayer.Start(
         1, launch: new LaunchOptions { EditMode = true, IsDeveloper = true, Content = _content.NewStore(), MapScene = scene });
 
-    private static Vector2 Screen(GameDriver game, Vector2 cell) => game.Scene.Camera.WorldToScreen(IsoWorldManager.Instance!.IsoToCart(cell));
+    private static Vector2 Screen(GameDriver game, Vector2 cell) =>
+        game.Scene.Camera.WorldToScreen(IsoWorldManager.Instance!.IsoToCart(cell));
 
     private static int[,] ValuesOf(WorldTileManager painter)
     {

@@ -16,11 +16,11 @@ public sealed class MapEditorPanels : Canvas
 
     private const float DrawerHeight = 250;
     private const float ToolGap = 20;
-    private const float ValueGap = 12;
-    private const int TypesPerRow = 6;
+    private const float ValueGap = 10;
+    private const int TypesPerRow = 8;
 
-    private static readonly Vector2 ValueSize = new(140, 150);
-    private static readonly Vector2 TypeSize = new(200, 96);
+    private static readonly Vector2 ValueSize = new(130, 150);
+    private static readonly Vector2 TypeSize = new(190, 96);
 
     private readonly UIEventManager _events;
     private readonly List<(int Value, Button Button)> _valueButtons = [];
@@ -37,12 +37,13 @@ public sealed class MapEditorPanels : Canvas
         SegmentsButton = Tool("SegmentsButton", Texts.Get("editor.segments"), 1);
         AreasButton = Tool("AreasButton", Texts.Get("editor.areas"), 2);
 
-        TileDrawer = Drawer("TileDrawer", 1500);
+        TileDrawer = Drawer("TileDrawer", 1600);
         var values = tiles.otherTiles.Select(definition => definition.tileType).Distinct().ToList();
-        Values = TileDrawer.Add(new UiContentHandler(ValueSize, new(ValueGap, 0), size: new(values.Count * (ValueSize.X + ValueGap), ValueSize.Y))
+        var valuesWidth = values.Count * (ValueSize.X + ValueGap);
+        Values = TileDrawer.Add(new UiContentHandler(ValueSize, new(ValueGap, 0), size: new(valuesWidth, ValueSize.Y))
         {
             ModifyContinerSize = false,
-            Position = new(120, 0),
+            Position = new(200, 0),
         });
         foreach (var value in values)
             _valueButtons.Add((value, ValueButton(tiles, value)));
@@ -51,11 +52,12 @@ public sealed class MapEditorPanels : Canvas
         _events.SetButtonListener(SaveButton, tiles.SaveToXml);
         ShowSelectedValue(tiles.SelectedType);
 
-        SegmentDrawer = Drawer("SegmentDrawer", 1500);
+        SegmentDrawer = Drawer("SegmentDrawer", 1720);
         Types = SegmentDrawer.Add(new UiContentHandler(TypeSize, new(10, 10), size: new(TypesPerRow * (TypeSize.X + 10), 0))
         {
             IncreaseWhat = UiContentHandler.WidthOrHeight.Height,
             IncreasePer = TypesPerRow,
+            Position = new(0, -10),
         });
 
         AreaDrawer = Drawer("AreaDrawer", 700);

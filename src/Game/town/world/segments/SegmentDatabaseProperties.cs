@@ -272,7 +272,8 @@ public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaT
     // a road and takes the zone of where it stands, and neither is the designer's edit.
     private DefaultBuildingDesign BuildingDesign(int segmentId, UnitAbstractData building)
     {
-        var design = _designBuildings.GetValueOrDefault((segmentId, building.Id)) is { } given && given.Type == building.Type ? given : null;
+        var given = _designBuildings.GetValueOrDefault((segmentId, building.Id));
+        var design = given?.Type == building.Type ? given : null;
         return new DefaultBuildingDesign(
             building.Type,
             building.Id,

@@ -42,5 +42,6 @@ public static class AccessMapFile
 
     private static char Letter(int value, int x, int y) => value is >= 0 and <= HighestValue
         ? (char)('a' + value)
-        : throw new ArgumentOutOfRangeException(nameof(value), value, $"Cell ({x}, {y}) holds {value}, which a cell of the access map cannot keep.");
+        : throw new ArgumentOutOfRangeException(
+            nameof(value), value, $"Cell ({x}, {y}) holds {value}, which a cell of the access map cannot keep.");
 }

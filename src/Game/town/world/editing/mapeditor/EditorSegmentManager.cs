@@ -7,7 +7,8 @@ namespace Pebblemoor.Town.World.Editing.MapEditor;
 /// <summary>The map editor's segment placer: a click lays an area of the selected type on the map, or with "Clear" takes one away.
 /// </summary>
 /// <remarks>A new area must stand on cells of the access map that areas may cover; the catalogue's own areas are laid as they are.
-/// A laid area shows its locked-area object, still and without a collider, so that clicks reach the map under it.</remarks>
+/// A laid area shows its locked-area object, still, without its plate and without a collider, so that clicks reach the map under it.
+/// </remarks>
 public sealed class EditorSegmentManager(SegmentDatabaseProperties db, WorldTileManager tileManager, IsoWorldManager iso)
     : SegmentGrid(db, iso)
 {
@@ -45,6 +46,8 @@ public sealed class EditorSegmentManager(SegmentDatabaseProperties db, WorldTile
         drawn.Name = $"Segment_{id}";
         foreach (var area in drawn.FindAll<WorldSegment>())
             area.Destroy();
+        foreach (var view in drawn.FindAll<LockedAreaView>().Prepend(drawn as LockedAreaView).OfType<LockedAreaView>())
+            view.ShowDescription(false);
         foreach (var collider in drawn.FindAll<Collider>())
             collider.IsEnabled = false;
         drawn.Sorting = new Sorting(SortingLayer.World);

@@ -42,8 +42,8 @@ public sealed class WorldTileManager(
     public static IReadOnlyList<TileDefinition> DefaultTiles { get; } =
     [
         new(0, DefaultTile, Color.Parse("#0c2c5533")),
-        new(1, DefaultTile, Color.Parse("#fffaea40")),
-        new(10, DefaultTile, Color.Parse("#3fe0d880")),
+        new(1, DefaultTile, Color.Parse("#fffaea55")),
+        new(10, DefaultTile, Color.Parse("#0b8f9f80")),
         new(11, DefaultTile, Color.Parse("#e8503aa0")),
         new(13, DefaultTile, Color.Parse("#a5ee52a0")),
         new(21, DefaultTile, Color.Parse("#c47a12a0")),
