@@ -58,14 +58,27 @@ public sealed class QuestTutorialTests
         Assert.True(DatabaseTutorial.Instance!.IsDone(TownTutorial.Quest));
         Assert.True(map.PlayButton.IsActive && hud.buildButton.IsActive);
         Assert.True(map.SettingsButton.IsInteractable && map.GemBar.IsInteractable);
-        Assert.True(Tutorial.questPopUpPointer.IsActive);
         Assert.Equal(4, ShopTutorialsPlayer.Conductor.Level4.WAIT_TIME);
 
-        // The quest's own closing conversation and scene follow; then the buttons that the tutorial held take taps.
+        // The quest's own closing conversation follows, and then its reward waits in the collect form, where the pointer shows.
+        var quest = QuestsPropertiesDatabase.Instance!.GetQuest(TutorialLevel2.QuestId);
+        var gems = game.Saved().ResourcesData.Gems;
         game.ReadConversation();
+        game.RunUntil(() => popup is { IsOpen: true, IsFinished: true, popupChanging: false });
+        Assert.True(Tutorial.questPopUpPointer.IsActiveInTree);
+        Assert.Equal(gems, game.Saved().ResourcesData.Gems);
+        Assert.False(QuestDatabase.Instance!.IsQuestCompleted(quest.Id));
+
+        game.Get<MemoryAnalyticsSink>().Clear();
+        game.Press(popup.showButton);
+        Assert.Equal(gems + quest.RewardGem, game.Saved().ResourcesData.Gems);
+        Assert.True(QuestDatabase.Instance.IsQuestCompleted(quest.Id));
+        Assert.Contains(game.Get<MemoryAnalyticsSink>().Records, record => record["id"] == "Tutorial:08:ItemShop_002Alachiq_CollectButton");
+        Assert.False(Tutorial.questPopUpPointer.IsActiveInTree || Tutorial.AwaitsCollect);
+
+        // Then the buttons that the tutorial held take taps.
+        game.RunUntil(() => !popup.IsOpen);
         game.RunUntil(() => game.CanClick(hud.buildButton) && game.CanClick(map.PlayButton) && game.CanClick(map.SettingsButton));
-        var quests = QuestManager.Instance!;
-        Assert.False(Tutorial.questPopUpPointer.IsActiveInTree && !quests.uiQuestButtons.Any(button => button.IsActiveInTree));
     }
 
     /// <summary>Nothing else leads to the tutorial's item: without its quest in a slot it would hold the buttons for the whole visit.
