@@ -143,7 +143,12 @@ public sealed class InterfaceTests : IDisposable
     [Fact]
     public void ADropDownOpensOverItsNeighboursOnItsChoiceAndScrollsToTheRestAndTakesAClickedOption()
     {
-        var box = _canvas.Add(new DropDown(new TextStyle(30, Color.Black)) { Size = new(300, 60), Position = new(0, 200), VisibleOptions = 3 });
+        var box = _canvas.Add(new DropDown(new TextStyle(30, Color.Black))
+        {
+            Size = new(300, 60),
+            Position = new(0, 200),
+            VisibleOptions = 3,
+        });
         var below = _canvas.Add(NewButton("below", new(400, 300)));
         var heard = new List<int>();
         box.Changed += heard.Add;

@@ -34,9 +34,13 @@ public sealed class ValueComparator : Node
         var veil = new Solid(Palette.Veil.WithAlpha(0.55f)) { Name = "Veil", Fill = Insets.None, BlocksPointer = true };
         var window = new Panel(Texts.Get("town.compare-title"), new(1180, 720));
         popup = Add(new BasicPopUp("ComparatorPopUp") { ContentArea = window, OverlayPanel = veil, Children = { veil, window } });
-        window.Add(Header("town.compare-first", -355));
-        window.Add(Header("town.compare-second", -585));
-        content = new UiContentHandler(ValueComparatorRow.RowSize, new(0, RowSpacing)) { ModifyContinerSize = false };
+        window.Add(Header("town.compare-first", -610));
+        window.Add(Header("town.compare-second", -840));
+        content = new UiContentHandler(ValueComparatorRow.RowSize, new(0, RowSpacing))
+        {
+            ModifyContinerSize = false,
+            IncreaseWhat = UiContentHandler.WidthOrHeight.Height,
+        };
         window.Add(new ScrollView(content, isVertical: true)
         {
             Name = "Rows",

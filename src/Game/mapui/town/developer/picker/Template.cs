@@ -27,7 +27,7 @@ public sealed class Template : Canvas
         {
             Size = new(560, 250),
             Anchor = Anchors.TopLeft,
-            Position = new(300, -230),
+            Position = new(640, -280),
             BlocksPointer = true,
         });
         unlockUnit.Add(new Sprite("kit/card") { Fill = Insets.None });
@@ -42,6 +42,7 @@ public sealed class Template : Canvas
             Name = "UnitData",
             Size = new(480, 70),
             Position = new(0, 10),
+            VisibleOptions = 4,
         });
         unlockUnit.Add(new TextButton("UnlockUnitButton", Texts.Get("town.build"))
         {
