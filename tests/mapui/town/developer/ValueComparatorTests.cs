@@ -122,6 +122,22 @@ public sealed class ValueComparatorTests : IDisposable
     }
 
     [Fact]
+    public void ASecondRegistrantOfATakenNameShowsNothingAndLeavesTheFirstsRowsWhenItGoes()
+    {
+        var first = _game.Scene.Add(new Node("First")).Attach(new Pairs { registrantName = "Pairs" });
+        _game.Step();
+        var second = _game.Scene.Add(new Node("Second")).Attach(new Pairs { registrantName = "Pairs" });
+        _game.Step();
+        Assert.Equal((true, false), (first.IsSubscribed, second.IsSubscribed));
+        Assert.Empty(second.ParameterIds);
+
+        second.Node.Destroy();
+        _game.Step();
+        Open();
+        Assert.Equal([Equal, NotEqual], Rows().Select(row => row.MainImage!.Picture));
+    }
+
+    [Fact]
     public void ARegistrantInASceneWithoutAComparatorIsDisabledForGood()
     {
         using var game = new TownDriver();

@@ -5,7 +5,8 @@ namespace Pebblemoor.MapUI.Town.Developer.Comparator;
 /// <remarks>
 /// Its life: on its first frame it finds the scene's comparator, and with none it is disabled for good and does nothing; a subclass
 /// then names its parameters and subscribes. Destroyed while subscribed, it unsubscribes. <see cref="Prepare"/> runs before every
-/// opening of the comparator, <see cref="FetchValues"/> once the rows are bound, to declare the values.
+/// opening of the comparator, <see cref="FetchValues"/> once the rows are bound, to declare the values. A source whose name another
+/// holds already stays unsubscribed.
 /// </remarks>
 public class ValueComparatorRegistrant : Component
 {
@@ -37,8 +38,15 @@ public class ValueComparatorRegistrant : Component
         if (!IsEnabled || _isSubscribe || _manager is null)
             return;
 
-        _isSubscribe = true;
         var ids = _manager.Subscribe(registrantName, priority, _parametersName, TupleSize, FetchValues, Prepare);
+        if (ids.Count == 0 && _parametersName.Count > 0)
+        {
+            // The comparator refuses a name that another source holds: leaving under that name would take the other's rows with it.
+            Log.Warning($"Another comparator source is named {registrantName}; this one shows nothing.");
+            return;
+        }
+
+        _isSubscribe = true;
         for (var i = 0; i < Math.Min(ids.Count, _parametersName.Count); i++)
             _parameterIds[_parametersName[i]] = ids[i];
     }
