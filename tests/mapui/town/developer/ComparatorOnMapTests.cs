@@ -1,6 +1,9 @@
+using Pebblemoor.Foundation.UI;
 using Pebblemoor.MapUI.Town.Developer;
 using Pebblemoor.MapUI.Town.Developer.Comparator;
 using Pebblemoor.MapUI.Town.Developer.Picker;
+
+using static Pebblemoor.Tests.PlacementTown;
 
 namespace Pebblemoor.Tests;
 
@@ -39,22 +42,23 @@ public sealed class ComparatorOnMapTests
         Assert.False(game.Scene.Lookup<Template>()!.unlockUnit.IsActive);
     }
 
+    /// <remarks>On the placement town, whose stand-in areas write no design file: the real map in edit mode saves its areas' table.
+    /// </remarks>
     [Fact]
     public void InEditModeThePickerListsTheLargeBuildingsAfterNoneAndLiftsTheChosenOneOntoTheMap()
     {
-        using var game = MapPlayer.Start(3, launch: Developer with { EditMode = true });
-        var picker = game.Scene.Lookup<Template>()!;
-        var units = PropertiseDatabase.Instance!.units;
+        using var town = new PlacementTown(editMode: true);
+        var picker = town.Scene.Add(new Template(PropertiseDatabase.Instance!, town.Get<UIEventManager>()));
+        town.Step();
         Assert.True(picker.unlockUnit.IsActiveInTree);
-        Assert.Equal(["None", .. units.Select(unit => $"{unit.Name}_{unit.Type}")], picker.unitData!.Options);
-        Assert.Equal([-1, .. units.Select(unit => unit.Type)], picker.unitTypes);
+        Assert.Equal(["None", $"{PropertiseDatabase.Instance!.GetUnitName(ResortType)}_{ResortType}"], picker.unitData!.Options);
+        Assert.Equal([-1, ResortType], picker.unitTypes);
 
-        game.Tap("UnlockUnitButton");
-        Assert.Null(ForeGroundLayer.Instance!.standedBuilding);
+        town.Tap("UnlockUnitButton");
+        Assert.Null(town.Layer.standedBuilding);
 
-        game.Click(picker.unitData);
-        game.Tap("Option 2");
-        game.Tap("UnlockUnitButton");
-        Assert.Equal(units[1].Type, ForeGroundLayer.Instance.standedBuilding?.Type);
+        town.Click(picker.unitData);
+        town.Tap("Option 1", "UnlockUnitButton");
+        Assert.Equal(ResortType, town.Layer.standedBuilding?.Type);
     }
 }
