@@ -22,10 +22,6 @@ public sealed class ValueComparatorParameter<T>(int id, string title, int tupleS
 
     public int TupleSize => _values.Length;
 
-    public IReadOnlyList<T> Values => _values;
-
-    public bool IsSet(int index) => _isSet[index];
-
     /// <summary>Forgets which values are set and which texts showed them.</summary>
     public void Reset()
     {

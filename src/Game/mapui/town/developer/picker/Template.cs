@@ -50,7 +50,7 @@ public sealed class Template : Canvas
             Anchor = Anchors.Bottom,
             Position = new(0, 62),
         });
-        uiEventManager.SetButtonListener(unlockUnit.Find("UnlockUnitButton") as Button, Unlock, hasDeActiveDelay: false);
+        uiEventManager.SetButtonListener(unlockUnit.Find("UnlockUnitButton") as Button, Unlock);
     }
 
     /// <summary>The tool panel.</summary>
