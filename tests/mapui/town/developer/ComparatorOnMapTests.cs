@@ -24,7 +24,7 @@ public sealed class ComparatorOnMapTests
     }
 
     [Fact]
-    public void TheConsolesCompareButtonOpensThePlayersXpLevelAndXpWithoutAMarkAndThePickerStaysHidden()
+    public void TheConsolesCompareButtonOpensThePlayersXpLevelAndXpWithoutAMarkUntilItsCloseButtonAndThePickerStaysHidden()
     {
         using var game = MapPlayer.Start(3, launch: Developer);
         PlayerXp.Instance.AddXp(PlayerXp.eachLevelXP[0] + 70, notify_levelup: false, null);
@@ -38,8 +38,11 @@ public sealed class ComparatorOnMapTests
             [("XpLevel", "2", ""), ("XpValue", "70", "")],
             rows.Select(row => (row.TitleText!.Text, row.MoreTexts[0].Text, row.MoreTexts[1].Text)));
         Assert.All(rows, row => Assert.Equal(0, row.MainImage!.Tint.A));
-        Assert.True(game.CanClick(ValueComparator.Instance.popup.Find("Close")!));
         Assert.False(game.Scene.Lookup<Template>()!.unlockUnit.IsActive);
+
+        game.Click(ValueComparator.Instance.popup.Find("Close")!);
+        game.Run(0.6f);
+        Assert.Equal((false, 0), (ValueComparator.Instance.IsOpen, ValueComparator.Instance.content.Children.Count));
     }
 
     /// <remarks>On the placement town, whose stand-in areas write no design file: the real map in edit mode saves its areas' table.
