@@ -37,8 +37,9 @@ public abstract class LevelTutorial : Component
     /// missing.</summary>
     protected static (string Text, CharacterType Speaker) Line(int id) => TutorialPopUp.Line(id);
 
-    /// <summary>Sets the hint bubble up with what is said and the speaker's portrait, and opens it. With <paramref name="tapCloses"/> a tap on it closes it; without, only the
-    /// tutorial does. With <paramref name="overShop"/> it stands above the build shop and its blocker.</summary>
+    /// <summary>Sets the hint bubble up with what is said and the speaker's portrait, and opens it. With <paramref name="tapCloses"/>
+    /// a tap on it closes it; without, only the tutorial does. With <paramref name="overShop"/> it stands above the build shop and its
+    /// blocker.</summary>
     protected static void ShowBubble(
         (string Text, CharacterType Speaker) said,
         Vector2 offset,
