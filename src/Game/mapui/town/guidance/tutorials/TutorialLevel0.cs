@@ -342,10 +342,11 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
             return;
         }
 
+        // Sent, then recorded: a step whose report fails is reported again at the next run.
         if (done(store))
             return;
-        record(store);
         send();
+        record(store);
     }
 
     private IEnumerator<Wait> BoatRoutine()
