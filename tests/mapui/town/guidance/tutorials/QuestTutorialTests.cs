@@ -95,5 +95,57 @@ public sealed class QuestTutorialTests
         Assert.False(DatabaseTutorial.Instance!.IsDone(TownTutorial.Quest));
     }
 
+    /// <summary>At XP level 5 with a flower cart in the town, the moving lesson is due when this one ends, as its quest closes: it
+    /// begins not over the quest's closing conversation but once the map is bare again.</summary>
+    [Fact]
+    public void TheMovingLessonDueBesideItWaitsForTheQuestsClosingConversationToEnd()
+    {
+        using var game = ShopTutorialsPlayer.Start(3, game =>
+        {
+            game.Saved().SetText(DatabasePlayerXp.Key, """{"xp_level":5,"xp":0}""");
+            game.Saved().ResourcesData.XPLevel = 5;
+            Tests.MapUI.Town.Guidance.Tutorials.TutorialSaves.SaveDone(game, 1, 6, 7, 8);
+        });
+        var moving = ShopTutorialsPlayer.Conductor.ItemMovement;
+        Assert.True(Tutorial.TutorialStarted);
+        var layer = ForeGroundLayer.Instance!;
+        var cart = new UnitAbstractData(TutorialItemMovement.itemType, -1, FreeCell(layer)) { BuildingType = BuildingType.Item };
+        layer.PutBuilding(cart, save: true);
+
+        var giver = PopulationManager.Instance!.GetCharacter(Tutorial.character)!;
+        game.RunUntil(() => Bubble.IsUp() && Bubble.Text == Line(Tutorial.firstdialogId));
+        game.Press(giver.Node.Find<QuestClient>()!.QuestBubble);
+        if (UiDialogBoxManager.Instance!.IsOpen)
+            game.ReadConversation();
+        var popup = QuestPopUp.Instance!;
+        game.RunUntil(() => popup.showButton.IsActiveInTree);
+        game.Press(popup.showButton);
+        var shop = HUDBuildManager.Instance!;
+        game.RunUntil(() => shop.popup.IsOpen);
+        game.Run(1.5f);
+        var cards = shop.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>();
+        game.Press(cards.Single(card => card.Item?.Type == Tutorial.itemType).price.MainButton!);
+        var panel = PlacementPanel.Instance!;
+        game.Press(panel.RotateButton);
+        game.Press(panel.TickButton);
+        Assert.False(Tutorial.TutorialStarted);
+        Assert.True(UiDialogBoxManager.Instance.IsOpen);
+        Assert.False(moving.TutorialStarted || moving.overlayPanel!.IsActive);
+
+        game.ReadConversation();
+        game.RunUntil(() => moving.TutorialStarted);
+        Assert.False(UiDialogBoxManager.Instance.IsOpen);
+        Assert.True(moving.overlayPanel.IsActive);
+    }
+
     private static string Line(int id) => DialogBoxDatabase.Instance!.GetDialog(id)!.dialogText;
+
+    // A cell of open land with room around it for the cart, away from where the quest's item is put down.
+    private static Point2INT FreeCell(ForeGroundLayer layer)
+    {
+        bool Free(Point2INT cell) => Enumerable.Range(-1, 3).All(dx => Enumerable.Range(-1, 3).All(dy =>
+            layer.CanPutAt(cell + new Point2INT(dx, dy), TileType.Ground, LayerType.ForeGround, TutorialItemMovement.itemType)));
+
+        return Enumerable.Range(30, 20).SelectMany(x => Enumerable.Range(30, 20).Select(y => new Point2INT(x, y))).Last(Free);
+    }
 }
