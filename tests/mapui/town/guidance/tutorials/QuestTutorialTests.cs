@@ -98,7 +98,7 @@ public sealed class QuestTutorialTests
     /// <summary>At XP level 5 with a flower cart in the town, the moving lesson is due when this one ends, as its quest closes: it
     /// begins not over the quest's closing conversation but once the map is bare again.</summary>
     [Fact]
-    public void TheMovingLessonDueBesideItWaitsForTheQuestsClosingConversationToEnd()
+    public void TheMovingLessonDueBesideItWaitsForTheQuestsClosingConversationAndItsCollectToEnd()
     {
         using var game = ShopTutorialsPlayer.Start(3, game =>
         {
@@ -132,9 +132,14 @@ public sealed class QuestTutorialTests
         Assert.True(UiDialogBoxManager.Instance.IsOpen);
         Assert.False(moving.TutorialStarted || moving.overlayPanel!.IsActive);
 
+        // Nor while the quest's reward waits in the collect form that follows the conversation.
         game.ReadConversation();
+        game.RunUntil(() => popup is { IsOpen: true, IsFinished: true, popupChanging: false });
+        game.Run(1);
+        Assert.False(moving.TutorialStarted);
+        game.Press(popup.showButton);
         game.RunUntil(() => moving.TutorialStarted);
-        Assert.False(UiDialogBoxManager.Instance.IsOpen);
+        Assert.False(UiDialogBoxManager.Instance.IsOpen || popup.IsOpen);
         Assert.True(moving.overlayPanel.IsActive);
     }
 
