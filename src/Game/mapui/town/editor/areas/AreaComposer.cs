@@ -1,0 +1,53 @@
+using Pebblemoor.MapUI.Town.Drawers;
+using Pebblemoor.Town.World.Editing.Areas;
+
+namespace Pebblemoor.MapUI.Town.Editor.Areas;
+
+/// <summary>The area-editing mode of the map editor: the local grid, the area-type editor and its two tools in the world, and their
+/// HUD.</summary>
+/// <remarks>It starts hidden and with both tools off, as world editing starts; the editor's mode switch shows it.</remarks>
+public sealed class AreaComposer : Node, IAreaComposer
+{
+    public AreaComposer(AreaTypeDatabase db, AreaComposerPanel panel, int maxTiles = AreaTypeEditor.DefaultMaxTiles)
+        : base(nameof(AreaComposer))
+    {
+        Panel = panel;
+        Sorting = new Sorting(SortingLayer.Ground, 200);
+        var tiles = Add(new Node("Tiles"));
+        Segments = Add(new Node("Segments")).Attach(new AreaSegmentDrawer(panel.SegmentButtons));
+        Units = Add(new Node("Buildings")).Attach(new AreaUnitDrawer(panel.UnitButtons));
+        Editor = Attach(new AreaTypeEditor(db, Segments, Units, new AreaEditorPanel(
+            panel.UIPanel, panel.InputField, panel.DrawButton, tiles, maxTiles, newAreaButton: panel.NewButton)));
+        IsActive = false;
+    }
+
+    public AreaComposerPanel Panel { get; }
+
+    public AreaTypeEditor Editor { get; }
+
+    public AreaSegmentDrawer Segments { get; }
+
+    public AreaUnitDrawer Units { get; }
+
+    public Node AreaParent => this;
+
+    public UiDrawer SegmentDrawer => Panel.SegmentDrawer;
+
+    public UiDrawer UnitDrawer => Panel.UnitDrawer;
+
+    public bool SegmentsActive
+    {
+        get => Segments.active;
+        set => Segments.active = value;
+    }
+
+    public bool UnitsActive
+    {
+        get => Units.active;
+        set => Units.active = value;
+    }
+
+    public void Init() => Editor.init();
+
+    public void Disable() => Editor.disable();
+}
