@@ -44,10 +44,6 @@ public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandl
         return known is null ? (-1, -1) : (Math.Max(known.Side, 1), Math.Max(known.Side, 1));
     }
 
-    /// <summary>The local cell under the pointer, by floor: any cell, on the grid or not.</summary>
-    public static Point2INT CellUnder(PointerEvent pointer, Stage stage) =>
-        IsoWorldManager.Instance is { } iso ? new(iso.CartToIso(stage.Camera.ScreenToWorld(pointer.Position)), rounded: false) : new(-1, -1);
-
     /// <summary>What a click on the cell does while the tool is on.</summary>
     public void ClickAt(Point2INT cell)
     {
@@ -142,7 +138,7 @@ public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandl
     private void OnClick(PointerEvent pointer)
     {
         if (active)
-            ClickAt(CellUnder(pointer, Stage));
+            ClickAt(Editor.CellAt(Stage.Camera.ScreenToWorld(pointer.Position)));
     }
 
     private void FillPanel()
@@ -160,15 +156,14 @@ public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandl
     /// <summary>The segment's mark: its square of tinted cells, on the world's layer, at its origin.</summary>
     private void Draw(Point2INT origin, int side, string name, int id)
     {
-        var iso = IsoWorldManager.Instance;
         var drawn = Node.Add(new Node(name) { Sorting = new Sorting(SortingLayer.World) });
-        drawn.Position = iso?.IsoToCart(origin) ?? Vector2.Zero;
+        drawn.Position = Editor.WorldOf(origin);
         for (var i = 0; i < side; i++)
         {
             for (var j = 0; j < side; j++)
             {
                 var cell = drawn.Add(AreaCellArt.Cell(AreaCellArt.Segment));
-                cell.Position = (iso?.IsoToCart(origin + new Point2INT(i, j)) ?? Vector2.Zero) - drawn.Position;
+                cell.Position = Editor.WorldOf(origin + new Point2INT(i, j)) - drawn.Position;
             }
         }
 

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Segments;
+using Pebblemoor.Town.World.Zones;
 
 namespace Pebblemoor.Town.World.Editing.Areas;
 
@@ -76,8 +77,9 @@ public sealed class AreaType(int type, int requiredXpLevel = 0)
     /// Reads the JSON of an area type of the given number; an empty text is an empty area type. The members of "Area Data" count by
     /// place, the segments first and the buildings second, and every number is cut to a whole one.
     /// </summary>
+    /// <param name="zoneOf">The region of a segment's cell: the zones' own in the map scene, and -1 before they have found them.</param>
     /// <exception cref="FormatException">The text is not an area type's JSON.</exception>
-    public static AreaType ParseArea(string data, int type)
+    public static AreaType ParseArea(string data, int type, Func<Point2INT, int>? zoneOf = null)
     {
         var area = new AreaType(type);
         if (data.Length == 0)
@@ -93,7 +95,8 @@ public sealed class AreaType(int type, int requiredXpLevel = 0)
             foreach (var segment in Records(members[0].Value))
             {
                 var cell = new Point2INT(Whole(segment, SEGMENT_POS_X), Whole(segment, SEGMENT_POS_Y));
-                area.AddSegmet(new Segment(Whole(segment, SEGMENT_TYPE), Whole(segment, SEGMENT_ID), cell));
+                var zone = zoneOf?.Invoke(cell) ?? RegionManager.Instance?.GetRegion(cell) ?? -1;
+                area.AddSegmet(new Segment(Whole(segment, SEGMENT_TYPE), Whole(segment, SEGMENT_ID), zone, cell, []));
             }
 
             foreach (var building in Records(members[1].Value))

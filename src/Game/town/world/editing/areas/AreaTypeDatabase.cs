@@ -1,5 +1,6 @@
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Data;
+using Pebblemoor.Town.World.Grid;
 using Pebblemoor.Town.World.Segments;
 
 namespace Pebblemoor.Town.World.Editing.Areas;
@@ -32,10 +33,12 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
 
     /// <summary>The area types of a table's rows, in row order, and what is wrong with the first row that does not read, if any: the
     /// rows from that one on are not read. Of a number given twice, the first row's area type is kept.</summary>
-    public static (List<AreaType> Types, string? Problem) ReadRows(IReadOnlyList<CsvRow> rows)
+    /// <param name="zoneOf">The region of a segment's cell; the map scene's zones when not given.</param>
+    public static AreaTable ReadRows(IReadOnlyList<CsvRow> rows, Func<Point2INT, int>? zoneOf = null)
     {
         var types = new List<AreaType>();
         var seen = new HashSet<int>();
+        var duplicates = 0;
         string? problem = null;
         for (var i = 0; i < rows.Count; i++)
         {
@@ -46,12 +49,12 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
                 var number = Whole(row, AREA_TYPE_HEADER);
                 var level = Whole(row, REQUIRED_XP_HEADER);
                 var data = row.TryGet(AREA_DATA_HEADER, out _) ? row.Text(AREA_DATA_HEADER) : "";
-                area = AreaType.ParseArea(data.Length == 0 ? "" : Unpack(data), number);
+                area = AreaType.ParseArea(data.Length == 0 ? "" : Unpack(data), number, zoneOf);
                 area.RequiredXPLevel = level;
             }
             catch (FormatException exception)
             {
-                return (types, $"row {i + 1}: {exception.Message}");
+                return new AreaTable(types, $"row {i + 1}: {exception.Message}", duplicates);
             }
 
             if (seen.Add(area.Type))
@@ -60,12 +63,12 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
             }
             else
             {
-                Log.Error("Duplicate Area Types");
+                duplicates++;
                 problem ??= $"row {i + 1}: the area type {area.Type} is given again";
             }
         }
 
-        return (types, problem);
+        return new AreaTable(types, problem, duplicates);
     }
 
     /// <summary>The table's rows for these area types, in their order.</summary>
@@ -173,9 +176,11 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
         if (TextResource.Find(Stage.Content, areaTypeCSV.Trim('/')) is null)
             return;
 
-        var (types, problem) = ReadRows(CSVHelper.Read(areaTypeCSV));
+        var (types, problem, duplicates) = ReadRows(CSVHelper.Read(areaTypeCSV));
         foreach (var area in types)
             areas[area.Type] = area;
+        for (var i = 0; i < duplicates; i++)
+            Log.Error("Duplicate Area Types");
         if (problem is null)
             return;
         LoadProblem = problem;
@@ -193,7 +198,7 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
         {
             return CompressionUtility.Instance.Decompress(packed);
         }
-        catch (ArgumentException exception)
+        catch (Exception exception) when (exception is ArgumentException or FormatException)
         {
             throw new FormatException($"\"{AREA_DATA_HEADER}\" does not unpack: {exception.Message}", exception);
         }
@@ -221,3 +226,7 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
         return true;
     }
 }
+
+/// <summary>What a table of area types reads as: the area types of its rows, what stopped it reading whole, and how many rows repeated
+/// a number.</summary>
+public sealed record AreaTable(List<AreaType> Types, string? Problem, int Duplicates);

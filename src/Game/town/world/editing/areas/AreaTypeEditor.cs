@@ -33,6 +33,9 @@ public sealed class AreaTypeEditor(
 
     public Node TilesParent { get; } = panel.TilesParent;
 
+    /// <summary>The town's cell under the local grid's cell (0, 0): the grid is laid where the camera can reach it.</summary>
+    public Point2INT Origin { get; } = panel.Origin;
+
     public AreaSegmentDrawer segmentManager { get; } = segmentManager;
 
     public AreaUnitDrawer unitManager { get; } = unitManager;
@@ -40,8 +43,17 @@ public sealed class AreaTypeEditor(
     /// <summary>The area type being composed; -1 until a number is typed.</summary>
     public int SelectedAreaType { get; private set; } = -1;
 
-    /// <summary>Whether the cell lies on the local grid.</summary>
-    public bool IsOnGrid(Point2INT cell) => cell.x >= 0 && cell.y >= 0 && cell.x < MaxTiles && cell.y < MaxTiles;
+    /// <summary>The world point of a local cell's corner nearest the bottom of the screen.</summary>
+    public Vector2 WorldOf(Point2INT cell) => IsoWorldManager.Instance?.IsoToCart(Origin + cell) ?? Vector2.Zero;
+
+    /// <summary>The local cell under a world point, by floor, on the grid or not.</summary>
+    public Point2INT CellAt(Vector2 world)
+    {
+        if (IsoWorldManager.Instance is not { } iso)
+            return new(-1, -1);
+        var cell = new Point2INT(iso.CartToIso(world), rounded: false);
+        return new(cell.x - Origin.x, cell.y - Origin.y);
+    }
 
     public void init() => UIPanel.IsActive = true;
 
@@ -94,15 +106,13 @@ public sealed class AreaTypeEditor(
         if (newAreaButton is not null)
             newAreaButton.Clicked += AddSelectedArea;
 
-        var iso = IsoWorldManager.Instance;
         for (var i = 0; i < MaxTiles; i++)
         {
             for (var j = 0; j < MaxTiles; j++)
             {
                 var cell = TilesParent.Add(AreaCellArt.Cell(defaultSprite));
                 cell.Name = $"({i}, {j})";
-                if (iso is not null)
-                    cell.Position = iso.IsoToCart(new Point2INT(i, j));
+                cell.Position = WorldOf(new Point2INT(i, j));
             }
         }
     }
@@ -117,4 +127,5 @@ public sealed record AreaEditorPanel(
     Node TilesParent,
     int MaxTiles = AreaTypeEditor.DefaultMaxTiles,
     string defaultSprite = AreaCellArt.Empty,
-    Button? newAreaButton = null);
+    Button? newAreaButton = null,
+    Point2INT Origin = default);

@@ -179,7 +179,7 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
     private void OnClick(PointerEvent pointer)
     {
         if (active)
-            ClickAt(AreaSegmentDrawer.CellUnder(pointer, Stage));
+            ClickAt(Editor.CellAt(Stage.Camera.ScreenToWorld(pointer.Position)));
     }
 
     /// <summary>Turns the drawn object about its upright axis: mirrored across, as the town shows a turned building.</summary>
@@ -188,7 +188,7 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
     private void Draw(int x, int y, int type, int id)
     {
         var record = Properties.GetDetails(type);
-        var position = IsoWorldManager.Instance?.IsoToCart(new Point2INT(x, y)) ?? Vector2.Zero;
+        var position = Editor.WorldOf(new Point2INT(x, y));
         Node drawn;
         if (record.BuildingType == BuildingType.Road || record.Template is null)
         {
