@@ -45,7 +45,8 @@ public sealed class AreaTypeCheck : IContentCheck
         foreach (var area in read.Types)
         {
             problems.AddRange(area.Segments.Where(segment => !segmentTypes.Contains(segment.Type))
-                .Select(segment => $"area type {area.Type}: segment {segment.Id} is of type {segment.Type}, which the town has no kind of"));
+                .Select(segment =>
+                    $"area type {area.Type}: segment {segment.Id} is of type {segment.Type}, which the town has no kind of"));
             problems.AddRange(area.Buildings.Where(building => placeable.GetValueOrDefault(building.Type) != building.BuildingType)
                 .Select(building => $"area type {area.Type}: building {building.Id} of type {building.Type} is not a " +
                     $"{building.BuildingType} of the town's buildings"));

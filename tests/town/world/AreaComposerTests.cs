@@ -18,7 +18,7 @@ public sealed class AreaComposerTests
         { $"{Header}\n1,1,\n2b,1,\n3,1,\n", [1], "row 2: \"Area Type\" holds \"2b\"" },
         { $"{Header}\n1,1,\n2,high,\n", [1], "row 2: \"RequiredXpLevel\" holds \"high\"" },
         { $"{Header}\n4,1,@@@\n", [], "row 1: \"Area Data\" does not unpack" },
-        { $"{Header}\n1,1,\n2,1,{CompressionUtility.Instance.Compress("""{"Area Data":{"0":[]}}""")}\n", [1], "row 2: \"Area Data\" holds 1 members" },
+        { $"{Header}\n1,1,\n2,1,{Packed("""{"Area Data":{"0":[]}}""")}\n", [1], "row 2: \"Area Data\" holds 1 members" },
         { $"{Header}\n1,1,\n1,2,\n3,1,\n", [1, 3], "row 2: the area type 1 is given again" },
     };
 
@@ -33,7 +33,7 @@ public sealed class AreaComposerTests
             var empty = CSVHelper.ParseText(first.TableText());
             Assert.Equal([3, 9], empty.Select(row => row.Int("Area Type")));
             Assert.Equal(["Area Type", "RequiredXpLevel", "Area Data"], empty[0].Columns);
-            Assert.Equal("""{"Area Data":{"0":[],"1":[],"Area Type":3}}""", CompressionUtility.Instance.Decompress(empty[0].Text("Area Data")));
+            Assert.Equal("""{"Area Data":{"0":[],"1":[],"Area Type":3}}""", Unpacked(empty[0]));
 
             first.Select(3);
             first.Segments.ChangeSelectedSegmentType(1);
@@ -46,9 +46,10 @@ public sealed class AreaComposerTests
 
         var row = CSVHelper.ParseText(saved)[0];
         Assert.Equal(
-            """{"Area Data":{"0":[{"Segment Type":1,"Segment Pos X":4,"Segment Pos Y":0,"Segment Id":1}],"1":[{"Building Type":300,"Building """ +
-            """Pos X":0,"Buildning Pos Y":0,"Building Rotaion":180,"Building BuildType":2,"Building Id":1}],"Area Type":3}}""",
-            CompressionUtility.Instance.Decompress(row.Text("Area Data")));
+            ("{'Area Data':{'0':[{'Segment Type':1,'Segment Pos X':4,'Segment Pos Y':0,'Segment Id':1}]," +
+            "'1':[{'Building Type':300,'Building Pos X':0,'Buildning Pos Y':0,'Building Rotaion':180," +
+            "'Building BuildType':2,'Building Id':1}],'Area Type':3}}").Replace('\'', '"'),
+            Unpacked(row));
 
         using var second = new Composer(saved);
         Assert.Equal(2, second.Db.GetAreaTypeCount());
@@ -136,7 +137,8 @@ public sealed class AreaComposerTests
 
         Assert.Equal([message], composer.Log.Errors.Select(error => error.Contains(message, StringComparison.Ordinal) ? message : error));
         Assert.Equal(before, composer.TableText());
-        Assert.Equal([(0, 0), (0, 6)], composer.Db.GetAreaType(1)!.Buildings.Select(building => (building.RotationDegree, building.Position.x)));
+        var stored = composer.Db.GetAreaType(1)!.Buildings;
+        Assert.Equal([(0, 0), (0, 6)], stored.Select(building => (building.RotationDegree, building.Position.x)));
         Assert.Equal(Cells((6, 0), 2, 3), composer.CellsOf(2));
     }
 
@@ -255,6 +257,10 @@ public sealed class AreaComposerTests
         Assert.Equal(1, count);
     }
 
+    private static string Packed(string json) => CompressionUtility.Instance.Compress(json);
+
+    private static string Unpacked(CsvRow row) => CompressionUtility.Instance.Decompress(row.Text("Area Data"));
+
     private static Point2INT[] Cells((int X, int Y) origin, int w, int h) =>
         [.. Enumerable.Range(0, w).SelectMany(i => Enumerable.Range(0, h).Select(j => new Point2INT(origin.X + i, origin.Y + j)))];
 
@@ -302,8 +308,11 @@ public sealed class AreaComposerTests
             Field = new TextField(new TextStyle(30, Color.Black));
             var panel = root.Add(new Node("Panel"));
             panel.Add(Field);
-            Editor = root.Attach(new AreaTypeEditor(Db, Segments, Units, new AreaEditorPanel(
-                panel, Field, panel.Add(new Button("Draw")), root.Add(new Node("Tiles")), MaxTiles: 8, Origin: withTownInput ? new(30, 38) : default)));
+            var settings = new AreaEditorPanel(panel, Field, panel.Add(new Button("Draw")), root.Add(new Node("Tiles")), MaxTiles: 8)
+            {
+                Origin = withTownInput ? new(30, 38) : default,
+            };
+            Editor = root.Attach(new AreaTypeEditor(Db, Segments, Units, settings));
             Stage.Stage.Tick(0);
             Segments.active = Units.active = true;
         }

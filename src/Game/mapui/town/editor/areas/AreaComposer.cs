@@ -1,5 +1,6 @@
 using Pebblemoor.MapUI.Town.Drawers;
 using Pebblemoor.Town.World.Editing.Areas;
+using Pebblemoor.Town.World.Grid;
 
 namespace Pebblemoor.MapUI.Town.Editor.Areas;
 
@@ -8,7 +9,12 @@ namespace Pebblemoor.MapUI.Town.Editor.Areas;
 /// <remarks>It starts hidden and with both tools off, as world editing starts; the editor's mode switch shows it.</remarks>
 public sealed class AreaComposer : Node, IAreaComposer
 {
-    public AreaComposer(AreaTypeDatabase db, AreaComposerPanel panel, int maxTiles = AreaTypeEditor.DefaultMaxTiles)
+    /// <summary>The town's cell under the local grid's first cell: the grid lies on the open sea beside the landing, where nothing of
+    /// the town takes its clicks and the camera reaches.</summary>
+    public static readonly Point2INT DefaultOrigin = new(12, 42);
+
+    public AreaComposer(
+        AreaTypeDatabase db, AreaComposerPanel panel, int maxTiles = AreaTypeEditor.DefaultMaxTiles, Point2INT? origin = null)
         : base(nameof(AreaComposer))
     {
         Panel = panel;
@@ -16,8 +22,12 @@ public sealed class AreaComposer : Node, IAreaComposer
         var tiles = Add(new Node("Tiles"));
         Segments = Add(new Node("Segments")).Attach(new AreaSegmentDrawer(panel.SegmentButtons));
         Units = Add(new Node("Buildings")).Attach(new AreaUnitDrawer(panel.UnitButtons));
-        Editor = Attach(new AreaTypeEditor(db, Segments, Units, new AreaEditorPanel(
-            panel.UIPanel, panel.InputField, panel.DrawButton, tiles, maxTiles, newAreaButton: panel.NewButton)));
+        var settings = new AreaEditorPanel(panel.UIPanel, panel.InputField, panel.DrawButton, tiles, maxTiles)
+        {
+            newAreaButton = panel.NewButton,
+            Origin = origin ?? DefaultOrigin,
+        };
+        Editor = Attach(new AreaTypeEditor(db, Segments, Units, settings));
         IsActive = false;
     }
 

@@ -11,13 +11,19 @@ namespace Pebblemoor.MapUI.Town.Editor.Areas;
 public sealed class AreaComposerPanel : Canvas
 {
     private const float ListWidth = 560;
-    private const float ListHeight = 700;
+    private const float ListHeight = 800;
 
     public AreaComposerPanel()
         : base(SortingLayer.Interface, 5)
     {
         Name = nameof(AreaComposerPanel);
-        UIPanel = Add(new Node("AreaTypePanel") { Anchor = Anchors.Top, Size = new(980, 150), Position = new(0, -95), BlocksPointer = true });
+        UIPanel = Add(new Node("AreaTypePanel")
+        {
+            Anchor = Anchors.Top,
+            Size = new(980, 150),
+            Position = new(0, -95),
+            BlocksPointer = true,
+        });
         UIPanel.Add(new Sprite("town/hud/footer") { Fill = Insets.None });
         UIPanel.Add(new Label(Texts.Get("area-composer.number"), TextStyles.OnArt(34))
         {
@@ -61,13 +67,13 @@ public sealed class AreaComposerPanel : Canvas
     {
         var drawer = Add(new UiDrawer(side, name) { Size = new(ListWidth, ListHeight), Offset = 10, BlocksPointer = true });
         drawer.Add(new Sprite("town/hud/drawer") { Fill = Insets.None });
-        drawer.Add(new Label(title, TextStyles.OnArt(36)) { Anchor = Anchors.Top, Size = new(400, 70), Position = new(0, -60) });
-        var content = drawer.Add(new UiContentHandler(AreaToolButtons.ButtonSize, new(12, 10), new Insets(8))
+        drawer.Add(new Label(title, TextStyles.OnArt(36)) { Anchor = Anchors.Top, Size = new(400, 70), Position = new(0, -95) });
+        var content = drawer.Add(new UiContentHandler(AreaToolButtons.ButtonSize, new(12, 8), new Insets(8))
         {
             IncreaseWhat = UiContentHandler.WidthOrHeight.Height,
             IncreasePer = 2,
             Size = new(2 * AreaToolButtons.ButtonSize.X + 28, 0),
-            Position = new(0, -30),
+            Position = new(0, -60),
         });
         return (drawer, new AreaToolButtons(content));
     }

@@ -8,7 +8,7 @@ namespace Pebblemoor.MapUI.Town.Editor.Areas;
 /// </summary>
 public sealed class AreaToolButtons(UiContentHandler content) : IToolButtons
 {
-    public static readonly Vector2 ButtonSize = new(250, 64);
+    public static readonly Vector2 ButtonSize = new(250, 58);
 
     private int _count;
 

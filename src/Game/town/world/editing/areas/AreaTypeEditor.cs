@@ -126,6 +126,11 @@ public sealed record AreaEditorPanel(
     Button drawAreaButton,
     Node TilesParent,
     int MaxTiles = AreaTypeEditor.DefaultMaxTiles,
-    string defaultSprite = AreaCellArt.Empty,
-    Button? newAreaButton = null,
-    Point2INT Origin = default);
+    string defaultSprite = AreaCellArt.Empty)
+{
+    /// <summary>Adds an empty area type of the number in the field; none when the panel has no such button.</summary>
+    public Button? newAreaButton { get; init; }
+
+    /// <summary>The town's cell under the local grid's cell (0, 0).</summary>
+    public Point2INT Origin { get; init; }
+}

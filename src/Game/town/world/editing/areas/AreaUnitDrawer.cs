@@ -192,7 +192,10 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
         Node drawn;
         if (record.BuildingType == BuildingType.Road || record.Template is null)
         {
-            drawn = Node.Add(new Sprite { Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}_{2}", record.Name, type, id) });
+            // A road shows the piece that the build shop shows for it, where there is one.
+            var piece = $"town/roads/{record.Name}-piece";
+            drawn = Node.Add(Stage.Content.Exists($"art/{piece}.svg") ? AreaCellArt.Cell(piece) : new Sprite());
+            drawn.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}_{2}", record.Name, type, id);
         }
         else
         {
