@@ -13,13 +13,16 @@ public sealed class AreaComposerTests
     private const string Header = "Area Type,RequiredXpLevel,Area Data";
     private const string Table = "MetaGame/DesignData/area-types.csv";
 
+    // Area type 1 holds a kiosk at (0, 0).
+    private static readonly string Kiosk = $"1,1,{AreaTypeDatabase.Rows([WithKiosk()])[0].Text("Area Data")}";
+
     public static TheoryData<string, int[], string> TablesThatDoNotReadWhole => new()
     {
-        { $"{Header}\n1,1,\n2b,1,\n3,1,\n", [1], "row 2: \"Area Type\" holds \"2b\"" },
-        { $"{Header}\n1,1,\n2,high,\n", [1], "row 2: \"RequiredXpLevel\" holds \"high\"" },
-        { $"{Header}\n4,1,@@@\n", [], "row 1: \"Area Data\" does not unpack" },
-        { $"{Header}\n1,1,\n2,1,{Packed("""{"Area Data":{"0":[]}}""")}\n", [1], "row 2: \"Area Data\" holds 1 members" },
-        { $"{Header}\n1,1,\n1,2,\n3,1,\n", [1, 3], "row 2: the area type 1 is given again" },
+        { $"{Header}\n{Kiosk}\n2b,1,\n3,1,\n", [1], "row 2: \"Area Type\" holds \"2b\"" },
+        { $"{Header}\n{Kiosk}\n2,high,\n", [1], "row 2: \"RequiredXpLevel\" holds \"high\"" },
+        { $"{Header}\n{Kiosk}\n4,1,@@@\n", [1], "row 2: \"Area Data\" does not unpack" },
+        { $"{Header}\n{Kiosk}\n2,1,{Packed("""{"Area Data":{"0":[]}}""")}\n", [1], "row 2: \"Area Data\" holds 1 members" },
+        { $"{Header}\n{Kiosk}\n1,2,\n3,1,\n", [1, 3], "row 2: the area type 1 is given again" },
     };
 
     [Fact]
@@ -76,13 +79,20 @@ public sealed class AreaComposerTests
         Assert.StartsWith(problem, composer.Db.LoadProblem);
         Assert.Contains(composer.Log.Errors, error => error.Contains(problem, StringComparison.Ordinal));
 
+        // Adding an area type, a building beside the kiosk, turning the kiosk and clearing it: each is refused, and the grid stays.
         composer.Db.AddArea(5);
-        composer.Select(kept.FirstOrDefault(1));
+        composer.Select(1);
         composer.Press(composer.UnitButtons, "kiosk_300");
+        composer.Units.ClickAt(new(4, 4));
         composer.Units.ClickAt(new(0, 0));
+        composer.Press(composer.UnitButtons, "Clear");
+        composer.Units.ClickAt(new(1, 1));
+
         Assert.Equal(table, composer.TableText());
-        Assert.Equal(0, composer.Units.BuildingAt(new(0, 0)).Id);
-        Assert.Contains(composer.Log.Errors, error => error.StartsWith("The area types are not saved", StringComparison.Ordinal));
+        Assert.Equal(Cells((0, 0), 2, 3), composer.CellsOf(1));
+        Assert.Equal([1], composer.Units.buildings.Keys);
+        Assert.Equal(0, composer.Db.GetBuilding(1, 1)!.RotationDegree);
+        Assert.Equal(4, composer.Log.Errors.Count(error => error.StartsWith("The area types are not saved", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -255,6 +265,13 @@ public sealed class AreaComposerTests
             ],
             AreaTypeCheck.FindProblems(table, segments, buildings, out var count));
         Assert.Equal(1, count);
+    }
+
+    private static AreaType WithKiosk()
+    {
+        var area = new AreaType(1, 1);
+        area.AddBuilding(new UnitAbstractData(300, 1, new(0, 0)) { BuildingType = BuildingType.Unit });
+        return area;
     }
 
     private static string Packed(string json) => CompressionUtility.Instance.Compress(json);

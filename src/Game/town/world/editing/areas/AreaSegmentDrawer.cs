@@ -89,13 +89,12 @@ public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandl
         if (Editor.GetSegment(id) is not { } segment)
             return false;
         var (w, h) = SegmentSize(segment.Type);
-        if (w == -1)
+        if (w == -1 || !Editor.RemoveSegment(id))
             return false;
 
         _map.Mark(segment.Position, w, h, 0);
         if (_segmentObjects.Remove(id, out var drawn))
             drawn.Destroy();
-        Editor.RemoveSegment(id);
         return true;
     }
 

@@ -115,14 +115,15 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
         return Save();
     }
 
-    /// <summary>Removes the first segment of that id, if any, and saves.</summary>
-    public void RemoveSegment(int type, int id)
+    /// <summary>Removes the first segment of that id, if any, and saves; false when the area type is missing or the table may not be
+    /// written.</summary>
+    public bool RemoveSegment(int type, int id)
     {
         if (Held(type, "We Dont Have this area type!") is not { } area || !MayWrite())
-            return;
+            return false;
         if (area.Segments.FindIndex(segment => segment.Id == id) is var index and >= 0)
             area.Segments.RemoveAt(index);
-        Save();
+        return Save();
     }
 
     /// <summary>Appends the building and saves; false when the area type is missing or the table may not be written.</summary>
@@ -162,12 +163,13 @@ public sealed class AreaTypeDatabase(string areaTypeCSV = AreaTypeDatabase.Defau
         return Save();
     }
 
-    public void RemoveBuilding(int type, int id)
+    /// <summary>Removes the building of that id and saves; false when the area type is missing or the table may not be written.</summary>
+    public bool RemoveBuilding(int type, int id)
     {
         if (Held(type, "Don't Have this area Type") is not { } area || !MayWrite())
-            return;
+            return false;
         area.Buildings.RemoveAll(building => building.Id == id);
-        Save();
+        return Save();
     }
 
     protected override void Awake()

@@ -5,8 +5,8 @@ using Pebblemoor.Town.World.Segments;
 namespace Pebblemoor.Town.World.Editing.Areas;
 
 /// <summary>Picks the area type to compose by its number, lays out the local grid on which it is composed, and draws it there.</summary>
-/// <remarks>The local grid covers the town's cells 0 to <see cref="MaxTiles"/> − 1 on both axes. The tools ask it for what the selected
-/// area type holds and hand it their changes, which the store saves.</remarks>
+/// <remarks>The local grid is <see cref="MaxTiles"/> cells square, laid over the town's cells from <see cref="Origin"/>. The tools ask
+/// it for what the selected area type holds and hand it their changes, which the store saves.</remarks>
 public sealed class AreaTypeEditor(
     AreaTypeDatabase db,
     AreaSegmentDrawer segmentManager,
@@ -80,15 +80,22 @@ public sealed class AreaTypeEditor(
             unitManager.DrawBuilding(building);
     }
 
-    /// <summary>Adds an empty area type of the selected number, for a designer who starts a new one.</summary>
-    public void AddSelectedArea() => _db.AddArea(SelectedAreaType);
+    /// <summary>Adds an empty area type of the selected number, for a designer who starts a new one; nothing before a number is typed.
+    /// </summary>
+    public void AddSelectedArea()
+    {
+        if (SelectedAreaType == -1)
+            Log.Warning("Type the number of the new area type first.");
+        else
+            _db.AddArea(SelectedAreaType);
+    }
 
     public bool AddSegment(Segment segment) => _db.AddSegment(SelectedAreaType, segment);
 
     /// <summary>The selected area type's segment of that id, from a copy; none when it has no such segment.</summary>
     public Segment? GetSegment(int id) => _db.GetAreaType(SelectedAreaType)?.Segments.Find(segment => segment.Id == id);
 
-    public void RemoveSegment(int id) => _db.RemoveSegment(SelectedAreaType, id);
+    public bool RemoveSegment(int id) => _db.RemoveSegment(SelectedAreaType, id);
 
     public bool AddBuilding(UnitAbstractData building) => _db.AddBuilding(SelectedAreaType, building);
 
@@ -96,7 +103,7 @@ public sealed class AreaTypeEditor(
 
     public bool RotateBuilding(int id) => _db.RotateBuilding(SelectedAreaType, id);
 
-    public void RemoveBuilding(int id) => _db.RemoveBuilding(SelectedAreaType, id);
+    public bool RemoveBuilding(int id) => _db.RemoveBuilding(SelectedAreaType, id);
 
     protected override void Start()
     {

@@ -88,17 +88,17 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
         _map.Mark(origin, record.Width, record.Height, new BuildingIdentity(type, newId));
     }
 
-    /// <summary>Removes the selected area type's building of that id, and frees all its cells. Always false.</summary>
+    /// <summary>Removes the selected area type's building of that id, and frees all its cells; nothing changes when the store refuses.
+    /// Always false.</summary>
     public bool RemoveBuilding(int type, int id)
     {
-        if (Editor.GetBuilding(id) is not { } stored)
+        if (Editor.GetBuilding(id) is not { } stored || !Editor.RemoveBuilding(id))
             return false;
 
         var (w, h) = Footprint(stored.Type, stored.RotationDegree);
         _map.Mark(stored.Position, w, h, default);
         if (_buildings.Remove(id, out var drawn))
             drawn.Destroy();
-        Editor.RemoveBuilding(id);
         return false;
     }
 
