@@ -234,6 +234,13 @@ public sealed class AreaComposerTests
         Assert.Equal(16 * 16, composer.Editor.TilesParent.Children.Count);
         Assert.Equal(1 + 15, composer.Panel.SegmentButtons.Content.ItemNum);
         Assert.Equal(1 + 15 + 2, composer.Panel.UnitButtons.Content.ItemNum);
+
+        // The designer types the first area type's number and draws it: its resort, its three walkway pieces and its segment.
+        game.Type("1");
+        game.Click(composer.Panel.DrawButton);
+        Assert.Equal(1, composer.Editor.SelectedAreaType);
+        Assert.Equal(["resort_232_1", "walk_976_2", "walk_976_3", "walk_976_4"], composer.Units.buildings.Values.Select(node => node.Name));
+        Assert.Equal([1], composer.Segments.SegmentObjects.Keys);
         Assert.Equal(table, ContentStore.Default.ReadText(Table));
     }
 
