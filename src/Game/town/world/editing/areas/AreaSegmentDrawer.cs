@@ -9,20 +9,16 @@ namespace Pebblemoor.Town.World.Editing.Areas;
 /// that the editor draws from the store are entered in the grid too, so that they can be cleared and are not covered.</remarks>
 /// <param name="segmentsContainer">The panel's list of segment-type buttons.</param>
 /// <param name="inputHandler">The town's pointer; the camera's when not given.</param>
-public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandler? inputHandler = null) : Component
+public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandler? inputHandler = null) : AreaTool(inputHandler)
 {
     private readonly Dictionary<int, Node> _segmentObjects = [];
     private SegmentDatabaseProperties? _db;
     private LocalGrid<int> _map = new(0);
     private int _lastId;
     private int _selectedSegmentType;
-    private InputHandler? _input = inputHandler;
 
     /// <summary>The segment types of the catalogue, once it is built.</summary>
     public List<AreaTypes> segmentTypes { get; } = [];
-
-    /// <summary>Clicks place or clear segments only while it is on.</summary>
-    public bool active { get; set; }
 
     public int SelectedSegmentType => _selectedSegmentType;
 
@@ -31,9 +27,6 @@ public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandl
 
     /// <summary>The drawn segments by id.</summary>
     public IReadOnlyDictionary<int, Node> SegmentObjects => _segmentObjects;
-
-    private AreaTypeEditor Editor => field ??= Stage.Scenes.Scene.Lookup<AreaTypeEditor>()
-        ?? throw new InvalidOperationException("The segment tool works for an area-type editor, and the scene has none.");
 
     public void ChangeSelectedSegmentType(int type) => _selectedSegmentType = type;
 
@@ -44,8 +37,8 @@ public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandl
         return known is null ? (-1, -1) : (Math.Max(known.Side, 1), Math.Max(known.Side, 1));
     }
 
-    /// <summary>What a click on the cell does while the tool is on.</summary>
-    public void ClickAt(Point2INT cell)
+    /// <summary>With a type chosen, adds a segment from the cell; with "Clear", removes the segment on it.</summary>
+    public override void ClickAt(Point2INT cell)
     {
         if (!active || !_map.Holds(cell))
             return;
@@ -120,24 +113,10 @@ public sealed class AreaSegmentDrawer(IToolButtons segmentsContainer, InputHandl
 
     protected override void Start()
     {
+        base.Start();
         _map = new LocalGrid<int>(Editor.MaxTiles);
-        _input ??= CameraMoveHandler.Instance?.input;
-        if (_input is not null)
-            _input.OnPointerClicked += OnClick;
         _db = SegmentDatabaseProperties.Instance;
         _db?.SubscribeOnSetupComplete(FillPanel);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_input is not null)
-            _input.OnPointerClicked -= OnClick;
-    }
-
-    private void OnClick(PointerEvent pointer)
-    {
-        if (active)
-            ClickAt(Editor.CellAt(Stage.Camera.ScreenToWorld(pointer.Position)));
     }
 
     private void FillPanel()

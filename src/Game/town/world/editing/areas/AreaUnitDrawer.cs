@@ -11,16 +11,12 @@ namespace Pebblemoor.Town.World.Editing.Areas;
 /// One that would cross another building or the grid's edge is refused; so is a turn that would take it over the edge.</remarks>
 /// <param name="buildingContainer">The panel's list of building-type buttons.</param>
 /// <param name="inputHandler">The town's pointer; the camera's when not given.</param>
-public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler? inputHandler = null) : Component
+public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler? inputHandler = null) : AreaTool(inputHandler)
 {
     private readonly Dictionary<int, Node> _buildings = [];
     private PropertiseDatabase? _db;
     private LocalGrid<BuildingIdentity> _map = new(0);
     private int _lastId;
-    private InputHandler? _input = inputHandler;
-
-    /// <summary>Clicks place, turn or clear buildings only while it is on.</summary>
-    public bool active { get; set; }
 
     /// <summary>The building type that clicks place; 0 is "Clear", and -1, before any choice, makes clicks do nothing.</summary>
     public int selectedType { get; private set; } = -1;
@@ -31,16 +27,14 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
     /// <summary>The drawn buildings by id.</summary>
     public IReadOnlyDictionary<int, Node> buildings => _buildings;
 
-    private AreaTypeEditor Editor => field ??= Stage.Scenes.Scene.Lookup<AreaTypeEditor>()
-        ?? throw new InvalidOperationException("The building tool works for an area-type editor, and the scene has none.");
-
     private PropertiseDatabase Properties => _db ??= PropertiseDatabase.Instance
         ?? throw new InvalidOperationException("The building tool needs the building properties, and the scene has none.");
 
     public void ChangeSelectedbuildingType(int newType) => selectedType = newType;
 
-    /// <summary>What a click on the cell does while the tool is on.</summary>
-    public void ClickAt(Point2INT cell)
+    /// <summary>With a type chosen, places a building on the cell or turns the one of that type there; with "Clear", removes the
+    /// building on it. Before any choice, nothing.</summary>
+    public override void ClickAt(Point2INT cell)
     {
         if (!active || !_map.Holds(cell) || selectedType == -1)
             return;
@@ -150,10 +144,8 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
 
     protected override void Start()
     {
+        base.Start();
         _map = new LocalGrid<BuildingIdentity>(Editor.MaxTiles);
-        _input ??= CameraMoveHandler.Instance?.input;
-        if (_input is not null)
-            _input.OnPointerClicked += OnClick;
         buildingContainer.Clear();
         buildingContainer.Add("Clear", () => ChangeSelectedbuildingType(0));
         foreach (var record in Properties.GetAllBuildings().Where(record => record.BuildingType != BuildingType.Item))
@@ -164,22 +156,10 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_input is not null)
-            _input.OnPointerClicked -= OnClick;
-    }
-
     private (int Width, int Height) Footprint(int type, int rotation)
     {
         var size = Properties.GetDetails(type).Size;
         return rotation == 180 ? (size.y, size.x) : (size.x, size.y);
-    }
-
-    private void OnClick(PointerEvent pointer)
-    {
-        if (active)
-            ClickAt(Editor.CellAt(Stage.Camera.ScreenToWorld(pointer.Position)));
     }
 
     /// <summary>Turns the drawn object about its upright axis: mirrored across, as the town shows a turned building.</summary>
@@ -212,17 +192,13 @@ public sealed class AreaUnitDrawer(IToolButtons buildingContainer, InputHandler?
     /// <summary>A preview is only a picture: what would move it, take its clicks, register it with the town or order it goes.</summary>
     private static void SwitchOff(Node preview)
     {
-        foreach (var part in preview.FindAll<BuildingMoveHandler>())
-            part.Destroy();
-        foreach (var part in preview.FindAll<BuildingInputHandler>())
-            part.Destroy();
-        foreach (var part in preview.FindAll<BuildingVisualHandler>())
-            part.Destroy();
-        foreach (var part in preview.FindAll<Building>())
-            part.Destroy();
-        foreach (var part in preview.FindAll<VisibilityHandler>())
-            part.Destroy();
-        foreach (var part in preview.FindAll<IsoObject>())
+        IEnumerable<Component> parts =
+        [
+            .. preview.FindAll<BuildingMoveHandler>(), .. preview.FindAll<BuildingInputHandler>(),
+            .. preview.FindAll<BuildingVisualHandler>(), .. preview.FindAll<Building>(), .. preview.FindAll<VisibilityHandler>(),
+            .. preview.FindAll<IsoObject>(),
+        ];
+        foreach (var part in parts)
             part.Destroy();
         foreach (var collider in preview.FindAll<Collider>())
             collider.IsEnabled = false;
