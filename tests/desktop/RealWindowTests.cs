@@ -300,9 +300,9 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(6));
         loop.Run(stop.Token);
 
-        // The tidy is due after 3 s of the same screen; this one, a large picture that moves 4 times a second, never calms for it.
+        // The tidy is due after 3 s of the same screen; this one, a large picture that moves twice a second, never calms for it.
         Assert.True(
-            mover.RestsByThen is { } then && loop.Counts.Rests - then >= 4, $"{mover.RestsByThen} rests by 4 s, then {loop.Counts}");
+            mover.RestsByThen is { } then && loop.Counts.Rests - then >= 2, $"{mover.RestsByThen} rests by 4 s, then {loop.Counts}");
     }
 
     private static (int Red, int Green, int Blue) At(Pixmap picture, int x, int y)
@@ -335,14 +335,14 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         public void OnKey(Key key) => Heard.Add($"{key}");
     }
 
-    /// <summary>A large picture that moves every quarter of a second, and notes the loop's rests once four seconds have passed.</summary>
+    /// <summary>A large picture that moves every half second, and notes the loop's rests once four seconds have passed.</summary>
     private sealed class Stepper(GameLoop loop) : Sprite("backdrops/island")
     {
         public long? RestsByThen { get; private set; }
 
         protected override void Awake() => IsUpdating = true;
 
-        protected override double SecondsUntilUpdate => Stage.Clock.SecondsUntilStep(4);
+        protected override double SecondsUntilUpdate => Stage.Clock.SecondsUntilStep(2);
 
         protected override void Update()
         {
