@@ -5,10 +5,10 @@ using Pebblemoor.Town.World.Editing.MapEditor;
 
 namespace Pebblemoor.MapUI.MapScene;
 
-/// <summary>Binds the map editor to the map scene of an edit-mode game: the painter, the segment placer, their HUD and both managers.
-/// </summary>
-/// <remarks>The area composer, when a game binds one, is reached through <see cref="IAreaComposer"/>; without it the area tools do
-/// nothing.</remarks>
+/// <summary>Binds the map editor to the map scene of an edit-mode game: the painter, the segment placer, their HUD, both managers and
+/// the area composer.</summary>
+/// <remarks>The managers reach the composer only through <see cref="IAreaComposer"/>, resolved optionally: without one the area tools
+/// do nothing.</remarks>
 public static class EditorInstaller
 {
     /// <summary>Binds the editor when the game runs in edit mode, and nothing otherwise.</summary>
@@ -38,5 +38,6 @@ public static class EditorInstaller
                     context.ResolveOptional<IAreaComposer>());
             })
             .Single<MapEditorWiring>();
+        AreaComposerInstaller.InstallBindings(bindings);
     }
 }

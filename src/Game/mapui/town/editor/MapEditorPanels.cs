@@ -36,6 +36,8 @@ public sealed class MapEditorPanels : Canvas
         TilesButton = Tool("TilesButton", Texts.Get("editor.tiles"), 0);
         SegmentsButton = Tool("SegmentsButton", Texts.Get("editor.segments"), 1);
         AreasButton = Tool("AreasButton", Texts.Get("editor.areas"), 2);
+        UnitsButton = Tool("UnitsButton", Texts.Get("editor.units"), 0);
+        UnitsButton.IsActive = false;
 
         TileDrawer = Drawer("TileDrawer", 1600);
         var values = tiles.otherTiles.Select(definition => definition.tileType).Distinct().ToList();
@@ -74,6 +76,9 @@ public sealed class MapEditorPanels : Canvas
     public TextButton SegmentsButton { get; }
 
     public TextButton AreasButton { get; }
+
+    /// <summary>Opens the composer's building drawer; shown in area editing, where it takes the painter's place.</summary>
+    public TextButton UnitsButton { get; }
 
     /// <summary>The painter's drawer: one button per value, and the save.</summary>
     public UiDrawer TileDrawer { get; }
@@ -119,6 +124,9 @@ public sealed class MapEditorPanels : Canvas
     }
 
     public void ShowSelectedValue(int value) => ShowSelected(_valueButtons, value);
+
+    /// <summary>The tool column of a mode: the painter's button in world editing, the composer's building button in area editing.</summary>
+    public void ShowTools(bool areaEditing) => (TilesButton.IsActive, UnitsButton.IsActive) = (!areaEditing, areaEditing);
 
     private static void ShowSelected(List<(int Key, Button Button)> buttons, int chosen)
     {

@@ -25,6 +25,9 @@ public sealed class WorldMapGeneratorManagerWithArea(
 
     public bool HasComposer => composer is not null;
 
+    /// <summary>Raised after each switch, with whether area editing is on.</summary>
+    public event Action<bool>? Switched;
+
     /// <summary>The map scene's manager; null in any other scene and outside edit mode.</summary>
     public static WorldMapGeneratorManagerWithArea? Instance => Stage.Current.Scenes.Scene.Lookup<WorldMapGeneratorManagerWithArea>();
 
@@ -119,6 +122,7 @@ public sealed class WorldMapGeneratorManagerWithArea(
             composer.Init();
         else
             composer.Disable();
+        Switched?.Invoke(AreaEditing);
     }
 
     protected override void Start()
