@@ -66,6 +66,7 @@ public sealed class MapEditorOnMapTests : IDisposable
         using var game = MapPlayer.Start(1, launch: new LaunchOptions { Content = _content.NewStore() });
         Assert.Null(MapEditorPanels.Instance);
         Assert.Null(game.Scene.Lookup<WorldTileManager>());
+        Assert.Null(game.Scene.Lookup<IAreaComposer>());
     }
 
     // Opens the painter's drawer, chooses the value of outside the world, and paints with it a cell of sea in view; then saves.

@@ -20,7 +20,6 @@ public sealed class MapEditorToolsTests : IDisposable
         var before = _content.Text(AccessMapContainer.File);
         painter.SaveToXml();
         Assert.Equal(before, _content.Text(AccessMapContainer.File));
-        Assert.False(MapEditorPanels.Instance!.AreasButton.IsActive);
 
         editor.Tap("TilesButton", "Value25");
         var corner = painter.CellUnder(new Vector2(-500, -100));
@@ -31,7 +30,7 @@ public sealed class MapEditorToolsTests : IDisposable
         Assert.Equal(corner, placer.CellUnder(point));
         Assert.Equal(painter.Look(25), (painter.TileAt(corner.x, corner.y + 1)!.Picture!, painter.TileAt(corner.x, corner.y + 1)!.Tint));
 
-        var (from, to) = (new Vector2(-700, -150), new Vector2(-400, -150));
+        var (from, to) = (new Vector2(-600, -240), new Vector2(-300, -240));
         var stroke = Stroke(painter, from, to);
         var untouched = stroke.Select(cell => painter.ValueAt(cell.x, cell.y)).ToList();
         var camera = editor.Scene.Camera.Position;
@@ -70,6 +69,8 @@ public sealed class MapEditorToolsTests : IDisposable
         Assert.Equal(["Clear", .. catalogue.GetAllSegmentTypes().Select(type => Texts.Get("town-areas." + type.name))],
             MapEditorPanels.Instance!.TypeButtons.Select(button => editor.TextsOf(button.Button).Single()));
         editor.Tap("Type2");
+        CameraMoveHandler.Instance!.Move(iso.IsoToCart(new Point2INT(24, 45)));
+        editor.Step();
 
         // The jetty, pier ground, is no place for an area; the sea beside it is, and a second one there meets the first.
         editor.ClickAt(Screen(editor, new Vector2(25.5f, 41.5f)));
@@ -120,13 +121,12 @@ public sealed class MapEditorToolsTests : IDisposable
         Assert.Equal(WorldMapGeneratorManagerWithArea.ToWorldEdit, panels.Switcher.Label.Text);
         Assert.False(painter.active || painter.Node.IsActiveInTree || panels.TileDrawer.IsActive);
         Assert.True(composer.AreaParent.IsActive);
+        Assert.Equal((false, true), (panels.TilesButton.IsActive, panels.UnitsButton.IsActive));
 
-        manager.OpenUnitDrawing();
-        editor.Run(0.7f);
+        editor.Tap("UnitsButton");
         Assert.Equal((true, true, false, false), (composer.UnitDrawer.IsOpen, composer.UnitsActive, composer.SegmentDrawer.IsOpen,
             composer.SegmentsActive));
-        manager.OpenSegmentDrawing();
-        editor.Run(0.7f);
+        editor.Tap("SegmentsButton");
         Assert.Equal((false, false, true, true), (composer.UnitDrawer.IsOpen, composer.UnitsActive, composer.SegmentDrawer.IsOpen,
             composer.SegmentsActive));
         manager.OpenSegmentDrawing();
@@ -135,7 +135,7 @@ public sealed class MapEditorToolsTests : IDisposable
         manager.SwitchAreaEditing();
         Assert.Equal(["Init", "Disable"], composer.Calls);
         Assert.Equal(WorldMapGeneratorManagerWithArea.ToAreaEdit, panels.Switcher.Label.Text);
-        Assert.True(painter.active && painter.Node.IsActiveInTree);
+        Assert.True(painter.active && painter.Node.IsActiveInTree && panels.TilesButton.IsActive);
         Assert.False(composer.AreaParent.IsActive || composer.SegmentsActive || composer.UnitsActive);
     }
 
