@@ -132,7 +132,7 @@ public sealed class MapEditorToolsTests : IDisposable
         manager.OpenSegmentDrawing();
         Assert.Equal((false, false), (composer.SegmentDrawer.IsOpen, composer.SegmentsActive));
 
-        manager.SwitchAreaEditing();
+        editor.Tap("Switcher");
         Assert.Equal(["Init", "Disable"], composer.Calls);
         Assert.Equal(WorldMapGeneratorManagerWithArea.ToAreaEdit, panels.Switcher.Label.Text);
         Assert.True(painter.active && painter.Node.IsActiveInTree && panels.TilesButton.IsActive);

@@ -32,12 +32,13 @@ public sealed class MapEditorPanels : Canvas
     {
         Name = nameof(MapEditorPanels);
         _events = events;
-        Tools = Add(new Node("Tools") { Anchor = Anchors.Left, Size = new(300, 400), Position = new(180, 0) });
+        Tools = Add(new Node("Tools") { Size = new(300, 400) });
         TilesButton = Tool("TilesButton", Texts.Get("editor.tiles"), 0);
         SegmentsButton = Tool("SegmentsButton", Texts.Get("editor.segments"), 1);
         AreasButton = Tool("AreasButton", Texts.Get("editor.areas"), 2);
         UnitsButton = Tool("UnitsButton", Texts.Get("editor.units"), 0);
         UnitsButton.IsActive = false;
+        LayOutColumn();
 
         TileDrawer = Drawer("TileDrawer", 1600);
         var values = tiles.otherTiles.Select(definition => definition.tileType).Distinct().ToList();
@@ -125,8 +126,26 @@ public sealed class MapEditorPanels : Canvas
 
     public void ShowSelectedValue(int value) => ShowSelected(_valueButtons, value);
 
-    /// <summary>The tool column of a mode: the painter's button in world editing, the composer's building button in area editing.</summary>
-    public void ShowTools(bool areaEditing) => (TilesButton.IsActive, UnitsButton.IsActive) = (!areaEditing, areaEditing);
+    /// <summary>
+    /// The tools of a mode. World editing: the painter's, the segments' and the areas' buttons in a column at the left edge, the switch
+    /// in the area drawer. Area editing, whose drawers stand at both edges: the switch, the composer's buildings and segments in a row
+    /// at the bottom, since the area drawer is put away with the painter.
+    /// </summary>
+    public void ShowTools(bool areaEditing)
+    {
+        (TilesButton.IsActive, AreasButton.IsActive, UnitsButton.IsActive) = (!areaEditing, !areaEditing, areaEditing);
+        (areaEditing ? Tools : AreaDrawer).Add(Switcher);
+        Switcher.Position = Vector2.Zero;
+        if (!areaEditing)
+        {
+            LayOutColumn();
+            return;
+        }
+
+        (Tools.Anchor, Tools.Position) = (Anchors.Bottom, new Vector2(0, 90));
+        Switcher.Position = new(-200, 0);
+        (UnitsButton.Position, SegmentsButton.Position) = (new Vector2(270, 0), new Vector2(570, 0));
+    }
 
     private static void ShowSelected(List<(int Key, Button Button)> buttons, int chosen)
     {
@@ -170,6 +189,13 @@ public sealed class MapEditorPanels : Canvas
         var button = Tools.Add(new TextButton(name, caption, ButtonColor.Blue) { Size = new(280, 100) });
         button.Position = new(0, 120 - (row * (100 + ToolGap)));
         return button;
+    }
+
+    private void LayOutColumn()
+    {
+        (Tools.Anchor, Tools.Position) = (Anchors.Left, new Vector2(180, 0));
+        foreach (var (button, row) in new[] { (TilesButton, 0), (SegmentsButton, 1), (AreasButton, 2), (UnitsButton, 0) })
+            button.Position = new(0, 120 - (row * (100 + ToolGap)));
     }
 
     private UiDrawer Drawer(string name, float width)

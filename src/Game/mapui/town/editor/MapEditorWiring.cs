@@ -20,6 +20,7 @@ public sealed class MapEditorWiring(
         events.SetButtonListener(panels.AreasButton, areas.OpenAreaDrawing, hasDeActiveDelay: false);
         events.SetButtonListener(panels.UnitsButton, areas.OpenUnitDrawing, hasDeActiveDelay: false);
         panels.AreasButton.IsActive = areas.HasComposer;
+        panels.Switcher.IsActive = areas.HasComposer;
         areas.Switched += OnSwitched;
         placer.TypesLoaded += () => panels.FillTypes(placer);
     }
