@@ -15,6 +15,7 @@ public sealed class MapEditorPanels : Canvas
     public const string Face = "town/hud/tab";
 
     private const float DrawerHeight = 250;
+    private const float DrawerOffset = 10;
     private const float ToolGap = 20;
     private const float ValueGap = 10;
     private const int TypesPerRow = 8;
@@ -143,8 +144,8 @@ public sealed class MapEditorPanels : Canvas
         }
 
         (Tools.Anchor, Tools.Position) = (Anchors.Bottom, new Vector2(0, 90));
-        Switcher.Position = new(-200, 0);
-        (UnitsButton.Position, SegmentsButton.Position) = (new Vector2(270, 0), new Vector2(570, 0));
+        Switcher.Position = new(-350, 0);
+        (UnitsButton.Position, SegmentsButton.Position) = (new Vector2(120, 0), new Vector2(420, 0));
     }
 
     private static void ShowSelected(List<(int Key, Button Button)> buttons, int chosen)
@@ -200,7 +201,13 @@ public sealed class MapEditorPanels : Canvas
 
     private UiDrawer Drawer(string name, float width)
     {
-        var drawer = Add(new UiDrawer(MainDirection.DOWN, name) { Size = new(width, DrawerHeight), Offset = 10 });
+        // Put where a close leaves it, below the edge, so that showing it again before it was ever opened shows nothing.
+        var drawer = Add(new UiDrawer(MainDirection.DOWN, name)
+        {
+            Size = new(width, DrawerHeight),
+            Offset = DrawerOffset,
+            Position = new(0, -DrawerHeight - DrawerOffset),
+        });
         drawer.Add(new Sprite("town/hud/drawer") { Fill = Insets.None });
         drawer.BlocksPointer = true;
         return drawer;
