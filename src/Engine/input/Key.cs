@@ -7,4 +7,13 @@ public enum Key
     Escape,
     Enter,
     Backspace,
+
+    /// <summary>The digit 1 of the top row or of the keypad.</summary>
+    One,
+
+    /// <summary>The digit 2 of the top row or of the keypad.</summary>
+    Two,
+
+    /// <summary>The function key that opens the developer options.</summary>
+    F12,
 }

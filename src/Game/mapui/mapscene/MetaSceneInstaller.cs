@@ -26,6 +26,7 @@ public static class MetaSceneInstaller
         InhabitantsInstaller.InstallBindings(bindings);
         TownHudInstaller.InstallBindings(bindings);
         GuidanceInstaller.InstallBindings(bindings);
+        DeveloperInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);
         bindings
