@@ -27,10 +27,14 @@ public static class DeveloperOptionList
         return groups;
     }
 
+    // Properties and methods are numbered apart, but a property's getter is numbered among the methods where the property is declared.
+    private static int DeclarationOrder(MemberInfo member) =>
+        member is PropertyInfo { GetMethod: { } getter } ? getter.MetadataToken : member.MetadataToken;
+
     private static IEnumerable<(MemberInfo Member, DeveloperOptionAttribute Attribute)> Marked(Type type) => type
         .GetMembers(BindingFlags.Public | BindingFlags.Instance)
         .Where(member => member is PropertyInfo or MethodInfo)
-        .OrderBy(member => member.MetadataToken)
+        .OrderBy(DeclarationOrder)
         .Select(member => (member, attribute: member.GetCustomAttribute<DeveloperOptionAttribute>()))
         .Where(pair => pair.attribute is not null)
         .Select(pair => (pair.member, pair.attribute!));

@@ -39,6 +39,7 @@ public sealed class MetaProgressDebugger(
     /// <summary>What each level won adds to its base reward, for the XP levels' bonus that a player collects on the way.</summary>
     public const int CoinsPerLevelBeyondBase = 25;
 
+    private readonly List<UnitAbstractData> _furtherCopies = [];
     private ForeGroundLayer? _foregroundLayer;
 
     /// <summary>The map scene's debugger; null in any other scene.</summary>
@@ -71,12 +72,14 @@ public sealed class MetaProgressDebugger(
         }
         while (PutSegments(coreLevel));
 
+        PutFurtherCopies();
         UpdateCoins(coreLevel);
         UpdateGems(coreLevel);
     }
 
-    /// <summary>Places the decorations that the quests given so far ask for more than one of, up to the number asked: the first where
-    /// its area has it, the others on the nearest free cells.</summary>
+    /// <summary>Places the decorations that the quests given so far ask for more than one of: the first where its area has it. The
+    /// others up to the number asked wait for <see cref="PutFurtherCopies"/>, so that they take no cell that an area keeps for another
+    /// decoration due.</summary>
     public void CompleteQuests(int coreLevel)
     {
         foreach (var (id, _) in quests.GetQuestsBeforeCore(coreLevel - 1))
@@ -89,15 +92,32 @@ public sealed class MetaProgressDebugger(
             var records = catalogue.GetAllSegments().Values.SelectMany(segment => segment.Buildings);
             foreach (var record in records.Where(record => record.Type == item.Type).ToList())
             {
-                for (var placed = PlacedCount(item.Type); placed < quest.Count; placed++)
+                var asked = quest.Count - PlacedCount(item.Type) - _furtherCopies.Count(copy => copy.Type == item.Type);
+                if (asked > 0 && PlacedCount(item.Type) == 0 && PutCopy(record))
                 {
-                    if (!PutCopy(record))
-                        break;
                     PlayerXp.Instance.AddXp(item.XpReward, notify_levelup: true, this);
                     coins += item.Price;
+                    asked--;
                 }
+
+                _furtherCopies.AddRange(Enumerable.Repeat(record, Math.Max(0, asked)));
             }
         }
+    }
+
+    /// <summary>Places the further decorations that the quests asked for, each on the nearest free cells to its area's place.</summary>
+    public void PutFurtherCopies()
+    {
+        foreach (var record in _furtherCopies)
+        {
+            var item = designs.GetItemDetails(record.Type);
+            if (!PutCopy(record))
+                continue;
+            PlayerXp.Instance.AddXp(item.XpReward, notify_levelup: true, this);
+            coins += item.Price;
+        }
+
+        _furtherCopies.Clear();
     }
 
     /// <summary>Opens the areas whose decorations are due while their large building is missing, and those whose XP level the player
@@ -135,6 +155,9 @@ public sealed class MetaProgressDebugger(
         {
             if (Layer!.GetBuilding(design.Type) is not Unit { UnitItem: { } parts })
                 continue;
+
+            // The chest fills with the parts as the unit menu would have it, and pays this unit's reward for the last.
+            IUnitRewardChest.Instance?.UnitType = design.Type;
             foreach (var part in parts.UnitItemProperties.Where(part => part.RequiredCoreLevel < coreLevel && !part.isUnlocked))
             {
                 if (overlay is not null)
@@ -208,9 +231,8 @@ public sealed class MetaProgressDebugger(
 
     private int PlacedCount(int type) => Layer!.GetBuildings(type)?.Count ?? 0;
 
-    // The areas' records name decorations as Item or leave the kind out; the design record knows.
-    private BuildingType KindOf(UnitAbstractData record) =>
-        record.BuildingType is BuildingType.None ? designs.GetDetails(record.Type).BuildingType : record.BuildingType;
+    // An area's record marks a road piece's first place as an Item too; what the piece is, its design record says.
+    private BuildingType KindOf(UnitAbstractData record) => designs.GetDetails(record.Type).BuildingType;
 
     /// <summary>Places and saves a decoration of the record's type: on the record's cells when they are free, else on the nearest free
     /// cells, as the build shop would put it.</summary>
