@@ -91,7 +91,8 @@ public sealed class MetaProgressDebuggerTests
             PlayerXp.Instance.CurrentLevel));
     }
 
-    /// <summary>The developer's jump goes into the level, and the town it leaves behind is saved: back on the map, it is all there.</summary>
+    /// <summary>The developer's jump goes into the level, and the town it leaves behind is saved: back on the map, it is all there.
+    /// </summary>
     [Fact]
     public void TheJumpWithTheTownSavesTheTownBeforeTheLevelOpens()
     {
