@@ -149,7 +149,9 @@ public sealed class DeveloperConsoleTests
             events.ParrotEventCurrentStepIterations, events.ParrotEventDuration));
         Assert.Equal(started, events.ParrotEventStartTime, Moment);
         var liveOps = game.Saved().LiveOpsData;
-        Assert.Equal((true, 7, 7), (liveOps.IsRuzoOfferActive, liveOps.RuzoCurrentActiveOfferEventNumber, liveOps.RuzoLastActiveEventNumber));
+        Assert.Equal(
+            (true, 7, 7),
+            (liveOps.IsRuzoOfferActive, liveOps.RuzoCurrentActiveOfferEventNumber, liveOps.RuzoLastActiveEventNumber));
         Assert.Equal(offered.AddHours(24), liveOps.RuzoOfferDeadline, Moment);
         Assert.False(game.Saved().GameData.IsOfferActive);
         Assert.Equal(xp + DeveloperOptions.XpStep, TotalXp());
