@@ -6,8 +6,8 @@ namespace Pebblemoor.Town.World.Editing;
 /// <summary>The map scene's switch that makes the town a tool for laying out the areas' buildings; off in a player's game.</summary>
 /// <remarks>
 /// <para>In edit mode the town starts from the design data alone: the switch empties the preference store as it wakes, before the
-/// stores load. Edit mode runs on a profile of its own, so that store is never the player's; handed a store in any other folder, the
-/// switch keeps it whole and says so in the log.</para>
+/// town's stores load, as the game did once before anything read it. Edit mode runs on a profile of its own, so that store is never
+/// the player's; handed a store in any other folder, the switch keeps it whole and says so in the log.</para>
 /// <para>In developer mode it also holds two keys for the game's speed: 1 puts it back to normal and 2 doubles it, up to
 /// <see cref="FastestTimeScale"/>. While a text field has the keyboard the digits are being typed, and the keys do nothing.</para>
 /// </remarks>
@@ -28,10 +28,6 @@ public sealed class GameController(
     /// <summary>Whether the loaded scene is a town in edit mode; a scene without the switch is not.</summary>
     public static bool IsEditMode => Instance?.EditMode == true;
 
-    /// <summary>Whether a folder is edit mode's own profile, or no folder at all, as for a game that never touches the disk.</summary>
-    public static bool IsEditProfile(string? folder) =>
-        folder is null || Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) == LaunchOptions.EditProfileFolder;
-
     protected override void Awake()
     {
         if (EditMode && preferences is not null)
@@ -44,7 +40,7 @@ public sealed class GameController(
 
     private void WipeEditProfile(SecurePreferences store)
     {
-        if (!IsEditProfile(dataFolder))
+        if (!LaunchOptions.IsEditProfile(dataFolder))
         {
             Log.Error($"Edit mode was started on the save in {dataFolder}, which is not an edit profile: nothing of it is deleted.");
             return;
