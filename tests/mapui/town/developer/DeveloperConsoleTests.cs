@@ -49,6 +49,20 @@ public sealed class DeveloperConsoleTests
         game.Press(Key.F12);
     }
 
+    /// <summary>Closed, the console lies over nothing: the map's back key, which gives way to any window over the game, still works.
+    /// </summary>
+    [Fact]
+    public void ConsoleClosedTheBackKeyOnTheBareMapAsksBeforeQuitting()
+    {
+        using var game = MapPlayer.Start(3, launch: new LaunchOptions { IsDeveloper = true });
+        game.Press(Key.F12);
+        game.Press(Key.F12);
+
+        game.Escape();
+
+        Assert.Equal(MetaSceneState.ExitConfirmation, game.MapScreen());
+    }
+
     [Fact]
     public void TheOptionsComeByCategoryInTheirOrderAndBySortWithinEach()
     {

@@ -55,6 +55,7 @@ public sealed class DeveloperConsole(LaunchOptions launch, SceneManager scenes) 
         var panel = new Panel(Texts.Get("developer.title"), new(ListWidth + 140, ListHeight + 200));
         panel.Add(new ScrollView(list, isVertical: true) { Name = "Options", Size = new(ListWidth, ListHeight), Position = new(0, -30) });
         panel.CloseButton!.Clicked += Close;
+        IsActive = true;
         _shown = Add(new Node("Console")
         {
             Fill = Insets.None,
@@ -67,14 +68,17 @@ public sealed class DeveloperConsole(LaunchOptions launch, SceneManager scenes) 
     {
         _shown?.Destroy();
         _shown = null;
+        IsActive = false;
         _fields.Clear();
         Groups = [];
     }
 
+    // Switched off while closed, so that no screen takes it for a window over the game.
     protected override void Awake()
     {
         if (launch.IsDeveloper)
             Stage.Input.KeyPressed += OnKey;
+        IsActive = false;
     }
 
     protected override void OnDestroy() => Stage.Input.KeyPressed -= OnKey;
