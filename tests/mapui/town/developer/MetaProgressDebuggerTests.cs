@@ -109,6 +109,23 @@ public sealed class MetaProgressDebuggerTests
         Assert.Equal(3, Placed(102));
     }
 
+    [Fact]
+    public void ClearingTheMapPutsEveryPlacedBuildingButTheRoadsIntoTheInventory()
+    {
+        using var game = MapPlayer.Start(1);
+        var debugger = MetaProgressDebugger.Instance!;
+        debugger.Setup(20);
+        game.Step();
+        var placed = ForegroundDatabase.Instance!.GetBuildings().Where(record => record.BuildingType != BuildingType.Road).ToList();
+
+        debugger.ClearMapBeforeStart();
+        game.Run(1);
+
+        Assert.All(ForegroundDatabase.Instance.GetBuildings(), record => Assert.Equal(BuildingType.Road, record.BuildingType));
+        Assert.All(placed.GroupBy(record => record.Type), kind =>
+            Assert.Equal((kind.Count(), 0), (ForegroundDatabase.Instance.InventoryCount(kind.Key), Placed(kind.Key))));
+    }
+
     private static bool InAnArea(int type) =>
         SegmentDatabaseProperties.Instance!.GetAllSegments().Values.Any(area => area.Buildings.Exists(record => record.Type == type));
 

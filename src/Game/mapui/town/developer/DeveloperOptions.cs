@@ -27,6 +27,9 @@ public sealed class DeveloperOptions(
     /// <summary>What the XP button adds.</summary>
     public const int XpStep = 150;
 
+    /// <summary>The most lives that the field takes, a full row.</summary>
+    public const int MostLives = 5;
+
     private ResourcesData Owned => preferences.ResourcesData;
 
     [DeveloperOption(ParrotEvent, 1)]
@@ -90,7 +93,7 @@ public sealed class DeveloperOptions(
         get => Owned.Lives;
         set
         {
-            if (value is < 0 or > 5)
+            if (value is < 0 or > MostLives)
                 return;
             Owned.Lives = value;
             Owned.LivesLastChargeTime = clock.Now;
