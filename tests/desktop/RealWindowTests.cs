@@ -292,6 +292,19 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
     }
 
+    [Fact]
+    public void AScreenThatNeverCalmsStillRestsBetweenItsStepsOnceTheMemorysTidyIsDue()
+    {
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+        var mover = _canvas.Add(new Stepper(loop) { Size = new(1400, 800) });
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(6));
+        loop.Run(stop.Token);
+
+        // The tidy is due after 3 s of the same screen; this one, a large picture that moves twice a second, never calms for it.
+        Assert.True(
+            mover.RestsByThen is { } then && loop.Counts.Rests - then >= 2, $"{mover.RestsByThen} rests by 4 s, then {loop.Counts}");
+    }
+
     private static (int Red, int Green, int Blue) At(Pixmap picture, int x, int y)
     {
         var pixel = picture.Pixels[y * picture.Width + x];
@@ -320,5 +333,22 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         public void OnText(string text) => Heard.Add(text);
 
         public void OnKey(Key key) => Heard.Add($"{key}");
+    }
+
+    /// <summary>A large picture that moves every half second, and notes the loop's rests once four seconds have passed.</summary>
+    private sealed class Stepper(GameLoop loop) : Sprite("backdrops/island")
+    {
+        public long? RestsByThen { get; private set; }
+
+        protected override void Awake() => IsUpdating = true;
+
+        protected override double SecondsUntilUpdate => Stage.Clock.SecondsUntilStep(2);
+
+        protected override void Update()
+        {
+            Position = Position with { X = Position.X > 0 ? -40 : 40 };
+            if (Stage.Clock.Time >= 4 && RestsByThen is null)
+                RestsByThen = loop.Counts.Rests;
+        }
     }
 }

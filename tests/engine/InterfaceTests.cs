@@ -165,6 +165,38 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal([(Key.F12, false, ""), (Key.Backspace, true, "1"), (Key.Two, false, "1")], heard);
     }
 
+    [Fact]
+    public void ADropDownOpensOverItsNeighboursOnItsChoiceAndScrollsToTheRestAndTakesAClickedOption()
+    {
+        var box = _canvas.Add(new DropDown(new TextStyle(30, Color.Black))
+        {
+            Size = new(300, 60),
+            Position = new(0, 200),
+            VisibleOptions = 3,
+        });
+        var below = _canvas.Add(NewButton("below", new(400, 300)));
+        var heard = new List<int>();
+        box.Changed += heard.Add;
+        box.AddOptions(Enumerable.Range(0, 8).Select(number => $"option {number}"));
+        box.Value = 6;
+        Assert.Equal([0, 6], heard);
+
+        _game.Click(box);
+        Assert.True(_game.CanClick(box.Find("Option 7")!));
+        Assert.False(_game.CanClick(box.Find("Option 0")!));
+        _game.Click("Option 7");
+        Assert.Equal((7, false), (box.Value, box.IsExpanded));
+        Assert.Equal("option 7", box.Find<Label>()!.Text);
+        _game.Click(below);
+        Assert.Equal(["below"], _clicks);
+
+        box.ClearOptions();
+        box.Value = 3;
+        _game.Click(box);
+        Assert.Equal((-1, false, ""), (box.Value, box.IsExpanded, box.Find<Label>()!.Text));
+        Assert.Equal([0, 6, 7, -1], heard);
+    }
+
     private Button NewButton(string name, Vector2 size)
     {
         var button = new Button(name) { Size = size };

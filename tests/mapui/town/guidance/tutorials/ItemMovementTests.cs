@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Design;
 using static Pebblemoor.Tests.PlacementTown;
@@ -149,6 +150,35 @@ public sealed class ItemMovementTests : IDisposable
         Assert.False(_tutorial.TutorialStarted || _tutorial.IsDragged);
         Assert.False(Overlay.IsActive);
         Assert.All(PanelButtons, panelButton => Assert.True(panelButton.IsInteractable));
+    }
+
+    /// <summary>Level 5 may be reached as a quest closes, its conversation waiting or playing: the lesson begins once it has ended,
+    /// not over it.</summary>
+    [Fact]
+    public void ReachedDuringAConversationItBeginsOnlyWhenTheConversationHasEnded()
+    {
+        PlaceCart();
+        var box = _town.Scene.Add(new UiDialogBoxManager(_town.Scene.Container.Resolve<AnalyticsEventEmitter>()));
+        var talk = DialogBoxDatabase.Instance!.GetDialogs(160);
+        box.SetDialogs(talk, false, null);
+        _tutorial.StartLevel();
+        box.Open(1);
+        _town.Run(3);
+        Assert.True(box.IsOpen);
+        Assert.False(_tutorial.TutorialStarted || _tutorial.IsDragged || Overlay.IsActive);
+
+        for (var taps = 0; taps < 10 && box.IsOpen; taps++)
+        {
+            _town.Click(box.TapButton);
+            _town.Run(1);
+        }
+
+        Assert.False(box.IsOpen);
+        _town.Run(1.1f);
+        Assert.True(_tutorial.TutorialStarted && Overlay.IsActive);
+        _town.Click(Overlay.Button);
+        _town.Step();
+        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsOpen));
     }
 
     private Button[] PanelButtons => [Panel.TickButton, Panel.RotateButton, Panel.SellButton, Panel.CrossButton];

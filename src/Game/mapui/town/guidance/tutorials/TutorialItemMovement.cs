@@ -1,5 +1,7 @@
+using Pebblemoor.Foundation.Shop;
+using Pebblemoor.MapUI.Screens;
+using Pebblemoor.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.MapUI.Town.Placement;
-using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Tutorials;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Cameras;
@@ -14,10 +16,12 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// later visit. The camera stays on the cart from the moment the player is asked to hold it; the HUD's buttons are dull throughout,
 /// and the placement panel's buttons until the tutorial has moved the cart two cells itself, after which the player confirms or
 /// cancels. The placement panel is raised above the tutorial's overlay for that.</para>
+/// <para>It begins on the bare map: reached during a quest's closing conversation, under the level-up popup, or while another
+/// lesson, the idle nudge or a story scene holds the screen, it waits for them to end.</para>
 /// <para>Each tap of the player's counts once: a second tap on a bubble, or on the overlay while a step moves on, does nothing.
 /// Only the tutorial's done-flag is saved: a visit that breaks it off starts it again from the first bubble.</para>
 /// </remarks>
-public sealed class TutorialItemMovement : Component
+public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, ShopStateManager? shop = null) : Component
 {
     public const int itemType = 153;
 
@@ -76,14 +80,24 @@ public sealed class TutorialItemMovement : Component
     /// <summary>The step reached, 1 to 9; 0 while it does not run.</summary>
     public int Step => TutorialStarted ? _step : 0;
 
-    /// <summary>Starts it from its first step, when the town has the cart to move.</summary>
+    /// <summary>It is due, and waits for the bare map to begin.</summary>
+    public bool IsWaiting { get; private set; }
+
+    /// <summary>Starts it from its first step, when the town has the cart to move, once the map is bare.</summary>
     public void StartLevel()
     {
-        if (TutorialStarted)
+        if (TutorialStarted || IsWaiting)
             return;
         if (ForeGroundLayer.Instance?.GetBuilding(itemType) is null)
         {
             Log.Info($"The town has no building of type {itemType} to move: the moving tutorial waits for a later visit.");
+            return;
+        }
+
+        if (!IsBare)
+        {
+            IsWaiting = true;
+            StartRoutine(WaitingForTheBareMap());
             return;
         }
 
@@ -94,6 +108,19 @@ public sealed class TutorialItemMovement : Component
         HudButtons.SetInteractable(false);
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Button.Clicked += OverlayTapped;
+    }
+
+    // No popup, panel, conversation, other lesson, nudge or story scene has the screen: its overlay would cover theirs.
+    private bool IsBare => PlainMap.IsPlain(screens, shop) && !PlainMap.IsGuided
+        && TutorialManager.Instance?.Node.Get<TutorialLevel4>() is not { IsShown: true }
+        && ScenarioManager.Instance is not { Zone3.ScenarioStarted: true } and not { RuzoZideScenario.ScenarioStarted: true };
+
+    private IEnumerator<Wait> WaitingForTheBareMap()
+    {
+        while (!IsBare)
+            yield return Wait.Seconds(PlainMap.UntilNextPass());
+        IsWaiting = false;
+        StartLevel();
     }
 
     protected override void Awake()
@@ -118,8 +145,13 @@ public sealed class TutorialItemMovement : Component
         return mark;
     }
 
-    private static string FirstLine(int conversation) =>
-        DialogBoxDatabase.Instance?.GetDialogs(conversation) is [var first, ..] ? first.dialogText : "";
+    // The first line of the conversation, with its speaker's portrait.
+    private static void Say(TutorialPopUp popup, int conversation, Vector2 offset, TutorialPopUp.Side side, Action? onclick = null)
+    {
+        var (text, speaker) = TutorialPopUp.FirstLine(conversation);
+        popup.Setup(text, offset, side, popup.ResetSize, onclick, speaker: speaker);
+        popup.Open();
+    }
 
     /// <summary>Step 2, on each tap of the overlay until the first bubble is tapped.</summary>
     private void OverlayTapped()
@@ -130,8 +162,7 @@ public sealed class TutorialItemMovement : Component
         {
             if (_step != 1 || Popup is not { } popup)
                 return;
-            popup.Setup(FirstLine(DialogIds[0]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize, FirstBubbleTapped);
-            popup.Open();
+            Say(popup, DialogIds[0], BubbleOffset, TutorialPopUp.Side.Left, FirstBubbleTapped);
         });
     }
 
@@ -165,8 +196,7 @@ public sealed class TutorialItemMovement : Component
         DontMoveCR = CameraMotionHandler.Instance?.DontMove(CameraStartPos.X, CameraStartPos.Y, stay: false);
         if (Popup is { } popup)
         {
-            popup.Setup(FirstLine(DialogIds[1]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize);
-            popup.Open();
+            Say(popup, DialogIds[1], BubbleOffset, TutorialPopUp.Side.Left);
         }
 
         _item = ForeGroundLayer.Instance?.GetBuilding(itemType);
@@ -200,8 +230,7 @@ public sealed class TutorialItemMovement : Component
         _step = 5;
         if (Popup is { } popup)
         {
-            popup.Setup(FirstLine(DialogIds[2]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize);
-            popup.Open();
+            Say(popup, DialogIds[2], BubbleOffset, TutorialPopUp.Side.Left);
         }
 
         if (_item is { } item)
@@ -254,8 +283,7 @@ public sealed class TutorialItemMovement : Component
         if (Popup is { } popup)
         {
             popup.Resize(ConfirmTextSize);
-            popup.Setup(FirstLine(DialogIds[4]), ConfirmBubbleOffset, TutorialPopUp.Side.Right, popup.ResetSize);
-            popup.Open();
+            Say(popup, DialogIds[4], ConfirmBubbleOffset, TutorialPopUp.Side.Right);
         }
 
         Panel?.TickButton.Clicked += _tickButtonListener;
@@ -274,8 +302,7 @@ public sealed class TutorialItemMovement : Component
         }
 
         popup.Resize(ClosingTextSize);
-        popup.Setup(FirstLine(DialogIds[3]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize, LastBubbleTapped);
-        popup.Open();
+        Say(popup, DialogIds[3], BubbleOffset, TutorialPopUp.Side.Left, LastBubbleTapped);
     }
 
     private void LastBubbleTapped()
