@@ -71,7 +71,7 @@ public sealed class DeveloperConsoleTests
         console.Open();
 
         Assert.Equal(
-            ["Parrot Event", "Level", "LiveOps", "Resources", "Core Game Resources", "MetaGame"],
+            ["Parrot Event", "Level", "LiveOps", "Resources", "Core Game Resources", "MetaGame", "Comparator"],
             console.Groups.Select(group => group.Category));
         Assert.Equal(
             ["EventDurationHours", "EventStep", "EventIteration", "StartEvent"],
@@ -81,6 +81,20 @@ public sealed class DeveloperConsoleTests
                 "Heart", "InfiniteHeart"],
             console.Groups[4].Options.Select(option => option.Name));
         Assert.Equal([false, false, true], console.Groups[2].Options.Select(option => option.IsButton));
+    }
+
+    /// <summary>The game's options come first, then the map's own, such as the comparator, whose button opens its popup in sight.
+    /// </summary>
+    [Fact]
+    public void AButtonRunsAndTheConsoleMakesWayForWhatItOpened()
+    {
+        using var game = GameDriver.OnMap(new LaunchOptions { IsDeveloper = true });
+
+        Press(game, "Compare");
+        game.Run(1);
+
+        Assert.False(game.Get<DeveloperConsole>().IsOpen);
+        Assert.True(game.CanClick(game.Scene.Find("ComparatorPopUp")!.FindAll<Button>()[0]));
     }
 
     [Theory]

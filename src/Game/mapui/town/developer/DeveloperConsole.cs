@@ -7,8 +7,8 @@ namespace Pebblemoor.MapUI.Town.Developer;
 /// <summary>The testers' panel over any scene, which F12 opens and closes in developer mode: every developer option that the game and
 /// the scene in front bind, a field for each number and a button for each operation, by category.</summary>
 /// <remarks>
-/// A field takes its number with Enter; what the option keeps is shown again at once, and every field is read again after a change or
-/// a button, since one option can move another's value. The panel is made anew at every opening, so it always lists the options of
+/// A field takes its number with Enter; what the option keeps is shown again at once, and every field is read again, since one option
+/// can move another's value. A button closes the panel once it has run, so that what it started is seen. The panel is made anew at every opening, so it always lists the options of
 /// the scene in front. In a player's game it never opens.
 /// </remarks>
 public sealed class DeveloperConsole(LaunchOptions launch, SceneManager scenes) : Canvas(SortingLayer.System)
@@ -107,13 +107,13 @@ public sealed class DeveloperConsole(LaunchOptions launch, SceneManager scenes) 
     private Row ButtonRow(DeveloperOption option)
     {
         var button = new TextButton(option.Name, option.Name, ButtonColor.Blue) { Size = new(NameWidth, RowHeight + 10) };
-        button.Clicked += () => Use(option.Press);
+        button.Clicked += () => Use(option.Press, thenCloses: true);
         return new Row { Children = { button, new Node { Size = new(FieldWidth + 30, RowHeight) } } };
     }
 
     /// <summary>Runs what a field or button asks, unless the scene that the options came with has gone: the panel then lists the
-    /// options of the scene in front instead.</summary>
-    private void Use(Action action)
+    /// options of the scene in front instead. After a button the panel makes way for what it started: a level, a popup.</summary>
+    private void Use(Action action, bool thenCloses = false)
     {
         if (scenes.Scene != _openedOver)
         {
@@ -123,7 +123,10 @@ public sealed class DeveloperConsole(LaunchOptions launch, SceneManager scenes) 
         }
 
         action();
-        Refresh();
+        if (thenCloses)
+            Close();
+        else
+            Refresh();
     }
 
     private void Refresh()
