@@ -8,8 +8,8 @@ namespace Pebblemoor.MapUI.Town.Developer;
 /// the scene in front bind, a field for each number and a button for each operation, by category.</summary>
 /// <remarks>
 /// A field takes its number with Enter; what the option keeps is shown again at once, and every field is read again, since one option
-/// can move another's value. A button closes the panel once it has run, so that what it started is seen. The panel is made anew at every opening, so it always lists the options of
-/// the scene in front. In a player's game it never opens.
+/// can move another's value. A button closes the panel once it has run, so that what it started is seen. The panel is made anew at
+/// every opening, so it always lists the options of the scene in front. In a player's game it never opens.
 /// </remarks>
 public sealed class DeveloperConsole(LaunchOptions launch, SceneManager scenes) : Canvas(SortingLayer.System)
 {
