@@ -140,6 +140,31 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal("سارا S", field.Text);
     }
 
+    /// <summary>Fields of a form wait for a click; a key counts as typing only while a shown field has the keyboard, and listeners
+    /// hear of it after that field.</summary>
+    [Fact]
+    public void AFormsFieldsWaitForAClickAndKeysAreTypingOnlyWhileAShownFieldHasTheKeyboard()
+    {
+        var style = new TextStyle(40, Color.Black);
+        var first = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80), Position = new(0, 200) });
+        var second = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80) });
+        var heard = new List<(Key Key, bool IsTyping, string Text)>();
+        _game.Stage.Input.KeyPressed += key => heard.Add((key, _game.Stage.Input.IsTyping, second.Text));
+        _game.Step();
+        _game.Type("1");
+        _game.Press(Key.F12);
+        Assert.Equal(("", "", false), (first.Text, second.Text, first.HasFocus || second.HasFocus));
+
+        _game.Click(second);
+        _game.Type("12");
+        _game.Press(Key.Backspace);
+        second.IsActive = false;
+        _game.Press(Key.Two);
+
+        Assert.Equal(("", "1", true), (first.Text, second.Text, second.HasFocus));
+        Assert.Equal([(Key.F12, false, ""), (Key.Backspace, true, "1"), (Key.Two, false, "1")], heard);
+    }
+
     [Fact]
     public void ADropDownOpensOverItsNeighboursOnItsChoiceAndScrollsToTheRestAndTakesAClickedOption()
     {

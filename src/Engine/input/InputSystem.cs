@@ -49,6 +49,13 @@ public sealed class InputSystem
 
     public ITypingHandler? Focus { get; set; }
 
+    /// <summary>A handler that is shown has the keyboard, so a key belongs to what is being typed.</summary>
+    public bool IsTyping => Shown(Focus) is not null;
+
+    /// <summary>A key went down; told after the handler with the keyboard, so that a listener can ask <see cref="IsTyping"/>.</summary>
+    /// <remarks>It lets a listener hear keys without asking every frame, which would keep a resting host awake.</remarks>
+    public event Action<Key>? KeyPressed;
+
     /// <summary>The key went down in this frame.</summary>
     public bool WasPressed(Key key) => _pressedKeys.Contains(key);
 
@@ -112,6 +119,7 @@ public sealed class InputSystem
         _pressedKeys.Add(key);
         _heldKeys.Add(key);
         Shown(Focus)?.OnKey(key);
+        Log.Guard(KeyPressed, key);
     });
 
     /// <summary>A key that was held comes up; one that was not held changes nothing.</summary>

@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Pebblemoor.Engine;
 
-/// <summary>One line that takes Persian and Latin typing. It has the keyboard from its start, and again when clicked.</summary>
+/// <summary>One line that takes Persian and Latin typing. It has the keyboard from its start, unless told otherwise, and again when
+/// clicked.</summary>
 public class TextField : Node, IClickHandler, ITypingHandler
 {
     private const float PlaceholderAlpha = 0.45f;
@@ -32,6 +33,11 @@ public class TextField : Node, IClickHandler, ITypingHandler
     public event Action? Refused;
 
     public int MaxLength { get; init; } = 20;
+
+    /// <summary>Off where a form holds many fields, so that none takes the keyboard before the player clicks it.</summary>
+    public bool TakesFocusAtStart { get; init; } = true;
+
+    public bool HasFocus => Stage.Input.Focus == this;
 
     public string Text
     {
@@ -69,7 +75,11 @@ public class TextField : Node, IClickHandler, ITypingHandler
             Submitted?.Invoke();
     }
 
-    protected override void Start() => Stage.Input.Focus = this;
+    protected override void Start()
+    {
+        if (TakesFocusAtStart)
+            Stage.Input.Focus = this;
+    }
 
     protected override void OnDestroy()
     {

@@ -29,6 +29,10 @@ public sealed record LaunchOptions
     /// </summary>
     public ContentStore? Content { get; init; }
 
+    /// <summary>Whether a folder is edit mode's own profile, or no folder at all, as for a game that never touches the disk.</summary>
+    public static bool IsEditProfile(string? folder) =>
+        folder is null || Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) == EditProfileFolder;
+
     /// <summary>Straight onto the map, with no splash and no film.</summary>
     public bool SkipsOpening { get; init; }
 

@@ -27,6 +27,7 @@ public static class MetaSceneInstaller
         TownHudInstaller.InstallBindings(bindings);
         GuidanceInstaller.InstallBindings(bindings);
         EditorInstaller.InstallBindings(bindings);
+        DeveloperInstaller.InstallBindings(bindings);
         ComparatorInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);
