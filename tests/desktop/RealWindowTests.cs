@@ -272,6 +272,24 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void APictureInTilesThatSwaysAboutOneScaleKeepsItsTiles()
+    {
+        // A picture's pixel to a window's is where the tiles would halve, were they chosen afresh for each frame.
+        var cloud = _canvas.Add(new Sprite("town/clouds/zone-2"));
+        var size = cloud.Size * 2;
+        cloud.Size = size;
+        Capture(Size).Dispose();
+        var tiles = _renderer.Textures.Count;
+        foreach (var sway in (float[])[0.98f, 1, 0.97f, 1.01f])
+        {
+            cloud.Size = size * sway;
+            Capture(Size).Dispose();
+        }
+
+        Assert.Equal(tiles, _renderer.Textures.Count);
+    }
+
+    [Fact]
     public void APartOfALargePictureIsDrawnFromItsWholesDraftUntilItHasBeenPaintedAndTheFramesGoOnTillThen()
     {
         using var renderer = new Renderer();

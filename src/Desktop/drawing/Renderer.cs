@@ -20,8 +20,8 @@ public sealed class Renderer : IDisposable
     public const float DraftPixels = 15_000;
     private const float DraftScale = 0.35f;
 
-    // A picture whose raster would hold more pixels than so many windows is painted in tiles of at least this many pixels a side, and
-    // under twice as many: the same tiles while it is seen at about one scale, so that a pan paints only those that come into view.
+    // A picture whose raster would hold more pixels than so many windows is painted in tiles of about this many pixels a side to twice
+    // as many: the same tiles while it is seen at about one scale, so that a pan paints only those that come into view.
     private const float MostWindowsWhole = 2;
     private const float SmallestTile = 256;
 
@@ -49,6 +49,7 @@ public sealed class Renderer : IDisposable
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box), TextPicture> _texts = [];
     private readonly List<Quad> _frontToBack = [];
     private readonly List<Quad> _placed = [];
+    private readonly Dictionary<SpriteAsset, float> _tileSides = [];
     private readonly List<Rect> _areas = [];
     private readonly List<Rect> _hidden = [];
     private readonly List<(int Before, int After)> _kept = [];
@@ -368,8 +369,7 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        // In the picture's own pixels, a power of two.
-        var side = MathF.Pow(2, MathF.Ceiling(MathF.Log2(SmallestTile / Math.Max(scale.X, scale.Y))));
+        var side = TileSide(sprite, Math.Max(scale.X, scale.Y));
         var bounds = command.Bounds;
         var (first, last) = TilesInView(sprite, bounds, transform, clip, side);
         for (var top = first.Y * side; top <= last.Y * side && top < sprite.Size.Y; top += side)
@@ -389,6 +389,16 @@ public sealed class Renderer : IDisposable
                 _placed.Add(Finished(SpriteQuad(part, raster, place, Rect.Unit, letterbox), command, clip));
             }
         }
+    }
+
+    // In the picture's own pixels, a power of two. The tiles change with the scale only once it has left their sizes by a tenth, so
+    // that a picture that sways about one scale keeps them.
+    private float TileSide(SpriteAsset sprite, float scale)
+    {
+        var pixels = _tileSides.TryGetValue(sprite, out var side) ? side * scale : 0;
+        if (pixels < SmallestTile * 0.9f || pixels > SmallestTile * 2.2f)
+            _tileSides[sprite] = side = MathF.Pow(2, MathF.Ceiling(MathF.Log2(SmallestTile / scale)));
+        return side;
     }
 
     // The first and the last column and row of tiles that the clip may show, counted from the top left.
