@@ -1,8 +1,8 @@
 namespace Pebblemoor.Tools;
 
 /// <summary>Spends the coins in the town as a player who follows the quests does: what a quest asks first, then the cheapest of the
-/// rest, each decoration once and each part of a large building in turn, through the build shop, the placement panel and the unit
-/// menu.</summary>
+/// rest, each decoration once (again while a quest counts more of it) and each part of a large building in turn, through the build
+/// shop, the placement panel and the unit menu.</summary>
 internal sealed class TownBuilder(GameDriver game, Action<string> tell)
 {
     /// <summary>Long enough for a popup or a drawer to open or close, and for the pause that follows a click.</summary>
@@ -40,11 +40,9 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         {
             foreach (var item in designs.GetZoneItems(zone).Where(item => item is { BuildingType: BuildingType.Item, isStatic: false }))
             {
-                if (!Layer.HasPlaced(item.Type) && item.MinCoreLevel <= CurrentLevel - 1)
-                {
-                    var asked = quests.Exists(quest => Asks(quest, item.Type, -1));
+                var asked = quests.Exists(quest => Asks(quest, item.Type, -1) && WantsMore(quest));
+                if ((asked || !Layer.HasPlaced(item.Type)) && item.MinCoreLevel <= CurrentLevel - 1)
                     offers.Add(new Offer($"{item.Type}", item.Type, 0, item.Price, zone, asked));
-                }
             }
         }
 
@@ -216,6 +214,13 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     private List<Unit> Units() => Layer.parentSceneObject is { } placed
         ? placed.FindAll<Unit>().FindAll(unit => unit is { isStaticUnit: false, UnitItem: not null } && unit.Node.IsActiveInTree)
         : [];
+
+    /// <summary>A quest for decorations wants another while it is not completed and the town has fewer than it counts, or while its
+    /// giver carries it, when each new one is a step.</summary>
+    private bool WantsMore(QuestProperties quest) =>
+        QuestDatabase.Instance?.IsQuestCompleted(quest.Id) == false
+        && ((Layer.GetBuildings(quest.ItemType)?.Count ?? 0) < quest.Count
+            || QuestManager.Instance?.showingQuests.Contains(quest.Id) == true);
 
     private static bool Asks(QuestProperties quest, int itemType, int unitType) => quest.ItemType == itemType && quest.UnitType == unitType;
 
