@@ -11,14 +11,19 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     /// <summary>The names that a player may give when asked, in Persian and in Latin letters.</summary>
     private static readonly string[] Names = ["سارا", "Dara", "نیما", "Lena"];
 
+    /// <summary>How long a press lasts that picks a building up.</summary>
+    private const float HoldSeconds = 1;
+
     /// <summary>Some guidance is up: the player has to follow it before playing or building.</summary>
     public bool IsLeading =>
-        Overlay() is not null || Pointer() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null;
+        Overlay() is not null || Pointer() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null
+        || HoldingHand() is not null;
 
     private bool IsDialogOpen => UiDialogBoxManager.Instance is { IsOpen: true };
 
-    /// <summary>A field that asks for the name, the dialog box, what a tutorial lifted above its overlay, the hint bubble when it takes
-    /// a tap, where its pointer points, a quest's popup, and last the overlay itself.</summary>
+    /// <summary>A field that asks for the name, the dialog box, what a tutorial lifted above its overlay, the hand that asks for a
+    /// building to be held, the hint bubble when it takes a tap, where its pointer points, a quest's popup, and last the overlay
+    /// itself.</summary>
     /// <returns>False when no guidance is up, or what is up offers nothing to press yet.</returns>
     public bool TryFollow()
     {
@@ -31,6 +36,8 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         var overlay = Overlay();
         if (overlay?.Lifted.FindAll<Button>().Find(IsPressable) is { } lifted)
             return Press(lifted, "what the tutorial lifted");
+        if (HoldingHand() is { } hand)
+            return HoldWherePointed(hand);
         if (Bubble() is { } bubble)
             return Press(bubble, "the hint bubble");
         if (Pointer() is { } pointer)
@@ -46,6 +53,19 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         var point = pointer.ScreenPosition;
         tell($"tap where {pointer.Name} points, {point:F0}, on {game.Stage.Input.HitTest(point)?.ToString() ?? "nothing"}");
         game.ClickAt(point);
+        return true;
+    }
+
+    /// <summary>A press held where the hand shows, which picks up the building there, and let go.</summary>
+    private bool HoldWherePointed(Node hand)
+    {
+        var point = hand.ScreenPosition;
+        tell($"hold where {hand.Name} points, {point:F0}, on {game.Stage.Input.HitTest(point)?.ToString() ?? "nothing"}");
+        game.Stage.Input.MovePointer(point);
+        game.Stage.Input.PressPointer();
+        game.Run(HoldSeconds);
+        game.Stage.Input.ReleasePointer();
+        game.Step();
         return true;
     }
 
@@ -86,6 +106,9 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
 
     private Button? Bubble() =>
         TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;
+
+    /// <summary>The moving lesson's hand that asks for a building to be held.</summary>
+    private Node? HoldingHand() => TutorialManager.Instance?.ItemMovement.handHold is { IsActiveInTree: true } hand ? hand : null;
 
     private TutorialPointer? Pointer() => game.Stage.Root.FindAll<TutorialPointer>().Find(pointer => pointer.IsActiveInTree);
 
