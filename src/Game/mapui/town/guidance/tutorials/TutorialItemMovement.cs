@@ -45,6 +45,10 @@ public sealed class TutorialItemMovement : Component
     // The target's picture over its footprint: its diamond fills 88 % of it, so the rim lies a little outside the cells.
     private const float TargetRim = 1.14f;
 
+    /// <summary>The share of the view, from its middle, within which the cart and its target count as seen, clear of the edges and of
+    /// the HUD along them.</summary>
+    private const float InView = 0.85f;
+
     /// <summary>How far the tutorial moves the cart.</summary>
     public static readonly Point2INT MoveBy = new(-2, 0);
 
@@ -53,6 +57,7 @@ public sealed class TutorialItemMovement : Component
     private Routine? DontMoveCR;
     private Building? _item;
     private int _step;
+    private Vector2 _lookAt = CameraStartPos;
     private Canvas? _marks;
     private PlacementPanel? _raisedPanel;
     private Sorting? _panelSorting;
@@ -147,7 +152,8 @@ public sealed class TutorialItemMovement : Component
     private IEnumerator<Wait> ToTheCart()
     {
         yield return Wait.Seconds(1);
-        CameraMotionHandler.Instance?.Move(CameraStartPos.X, CameraStartPos.Y, 1);
+        _lookAt = LookingAt(ForeGroundLayer.Instance?.GetBuilding(itemType));
+        CameraMotionHandler.Instance?.Move(_lookAt.X, _lookAt.Y, 1);
         if (ZoomHandler.Instance is { } zoom)
             zoom.SetZoom(1, TargetZoom, AskToHold);
         else
@@ -162,7 +168,7 @@ public sealed class TutorialItemMovement : Component
         _step = 4;
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Hide();
-        DontMoveCR = CameraMotionHandler.Instance?.DontMove(CameraStartPos.X, CameraStartPos.Y, stay: false);
+        DontMoveCR = CameraMotionHandler.Instance?.DontMove(_lookAt.X, _lookAt.Y, stay: false);
         if (Popup is { } popup)
         {
             popup.Setup(FirstLine(DialogIds[1]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize);
@@ -334,6 +340,19 @@ public sealed class TutorialItemMovement : Component
     {
         _raisedPanel?.Sorting = _panelSorting;
         _raisedPanel = null;
+    }
+
+    /// <summary>Where the camera looks while the cart is held and moved: the town's design keeps the cart in view from the usual
+    /// place, but a cart that the player has put elsewhere, out of that view, is looked at itself, with its target beside it, since
+    /// the camera stays put and the hand must show the cart on the screen.</summary>
+    private static Vector2 LookingAt(Building? cart)
+    {
+        if (cart is null || IsoWorldManager.Instance is null)
+            return CameraStartPos;
+        var (from, to) = (CartPoint(cart), TargetPoint(cart));
+        var halfView = new Vector2(Camera.Aspect * TargetZoom, TargetZoom) * InView;
+        bool IsSeen(Vector2 point) => Vector2.Abs(point - CameraStartPos) is var away && away.X < halfView.X && away.Y < halfView.Y;
+        return IsSeen(from) && IsSeen(to) ? CameraStartPos : (from + to) / 2;
     }
 
     private static Vector2 CartPoint(Building item) =>
