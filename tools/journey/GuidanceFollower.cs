@@ -14,6 +14,12 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     /// <summary>How long a press lasts that picks a building up.</summary>
     private const float HoldSeconds = 1;
 
+    /// <summary>The steps, in design pixels, and how many each way, in which a press looks around the hand for the building it shows.
+    /// </summary>
+    private const float CartStep = 24;
+
+    private const int CartReach = 5;
+
     /// <summary>Some guidance is up: the player has to follow it before playing or building.</summary>
     public bool IsLeading =>
         Overlay() is not null || Pointer() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null
@@ -56,11 +62,14 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         return true;
     }
 
-    /// <summary>A press held where the hand shows, which picks up the building there, and let go.</summary>
+    /// <summary>A press held on the building that the hand shows, where it shows above whatever stands before it, and let go.
+    /// </summary>
+    /// <returns>False when no part of the building near the hand takes a press, as under a popup.</returns>
     private bool HoldWherePointed(Node hand)
     {
-        var point = hand.ScreenPosition;
-        tell($"hold where {hand.Name} points, {point:F0}, on {game.Stage.Input.HitTest(point)?.ToString() ?? "nothing"}");
+        if (PointOnTheCart(hand.ScreenPosition) is not { } point)
+            return false;
+        tell($"hold where {hand.Name} points, {point:F0}, on {game.Stage.Input.HitTest(point)}");
         game.Stage.Input.MovePointer(point);
         game.Stage.Input.PressPointer();
         game.Run(HoldSeconds);
@@ -106,6 +115,19 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
 
     private Button? Bubble() =>
         TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;
+
+    /// <summary>The point nearest the hand, within a step of the screen, at which a press reaches a flower cart.</summary>
+    private Vector2? PointOnTheCart(Vector2 hand)
+    {
+        if (ForeGroundLayer.Instance?.GetBuildings(TutorialItemMovement.itemType) is not { Count: > 0 } carts)
+            return null;
+        var points = from dx in Enumerable.Range(-CartReach, (2 * CartReach) + 1)
+            from dy in Enumerable.Range(-CartReach, (2 * CartReach) + 1)
+            orderby (dx * dx) + (dy * dy)
+            select hand + (new Vector2(dx, dy) * CartStep);
+        return points.Cast<Vector2?>().FirstOrDefault(point =>
+            game.Stage.Input.HitTest(point!.Value) is { } hit && carts.Exists(cart => hit.IsWithin(cart.Node)));
+    }
 
     /// <summary>The moving lesson's hand that asks for a building to be held.</summary>
     private Node? HoldingHand() => TutorialManager.Instance?.ItemMovement.handHold is { IsActiveInTree: true } hand ? hand : null;

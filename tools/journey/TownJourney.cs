@@ -170,7 +170,10 @@ public sealed class TownJourney
 
             // While guidance leads, the player only follows it: it may take a moment to offer the next tap, and a skip or the back key
             // is not following. A tap that it asks for is progress, however long the wait between two.
-            if (guide.TryFollow())
+            // The back key asks whether to quit, and a player who plays on stays.
+            if (IsMapUp && Game.MapScreen() == MetaSceneState.ExitConfirmation)
+                TryClick("Cancel");
+            else if (guide.TryFollow())
                 (steps, taps, idle) = (0, taps + 1, 0);
             else if (guide.IsLeading && ++idle >= GuidanceCoveredSteps)
                 TryClick([.. WaysOut.Where(name => name != "Skip")]);
