@@ -28,8 +28,8 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     private bool IsDialogOpen => UiDialogBoxManager.Instance is { IsOpen: true };
 
     /// <summary>A field that asks for the name, the dialog box, what a tutorial lifted above its overlay, the hand that asks for a
-    /// building to be held, the hint bubble when it takes a tap, where its pointer points, a quest's popup, and last the overlay
-    /// itself.</summary>
+    /// building to be held, the hint bubble when it takes a tap, where its pointer points, a quest's popup, the placement's tick
+    /// raised above the overlay, and last the overlay itself.</summary>
     /// <returns>False when no guidance is up, or what is up offers nothing to press yet.</returns>
     public bool TryFollow()
     {
@@ -50,6 +50,8 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
             return TapWherePointed(pointer);
         if (game.Find<QuestPopUp>() is { } quest)
             return PressQuestButton(quest);
+        if (overlay is not null && PlacementTick() is { } tick)
+            return Press(tick, "the placement's tick, raised above the overlay");
         return overlay is not null && IsPressable(overlay.Button) && Press(overlay.Button, "the overlay");
     }
 
@@ -128,6 +130,10 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         return points.Cast<Vector2?>().FirstOrDefault(point =>
             game.Stage.Input.HitTest(point!.Value) is { } hit && carts.Exists(cart => hit.IsWithin(cart.Node)));
     }
+
+    /// <summary>The placement panel's tick, when a lesson has raised the panel above its overlay for the player to confirm a move.
+    /// </summary>
+    private Button? PlacementTick() => PlacementPanel.Instance?.TickButton is { } tick && IsPressable(tick) ? tick : null;
 
     /// <summary>The moving lesson's hand that asks for a building to be held.</summary>
     private Node? HoldingHand() => TutorialManager.Instance?.ItemMovement.handHold is { IsActiveInTree: true } hand ? hand : null;
