@@ -167,6 +167,35 @@ public sealed class ItemMovementTests : IDisposable
     }
 
     [Fact]
+    public void AFountainWhereTheLessonWouldMoveTheCartSendsTheCartWhereItFitsSoThatTheTickPutsItDown()
+    {
+        var blocked = Home + TutorialItemMovement.MoveBy;
+        Layer.PutBuilding(Record(Fountain, 72, blocked.x, blocked.y), save: true);
+        var cart = PlaceCart();
+        _tutorial.StartLevel();
+        _town.Click(Overlay.Button);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+        _town.Run(2.1f);
+        Press(Home);
+        _town.Run(1);
+        Pointer.ReleasePointer();
+        _town.Run(0.6f);
+        _town.Click(Overlay.Button);
+        _town.Run(0.2f);
+        Assert.NotEqual(Home, cart.MoveComponent!.TempPosition);
+        Assert.NotEqual(blocked, cart.MoveComponent.TempPosition);
+
+        _town.Click(Panel.TickButton);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+        _town.Step();
+        Assert.False(_tutorial.TutorialStarted);
+        Assert.Null(Layer.standedBuilding);
+        Assert.Equal(cart.MoveComponent.TempPosition, cart.Position);
+    }
+
+    [Fact]
     public void WithoutAFlowerCartInTheTownItDoesNotStartAndLocksNothing()
     {
         Layer.PutBuilding(Record(Fountain, 71, Home.x, Home.y), save: true);

@@ -52,12 +52,17 @@ public sealed class TutorialItemMovement : Component
     /// <summary>How far the tutorial moves the cart.</summary>
     public static readonly Point2INT MoveBy = new(-2, 0);
 
+    /// <summary>The moves tried in turn when something stands where <see cref="MoveBy"/> would put the cart, since a move that the
+    /// tick cannot put down would end the lesson with the cart still held.</summary>
+    private static readonly Point2INT[] OtherMoves = [new(2, 0), new(0, -2), new(0, 2), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
+
     private Action? _tickButtonListener;
     private Action? _crossButtonListener;
     private Routine? DontMoveCR;
     private Building? _item;
     private int _step;
     private Vector2 _lookAt = CameraStartPos;
+    private Point2INT _moveBy = MoveBy;
     private Canvas? _marks;
     private PlacementPanel? _raisedPanel;
     private Sorting? _panelSorting;
@@ -212,7 +217,8 @@ public sealed class TutorialItemMovement : Component
 
         if (_item is { } item)
         {
-            var target = TargetPoint(item);
+            _moveBy = MoveThatFits(item);
+            var target = TargetPoint(item, _moveBy);
             FitToFootprint(itemPositionPointer, item);
             Show(itemPositionPointer, target);
             Show(handTap, target);
@@ -236,7 +242,7 @@ public sealed class TutorialItemMovement : Component
         {
             IsDragged = false;
             if (_item is { } item)
-                item.MoveComponent?.Move(item.Position + MoveBy);
+                item.MoveComponent?.Move(item.Position + _moveBy);
             overlayPanel?.Button.RemoveListeners();
             itemPositionPointer?.IsActive = false;
             AskToConfirm();
@@ -349,7 +355,7 @@ public sealed class TutorialItemMovement : Component
     {
         if (cart is null || IsoWorldManager.Instance is null)
             return CameraStartPos;
-        var (from, to) = (CartPoint(cart), TargetPoint(cart));
+        var (from, to) = (CartPoint(cart), TargetPoint(cart, MoveBy));
         var halfView = new Vector2(Camera.Aspect * TargetZoom, TargetZoom) * InView;
         bool IsSeen(Vector2 point) => Vector2.Abs(point - CameraStartPos) is var away && away.X < halfView.X && away.Y < halfView.Y;
         return IsSeen(from) && IsSeen(to) ? CameraStartPos : (from + to) / 2;
@@ -358,8 +364,22 @@ public sealed class TutorialItemMovement : Component
     private static Vector2 CartPoint(Building item) =>
         IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position, item.Size) ?? Vector2.Zero;
 
-    private static Vector2 TargetPoint(Building item) =>
-        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + MoveBy, item.Size) ?? Vector2.Zero;
+    private static Vector2 TargetPoint(Building item, Point2INT move) =>
+        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + move, item.Size) ?? Vector2.Zero;
+
+    /// <summary>The first move after which the held cart fits where it lands; none when it fits nowhere near.</summary>
+    private static Point2INT MoveThatFits(Building item)
+    {
+        if (ForeGroundLayer.Instance is not { } layer)
+            return MoveBy;
+        foreach (var move in (Point2INT[])[MoveBy, .. OtherMoves])
+        {
+            if (layer.BuildingCanSit(item.Position + move, item))
+                return move;
+        }
+
+        return default;
+    }
 
     // The target covers the footprint's cells as the camera shows them now, its rim on their edges.
     private void FitToFootprint(Node? mark, Building item)
