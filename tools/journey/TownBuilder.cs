@@ -1,8 +1,8 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>Spends the coins in the town as a player who follows the quests does: what a quest asks first, then the cheapest of the
-/// rest, each decoration once (again while a quest counts more of it) and each part of a large building in turn, through the build
-/// shop, the placement panel and the unit menu.</summary>
+/// <summary>Spends the coins in the town as a player who follows the quests does: what a quest asks first, saving up for it, then the
+/// cheapest of the rest, each decoration once (again while a quest counts more of it) and each part of a large building in turn,
+/// through the build shop, the placement panel and the unit menu.</summary>
 internal sealed class TownBuilder(GameDriver game, Action<string> tell)
 {
     /// <summary>Long enough for a popup or a drawer to open or close, and for the pause that follows a click.</summary>
@@ -67,8 +67,7 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     public List<string> Spend()
     {
         var bought = new List<string>();
-        while (OnOffer().Where(offer => offer.Price <= Coins && !_refused.Contains(offer.Name))
-            .OrderByDescending(offer => offer.IsAsked).ThenBy(offer => offer.Price).FirstOrDefault() is { } next)
+        while (Next() is { } next)
         {
             var coins = Coins;
             var isBought = next.Part == 0 ? BuyDecoration(next.Type) : BuyPart(next.Type);
@@ -89,6 +88,16 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         }
 
         return bought;
+    }
+
+    /// <summary>The cheapest thing that a quest asks for, when the coins cover it, and nothing while they do not, as a player saves up
+    /// for it; with no quest asking, the cheapest thing that the coins cover.</summary>
+    private Offer? Next()
+    {
+        var offers = OnOffer().Where(offer => !_refused.Contains(offer.Name)).OrderBy(offer => offer.Price).ToList();
+        if (offers.Find(offer => offer.IsAsked) is { } asked)
+            return asked.Price <= Coins ? asked : null;
+        return offers.Find(offer => offer.Price <= Coins);
     }
 
     /// <summary>Through the build shop: the card of the decoration's zone, on its tab and slid into view; then room for it, and the
