@@ -36,7 +36,8 @@ public class TownDriver : StageDriver
             Preferences = preferences,
             Logger = log,
             WallClock = clock,
-            InstallProject = bindings => PebblemoorGame.InstallProject(bindings, new LaunchOptions { SkipsOpening = true, EditMode = editMode }),
+            InstallProject = bindings =>
+                PebblemoorGame.InstallProject(bindings, new LaunchOptions { SkipsOpening = true, EditMode = editMode }),
             Scenes =
         [
             new(nameof(GameScene.MainWorld), bindings =>

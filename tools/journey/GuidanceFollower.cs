@@ -118,15 +118,15 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     private Button? Bubble() =>
         TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;
 
-    /// <summary>The point nearest the hand, within a step of the screen, at which a press reaches a flower cart.</summary>
+    /// <summary>The point nearest the hand, a few steps from it at most, at which a press reaches a flower cart.</summary>
     private Vector2? PointOnTheCart(Vector2 hand)
     {
         if (ForeGroundLayer.Instance?.GetBuildings(TutorialItemMovement.itemType) is not { Count: > 0 } carts)
             return null;
         var points = from dx in Enumerable.Range(-CartReach, (2 * CartReach) + 1)
-            from dy in Enumerable.Range(-CartReach, (2 * CartReach) + 1)
-            orderby (dx * dx) + (dy * dy)
-            select hand + (new Vector2(dx, dy) * CartStep);
+                     from dy in Enumerable.Range(-CartReach, (2 * CartReach) + 1)
+                     orderby (dx * dx) + (dy * dy)
+                     select hand + (new Vector2(dx, dy) * CartStep);
         return points.Cast<Vector2?>().FirstOrDefault(point =>
             game.Stage.Input.HitTest(point!.Value) is { } hit && carts.Exists(cart => hit.IsWithin(cart.Node)));
     }
