@@ -11,6 +11,12 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     /// <summary>How far from where the shop puts a new decoration the player looks for room for it, in cells.</summary>
     private const int Reach = 30;
 
+    /// <summary>The steps, in design pixels, and how many each way, in which a tap looks for the part of a building that it can reach.
+    /// </summary>
+    private const float TapStep = 24;
+
+    private const int TapReach = 5;
+
     /// <summary>Drags that a player makes to put a building where it fits before giving up.</summary>
     private const int MostDrags = 3;
 
@@ -138,16 +144,44 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         var camera = CameraMotionHandler.Instance!;
         camera.Move(unit.Position, 0.3f);
         game.Run(SettleSeconds);
-        game.ClickAt(game.Scene.Camera.WorldToScreen(iso.IsoToCart(unit.CenterIsoPosition)));
+        var centre = game.Scene.Camera.WorldToScreen(iso.IsoToCart(unit.CenterIsoPosition));
+        game.ClickAt(PointOn(centre, hit => hit?.IsWithin(unit.Node) == true) ?? centre);
         game.Run(1.2f);
         var menu = HUDUnitMenu.Instance!;
         if (!menu.menuDrawer.IsOpen || menu.LastUnitType != unitType)
+        {
+            LetGoOfTheSelection();
             return false;
+        }
         var isBought = TryPress(menu.openButton);
         game.Run(HUDUnitMenu.ConfirmLockSeconds + SettleSeconds);
         if (menu.menuDrawer.IsOpen && !TryPress(menu.TickButton))
             TryPress(menu.CancelButton);
         return isBought;
+    }
+
+    /// <summary>The point nearest <paramref name="start"/>, a few steps from it at most, at which a press hits what the test takes,
+    /// as a player taps the part of a building that stands clear of the things in front of it.</summary>
+    private Vector2? PointOn(Vector2 start, Func<Node?, bool> takes)
+    {
+        var points = from dx in Enumerable.Range(-TapReach, (2 * TapReach) + 1)
+                     from dy in Enumerable.Range(-TapReach, (2 * TapReach) + 1)
+                     orderby (dx * dx) + (dy * dy)
+                     select start + (new Vector2(dx, dy) * TapStep);
+        return points.Cast<Vector2?>().FirstOrDefault(point => takes(game.Stage.Input.HitTest(point!.Value)));
+    }
+
+    /// <summary>A tap that selected something else than the building meant is undone as a player does: a short drag of the map, which
+    /// ends any selection, started where no button lies.</summary>
+    private void LetGoOfTheSelection()
+    {
+        if (StateManager.Instance?.CurrentState != FlowState.SelectedItem)
+            return;
+        if (PointOn(new Vector2(0, -150), hit => hit is null || (hit is not Button && hit.FindAbove<Button>() is null)) is not { } start)
+            return;
+        tell($"drag the map from {start:F0}");
+        game.Drag(start, start + new Vector2(60, 0), frames: 4);
+        game.Run(SettleSeconds);
     }
 
     private bool CloseShop(HUDBuildManager shop)
