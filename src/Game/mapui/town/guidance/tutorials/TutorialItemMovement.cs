@@ -49,14 +49,24 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     // The target's picture over its footprint: its diamond fills 88 % of it, so the rim lies a little outside the cells.
     private const float TargetRim = 1.14f;
 
+    /// <summary>The share of the view, from its middle, within which the cart and its target count as seen, clear of the edges and of
+    /// the HUD along them.</summary>
+    private const float InView = 0.85f;
+
     /// <summary>How far the tutorial moves the cart.</summary>
     public static readonly Point2INT MoveBy = new(-2, 0);
+
+    /// <summary>The moves tried in turn when something stands where <see cref="MoveBy"/> would put the cart, since a move that the
+    /// tick cannot put down would end the lesson with the cart still held.</summary>
+    private static readonly Point2INT[] OtherMoves = [new(2, 0), new(0, -2), new(0, 2), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
     private Action? _tickButtonListener;
     private Action? _crossButtonListener;
     private Routine? DontMoveCR;
     private Building? _item;
     private int _step;
+    private Vector2 _lookAt = CameraStartPos;
+    private Point2INT _moveBy = MoveBy;
     private Canvas? _marks;
     private PlacementPanel? _raisedPanel;
     private Sorting? _panelSorting;
@@ -178,7 +188,8 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     private IEnumerator<Wait> ToTheCart()
     {
         yield return Wait.Seconds(1);
-        CameraMotionHandler.Instance?.Move(CameraStartPos.X, CameraStartPos.Y, 1);
+        _lookAt = LookingAt(ForeGroundLayer.Instance?.GetBuilding(itemType));
+        CameraMotionHandler.Instance?.Move(_lookAt.X, _lookAt.Y, 1);
         if (ZoomHandler.Instance is { } zoom)
             zoom.SetZoom(1, TargetZoom, AskToHold);
         else
@@ -193,7 +204,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
         _step = 4;
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Hide();
-        DontMoveCR = CameraMotionHandler.Instance?.DontMove(CameraStartPos.X, CameraStartPos.Y, stay: false);
+        DontMoveCR = CameraMotionHandler.Instance?.DontMove(_lookAt.X, _lookAt.Y, stay: false);
         if (Popup is { } popup)
         {
             Say(popup, DialogIds[1], BubbleOffset, TutorialPopUp.Side.Left);
@@ -235,7 +246,8 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
 
         if (_item is { } item)
         {
-            var target = TargetPoint(item);
+            _moveBy = MoveThatFits(item);
+            var target = TargetPoint(item, _moveBy);
             FitToFootprint(itemPositionPointer, item);
             Show(itemPositionPointer, target);
             Show(handTap, target);
@@ -259,7 +271,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
         {
             IsDragged = false;
             if (_item is { } item)
-                item.MoveComponent?.Move(item.Position + MoveBy);
+                item.MoveComponent?.Move(item.Position + _moveBy);
             overlayPanel?.Button.RemoveListeners();
             itemPositionPointer?.IsActive = false;
             AskToConfirm();
@@ -363,11 +375,38 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
         _raisedPanel = null;
     }
 
+    /// <summary>Where the camera looks while the cart is held and moved: the town's design keeps the cart in view from the usual
+    /// place, but a cart that the player has put elsewhere, out of that view, is looked at itself, with its target beside it, since
+    /// the camera stays put and the hand must show the cart on the screen.</summary>
+    private static Vector2 LookingAt(Building? cart)
+    {
+        if (cart is null || IsoWorldManager.Instance is null)
+            return CameraStartPos;
+        var (from, to) = (CartPoint(cart), TargetPoint(cart, MoveBy));
+        var halfView = new Vector2(Camera.Aspect * TargetZoom, TargetZoom) * InView;
+        bool IsSeen(Vector2 point) => Vector2.Abs(point - CameraStartPos) is var away && away.X < halfView.X && away.Y < halfView.Y;
+        return IsSeen(from) && IsSeen(to) ? CameraStartPos : (from + to) / 2;
+    }
+
     private static Vector2 CartPoint(Building item) =>
         IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position, item.Size) ?? Vector2.Zero;
 
-    private static Vector2 TargetPoint(Building item) =>
-        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + MoveBy, item.Size) ?? Vector2.Zero;
+    private static Vector2 TargetPoint(Building item, Point2INT move) =>
+        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + move, item.Size) ?? Vector2.Zero;
+
+    /// <summary>The first move after which the held cart fits where it lands; none when it fits nowhere near.</summary>
+    private static Point2INT MoveThatFits(Building item)
+    {
+        if (ForeGroundLayer.Instance is not { } layer)
+            return MoveBy;
+        foreach (var move in (Point2INT[])[MoveBy, .. OtherMoves])
+        {
+            if (layer.BuildingCanSit(item.Position + move, item))
+                return move;
+        }
+
+        return default;
+    }
 
     // The target covers the footprint's cells as the camera shows them now, its rim on their edges.
     private void FitToFootprint(Node? mark, Building item)
