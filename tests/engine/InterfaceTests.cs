@@ -165,6 +165,26 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal([(Key.F12, false, ""), (Key.Backspace, true, "1"), (Key.Two, false, "1")], heard);
     }
 
+    /// <summary>Among many fields the caret tells which one the keys go to, so only that one shows it.</summary>
+    [Fact]
+    public void OnlyTheFieldWithTheKeyboardShowsTheCaret()
+    {
+        var style = new TextStyle(40, Color.Black);
+        var first = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80), Position = new(0, 200) });
+        var second = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80) });
+        first.Text = "12";
+        second.Text = "34";
+        _game.Step();
+        string Shown(TextField field) => field.Find<Label>()!.Text;
+        Assert.Equal(("12", "34"), (Shown(first), Shown(second)));
+
+        _game.Click(second);
+        Assert.Equal(("12", "34|"), (Shown(first), Shown(second)));
+
+        _game.Click(first);
+        Assert.Equal(("12|", "34"), (Shown(first), Shown(second)));
+    }
+
     [Fact]
     public void ADropDownOpensOverItsNeighboursOnItsChoiceAndScrollsToTheRestAndTakesAClickedOption()
     {

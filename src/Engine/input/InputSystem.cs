@@ -47,7 +47,20 @@ public sealed class InputSystem
     /// <summary>The pointer is over something that can be clicked, as of the last <see cref="RefreshHover"/>.</summary>
     public bool ShowsHand { get; private set; }
 
-    public ITypingHandler? Focus { get; set; }
+    public ITypingHandler? Focus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            FocusChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Another handler, or none, has the keyboard.</summary>
+    public event Action? FocusChanged;
 
     /// <summary>A handler that is shown has the keyboard, so a key belongs to what is being typed.</summary>
     public bool IsTyping => Shown(Focus) is not null;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pebblemoor.Engine;
 
 /// <summary>One line that takes Persian and Latin typing. It has the keyboard from its start, unless told otherwise, and again when
-/// clicked.</summary>
+/// clicked; only while it has the keyboard does it show the caret.</summary>
 public class TextField : Node, IClickHandler, ITypingHandler
 {
     private const float PlaceholderAlpha = 0.45f;
@@ -45,9 +45,7 @@ public class TextField : Node, IClickHandler, ITypingHandler
         set
         {
             field = value;
-            var caret = char.IsAsciiLetter(value.TrimEnd().LastOrDefault()) ? LatinCaret : Caret;
-            _label.Text = value.Length == 0 ? _placeholder : value + caret;
-            _label.Alpha = value.Length == 0 ? PlaceholderAlpha : 1;
+            Show();
             Changed?.Invoke();
         }
     }
@@ -77,13 +75,24 @@ public class TextField : Node, IClickHandler, ITypingHandler
 
     protected override void Start()
     {
+        Stage.Input.FocusChanged += Show;
         if (TakesFocusAtStart)
             Stage.Input.Focus = this;
+        Show();
     }
 
     protected override void OnDestroy()
     {
+        Stage.Input.FocusChanged -= Show;
         if (Stage.Input.Focus == this)
             Stage.Input.Focus = null;
+    }
+
+    // A caret in every field of a form would hide which one the keys go to.
+    private void Show()
+    {
+        var caret = !HasFocus ? "" : char.IsAsciiLetter(Text.TrimEnd().LastOrDefault()) ? LatinCaret : Caret;
+        _label.Text = Text.Length == 0 ? _placeholder : Text + caret;
+        _label.Alpha = Text.Length == 0 ? PlaceholderAlpha : 1;
     }
 }

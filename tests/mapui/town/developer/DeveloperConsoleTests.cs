@@ -185,6 +185,22 @@ public sealed class DeveloperConsoleTests
         Assert.Equal(xp + DeveloperOptions.XpStep, TotalXp());
     }
 
+    /// <summary>The town loads its XP again at every visit of the map, so XP added in a level would be gone on the way back: the button
+    /// adds none there, and says why.</summary>
+    [Fact]
+    public void AddXpInALevelAddsNothingThatTheMapWouldLoseAndSaysSo()
+    {
+        using var game = GameDriver.OnMap(new LaunchOptions { IsDeveloper = true });
+        var xp = TotalXp();
+        game.Get<DebuggerManager>().LoadLevel(1);
+        game.RunUntil(() => game.Scene.Name == nameof(GameScene.CoreGame) && !game.Stage.Scenes.IsLoading);
+
+        Press(game, "AddXp");
+
+        Assert.Equal(xp, TotalXp());
+        Assert.Contains(game.Log.Lines, line => line.Contains("AddXp works on the map", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(9999, false)]

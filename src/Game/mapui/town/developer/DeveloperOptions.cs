@@ -147,8 +147,19 @@ public sealed class DeveloperOptions(
         offers.RevokeOffer();
     }
 
+    /// <summary>Adds XP on the map. The town keeps the XP, and loads it again at every visit, so XP added in a level would be lost
+    /// on the way back: there the button says so in the log instead.</summary>
     [DeveloperOption(MetaGame, 1)]
-    public void AddXp() => PlayerXp.Instance.AddXp(XpStep, notify_levelup: true, this);
+    public void AddXp()
+    {
+        if (DatabasePlayerXp.Instance is null)
+        {
+            Log.Warning("AddXp works on the map, where the town keeps the XP: no XP were added.");
+            return;
+        }
+
+        PlayerXp.Instance.AddXp(XpStep, notify_levelup: true, this);
+    }
 
     private static void SetCount(int value, Action<int> save)
     {
