@@ -33,6 +33,10 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private const double CalmSeconds = 1;
     private const double CalmShare = 0.2;
 
+    // A screen that never calms, as a close view of the town full of walkers, is tidied anyway once the tidy has waited so long for
+    // calm: one short hitch then is better than holding the memory for as long as the player looks.
+    private const double CalmPatience = 10;
+
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
     private readonly Func<bool> _isStillIdle = () => stage.SecondsUntilNextFrame > 0;
@@ -63,7 +67,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
                 stage.Tick(seconds, (float)rested);
                 Show();
                 AfterFrame(seconds);
-                _rest = Math.Min(RestAfterFrame(), _untilTidy);
+                _rest = Math.Min(RestAfterFrame(), UntilTidyLooks());
             }
         }
         finally
@@ -129,6 +133,10 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         TidyWhenDue(seconds);
     }
 
+    // A rest ends when the tidy is due. One that is overdue waits for the player to leave the game alone and for calm, which frames
+    // tell: the loop goes on resting, and looks again after each frame, and at least once in a calm's length.
+    private double UntilTidyLooks() => _untilTidy > 0 ? _untilTidy : CalmSeconds;
+
     private void TidyWhenDue(double seconds)
     {
         var state = (stage.Scenes.Scene, window.Letterbox.WindowSize);
@@ -139,7 +147,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         }
 
         _untilTidy -= seconds;
-        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || _calm < CalmSeconds || stage.Scenes.IsLoading)
+        var isCalm = _calm >= CalmSeconds || -_untilTidy >= CalmPatience;
+        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || !isCalm || stage.Scenes.IsLoading)
             return;
 
         renderer.Tidy();

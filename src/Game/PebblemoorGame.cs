@@ -15,27 +15,35 @@ public static class PebblemoorGame
     private static readonly SceneDefinition Splash =
         new("Splash", bindings => bindings.Single<SplashLoadingController>(), UsesProject: false);
 
-    public static Stage Start(LaunchOptions launch, PreferenceStore preferences, ILogger logger, TimeProvider wallClock) => new(new()
+    public static Stage Start(LaunchOptions launch, PreferenceStore preferences, ILogger logger, TimeProvider wallClock)
     {
-        Preferences = preferences,
-        Logger = logger,
-        WallClock = wallClock,
-        Seed = launch.Seed,
-        InstallProject = bindings => InstallProject(bindings, launch),
-        Scenes =
-        [
-            // The first scene listed is the one that opens; a game started for one level opens on nothing and goes there.
-            .. launch.Level is null ? [] : new SceneDefinition[] { new("Launch", _ => { }) },
-            .. launch.SkipsOpening ? [] : new[] { Splash },
-            new("MainWorld", bindings =>
-            {
-                MetaSceneInstaller.InstallBindings(bindings);
-                launch.MapScene?.Invoke(bindings);
-            }),
-            new("CoreGame", CoreGameInstaller.InstallBindings),
-            new(CinematicSceneController.SceneName, bindings => bindings.Single<CinematicSceneController>()),
-        ],
-    });
+        // Edit mode starts from the design data alone, on a profile of its own: nothing of an earlier run may reach the records.
+        if (launch.EditMode && LaunchOptions.IsEditProfile(launch.DataFolder))
+            preferences.DeleteAll();
+
+        return new(new()
+        {
+            Preferences = preferences,
+            Logger = logger,
+            WallClock = wallClock,
+            Seed = launch.Seed,
+            Content = launch.Content ?? ContentStore.Default,
+            InstallProject = bindings => InstallProject(bindings, launch),
+            Scenes =
+            [
+                // The first scene listed is the one that opens; a game started for one level opens on nothing and goes there.
+                .. launch.Level is null ? [] : new SceneDefinition[] { new("Launch", _ => { }) },
+                .. launch.SkipsOpening ? [] : new[] { Splash },
+                new("MainWorld", bindings =>
+                {
+                    MetaSceneInstaller.InstallBindings(bindings);
+                    launch.MapScene?.Invoke(bindings);
+                }),
+                new("CoreGame", CoreGameInstaller.InstallBindings),
+                new(CinematicSceneController.SceneName, bindings => bindings.Single<CinematicSceneController>()),
+            ],
+        });
+    }
 
     /// <summary>Everything that outlives a scene.</summary>
     public static void InstallProject(Bindings bindings, LaunchOptions launch)

@@ -235,6 +235,60 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(before.Pixels.SequenceEqual(after.Pixels));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1500, 1700)]
+    [InlineData(4400, -3300)]
+    public void APictureManyWindowsLargeTakesTexturesOnlyForWhatIsSeenAndLooksAsIfPaintedWhole(int x, int y)
+    {
+        // A bank of cloud, shown a picture's pixel to a window's: some seventy windows of it, its soft edges over a plain colour.
+        var cloud = ContentStore.Default.Sprite("town/clouds/zone-2");
+        _canvas.Add(new Solid(Color.Parse("#305070")) { Size = Screen.Size });
+        _canvas.Add(new Sprite(cloud) { Position = new(x, y), Size = cloud.Size * 2 });
+        using var drawn = Capture(Size);
+        Assert.True(_renderer.Textures.Bytes <= 4 * (4 * Size.Width * Size.Height), $"{_renderer.Textures.Bytes} bytes");
+
+        using var painted = new Pixmap(Size.Width, Size.Height);
+        using (var canvas = painted.CreateCanvas())
+        {
+            canvas.Clear(new SkiaSharp.SKColor(0x30, 0x50, 0x70));
+            canvas.Translate((x - cloud.Size.X + (Screen.Width / 2)) / 2, ((Screen.Height / 2) - y - cloud.Size.Y) / 2);
+            new SvgPicture(cloud).Paint(canvas);
+        }
+
+        var (inked, mismatches) = (0, 0);
+        for (var row = 0; row < Size.Height; row++)
+        {
+            for (var column = 0; column < Size.Width; column++)
+            {
+                var (shown, meant) = (At(drawn, column, row), At(painted, column, row));
+                inked += meant != (0x30, 0x50, 0x70) ? 1 : 0;
+                mismatches += Math.Max(Math.Abs(shown.Red - meant.Red), Math.Abs(shown.Blue - meant.Blue)) > 6 ? 1 : 0;
+            }
+        }
+
+        Assert.True(inked > Size.Width * Size.Height / 10, $"Only {inked} pixels of cloud in view.");
+        Assert.True(mismatches < inked / 500, $"{mismatches} of {inked} pixels differ from the picture painted whole.");
+    }
+
+    [Fact]
+    public void APictureInTilesThatSwaysAboutOneScaleKeepsItsTiles()
+    {
+        // A picture's pixel to a window's is where the tiles would halve, were they chosen afresh for each frame.
+        var cloud = _canvas.Add(new Sprite("town/clouds/zone-2"));
+        var size = cloud.Size * 2;
+        cloud.Size = size;
+        Capture(Size).Dispose();
+        var tiles = _renderer.Textures.Count;
+        foreach (var sway in (float[])[0.98f, 1, 0.97f, 1.01f])
+        {
+            cloud.Size = size * sway;
+            Capture(Size).Dispose();
+        }
+
+        Assert.Equal(tiles, _renderer.Textures.Count);
+    }
+
     [Fact]
     public void APartOfALargePictureIsDrawnFromItsWholesDraftUntilItHasBeenPaintedAndTheFramesGoOnTillThen()
     {
@@ -292,6 +346,19 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
     }
 
+    [Fact]
+    public void AScreenThatNeverCalmsStillRestsBetweenItsStepsOnceTheMemorysTidyIsDue()
+    {
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+        var mover = _canvas.Add(new Stepper(loop) { Size = new(1400, 800) });
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(6));
+        loop.Run(stop.Token);
+
+        // The tidy is due after 3 s of the same screen; this one, a large picture that moves twice a second, never calms for it.
+        Assert.True(
+            mover.RestsByThen is { } then && loop.Counts.Rests - then >= 2, $"{mover.RestsByThen} rests by 4 s, then {loop.Counts}");
+    }
+
     private static (int Red, int Green, int Blue) At(Pixmap picture, int x, int y)
     {
         var pixel = picture.Pixels[y * picture.Width + x];
@@ -320,5 +387,22 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         public void OnText(string text) => Heard.Add(text);
 
         public void OnKey(Key key) => Heard.Add($"{key}");
+    }
+
+    /// <summary>A large picture that moves every half second, and notes the loop's rests once four seconds have passed.</summary>
+    private sealed class Stepper(GameLoop loop) : Sprite("backdrops/island")
+    {
+        public long? RestsByThen { get; private set; }
+
+        protected override void Awake() => IsUpdating = true;
+
+        protected override double SecondsUntilUpdate => Stage.Clock.SecondsUntilStep(2);
+
+        protected override void Update()
+        {
+            Position = Position with { X = Position.X > 0 ? -40 : 40 };
+            if (Stage.Clock.Time >= 4 && RestsByThen is null)
+                RestsByThen = loop.Counts.Rests;
+        }
     }
 }

@@ -35,4 +35,18 @@ public sealed class ContentStoreTests : IDisposable
         else
             Assert.Contains("data-draft", Assert.Throws<ContentException>(() => content.Sprite("style")).Message);
     }
+
+    [Fact]
+    public void AWrittenFileIsLoadedAnewAndItsFoldersAreThisSystemsOwn()
+    {
+        var content = new ContentStore(_folder.FullName);
+        content.WriteText("config/notes.json", """{ "Duration": 1 }""");
+        Assert.Equal(1, content.Load<AnimationConfig>("config/notes").Duration);
+
+        content.WriteText("config/notes.json", """{ "Duration": 2 }""");
+
+        Assert.Equal(2, content.Load<AnimationConfig>("config/notes").Duration);
+        Assert.Equal(Path.Combine(_folder.FullName, "config", "notes.json"), content.PathOf("/config/notes.json"));
+        Assert.False(File.ReadAllBytes(content.PathOf("config/notes.json")).AsSpan().StartsWith([(byte)0xEF, (byte)0xBB, (byte)0xBF]));
+    }
 }

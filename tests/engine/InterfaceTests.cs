@@ -140,6 +140,83 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal("سارا S", field.Text);
     }
 
+    /// <summary>Fields of a form wait for a click; a key counts as typing only while a shown field has the keyboard, and listeners
+    /// hear of it after that field.</summary>
+    [Fact]
+    public void AFormsFieldsWaitForAClickAndKeysAreTypingOnlyWhileAShownFieldHasTheKeyboard()
+    {
+        var style = new TextStyle(40, Color.Black);
+        var first = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80), Position = new(0, 200) });
+        var second = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80) });
+        var heard = new List<(Key Key, bool IsTyping, string Text)>();
+        _game.Stage.Input.KeyPressed += key => heard.Add((key, _game.Stage.Input.IsTyping, second.Text));
+        _game.Step();
+        _game.Type("1");
+        _game.Press(Key.F12);
+        Assert.Equal(("", "", false), (first.Text, second.Text, first.HasFocus || second.HasFocus));
+
+        _game.Click(second);
+        _game.Type("12");
+        _game.Press(Key.Backspace);
+        second.IsActive = false;
+        _game.Press(Key.Two);
+
+        Assert.Equal(("", "1", true), (first.Text, second.Text, second.HasFocus));
+        Assert.Equal([(Key.F12, false, ""), (Key.Backspace, true, "1"), (Key.Two, false, "1")], heard);
+    }
+
+    /// <summary>Among many fields the caret tells which one the keys go to, so only that one shows it.</summary>
+    [Fact]
+    public void OnlyTheFieldWithTheKeyboardShowsTheCaret()
+    {
+        var style = new TextStyle(40, Color.Black);
+        var first = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80), Position = new(0, 200) });
+        var second = _canvas.Add(new TextField(style) { TakesFocusAtStart = false, Size = new(300, 80) });
+        first.Text = "12";
+        second.Text = "34";
+        _game.Step();
+        string Shown(TextField field) => field.Find<Label>()!.Text;
+        Assert.Equal(("12", "34"), (Shown(first), Shown(second)));
+
+        _game.Click(second);
+        Assert.Equal(("12", "34|"), (Shown(first), Shown(second)));
+
+        _game.Click(first);
+        Assert.Equal(("12|", "34"), (Shown(first), Shown(second)));
+    }
+
+    [Fact]
+    public void ADropDownOpensOverItsNeighboursOnItsChoiceAndScrollsToTheRestAndTakesAClickedOption()
+    {
+        var box = _canvas.Add(new DropDown(new TextStyle(30, Color.Black))
+        {
+            Size = new(300, 60),
+            Position = new(0, 200),
+            VisibleOptions = 3,
+        });
+        var below = _canvas.Add(NewButton("below", new(400, 300)));
+        var heard = new List<int>();
+        box.Changed += heard.Add;
+        box.AddOptions(Enumerable.Range(0, 8).Select(number => $"option {number}"));
+        box.Value = 6;
+        Assert.Equal([0, 6], heard);
+
+        _game.Click(box);
+        Assert.True(_game.CanClick(box.Find("Option 7")!));
+        Assert.False(_game.CanClick(box.Find("Option 0")!));
+        _game.Click("Option 7");
+        Assert.Equal((7, false), (box.Value, box.IsExpanded));
+        Assert.Equal("option 7", box.Find<Label>()!.Text);
+        _game.Click(below);
+        Assert.Equal(["below"], _clicks);
+
+        box.ClearOptions();
+        box.Value = 3;
+        _game.Click(box);
+        Assert.Equal((-1, false, ""), (box.Value, box.IsExpanded, box.Find<Label>()!.Text));
+        Assert.Equal([0, 6, 7, -1], heard);
+    }
+
     private Button NewButton(string name, Vector2 size)
     {
         var button = new Button(name) { Size = size };

@@ -43,6 +43,28 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void AKeyIsHeldFromItsPressToItsReleaseAndEachIsSeenInItsOwnFrameOnly()
+    {
+        var input = _game.Stage.Input;
+        var seen = new List<string>();
+
+        void Frame(Action? act = null)
+        {
+            act?.Invoke();
+            _game.Step();
+            seen.Add($"{input.WasPressed(Key.Space)} {input.IsHeld(Key.Space)} {input.WasReleased(Key.Space)}");
+        }
+
+        Frame(() => input.PressKey(Key.Space));
+        Frame();
+        Frame(() => input.ReleaseKey(Key.Space));
+        Frame();
+        Frame(() => input.ReleaseKey(Key.Space));
+
+        Assert.Equal(["True True False", "False True False", "False False True", "False False False", "False False False"], seen);
+    }
+
+    [Fact]
     public void AnEventCarriesTheFrontHitUnderThePointerAndItsPointOfTheWorld()
     {
         var thing = _game.Scene.Add(new Thing(isWhole: true) { Position = new(1, 0) });

@@ -33,6 +33,26 @@ public sealed class TownEconomyTests
         Assert.Equal(1, run.LongestWait);
     }
 
+    /// <summary>A player who follows a quest for three kites buys two more once the quest is given, and a quest for one thing, or for
+    /// a part, costs nothing beyond the town.</summary>
+    [Fact]
+    public void AQuestThatCountsThreeKitesHasTheTwoFurtherKitesBoughtFromTheQuestsLevel()
+    {
+        QuestProperties[] quests =
+        [
+            new() { Id = 7, QuestType = QuestType.ShopItem, ItemType = 500, UnitType = -1, CoreLevel = 3, Count = 3 },
+            new() { Id = 8, QuestType = QuestType.ShopItem, ItemType = 501, UnitType = -1, CoreLevel = 1, Count = 1 },
+            new() { Id = 9, QuestType = QuestType.UnitItem, ItemType = 2, UnitType = Unit, CoreLevel = 2, Count = 1 },
+        ];
+        var run = new TownEconomy(Buildings(), Table, new Dictionary<int, int> { [Unit] = 2 }, [1, 2], quests)
+            .Run([500, 500, 500, 500, 500], [1, 1, 1, 1, 1], startingCoins: 100);
+
+        Assert.Equal(8, run.Things.Count);
+        Assert.Equal(
+            [("kite", 2), ("kite 2 for quest 7", 4), ("kite 3 for quest 7", 4)],
+            run.Things.Where(thing => thing.Type == 500).Select(thing => (thing.Name, run.Bought[thing])));
+    }
+
     [Fact]
     public void TheBotsLinesOfLevelsTakeThePlaceOfTheTunedRates()
     {

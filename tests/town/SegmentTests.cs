@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pebblemoor.Tests;
 
 /// <summary>The areas' catalogue and the player's saved areas: what opening one places, and what each list answers.</summary>
@@ -117,9 +119,10 @@ public sealed class SegmentTests
     }
 
     [Fact]
-    public void TheDesignersEditsChangeTheCatalogueAndWriteItsTable()
+    public void TheDesignersEditsChangeTheCatalogueAndWriteItsDesignFileUnderItsOwnComments()
     {
         using var stage = new TownFixtures.ContentStage();
+        stage.Write(SegmentDatabaseProperties.DesignFile, "// The areas.\n// Two lines of notes.\n{}\n");
         var catalogue = stage.Add(new SegmentDatabaseProperties(TownFixtures.Areas()));
         var bench = new UnitAbstractData(153, 54, new Point2INT(1, 1)) { BuildingType = BuildingType.Item };
 
@@ -132,10 +135,26 @@ public sealed class SegmentTests
         Assert.Equal(["232", "975", "154"], catalogue.GetSegmentDetails(1).Buildings.Select(building => building.Type.ToString()));
         Assert.Equal(["976 (21, 21)"], catalogue.GetSegmentDetails(2).Buildings.Select(building => $"{building.Type} {building.Position}"));
         Assert.Equal(["That Segment Not Exists"], stage.Log.Errors);
-        var table = CSVHelper.ParseText(stage.Content.ReadText("MetaGame/DesignData/AutoRead/Segments.csv"));
-        Assert.Equal([1, 2, 3], table.Select(row => row.Int("Segment Id")));
-        Assert.Equal(["Segment Type", "Segment Id", "Pos X", "Pos Y", "Zone Type", "Buildings List"], table[0].Columns);
-        Assert.Equal(3, SegmentDatabaseProperties.BuildingsDetails(table[0].Text("Buildings List")).Count);
+        var text = stage.Content.ReadText(SegmentDatabaseProperties.DesignFile);
+        Assert.StartsWith("// The areas.\n// Two lines of notes.\n{\n", text);
+        var design = stage.Content.Load<SegmentsDesign>(SegmentsContainer.File);
+        Assert.Equal([1, 2, 3], design.Areas.Select(area => area.Id));
+        Assert.Equal(["232 Unit", "975 Road 180", "154 None"], design.Areas[0].Buildings.Select(building =>
+            $"{building.Type} {building.Kind}{(building.Rotation == 0 ? "" : " " + building.Rotation)}"));
+        Assert.Equal(["resort 1", "park 5"], design.AreaTypes.Select(kind => $"{kind.Name} {kind.RequiredXpLevel}"));
+    }
+
+    [Fact]
+    public void TheAreasDesignFileWrittenFromWhatItHoldsIsTheSameFile()
+    {
+        var text = ContentStore.Default.ReadText(SegmentDatabaseProperties.DesignFile);
+        var design = JsonSerializer.Deserialize<SegmentsDesign>(text, ContentJson.Options)!;
+
+        Assert.Equal(text, SegmentsDesignText.Write(design, SegmentsDesignText.HeaderOf(text)));
+        Assert.Equal(
+            "{\n  \"areaTypes\": [\n  ],\n  \"areas\": [\n"
+            + "    {\"type\": 1, \"id\": 2, \"x\": 3, \"y\": 4, \"zoneType\": 2, \"buildings\": []}\n  ]\n}\n",
+            SegmentsDesignText.Write(new SegmentsDesign([], [new SegmentDesign(1, 2, 3, 4, [], ZoneType: 2)])));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>The design data that the town's economy is played from: the buildings, the XP table, the areas and the levels.</summary>
+/// <summary>The design data that the town's economy is played from: the buildings, the quests, the XP table, the areas and the
+/// levels.</summary>
 public sealed record EconomyData(TownEconomy Economy, IReadOnlyList<int> BaseRewards, IReadOnlyList<LevelDifficulty> Difficulties)
 {
     /// <summary>The coins of a new profile.</summary>
@@ -16,8 +17,9 @@ public sealed record EconomyData(TownEconomy Economy, IReadOnlyList<int> BaseRew
         var shelf = new LevelShelf(content);
         var levels = shelf.Numbers.Select(shelf.Load).ToList();
         var areas = AreaLevels(content.Load<SegmentsDesign>(SegmentsContainer.File));
+        var quests = content.Load<QuestPropertiesContainer>(QuestPropertiesContainer.File).Quests;
         return new EconomyData(
-            new TownEconomy(buildings, table, areas, RegionDatabase.IslandThresholds),
+            new TownEconomy(buildings, table, areas, RegionDatabase.IslandThresholds, quests),
             [.. levels.Select(level => level.BaseReward)],
             [.. levels.Select(level => level.LevelDifficulty)]);
     }

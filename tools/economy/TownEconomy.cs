@@ -22,14 +22,30 @@ public sealed class TownEconomy
 
     /// <param name="areaLevels">The XP level at which the area of each large building type opens.</param>
     /// <param name="zoneLevels">The XP level at which zone 1, 2 and so on opens.</param>
+    /// <param name="quests">The quests, whose counted decorations a player who follows them buys more than once.</param>
     public TownEconomy(
-        PropertiesContainer buildings, IReadOnlyList<XpRow> table, IReadOnlyDictionary<int, int> areaLevels, IReadOnlyList<int> zoneLevels)
+        PropertiesContainer buildings,
+        IReadOnlyList<XpRow> table,
+        IReadOnlyDictionary<int, int> areaLevels,
+        IReadOnlyList<int> zoneLevels,
+        IReadOnlyList<QuestProperties>? quests = null)
     {
         (_table, _areaLevels, _zoneLevels) = (table, areaLevels, zoneLevels);
+        var items = buildings.Items.Where(item => item.BuildingType == BuildingType.Item && !item.isStatic).ToList();
         _things =
         [
-            .. buildings.Items.Where(item => item.BuildingType == BuildingType.Item && !item.isStatic)
-                .Select(item => new Purchase(item.Name, item.Type, 0, item.Zone, item.MinCoreLevel, item.Price, item.XpReward, 0)),
+            .. items.Select(item => new Purchase(item.Name, item.Type, 0, item.Zone, item.MinCoreLevel, item.Price, item.XpReward, 0)),
+            .. (quests ?? []).Where(quest => quest is { QuestType: QuestType.ShopItem, Count: > 1 }).SelectMany(quest => items
+                .Where(item => item.Type == quest.ItemType)
+                .SelectMany(item => Enumerable.Range(2, quest.Count - 1).Select(copy => new Purchase(
+                    $"{item.Name} {copy} for quest {quest.Id}",
+                    item.Type,
+                    0,
+                    item.Zone,
+                    Math.Max(item.MinCoreLevel, quest.CoreLevel),
+                    item.Price,
+                    item.XpReward,
+                    0)))),
             .. buildings.Units.SelectMany(unit => unit.parts.Select(part => new Purchase(
                 $"{unit.Name} {part.Name}",
                 unit.Type,
@@ -42,7 +58,8 @@ public sealed class TownEconomy
         ];
     }
 
-    /// <summary>The things that the town sells once each: its decorations, and the parts of its large buildings.</summary>
+    /// <summary>The things that the town sells: each decoration once, and again for each further one that a quest counts, and the
+    /// parts of its large buildings.</summary>
     public IReadOnlyList<Purchase> Things => _things;
 
     /// <param name="baseRewards">The base reward of each level, the first level's first.</param>

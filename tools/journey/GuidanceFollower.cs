@@ -11,14 +11,25 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
     /// <summary>The names that a player may give when asked, in Persian and in Latin letters.</summary>
     private static readonly string[] Names = ["سارا", "Dara", "نیما", "Lena"];
 
+    /// <summary>How long a press lasts that picks a building up.</summary>
+    private const float HoldSeconds = 1;
+
+    /// <summary>The steps, in design pixels, and how many each way, in which a press looks around the hand for the building it shows.
+    /// </summary>
+    private const float CartStep = 24;
+
+    private const int CartReach = 5;
+
     /// <summary>Some guidance is up: the player has to follow it before playing or building.</summary>
     public bool IsLeading =>
-        Overlay() is not null || Pointer() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null;
+        Overlay() is not null || Pointer() is not null || IsDialogOpen || game.Find<QuestPopUp>() is not null || Bubble() is not null
+        || HoldingHand() is not null;
 
     private bool IsDialogOpen => UiDialogBoxManager.Instance is { IsOpen: true };
 
-    /// <summary>A field that asks for the name, the dialog box, what a tutorial lifted above its overlay, the hint bubble when it takes
-    /// a tap, where its pointer points, a quest's popup, and last the overlay itself.</summary>
+    /// <summary>A field that asks for the name, the dialog box, what a tutorial lifted above its overlay, the hand that asks for a
+    /// building to be held, the hint bubble when it takes a tap, where its pointer points, a quest's popup, the placement's tick
+    /// raised above the overlay, and last the overlay itself.</summary>
     /// <returns>False when no guidance is up, or what is up offers nothing to press yet.</returns>
     public bool TryFollow()
     {
@@ -31,12 +42,16 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         var overlay = Overlay();
         if (overlay?.Lifted.FindAll<Button>().Find(IsPressable) is { } lifted)
             return Press(lifted, "what the tutorial lifted");
+        if (HoldingHand() is { } hand)
+            return HoldWherePointed(hand);
         if (Bubble() is { } bubble)
             return Press(bubble, "the hint bubble");
         if (Pointer() is { } pointer)
             return TapWherePointed(pointer);
         if (game.Find<QuestPopUp>() is { } quest)
             return PressQuestButton(quest);
+        if (overlay is not null && PlacementTick() is { } tick)
+            return Press(tick, "the placement's tick, raised above the overlay");
         return overlay is not null && IsPressable(overlay.Button) && Press(overlay.Button, "the overlay");
     }
 
@@ -46,6 +61,22 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
         var point = pointer.ScreenPosition;
         tell($"tap where {pointer.Name} points, {point:F0}, on {game.Stage.Input.HitTest(point)?.ToString() ?? "nothing"}");
         game.ClickAt(point);
+        return true;
+    }
+
+    /// <summary>A press held on the building that the hand shows, where it shows above whatever stands before it, and let go.
+    /// </summary>
+    /// <returns>False when no part of the building near the hand takes a press, as under a popup.</returns>
+    private bool HoldWherePointed(Node hand)
+    {
+        if (PointOnTheCart(hand.ScreenPosition) is not { } point)
+            return false;
+        tell($"hold where {hand.Name} points, {point:F0}, on {game.Stage.Input.HitTest(point)}");
+        game.Stage.Input.MovePointer(point);
+        game.Stage.Input.PressPointer();
+        game.Run(HoldSeconds);
+        game.Stage.Input.ReleasePointer();
+        game.Step();
         return true;
     }
 
@@ -86,6 +117,26 @@ internal sealed class GuidanceFollower(GameDriver game, Random answers, Action<s
 
     private Button? Bubble() =>
         TutorialPopUp.Instance is { IsActiveInTree: true, ClickPanel: var panel } && IsPressable(panel) ? panel : null;
+
+    /// <summary>The point nearest the hand, a few steps from it at most, at which a press reaches a flower cart.</summary>
+    private Vector2? PointOnTheCart(Vector2 hand)
+    {
+        if (ForeGroundLayer.Instance?.GetBuildings(TutorialItemMovement.itemType) is not { Count: > 0 } carts)
+            return null;
+        var points = from dx in Enumerable.Range(-CartReach, (2 * CartReach) + 1)
+                     from dy in Enumerable.Range(-CartReach, (2 * CartReach) + 1)
+                     orderby (dx * dx) + (dy * dy)
+                     select hand + (new Vector2(dx, dy) * CartStep);
+        return points.Cast<Vector2?>().FirstOrDefault(point =>
+            game.Stage.Input.HitTest(point!.Value) is { } hit && carts.Exists(cart => hit.IsWithin(cart.Node)));
+    }
+
+    /// <summary>The placement panel's tick, when a lesson has raised the panel above its overlay for the player to confirm a move.
+    /// </summary>
+    private Button? PlacementTick() => PlacementPanel.Instance?.TickButton is { } tick && IsPressable(tick) ? tick : null;
+
+    /// <summary>The moving lesson's hand that asks for a building to be held.</summary>
+    private Node? HoldingHand() => TutorialManager.Instance?.ItemMovement.handHold is { IsActiveInTree: true } hand ? hand : null;
 
     private TutorialPointer? Pointer() => game.Stage.Root.FindAll<TutorialPointer>().Find(pointer => pointer.IsActiveInTree);
 

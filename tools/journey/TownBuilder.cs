@@ -1,8 +1,8 @@
 namespace Pebblemoor.Tools;
 
-/// <summary>Spends the coins in the town as a player who follows the quests does: what a quest asks first, then the cheapest of the
-/// rest, each decoration once and each part of a large building in turn, through the build shop, the placement panel and the unit
-/// menu.</summary>
+/// <summary>Spends the coins in the town as a player who follows the quests does: what a quest asks first, saving up for it, then the
+/// cheapest of the rest, each decoration once (again while a quest counts more of it) and each part of a large building in turn,
+/// through the build shop, the placement panel and the unit menu.</summary>
 internal sealed class TownBuilder(GameDriver game, Action<string> tell)
 {
     /// <summary>Long enough for a popup or a drawer to open or close, and for the pause that follows a click.</summary>
@@ -10,6 +10,12 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
 
     /// <summary>How far from where the shop puts a new decoration the player looks for room for it, in cells.</summary>
     private const int Reach = 30;
+
+    /// <summary>The steps, in design pixels, and how many each way, in which a tap looks for the part of a building that it can reach.
+    /// </summary>
+    private const float TapStep = 24;
+
+    private const int TapReach = 5;
 
     /// <summary>Drags that a player makes to put a building where it fits before giving up.</summary>
     private const int MostDrags = 3;
@@ -40,11 +46,9 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         {
             foreach (var item in designs.GetZoneItems(zone).Where(item => item is { BuildingType: BuildingType.Item, isStatic: false }))
             {
-                if (!Layer.HasPlaced(item.Type) && item.MinCoreLevel <= CurrentLevel - 1)
-                {
-                    var asked = quests.Exists(quest => Asks(quest, item.Type, -1));
+                var asked = quests.Exists(quest => Asks(quest, item.Type, -1) && WantsMore(quest));
+                if ((asked || !Layer.HasPlaced(item.Type)) && item.MinCoreLevel <= CurrentLevel - 1)
                     offers.Add(new Offer($"{item.Type}", item.Type, 0, item.Price, zone, asked));
-                }
             }
         }
 
@@ -69,8 +73,7 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     public List<string> Spend()
     {
         var bought = new List<string>();
-        while (OnOffer().Where(offer => offer.Price <= Coins && !_refused.Contains(offer.Name))
-            .OrderByDescending(offer => offer.IsAsked).ThenBy(offer => offer.Price).FirstOrDefault() is { } next)
+        while (Next() is { } next)
         {
             var coins = Coins;
             var isBought = next.Part == 0 ? BuyDecoration(next.Type) : BuyPart(next.Type);
@@ -91,6 +94,16 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         }
 
         return bought;
+    }
+
+    /// <summary>The cheapest thing that a quest asks for, when the coins cover it, and nothing while they do not, as a player saves up
+    /// for it; with no quest asking, the cheapest thing that the coins cover.</summary>
+    private Offer? Next()
+    {
+        var offers = OnOffer().Where(offer => !_refused.Contains(offer.Name)).OrderBy(offer => offer.Price).ToList();
+        if (offers.Find(offer => offer.IsAsked) is { } asked)
+            return asked.Price <= Coins ? asked : null;
+        return offers.Find(offer => offer.Price <= Coins);
     }
 
     /// <summary>Through the build shop: the card of the decoration's zone, on its tab and slid into view; then room for it, and the
@@ -131,16 +144,44 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
         var camera = CameraMotionHandler.Instance!;
         camera.Move(unit.Position, 0.3f);
         game.Run(SettleSeconds);
-        game.ClickAt(game.Scene.Camera.WorldToScreen(iso.IsoToCart(unit.CenterIsoPosition)));
+        var centre = game.Scene.Camera.WorldToScreen(iso.IsoToCart(unit.CenterIsoPosition));
+        game.ClickAt(PointOn(centre, hit => hit?.IsWithin(unit.Node) == true) ?? centre);
         game.Run(1.2f);
         var menu = HUDUnitMenu.Instance!;
         if (!menu.menuDrawer.IsOpen || menu.LastUnitType != unitType)
+        {
+            LetGoOfTheSelection();
             return false;
+        }
         var isBought = TryPress(menu.openButton);
         game.Run(HUDUnitMenu.ConfirmLockSeconds + SettleSeconds);
         if (menu.menuDrawer.IsOpen && !TryPress(menu.TickButton))
             TryPress(menu.CancelButton);
         return isBought;
+    }
+
+    /// <summary>The point nearest <paramref name="start"/>, a few steps from it at most, at which a press hits what the test takes,
+    /// as a player taps the part of a building that stands clear of the things in front of it.</summary>
+    private Vector2? PointOn(Vector2 start, Func<Node?, bool> takes)
+    {
+        var points = from dx in Enumerable.Range(-TapReach, (2 * TapReach) + 1)
+                     from dy in Enumerable.Range(-TapReach, (2 * TapReach) + 1)
+                     orderby (dx * dx) + (dy * dy)
+                     select start + (new Vector2(dx, dy) * TapStep);
+        return points.Cast<Vector2?>().FirstOrDefault(point => takes(game.Stage.Input.HitTest(point!.Value)));
+    }
+
+    /// <summary>A tap that selected something else than the building meant is undone as a player does: a short drag of the map, which
+    /// ends any selection, started where no button lies.</summary>
+    private void LetGoOfTheSelection()
+    {
+        if (StateManager.Instance?.CurrentState != FlowState.SelectedItem)
+            return;
+        if (PointOn(new Vector2(0, -150), hit => hit is null || (hit is not Button && hit.FindAbove<Button>() is null)) is not { } start)
+            return;
+        tell($"drag the map from {start:F0}");
+        game.Drag(start, start + new Vector2(60, 0), frames: 4);
+        game.Run(SettleSeconds);
     }
 
     private bool CloseShop(HUDBuildManager shop)
@@ -216,6 +257,13 @@ internal sealed class TownBuilder(GameDriver game, Action<string> tell)
     private List<Unit> Units() => Layer.parentSceneObject is { } placed
         ? placed.FindAll<Unit>().FindAll(unit => unit is { isStaticUnit: false, UnitItem: not null } && unit.Node.IsActiveInTree)
         : [];
+
+    /// <summary>A quest for decorations wants another while it is not completed and the town has fewer than it counts, or while its
+    /// giver carries it, when each new one is a step.</summary>
+    private bool WantsMore(QuestProperties quest) =>
+        QuestDatabase.Instance?.IsQuestCompleted(quest.Id) == false
+        && ((Layer.GetBuildings(quest.ItemType)?.Count ?? 0) < quest.Count
+            || QuestManager.Instance?.showingQuests.Contains(quest.Id) == true);
 
     private static bool Asks(QuestProperties quest, int itemType, int unitType) => quest.ItemType == itemType && quest.UnitType == unitType;
 

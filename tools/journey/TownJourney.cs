@@ -20,8 +20,12 @@ public sealed class TownJourney
     private static readonly string[] WaysOut =
         [
             "AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "ChestExit", "UnlockArea", "Continue", "GiveUp", "Confirm",
-            "Cancel", "Close",
+            "Cancel", "Close", "LevelUpClose",
         ];
+
+    /// <summary>Steps in a row in which the guidance that is up offers nothing to press before the player looks for what covers it,
+    /// as the level-up popup that opens over a lesson begun by that level-up.</summary>
+    private const int GuidanceCoveredSteps = 5;
 
     /// <summary>The town's tutorials, by the number under which each is saved done, and the current level from which it is due; the
     /// item-moving tutorial is due instead from XP level 5, once the flower cart that it moves stands.</summary>
@@ -153,7 +157,7 @@ public sealed class TownJourney
     private bool ReachBareMap(GuidanceFollower guide)
     {
         ShowTheTown();
-        for (var (steps, taps) = (0, 0); !IsOnBareMap(guide); steps++)
+        for (var (steps, taps, idle) = (0, 0, 0); !IsOnBareMap(guide); steps++)
         {
             ShowTheTown();
             if (Game.Scene.Name == nameof(GameScene.CoreGame) || (IsMapUp && Game.MapScreen() == MetaSceneState.LevelStatus))
@@ -166,8 +170,13 @@ public sealed class TownJourney
 
             // While guidance leads, the player only follows it: it may take a moment to offer the next tap, and a skip or the back key
             // is not following. A tap that it asks for is progress, however long the wait between two.
-            if (guide.TryFollow())
-                (steps, taps) = (0, taps + 1);
+            // The back key asks whether to quit, and a player who plays on stays.
+            if (IsMapUp && Game.MapScreen() == MetaSceneState.ExitConfirmation)
+                TryClick("Cancel");
+            else if (guide.TryFollow())
+                (steps, taps, idle) = (0, taps + 1, 0);
+            else if (guide.IsLeading && ++idle >= GuidanceCoveredSteps)
+                TryClick([.. WaysOut.Where(name => name != "Skip")]);
             else if (!guide.IsLeading && !TryClick(WaysOut))
             {
                 Tell("Escape");

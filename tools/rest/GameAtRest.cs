@@ -102,6 +102,9 @@ internal static class GameAtRest
         {
             game.Saved().GameData.IsCinematicSeen = true;
             game.Saved().RewardData.LastDailyRewardTime = DateTime.Now;
+
+            // A run opens the offer that is on once, unasked: this player's last one has only just ended, so the next is not due.
+            game.Saved().GameData.OfferDeadline = DateTime.Now;
         });
         using var storage = new FilePreferenceStorage(folder, Console.Error.WriteLine);
         storage.Write(game.Storage.Read());

@@ -20,6 +20,11 @@ public sealed class Renderer : IDisposable
     public const float DraftPixels = 15_000;
     private const float DraftScale = 0.35f;
 
+    // A picture whose raster would hold more pixels than so many windows is painted in tiles of about this many pixels a side to twice
+    // as many: the same tiles while it is seen at about one scale, so that a pan paints only those that come into view.
+    private const float MostWindowsWhole = 2;
+    private const float SmallestTile = 256;
+
     // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
     private const float LargestLightScale = 1.5f;
 
@@ -43,6 +48,8 @@ public sealed class Renderer : IDisposable
     private readonly HashSet<SvgPicture> _shownWholes = [];
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box), TextPicture> _texts = [];
     private readonly List<Quad> _frontToBack = [];
+    private readonly List<Quad> _placed = [];
+    private readonly Dictionary<SpriteAsset, float> _tileSides = [];
     private readonly List<Rect> _areas = [];
     private readonly List<Rect> _hidden = [];
     private readonly List<(int Before, int After)> _kept = [];
@@ -137,12 +144,16 @@ public sealed class Renderer : IDisposable
         var isCovered = false;
         for (var i = list.Count - 1; i >= 0 && !isCovered; i--)
         {
-            if (Place(list[i], letterbox) is not { } quad || IsHidden(quad))
-                continue;
-            if (quad.Raster is { Sheet: null } unpainted)
-                _textures.Need(unpainted);
-            _frontToBack.Add(quad);
-            isCovered = Hide(quad, letterbox.Area);
+            Place(list[i], letterbox);
+            foreach (var quad in _placed)
+            {
+                if (IsHidden(quad))
+                    continue;
+                if (quad.Raster is { Sheet: null } unpainted)
+                    _textures.Need(unpainted);
+                _frontToBack.Add(quad);
+                isCovered |= Hide(quad, letterbox.Area);
+            }
         }
 
         _textures.Fulfil(_frame, letterbox.Scale);
@@ -288,14 +299,22 @@ public sealed class Renderer : IDisposable
         _batch.Dispose();
     }
 
-    private Quad? Place(in DrawCommand command, in Letterbox letterbox)
+    // Places a command's quads in _placed: one, none if it is out of sight, or the tiles in view of a picture painted in tiles.
+    private void Place(in DrawCommand command, in Letterbox letterbox)
     {
+        _placed.Clear();
         var transform = command.Transform * letterbox.ToWindow;
         var scale = Quad.From(Rect.Unit, transform).Size;
         var clip = command.Clip.Transform(letterbox.ToWindow);
         clip = new Rect(Vector2.Round(clip.Min), Vector2.Round(clip.Max)).Intersect(letterbox.Area);
         if (clip.IsEmpty || !(scale.X * scale.Y > 0))
-            return null;
+            return;
+
+        if (command.Sprite is not null && IsTileable(command))
+        {
+            PlaceTileable(command, transform, scale * command.SpriteScale, clip, letterbox);
+            return;
+        }
 
         var quad = command switch
         {
@@ -303,8 +322,11 @@ public sealed class Renderer : IDisposable
             { Text: not null } => PlaceText(command, transform, Math.Max(scale.X, scale.Y), letterbox.Scale),
             _ => Quad.From(command.Bounds, transform),
         };
-        return quad with { Tint = command.Tint, IsAdditive = command.IsAdditive, Clip = clip };
+        _placed.Add(Finished(quad, command, clip));
     }
+
+    private static Quad Finished(in Quad quad, in DrawCommand command, Rect clip) =>
+        quad with { Tint = command.Tint, IsAdditive = command.IsAdditive, Clip = clip };
 
     private Quad PlaceSprite(in DrawCommand command, in Matrix3x2 transform, Vector2 scale, in Letterbox letterbox)
     {
@@ -312,13 +334,98 @@ public sealed class Renderer : IDisposable
         if (command.IsAdditive)
             scale = Vector2.Min(scale, new Vector2(LargestLightScale * letterbox.Scale));
         var raster = _spriteRasters.Find(PictureOf(command.Sprite!), scale, letterbox.Scale);
-        if (raster.Sheet is null && !_takesStills && command.Source == Rect.Unit && StandIn(command.Sprite!) is var (draft, part))
-            return Quad.From(command.Bounds, transform) with { Raster = draft, Source = part };
+        return SpriteQuad(command.Sprite!, raster, Quad.From(command.Bounds, transform), command.Source, letterbox);
+    }
 
-        var quad = Quad.From(command.Bounds, transform) with { Raster = raster, Source = command.Source };
+    private Quad SpriteQuad(SpriteAsset sprite, Raster raster, in Quad place, Rect source, in Letterbox letterbox)
+    {
+        if (raster.Sheet is null && !_takesStills && source == Rect.Unit && StandIn(sprite) is var (draft, part))
+            return place with { Raster = draft, Source = part };
+
+        var quad = place with { Raster = raster, Source = source };
 
         // Only a backdrop is snapped: anything smaller may be gliding, and would do it in jerks.
         return raster.Size == letterbox.Area.Size ? quad.Snapped() : quad;
+    }
+
+    // A whole picture, shown whole and not as light, which alone can be cut into tiles.
+    private static bool IsTileable(in DrawCommand command) =>
+        command is { Sprite: { Whole: null, Slice: null }, IsAdditive: false } && command.Source == Rect.Unit;
+
+    // The largest scale at which a picture is painted whole in this window.
+    private static float LargestWholeScale(SpriteAsset sprite, in Letterbox letterbox) =>
+        MathF.Sqrt(MostWindowsWhole * letterbox.WindowSize.X * letterbox.WindowSize.Y / (sprite.Size.X * sprite.Size.Y));
+
+    // A picture that would be painted larger than the window many times over, as a bank of cloud is in the town's close view, is
+    // painted in tiles, and only those in view are drawn; one that is smaller is painted whole, and never for a larger scale.
+    private void PlaceTileable(in DrawCommand command, in Matrix3x2 transform, Vector2 scale, Rect clip, in Letterbox letterbox)
+    {
+        var sprite = command.Sprite!;
+        var largest = LargestWholeScale(sprite, letterbox);
+        if (scale.X * scale.Y <= largest * largest)
+        {
+            var raster = _spriteRasters.Find(PictureOf(sprite), scale, Math.Min(letterbox.Scale, largest));
+            _placed.Add(Finished(SpriteQuad(sprite, raster, Quad.From(command.Bounds, transform), Rect.Unit, letterbox), command, clip));
+            return;
+        }
+
+        var side = TileSide(sprite, Math.Max(scale.X, scale.Y));
+        var bounds = command.Bounds;
+        var (first, last) = TilesInView(sprite, bounds, transform, clip, side);
+        for (var top = first.Y * side; top <= last.Y * side && top < sprite.Size.Y; top += side)
+        {
+            for (var left = first.X * side; left <= last.X * side && left < sprite.Size.X; left += side)
+            {
+                var area = new Rect(new Vector2(left, top), Vector2.Min(new Vector2(left + side, top + side), sprite.Size));
+                var source = PartSource(sprite, area);
+                var place = Quad.From(new Rect(bounds.Min + source.Min * bounds.Size, bounds.Min + source.Max * bounds.Size), transform);
+                if (place.Bounds.Intersect(clip).IsEmpty)
+                    continue;
+
+                // A tile is painted for the scale at which it is seen: it pops in from nothing only as its picture grows past the
+                // largest whole, which is no natural size.
+                var part = sprite.Part(area);
+                var raster = _spriteRasters.Find(PictureOf(part), scale, 0);
+                _placed.Add(Finished(SpriteQuad(part, raster, place, Rect.Unit, letterbox), command, clip));
+            }
+        }
+    }
+
+    // In the picture's own pixels, a power of two. The tiles change with the scale only once it has left their sizes by a tenth, so
+    // that a picture that sways about one scale keeps them.
+    private float TileSide(SpriteAsset sprite, float scale)
+    {
+        var pixels = _tileSides.TryGetValue(sprite, out var side) ? side * scale : 0;
+        if (pixels < SmallestTile * 0.9f || pixels > SmallestTile * 2.2f)
+            _tileSides[sprite] = side = MathF.Pow(2, MathF.Ceiling(MathF.Log2(SmallestTile / scale)));
+        return side;
+    }
+
+    // The first and the last column and row of tiles that the clip may show, counted from the top left.
+    private static (Vector2 First, Vector2 Last) TilesInView(SpriteAsset sprite, Rect bounds, in Matrix3x2 transform, Rect clip, float side)
+    {
+        if (!Matrix3x2.Invert(transform, out var toBounds))
+            return (Vector2.Zero, -Vector2.One);
+
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[clip.Min, clip.Max, new(clip.Min.X, clip.Max.Y), new(clip.Max.X, clip.Min.Y)])
+        {
+            var fraction = (Vector2.Transform(corner, toBounds) - bounds.Min) / bounds.Size;
+            var pixel = new Vector2(fraction.X, 1 - fraction.Y) * sprite.Size;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        var last = new Vector2(MathF.Ceiling(sprite.Size.X / side), MathF.Ceiling(sprite.Size.Y / side)) - Vector2.One;
+        return (Tile(min), Tile(max));
+
+        Vector2 Tile(Vector2 pixel) => Vector2.Clamp(new(MathF.Floor(pixel.X / side), MathF.Floor(pixel.Y / side)), Vector2.Zero, last);
+    }
+
+    // Where a part lies in its whole, as fractions of it from its bottom left.
+    private static Rect PartSource(SpriteAsset whole, Rect area)
+    {
+        var (min, max) = (area.Min / whole.Size, area.Max / whole.Size);
+        return new Rect(new Vector2(min.X, 1 - max.Y), new Vector2(max.X, 1 - min.Y));
     }
 
     private Quad PlaceText(in DrawCommand command, in Matrix3x2 transform, float scale, float windowScale)
@@ -341,8 +448,7 @@ public sealed class Renderer : IDisposable
             return null;
 
         _isStandingIn = true;
-        var (min, max) = (part.Offset / whole.Size, (part.Offset + part.Size) / whole.Size);
-        return (draft, new Rect(new Vector2(min.X, 1 - max.Y), new Vector2(max.X, 1 - min.Y)));
+        return (draft, PartSource(whole, new Rect(part.Offset, part.Offset + part.Size)));
     }
 
     // The parts of a picture share the whole's reading of its file.

@@ -44,6 +44,8 @@ internal sealed class InputReader(InputSystem input)
 
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
             input.PressKey(Key.Backspace);
+        if (Raylib.IsKeyReleased(KeyboardKey.Space))
+            input.ReleaseKey(Key.Space);
     }
 
     private static Key? Translate(KeyboardKey key) => key switch
@@ -51,6 +53,10 @@ internal sealed class InputReader(InputSystem input)
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
         KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.One or KeyboardKey.Kp1 => Key.One,
+        KeyboardKey.Two or KeyboardKey.Kp2 => Key.Two,
+        KeyboardKey.F12 => Key.F12,
         _ => null,
     };
 

@@ -16,9 +16,23 @@ public sealed class ContentStore(string root)
 
     public string Root { get; } = root;
 
-    public string PathOf(string file) => Path.Combine(Root, file);
+    /// <summary>The file's path on this machine, from its name in the content, whose folders are split by "/" on every system.</summary>
+    public string PathOf(string file) => Path.Combine([Root, .. file.Split('/', StringSplitOptions.RemoveEmptyEntries)]);
 
     public bool Exists(string file) => File.Exists(PathOf(file));
+
+    /// <summary>
+    /// For the design tools: replaces a file with the text, in UTF-8 without a byte-order mark and with the line ends as given, and forgets
+    /// what was loaded from it, so that the next load reads what was written.
+    /// </summary>
+    public void WriteText(string file, string text)
+    {
+        var path = PathOf(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        foreach (var key in _loaded.Keys.Where(key => key.Item2 == file))
+            _loaded.TryRemove(key, out _);
+    }
 
     public string ReadText(string file) =>
         Exists(file) ? File.ReadAllText(PathOf(file)) : throw new ContentException(file, "there is no such file.");

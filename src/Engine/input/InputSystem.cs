@@ -22,6 +22,8 @@ public sealed class InputSystem
     private readonly Stage _stage;
     private readonly Queue<Action> _events = new();
     private readonly HashSet<Key> _pressedKeys = [];
+    private readonly HashSet<Key> _releasedKeys = [];
+    private readonly HashSet<Key> _heldKeys = [];
     private readonly List<HitCandidate> _candidates = [];
     private Vector2 _reportedPosition = new(float.MaxValue);
     private Vector2 _pressPosition;
@@ -45,10 +47,36 @@ public sealed class InputSystem
     /// <summary>The pointer is over something that can be clicked, as of the last <see cref="RefreshHover"/>.</summary>
     public bool ShowsHand { get; private set; }
 
-    public ITypingHandler? Focus { get; set; }
+    public ITypingHandler? Focus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            FocusChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Another handler, or none, has the keyboard.</summary>
+    public event Action? FocusChanged;
+
+    /// <summary>A handler that is shown has the keyboard, so a key belongs to what is being typed.</summary>
+    public bool IsTyping => Shown(Focus) is not null;
+
+    /// <summary>A key went down; told after the handler with the keyboard, so that a listener can ask <see cref="IsTyping"/>.</summary>
+    /// <remarks>It lets a listener hear keys without asking every frame, which would keep a resting host awake.</remarks>
+    public event Action<Key>? KeyPressed;
 
     /// <summary>The key went down in this frame.</summary>
     public bool WasPressed(Key key) => _pressedKeys.Contains(key);
+
+    /// <summary>The key came up in this frame.</summary>
+    public bool WasReleased(Key key) => _releasedKeys.Contains(key);
+
+    /// <summary>The key went down and has not come up since; a host that reports no releases leaves it down.</summary>
+    public bool IsHeld(Key key) => _heldKeys.Contains(key);
 
     /// <summary>The topmost node that stops the pointer at a point of the screen.</summary>
     public Node? HitTest(Vector2 screenPoint)
@@ -102,7 +130,16 @@ public sealed class InputSystem
     public void PressKey(Key key) => _events.Enqueue(() =>
     {
         _pressedKeys.Add(key);
+        _heldKeys.Add(key);
         Shown(Focus)?.OnKey(key);
+        Log.Guard(KeyPressed, key);
+    });
+
+    /// <summary>A key that was held comes up; one that was not held changes nothing.</summary>
+    public void ReleaseKey(Key key) => _events.Enqueue(() =>
+    {
+        if (_heldKeys.Remove(key))
+            _releasedKeys.Add(key);
     });
 
     public void Type(string text) => _events.Enqueue(() => Shown(Focus)?.OnText(text));
@@ -129,6 +166,7 @@ public sealed class InputSystem
     internal void Dispatch()
     {
         _pressedKeys.Clear();
+        _releasedKeys.Clear();
         HadEvents = _events.Count > 0;
         while (_events.TryDequeue(out var handle))
             Log.Guard(handle);

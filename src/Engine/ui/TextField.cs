@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Pebblemoor.Engine;
 
-/// <summary>One line that takes Persian and Latin typing. It has the keyboard from its start, and again when clicked.</summary>
+/// <summary>One line that takes Persian and Latin typing. It has the keyboard from its start, unless told otherwise, and again when
+/// clicked; only while it has the keyboard does it show the caret.</summary>
 public class TextField : Node, IClickHandler, ITypingHandler
 {
     private const float PlaceholderAlpha = 0.45f;
@@ -33,15 +34,18 @@ public class TextField : Node, IClickHandler, ITypingHandler
 
     public int MaxLength { get; init; } = 20;
 
+    /// <summary>Off where a form holds many fields, so that none takes the keyboard before the player clicks it.</summary>
+    public bool TakesFocusAtStart { get; init; } = true;
+
+    public bool HasFocus => Stage.Input.Focus == this;
+
     public string Text
     {
         get;
         set
         {
             field = value;
-            var caret = char.IsAsciiLetter(value.TrimEnd().LastOrDefault()) ? LatinCaret : Caret;
-            _label.Text = value.Length == 0 ? _placeholder : value + caret;
-            _label.Alpha = value.Length == 0 ? PlaceholderAlpha : 1;
+            Show();
             Changed?.Invoke();
         }
     }
@@ -69,11 +73,26 @@ public class TextField : Node, IClickHandler, ITypingHandler
             Submitted?.Invoke();
     }
 
-    protected override void Start() => Stage.Input.Focus = this;
+    protected override void Start()
+    {
+        Stage.Input.FocusChanged += Show;
+        if (TakesFocusAtStart)
+            Stage.Input.Focus = this;
+        Show();
+    }
 
     protected override void OnDestroy()
     {
+        Stage.Input.FocusChanged -= Show;
         if (Stage.Input.Focus == this)
             Stage.Input.Focus = null;
+    }
+
+    // A caret in every field of a form would hide which one the keys go to.
+    private void Show()
+    {
+        var caret = !HasFocus ? "" : char.IsAsciiLetter(Text.TrimEnd().LastOrDefault()) ? LatinCaret : Caret;
+        _label.Text = Text.Length == 0 ? _placeholder : Text + caret;
+        _label.Alpha = Text.Length == 0 ? PlaceholderAlpha : 1;
     }
 }

@@ -1,8 +1,9 @@
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.Town.Inhabitants.Characters;
 
 namespace Pebblemoor.Tools;
 
-/// <summary>The town's hint bubble with its character on either side, the power-up hint over the pre-level popup, and the parrot's
+/// <summary>The town's hint bubble with its speaker on either side, the power-up hint over the pre-level popup, and the parrot's
 /// tutorial at the rope and over its popup.</summary>
 public sealed class TownTutorialsPage : IGalleryPage
 {
@@ -11,9 +12,13 @@ public sealed class TownTutorialsPage : IGalleryPage
         using (var game = MapPlayer.Start(7))
         {
             var bubble = TutorialPopUp.Instance!;
-            foreach (var side in (TutorialPopUp.Side[])[TutorialPopUp.Side.Left, TutorialPopUp.Side.Right])
+            // Zori with a text of the tutorials' own on the left; on the right, the quest tutorial's line with its speaker.
+            var (line, speaker) = TutorialPopUp.Line(120);
+            foreach (var (side, text, who) in (ValueTuple<TutorialPopUp.Side, string, CharacterType>[])[
+                (TutorialPopUp.Side.Left, Texts.Get("town-tutorials.parrot-3"), CharacterType.Zori),
+                (TutorialPopUp.Side.Right, line, speaker)])
             {
-                bubble.Setup(Texts.Get("town-tutorials.parrot-3"), Vector2.Zero, side, onclick: bubble.Close, showTouch: true);
+                bubble.Setup(text, Vector2.Zero, side, onclick: bubble.Close, showTouch: true, speaker: who);
                 bubble.Open();
                 game.Run(3);
                 shots.Take($"town-tutorial-bubble-{side.ToString().ToLowerInvariant()}", game.Stage);

@@ -1,5 +1,6 @@
 using Autofac;
 using Pebblemoor.Board.Levels;
+using Pebblemoor.Foundation.App;
 using Pebblemoor.Foundation.Economy;
 using Pebblemoor.Foundation.Offers;
 using Pebblemoor.Foundation.Saves;
@@ -35,9 +36,12 @@ public sealed class DebuggerManager(
         return true;
     }
 
+    /// <summary>As <see cref="LoadLevel"/>, and the town, while its scene is still loaded, is brought to that level's progress; from
+    /// any other scene the town stays as it is.</summary>
     public void LoadLevelAndUpdateMeta(int levelNumber)
     {
         Log.Info($"LoadLevelAndUpdateMeta: {levelNumber}");
         LoadLevel(levelNumber);
+        ITownProgress.Instance?.Setup(levelNumber);
     }
 }

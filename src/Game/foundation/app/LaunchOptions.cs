@@ -25,6 +25,14 @@ public sealed record LaunchOptions
     /// <summary>The edit mode's own profile, inside the data folder.</summary>
     public const string EditProfileFolder = "edit";
 
+    /// <summary>The design data that the game reads, and that edit mode writes; the content folder beside the program when not given.
+    /// </summary>
+    public ContentStore? Content { get; init; }
+
+    /// <summary>Whether a folder is edit mode's own profile, or no folder at all, as for a game that never touches the disk.</summary>
+    public static bool IsEditProfile(string? folder) =>
+        folder is null || Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) == EditProfileFolder;
+
     /// <summary>Straight onto the map, with no splash and no film.</summary>
     public bool SkipsOpening { get; init; }
 

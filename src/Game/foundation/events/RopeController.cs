@@ -58,11 +58,12 @@ public sealed class RopeController : Node
             widget.SetupPosition(_rope, $"Position {PlaceOf(index)}", $"ProgressBar {PlaceOf(index)}");
     }
 
-    // Once the rope hangs still, the parrot's event is explained the first time it runs.
+    // Once the rope hangs still, the parrot's event is explained the first time it runs. An event that the map announced after the
+    // rope had started has no jar on it to point at: it is explained at the next visit, when the rope hangs the jar.
     private void OnFallen()
     {
         var saved = _preferencesManager.ProgressionEventsData;
-        if (saved.IsParrotEventActive && !saved.IsParrotEventTutorialDone)
+        if (Parrot.IsActive && saved.IsParrotEventActive && !saved.IsParrotEventTutorialDone)
             IEventTutorials.Instance?.StartParrotEventTutorial();
     }
 

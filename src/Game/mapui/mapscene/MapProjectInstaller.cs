@@ -27,5 +27,7 @@ public static class MapProjectInstaller
         bindings
             .Single<PerGame<PlayerXp>>()
             .Single<PerGame<PlayerGold>>();
+
+        DeveloperInstaller.InstallProject(bindings);
     }
 }

@@ -26,6 +26,9 @@ public static class MetaSceneInstaller
         InhabitantsInstaller.InstallBindings(bindings);
         TownHudInstaller.InstallBindings(bindings);
         GuidanceInstaller.InstallBindings(bindings);
+        EditorInstaller.InstallBindings(bindings);
+        DeveloperInstaller.InstallBindings(bindings);
+        ComparatorInstaller.InstallBindings(bindings);
         InstallStates(bindings);
         InstallFactories(bindings);
         bindings

@@ -1,5 +1,6 @@
 using Autofac;
 using Pebblemoor.Foundation.App;
+using Pebblemoor.Foundation.Saves;
 using Pebblemoor.Town.World.Editing;
 using Pebblemoor.Town.World.Properties;
 using Pebblemoor.Town.World.Repairs;
@@ -16,7 +17,7 @@ namespace Pebblemoor.MapUI.MapScene;
 public static class TownStoreInstaller
 {
     public static void InstallBindings(Bindings bindings) => bindings
-        .Single(context => new GameController(context.Resolve<LaunchOptions>().EditMode))
+        .Single(context => GameControllerOf(context.Resolve<LaunchOptions>(), context.Resolve<SecurePreferences>()))
         .Single<PropertiseDatabase>()
         .Single<SegmentDatabaseProperties>()
         .Single<DatabasePlayerXpDetails>()
@@ -27,4 +28,7 @@ public static class TownStoreInstaller
         .Single<AnalyticsDatabase>()
         .Single<DatabaseManager>()
         .Single<MetaProgressFix>();
+
+    private static GameController GameControllerOf(LaunchOptions launch, SecurePreferences preferences) =>
+        new(launch.EditMode, launch.IsDeveloper, preferences, launch.DataFolder);
 }

@@ -8,25 +8,24 @@ namespace Pebblemoor.Town.World.Segments;
 
 /// <summary>
 /// The catalogue of the map's areas, built from the design data when the map scene wakes: each area kind with its footprint and
-/// template, and each area with its default buildings. In edit mode the designers change it and write it back as a table.
+/// template, and each area with its default buildings. In edit mode the designers change it and write it back into its design file.
 /// </summary>
 /// <param name="templates">The scene's area kinds; without them, every kind of the design data, with no template.</param>
-public sealed class SegmentDatabaseProperties(
-    SegmentsContainer container,
-    AreaTemplates? templates = null,
-    string segmentsCSV = "Segments",
-    IAreaBuilder? builder = null) : Component
+public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaTemplates? templates = null, IAreaBuilder? builder = null)
+    : Component
 {
+    /// <summary>The design file that <see cref="SaveSegments"/> writes, under the content folder.</summary>
+    public const string DesignFile = SegmentsContainer.File + ".json";
+
     private readonly Dictionary<int, int> _areaTypes = [];
+    private readonly Dictionary<int, int> _designZones = [];
+    private readonly Dictionary<(int Area, int Building), UnitAbstractData> _designBuildings = [];
     private readonly OrderedDictionary<int, Segment> _areas = [];
     private readonly List<Action> _onSetupFinished = [];
     private AreaTypes[] _types = [];
 
     /// <summary>The map scene's catalogue; null in any other scene.</summary>
     public static SegmentDatabaseProperties? Instance => Stage.Current.Scenes.Scene.Lookup<SegmentDatabaseProperties>();
-
-    /// <summary>The table that the design tools write, under the content folder.</summary>
-    public string segmentsCSV { get; private set; } = segmentsCSV;
 
     public bool IsSet { get; private set; }
 
@@ -104,13 +103,17 @@ public sealed class SegmentDatabaseProperties(
         SaveSegments();
     }
 
-    /// <summary>For the designers: the area's default building of the same id gives way to this one.</summary>
+    /// <summary>For the designers: the area's default building of the same id gives way to this one, in its place in the list, so that
+    /// drawing the defaults again leaves the design file as it was; a building of a new id goes last.</summary>
     public void AddBuildingToSegment(UnitAbstractData building, int segmentId)
     {
         if (Existing(segmentId) is { } segment)
         {
-            RemoveFirst(segment, stored => stored.Id == building.Id);
-            segment.Buildings.Add(building);
+            var index = segment.Buildings.FindIndex(stored => stored.Id == building.Id);
+            if (index >= 0)
+                segment.Buildings[index] = building;
+            else
+                segment.Buildings.Add(building);
         }
 
         SaveSegments();
@@ -168,8 +171,22 @@ public sealed class SegmentDatabaseProperties(
         SaveSegments();
     }
 
-    /// <summary>Writes the catalogue as the designers' table, one row per area.</summary>
-    public void SaveSegments() => CSVHelper.Write(segmentsCSV, [.. _areas.Values.Select(Row)]);
+    /// <summary>
+    /// Writes the catalogue into its design file, in the file's own layout and under its own comments: the kinds as the design gave them,
+    /// then the areas in catalogue order. Zones and the kinds of the design's own default buildings are written as the design gave them,
+    /// never as the layers made them, so that a save changes only what the designer changed.
+    /// </summary>
+    public void SaveSegments()
+    {
+        var content = Stage.Current.Content;
+        var header = content.Exists(DesignFile) ? SegmentsDesignText.HeaderOf(content.ReadText(DesignFile)) : "";
+        content.WriteText(DesignFile, SegmentsDesignText.Write(Design(), header));
+    }
+
+    /// <summary>The catalogue as its design file gives it.</summary>
+    public SegmentsDesign Design() => new(
+        [.. container.AreaTypes.Select(kind => new AreaTypeDesign(kind.Type, kind.RequiredXpLevel, kind.name, Footprint(kind)))],
+        [.. _areas.Values.Select(AreaDesign)]);
 
     /// <summary>Lets the ground choose its sprites again over every covered cell of an area's footprint.</summary>
     internal static void RefreshGround(IAreaBuilder builder, Segment segment, AreaTypes footprint)
@@ -193,7 +210,6 @@ public sealed class SegmentDatabaseProperties(
                 throw new InvalidOperationException($"The area type {_types[j].Type} is in the scene twice.");
         }
 
-        segmentsCSV = "/MetaGame/DesignData/AutoRead/" + segmentsCSV;
         for (var j = 0; j < _types.Length; j++)
         {
             var template = _types[j].Template;
@@ -206,6 +222,9 @@ public sealed class SegmentDatabaseProperties(
             var segment = new Segment(area.Type, area.Id, area.ZoneType, area.Position, BuildingsDetails(area.BuildingsData));
             if (!_areas.TryAdd(area.Id, segment))
                 throw new InvalidOperationException($"The area id {area.Id} is in the design data twice.");
+            _designZones[area.Id] = area.ZoneType;
+            foreach (var building in segment.Buildings)
+                _designBuildings[(area.Id, building.Id)] = building.Copy();
         }
 
         IsSet = true;
@@ -239,15 +258,31 @@ public sealed class SegmentDatabaseProperties(
             segment.Buildings.RemoveAt(index);
     }
 
-    private static CsvRow Row(Segment segment) => new()
+    private static List<string> Footprint(AreaTypes kind) => [.. kind.Map.Rows.Select(row => string.Concat(row.Entries))];
+
+    private SegmentDesign AreaDesign(Segment segment) => new(
+        segment.Type,
+        segment.Id,
+        segment.Position.x,
+        segment.Position.y,
+        [.. segment.Buildings.Select(building => BuildingDesign(segment.Id, building))],
+        _designZones.GetValueOrDefault(segment.Id, -1));
+
+    // A default building of the design keeps the kind and zone that the design gave it: drawn in edit mode, a road piece's spot becomes
+    // a road and takes the zone of where it stands, and neither is the designer's edit.
+    private DefaultBuildingDesign BuildingDesign(int segmentId, UnitAbstractData building)
     {
-        ["Segment Type"] = segment.Type,
-        ["Segment Id"] = segment.Id,
-        ["Pos X"] = segment.Position.x,
-        ["Pos Y"] = segment.Position.y,
-        ["Zone Type"] = segment.ZoneType,
-        ["Buildings List"] = BuildingsString(segment.Buildings),
-    };
+        var given = _designBuildings.GetValueOrDefault((segmentId, building.Id));
+        var design = given?.Type == building.Type ? given : null;
+        return new DefaultBuildingDesign(
+            building.Type,
+            building.Id,
+            building.Position.x,
+            building.Position.y,
+            design?.BuildingType ?? building.BuildingType,
+            building.RotationDegree,
+            design?.Region ?? -1);
+    }
 
     private void CheckSet()
     {

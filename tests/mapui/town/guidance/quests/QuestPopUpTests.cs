@@ -59,6 +59,28 @@ public sealed class QuestPopUpTests
         Assert.Equal(Cypress, QuestManager.Instance.currentQuest!.ItemType);
     }
 
+    /// <summary>A second building bought from the shop would take the first's place in the player's hand and leave it standing.
+    /// </summary>
+    [Fact]
+    public void WhileABuildingIsHeldTheShowButtonOpensNoShop()
+    {
+        using var game = Start(12, [Shop(2, Zori, Bench, level: 1, count: 3)]);
+        var layer = ForeGroundLayer.Instance!;
+        layer.CreateBuilding(Cypress);
+        game.Run(0.5f);
+        var held = layer.standedBuilding!;
+        var popUp = QuestPopUp.Instance!;
+
+        game.Click(QuestManager.Instance!.uiQuestButtons[0]);
+        game.Run(1);
+        Assert.True(popUp.IsOpen);
+        game.Click(popUp.showButton);
+        game.Run(1);
+
+        Assert.False(popUp.IsOpen || HUDBuildManager.Instance!.popup.IsOpen);
+        Assert.Same(held, layer.standedBuilding);
+    }
+
     [Fact]
     public void TheShowButtonOfAPartsQuestFliesToItsBuildingAndOpensItsMenuOnThePart()
     {

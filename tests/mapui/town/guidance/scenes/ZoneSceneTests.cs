@@ -87,6 +87,29 @@ public sealed class ZoneSceneTests
         Assert.False(HUDManager.Instance!.CinematicPanel.IsActive);
     }
 
+    /// <summary>The scene's end takes down a hint bubble that is up, and leaves alone one that closed before, whose step ran then.
+    /// </summary>
+    [Fact]
+    public void TheEndOfTheSceneRunsNoStepOfABubbleClosedEarlierInTheVisit()
+    {
+        using var game = MapPlayer.Start(8);
+        var bubble = TutorialPopUp.Instance!;
+        var steps = 0;
+        bubble.Setup("یک", Vector2.Zero, TutorialPopUp.Side.Left, onClose: () => steps++);
+        bubble.Open();
+        game.Run(1);
+        bubble.Close();
+        game.Run(1);
+        Assert.Equal(1, steps);
+
+        Scene.StartScenario();
+        Conversations.TapThrough(game, over: () => !Scene.ScenarioStarted);
+        Conversations.ExcuseMissingLines(game);
+        game.Run(0.5f + Clearing);
+        Assert.True(Scene.isComplete);
+        Assert.Equal(1, steps);
+    }
+
     private static void Story(Bindings scene) => scene
         .Instance(new DialogsContainer([Line(180, 181), Line(181, 0)]))
         .Single<DialogBoxDatabase>()

@@ -46,6 +46,33 @@ public sealed class EventsTutorialTests : IDisposable
     }
 
     [Fact]
+    public void AnEventThatBeginsAfterTheRopeHasDroppedIsExplainedAtTheNextVisitWhenTheRopeHangsItsJar()
+    {
+        // The map announces the event only once the rope, which then hung the chest alone, has begun to drop.
+        using var game = MapPlayer.Start(29, map =>
+        {
+            map.Get<CoreMetaData>().IsParrotProgressionEventShown = false;
+            map.Saved().ProgressionEventsData.IsParrotEventTutorialDone = false;
+        });
+        var rope = game.Scene.Find<RopeController>()!;
+        Assert.True(rope.IsActive && !rope.Parrot.IsActive);
+        game.Run(3);
+        Assert.Equal(MetaSceneState.ParrotProgressionEvent, game.MapScreen());
+
+        game.Tap("Continue");
+        game.Run(3);
+        Assert.False(Tutorial.TutorialStarted, "The lesson points at a jar that the rope does not hang.");
+        game.AssertOnBareMap();
+
+        game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
+        game.Step(2);
+        game.ReachMap();
+        game.Run(3);
+        Assert.True(Tutorial.TutorialStarted);
+        Assert.True(game.CanClick(game.Scene.Find<RopeController>()!.Parrot.Button));
+    }
+
+    [Fact]
     public void TheJarOpensThePopupAndFourTapsOnTheDimmingWalkThroughItToTheEnd()
     {
         Assert.True(Tutorial.TutorialStarted);

@@ -1,3 +1,5 @@
+using Pebblemoor.Town.Inhabitants.Characters;
+
 namespace Pebblemoor.Tests;
 
 /// <summary>The idle nudge up to level 6: after a while of plain map it lifts the play button over a blocker and pulses it with a
@@ -119,6 +121,20 @@ public sealed class IdleNudgeTests
         box.SetDialogs([DialogBoxDatabase.Instance!.GetDialog(110)!], false, null);
         game.Run(20);
         Assert.False(Nudge.overlay.IsActive || Bubble.IsUp());
+    }
+
+    /// <summary>The nudge's hint is said by the speaker of its line, not always by the same face.</summary>
+    [Fact]
+    public void TheHintShowsTheSpeakerOfItsLine()
+    {
+        using var game = ShopTutorialsPlayer.Start(6);
+        var line = DialogBoxDatabase.Instance!.Dialogs.First(static line => line.MainCharacter == CharacterType.Abdu);
+        Nudge.dialogId = [line.Id];
+        game.Run(17);
+
+        Assert.True(Bubble.IsUp());
+        Assert.Equal((line.dialogText, CharacterType.Abdu), (Bubble.Text, Bubble.Speaker));
+        Assert.Equal("town/portraits/abdu", Bubble.LeftImage.Find<Rig>()!.Data.Name);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Autofac;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Design;
 using static Pebblemoor.Tests.PlacementTown;
@@ -139,6 +140,62 @@ public sealed class ItemMovementTests : IDisposable
         Assert.Equal(8, _tutorial.Step);
     }
 
+    /// <summary>The camera stays put while the cart is to be held, so the hand must show it on the screen wherever the player put it:
+    /// at its usual place the camera keeps the lesson's own view; far from it, it looks at the cart.</summary>
+    [Theory]
+    [InlineData(35, 35, true)]
+    [InlineData(56, 22, false)]
+    public void WhereverTheCartStandsTheHandShowsItOnTheScreenAndAPressHeldThereLiftsIt(int x, int y, bool isUsualView)
+    {
+        var cart = PlaceCart(new(x, y));
+        _tutorial.StartLevel();
+        _town.Click(Overlay.Button);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+        _town.Run(2.1f);
+        Assert.Equal(4, _tutorial.Step);
+        Assert.Equal(isUsualView, Vector2.Distance(_town.Scene.Camera.Position, TutorialItemMovement.CameraStartPos) < 0.01f);
+
+        var hand = _tutorial.handHold!.ScreenPosition;
+        Assert.True(Math.Abs(hand.X) < Screen.Width / 2 && Math.Abs(hand.Y) < Screen.Height / 2, $"The hand is off the screen at {hand}.");
+        Pointer.MovePointer(hand);
+        Pointer.PressPointer();
+        _town.Run(1);
+        Pointer.ReleasePointer();
+        _town.Run(0.6f);
+        Assert.Same(cart, Layer.standedBuilding);
+        Assert.Equal(5, _tutorial.Step);
+    }
+
+    [Fact]
+    public void AFountainWhereTheLessonWouldMoveTheCartSendsTheCartWhereItFitsSoThatTheTickPutsItDown()
+    {
+        var blocked = Home + TutorialItemMovement.MoveBy;
+        Layer.PutBuilding(Record(Fountain, 72, blocked.x, blocked.y), save: true);
+        var cart = PlaceCart();
+        _tutorial.StartLevel();
+        _town.Click(Overlay.Button);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+        _town.Run(2.1f);
+        Press(Home);
+        _town.Run(1);
+        Pointer.ReleasePointer();
+        _town.Run(0.6f);
+        _town.Click(Overlay.Button);
+        _town.Run(0.2f);
+        Assert.NotEqual(Home, cart.MoveComponent!.TempPosition);
+        Assert.NotEqual(blocked, cart.MoveComponent.TempPosition);
+
+        _town.Click(Panel.TickButton);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+        _town.Step();
+        Assert.False(_tutorial.TutorialStarted);
+        Assert.Null(Layer.standedBuilding);
+        Assert.Equal(cart.MoveComponent.TempPosition, cart.Position);
+    }
+
     [Fact]
     public void WithoutAFlowerCartInTheTownItDoesNotStartAndLocksNothing()
     {
@@ -151,15 +208,46 @@ public sealed class ItemMovementTests : IDisposable
         Assert.All(PanelButtons, panelButton => Assert.True(panelButton.IsInteractable));
     }
 
+    /// <summary>Level 5 may be reached as a quest closes, its conversation waiting or playing: the lesson begins once it has ended,
+    /// not over it.</summary>
+    [Fact]
+    public void ReachedDuringAConversationItBeginsOnlyWhenTheConversationHasEnded()
+    {
+        PlaceCart();
+        var box = _town.Scene.Add(new UiDialogBoxManager(_town.Scene.Container.Resolve<AnalyticsEventEmitter>()));
+        var talk = DialogBoxDatabase.Instance!.GetDialogs(160);
+        box.SetDialogs(talk, false, null);
+        _tutorial.StartLevel();
+        box.Open(1);
+        _town.Run(3);
+        Assert.True(box.IsOpen);
+        Assert.False(_tutorial.TutorialStarted || _tutorial.IsDragged || Overlay.IsActive);
+
+        for (var taps = 0; taps < 10 && box.IsOpen; taps++)
+        {
+            _town.Click(box.TapButton);
+            _town.Run(1);
+        }
+
+        Assert.False(box.IsOpen);
+        _town.Run(1.1f);
+        Assert.True(_tutorial.TutorialStarted && Overlay.IsActive);
+        _town.Click(Overlay.Button);
+        _town.Step();
+        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsOpen));
+    }
+
     private Button[] PanelButtons => [Panel.TickButton, Panel.RotateButton, Panel.SellButton, Panel.CrossButton];
 
     private static IEnumerable<Utterance> Lines() =>
         new[] { 160, 161, 162, 163, 164 }.Select(id => new Utterance(id, CharacterType.Vadud, $"line {id}") { nextDialogId = 0 });
 
-    private Building PlaceCart()
+    private Building PlaceCart() => PlaceCart(Home);
+
+    private Building PlaceCart(Point2INT at)
     {
-        Layer.PutBuilding(Record(Cart, 70, Home.x, Home.y), save: true);
-        _town.LookAt(Home);
+        Layer.PutBuilding(Record(Cart, 70, at.x, at.y), save: true);
+        _town.LookAt(at);
         return Layer.GetBuilding(Cart, 70)!;
     }
 

@@ -1,5 +1,7 @@
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.MapUI.Town.Text;
+using Pebblemoor.Town.Guidance.Dialogs;
+using Pebblemoor.Town.Inhabitants.Characters;
 
 namespace Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 
@@ -100,4 +102,28 @@ public sealed class TutorialPopUpTests : IDisposable
         Bubble.ResetSize();
         Assert.Equal((box, bubble), (Bubble.TextPanel.Size, Bubble.Panel.Size));
     }
+
+    /// <summary>Each tutorial's line is said by its own speaker, whose portrait the bubble shows, on either side; a text that is no
+    /// line is Zori's.</summary>
+    [Fact]
+    public void ALineShowsItsSpeakersPortraitAndAPlainTextZoris()
+    {
+        var line = DialogBoxDatabase.Instance!.Dialogs.First(static line => line.MainCharacter == CharacterType.Vadud);
+        var (text, speaker) = TutorialPopUp.Line(line.Id);
+        Bubble.Setup(text, Vector2.Zero, TutorialPopUp.Side.Right, speaker: speaker);
+        Bubble.Open();
+        _game.Run(1);
+        Assert.Equal((line.dialogText, CharacterType.Vadud), (Bubble.Text, Bubble.Speaker));
+        Assert.Equal(["town/portraits/vadud", "town/portraits/vadud"], Portraits());
+
+        Bubble.ChangeText("عبدو", CharacterType.Abdu);
+        Assert.Equal(["town/portraits/abdu", "town/portraits/abdu"], Portraits());
+
+        Bubble.Setup("زری", Vector2.Zero, TutorialPopUp.Side.Left);
+        Assert.Equal(CharacterType.Zori, Bubble.Speaker);
+        Assert.Equal(["town/portraits/marisey", "town/portraits/marisey"], Portraits());
+    }
+
+    private static string[] Portraits() =>
+        [.. new[] { Bubble.LeftImage, Bubble.RightImage }.Select(static side => side.Find<Rig>()!.Data.Name)];
 }

@@ -208,11 +208,11 @@ public sealed class UiDialogBoxManager : Canvas
 
     private TextButton AnswerButton(string name, ButtonColor color, float side)
     {
-        // On the panel, so that the answers fade out with it.
+        // On the panel, so that the answers fade out with it; above the speakers' heads, which stand behind the card's top edge.
         var button = Object.obj.Add(new TextButton(name, "", color)
         {
             Anchor = Anchors.Bottom,
-            Position = new(side * 310, UiDialogElement.CardBottom + UiDialogElement.CardHeight + 136),
+            Position = new(side * 310, UiDialogElement.AnswersHeight),
             Size = new(580, 112),
             Sorting = new Sorting(SortingLayer.OverInterface, UiDialogElement.FrontOrder),
         });

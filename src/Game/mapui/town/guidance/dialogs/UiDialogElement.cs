@@ -20,6 +20,9 @@ public sealed class UiDialogElement
     /// <summary>How far the panel's bottom edge stands above the screen's.</summary>
     public const float CardBottom = 16;
 
+    /// <summary>Where the middle of a question's answers stands above the screen's bottom edge: clear of the tallest speaker.</summary>
+    public const float AnswersHeight = 800;
+
     private const float CardWidth = 1760;
     private const float PlaceSpacing = 420;
 

@@ -202,10 +202,18 @@ public sealed class QuestClient : Component, IQuestClient
 
     /// <summary>The popup's show button: the build shop on the decoration, or a flight to the large building with its menu opened on
     /// the part.</summary>
+    /// <remarks>While a building is held for placing it leads nowhere: a second one bought then would replace the first in the
+    /// player's hand and leave it standing, neither placed nor taken back.</remarks>
     public void ShowQuest()
     {
         if (currentQuest is not { } quest)
             return;
+        if (_layer?.standedBuilding is not null)
+        {
+            Log.Info($"Quest {quest.Id} waits for the building in hand to be put down before it shows its goal.");
+            return;
+        }
+
         if (QuestManager.QuestTutorialRuns)
             Resolve<AnalyticsEventEmitter>()?.Tutorial.T08_ItemShop_002Alachiq_ShowButton();
         if (quest.QuestType == QuestType.ShopItem)

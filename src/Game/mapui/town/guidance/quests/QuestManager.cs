@@ -89,7 +89,13 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
     public bool IsSet => _onSetupComplete.IsSetUp;
 
     /// <summary>The quest tutorial runs: the popup then leads the player by its show button alone.</summary>
-    public static bool QuestTutorialRuns => TutorialManager.Instance?.Node.Get<TutorialLevel2>() is { TutorialStarted: true };
+    public static bool QuestTutorialRuns => QuestTutorial is { TutorialStarted: true };
+
+    /// <summary>The quest tutorial runs, or waits for its quest's reward to be collected: the popup's set-up then keeps the listeners
+    /// that the tutorial gave its show button.</summary>
+    public static bool QuestTutorialHoldsShowButton => QuestTutorial is { TutorialStarted: true } or { AwaitsCollect: true };
+
+    private static TutorialLevel2? QuestTutorial => TutorialManager.Instance?.Node.Get<TutorialLevel2>();
 
     private static QuestsPropertiesDatabase? Definitions => QuestsPropertiesDatabase.Instance;
 
@@ -271,14 +277,14 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
             box.SetDialogs(DialogBoxDatabase.Instance?.GetDialogs(quest.AfterDialogId) ?? [], false, () =>
             {
                 progress.MakeSecondDialogShown(id);
-                FinilizeCompletingQuest(id);
+                Finish(quest);
             });
             box.Open(diagDelay);
         }
         else
         {
             progress.MakeSecondDialogShown(id);
-            FinilizeCompletingQuest(id);
+            Finish(quest);
         }
     }
 
@@ -333,7 +339,8 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
     }
 
     /// <summary>Offers the reward of a finished quest in the popup's collect form; a quest without gems is finalized at once.</summary>
-    public void SetFinalQuestPopUp(QuestProperties quest)
+    /// <remarks>The collect button pays the quest: left before it is pressed, the game pays it at the next visit's set-up.</remarks>
+    public void SetFinalQuestPopUp(QuestProperties quest, Action? onPopupOpened = null)
     {
         if (quest.RewardGem <= 0 || QuestPopUp.Instance is not { } popUp)
         {
@@ -347,7 +354,7 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
             {
                 FinilizeCompletingQuest(quest.Id);
                 popUp.Close();
-            }, null, isFinished: true, closeWithClick: false);
+            }, onPopupOpened, isFinished: true, closeWithClick: false);
         popUp.Open();
     }
 
@@ -370,6 +377,15 @@ public sealed class QuestManager(PreferencesManager preferences, GameController 
     }
 
     protected override void OnDestroy() => _population?.UnSubscribeForSetupComplete(Setup);
+
+    // The quest tutorial's quest waits in the collect form for the tutorial's last step; every other quest is paid as it ends.
+    private void Finish(QuestProperties quest)
+    {
+        if (quest.Id == TutorialLevel2.QuestId && QuestTutorial is { AwaitsCollect: true } tutorial)
+            SetFinalQuestPopUp(quest, tutorial.OfferCollect);
+        else
+            FinilizeCompletingQuest(quest.Id);
+    }
 
     private static bool IsFinished(QuestProperties quest, QuestDatabase progress) =>
         quest.Count >= 1 && progress.GetCount(quest.Id) >= quest.Count;

@@ -36,6 +36,7 @@ public sealed class QuestPopUp : Canvas
     private readonly Node _portraits;
     private readonly Node _rewardGroup;
     private Routine? _transition;
+    private Action? _showAction;
 
     public QuestPopUp(PreferencesManager preferences)
         : base(SortingLayer.Popup)
@@ -63,6 +64,9 @@ public sealed class QuestPopUp : Canvas
             Fill = new(26, 10, 26, 24),
         });
         tickAnimation = showButton.Add(new Sprite(TickArt) { Size = new(96), Position = new(150, 40), IsActive = false });
+
+        // The popup's own action, which each set-up replaces: the quest tutorial drops the button's code listeners for its own.
+        showButton.Wire(() => _showAction?.Invoke());
         overlayPanel = Add(new Node("QuestTutorialOverlay") { Fill = Insets.None, IsActive = false, BlocksPointer = true });
         overlayPanel.Add(new Solid(Palette.Veil.WithAlpha(0.5f)) { Fill = Insets.None });
         pointer = Add(new Sprite(PointerArt) { Name = "QuestPointer", Size = new(130), Position = new(120, -260), IsActive = false });
@@ -123,6 +127,9 @@ public sealed class QuestPopUp : Canvas
     /// <summary>Shown or showing.</summary>
     public bool IsOpen => IsActive && questPopUp.IsActive;
 
+    /// <summary>Set up in its collect form, for a quest whose goal is reached.</summary>
+    public bool IsFinished { get; private set; }
+
     /// <summary>Fills the popup for a quest; <see cref="Open"/> then shows it.</summary>
     public void Setup(
         CharacterType character, string text, string title, int rewardGem, string sprite, int count, int done,
@@ -135,6 +142,7 @@ public sealed class QuestPopUp : Canvas
             questPopUp.Clicked += Close;
         showLabel.Text = Texts.Get(isFinished ? "town-quests.collect" : "town-quests.show");
         tickAnimation.IsActive = isFinished;
+        IsFinished = isFinished;
 
         Guard(134, () => QuestBubbleButton.LayMarks(_marks, CountImages, count < 2 ? 0 : count, MarkSize, MarkGap));
         Guarded(136, CountImages.Count, i => CountImages[i].Picture = i < done ? completeSprite : deactiveSprite);
@@ -149,14 +157,10 @@ public sealed class QuestPopUp : Canvas
         Guard(203, () => itemImage.Picture = string.IsNullOrEmpty(sprite) ? NoPicture : sprite);
         Guard(224, () =>
         {
-            if (!QuestManager.QuestTutorialRuns)
+            if (!QuestManager.QuestTutorialHoldsShowButton)
                 showButton.RemoveListeners();
         });
-        Guard(229, () =>
-        {
-            if (ShowButtonClickedCallback is not null)
-                showButton.Clicked += ShowButtonClickedCallback;
-        });
+        Guard(229, () => _showAction = ShowButtonClickedCallback);
         Guard(234, () => OnPopupOpened = onPopupOpened);
         Guard(239, () => this.text.Text = _text);
         Guard(244, () => showButton.IsInteractable = true);

@@ -135,5 +135,5 @@ public sealed class ScenarioManager(
         && !Zone3.ScenarioStarted
         && RegionManager.Instance?.IsBusy != true
         && PopulationManager.Instance?.GetBird(Animal.BirdType.Ruzo) is not null
-        && TutorialManager.Instance?.Node.Get<TutorialItemMovement>()?.TutorialStarted != true;
+        && TutorialManager.Instance?.Node.Get<TutorialItemMovement>() is not { TutorialStarted: true } and not { IsWaiting: true };
 }

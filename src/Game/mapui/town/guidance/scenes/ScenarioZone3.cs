@@ -136,7 +136,8 @@ public sealed class ScenarioZone3 : Component
     {
         StartRoutine(Clearing());
         HudButtons.SetInteractable(true);
-        if (TutorialPopUp.Instance is { IsActive: true } bubble)
+        // Only a bubble that is up: one closed earlier in the visit would run its tutorial's step again.
+        if (TutorialPopUp.Instance is { IsOpen: true } bubble)
             bubble.Close();
         ScenarioDatabase.Instance?.AddDone(Zone);
         ScenarioStarted = false;

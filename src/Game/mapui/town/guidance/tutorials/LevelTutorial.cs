@@ -1,5 +1,4 @@
 using Pebblemoor.MapUI.Town.BuildShop;
-using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Population;
@@ -34,13 +33,15 @@ public abstract class LevelTutorial : Component
 
     protected static ZoomHandler? Zoom => ZoomHandler.Instance;
 
-    /// <summary>The text of a line of the conversations; empty, with the table's error in the log, for a line that is missing.</summary>
-    protected static string Line(int id) => DialogBoxDatabase.Instance?.GetDialog(id)?.dialogText ?? "";
+    /// <summary>A line of the conversations and who says it; an empty text, with the table's error in the log, for a line that is
+    /// missing.</summary>
+    protected static (string Text, CharacterType Speaker) Line(int id) => TutorialPopUp.Line(id);
 
-    /// <summary>Sets the hint bubble up and opens it. With <paramref name="tapCloses"/> a tap on it closes it; without, only the
-    /// tutorial does. With <paramref name="overShop"/> it stands above the build shop and its blocker.</summary>
+    /// <summary>Sets the hint bubble up with what is said and the speaker's portrait, and opens it. With <paramref name="tapCloses"/>
+    /// a tap on it closes it; without, only the tutorial does. With <paramref name="overShop"/> it stands above the build shop and its
+    /// blocker.</summary>
     protected static void ShowBubble(
-        string text,
+        (string Text, CharacterType Speaker) said,
         Vector2 offset,
         TutorialPopUp.Side side,
         Action? onClose = null,
@@ -50,7 +51,7 @@ public abstract class LevelTutorial : Component
     {
         if (Bubble is not { } bubble)
             return;
-        bubble.Setup(text, offset, side, onClose, tapCloses ? bubble.Close : null);
+        bubble.Setup(said.Text, offset, side, onClose, tapCloses ? bubble.Close : null, speaker: said.Speaker);
         if (size is { } box)
             bubble.Resize(box);
         if (overShop)

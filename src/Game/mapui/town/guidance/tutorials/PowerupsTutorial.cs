@@ -1,5 +1,6 @@
 using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Tutorials;
+using Pebblemoor.Town.Inhabitants.Characters;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 
@@ -57,7 +58,7 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
         overlay.Add(customPointer);
     }
 
-    private void Begin(Button? button, string text, Vector2 offset, int number)
+    private void Begin(Button? button, (string Text, CharacterType Speaker) said, Vector2 offset, int number)
     {
         var conductor = Conductor;
         if (button is null || button.IsDestroyed || TutorialPopUp.Instance is not { } bubble)
@@ -72,7 +73,7 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
         var hint = new Hint(button, [.. buttons.Where(other => other != button)], GroupOf(button, buttons), number);
         _hint = hint;
         customPointer.Hide();
-        bubble.Setup(text, offset, TutorialPopUp.Side.Left, onOpen: () => Raise(hint));
+        bubble.Setup(said.Text, offset, TutorialPopUp.Side.Left, onOpen: () => Raise(hint), speaker: said.Speaker);
         bubble.RaiseAbove(popup, 2);
         overlay.RaiseAbove(popup);
         hint.Pressed = () => Pressed(hint);
@@ -111,11 +112,11 @@ public sealed class PowerupsTutorial(DatabaseTutorial doneTutorials) : Component
         TutorialStarted = false;
     }
 
-    // The story's line of that id; until the story has written it, the tutorials' own text of the hint.
-    private static string LineText(int lineId, string key) =>
+    // The story's line of that id, with its speaker; until the story has written it, the tutorials' own text of the hint, Zori's.
+    private static (string Text, CharacterType Speaker) LineText(int lineId, string key) =>
         DialogBoxDatabase.Instance is { } lines && lines.Dialogs.Any(line => line.Id == lineId)
-            ? lines.GetDialog(lineId)?.dialogText ?? ""
-            : Texts.Get($"town-tutorials.{key}");
+            ? TutorialPopUp.Line(lineId)
+            : (Texts.Get($"town-tutorials.{key}"), CharacterType.Zori);
 
     // The group that holds all the power-ups, which is raised whole so that each keeps its place beside the others.
     private static Node GroupOf(Button button, Button[] buttons)

@@ -1,5 +1,7 @@
+using Pebblemoor.Foundation.Shop;
+using Pebblemoor.MapUI.Screens;
+using Pebblemoor.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.MapUI.Town.Placement;
-using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Guidance.Tutorials;
 using Pebblemoor.Town.World.Buildings;
 using Pebblemoor.Town.World.Cameras;
@@ -14,10 +16,12 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// later visit. The camera stays on the cart from the moment the player is asked to hold it; the HUD's buttons are dull throughout,
 /// and the placement panel's buttons until the tutorial has moved the cart two cells itself, after which the player confirms or
 /// cancels. The placement panel is raised above the tutorial's overlay for that.</para>
+/// <para>It begins on the bare map: reached during a quest's closing conversation, under the level-up popup, or while another
+/// lesson, the idle nudge or a story scene holds the screen, it waits for them to end.</para>
 /// <para>Each tap of the player's counts once: a second tap on a bubble, or on the overlay while a step moves on, does nothing.
 /// Only the tutorial's done-flag is saved: a visit that breaks it off starts it again from the first bubble.</para>
 /// </remarks>
-public sealed class TutorialItemMovement : Component
+public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, ShopStateManager? shop = null) : Component
 {
     public const int itemType = 153;
 
@@ -45,14 +49,24 @@ public sealed class TutorialItemMovement : Component
     // The target's picture over its footprint: its diamond fills 88 % of it, so the rim lies a little outside the cells.
     private const float TargetRim = 1.14f;
 
+    /// <summary>The share of the view, from its middle, within which the cart and its target count as seen, clear of the edges and of
+    /// the HUD along them.</summary>
+    private const float InView = 0.85f;
+
     /// <summary>How far the tutorial moves the cart.</summary>
     public static readonly Point2INT MoveBy = new(-2, 0);
+
+    /// <summary>The moves tried in turn when something stands where <see cref="MoveBy"/> would put the cart, since a move that the
+    /// tick cannot put down would end the lesson with the cart still held.</summary>
+    private static readonly Point2INT[] OtherMoves = [new(2, 0), new(0, -2), new(0, 2), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
     private Action? _tickButtonListener;
     private Action? _crossButtonListener;
     private Routine? DontMoveCR;
     private Building? _item;
     private int _step;
+    private Vector2 _lookAt = CameraStartPos;
+    private Point2INT _moveBy = MoveBy;
     private Canvas? _marks;
     private PlacementPanel? _raisedPanel;
     private Sorting? _panelSorting;
@@ -76,14 +90,24 @@ public sealed class TutorialItemMovement : Component
     /// <summary>The step reached, 1 to 9; 0 while it does not run.</summary>
     public int Step => TutorialStarted ? _step : 0;
 
-    /// <summary>Starts it from its first step, when the town has the cart to move.</summary>
+    /// <summary>It is due, and waits for the bare map to begin.</summary>
+    public bool IsWaiting { get; private set; }
+
+    /// <summary>Starts it from its first step, when the town has the cart to move, once the map is bare.</summary>
     public void StartLevel()
     {
-        if (TutorialStarted)
+        if (TutorialStarted || IsWaiting)
             return;
         if (ForeGroundLayer.Instance?.GetBuilding(itemType) is null)
         {
             Log.Info($"The town has no building of type {itemType} to move: the moving tutorial waits for a later visit.");
+            return;
+        }
+
+        if (!IsBare)
+        {
+            IsWaiting = true;
+            StartRoutine(WaitingForTheBareMap());
             return;
         }
 
@@ -94,6 +118,19 @@ public sealed class TutorialItemMovement : Component
         HudButtons.SetInteractable(false);
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Button.Clicked += OverlayTapped;
+    }
+
+    // No popup, panel, conversation, other lesson, nudge or story scene has the screen: its overlay would cover theirs.
+    private bool IsBare => PlainMap.IsPlain(screens, shop) && !PlainMap.IsGuided
+        && TutorialManager.Instance?.Node.Get<TutorialLevel4>() is not { IsShown: true }
+        && ScenarioManager.Instance is not { Zone3.ScenarioStarted: true } and not { RuzoZideScenario.ScenarioStarted: true };
+
+    private IEnumerator<Wait> WaitingForTheBareMap()
+    {
+        while (!IsBare)
+            yield return Wait.Seconds(PlainMap.UntilNextPass());
+        IsWaiting = false;
+        StartLevel();
     }
 
     protected override void Awake()
@@ -118,8 +155,13 @@ public sealed class TutorialItemMovement : Component
         return mark;
     }
 
-    private static string FirstLine(int conversation) =>
-        DialogBoxDatabase.Instance?.GetDialogs(conversation) is [var first, ..] ? first.dialogText : "";
+    // The first line of the conversation, with its speaker's portrait.
+    private static void Say(TutorialPopUp popup, int conversation, Vector2 offset, TutorialPopUp.Side side, Action? onclick = null)
+    {
+        var (text, speaker) = TutorialPopUp.FirstLine(conversation);
+        popup.Setup(text, offset, side, popup.ResetSize, onclick, speaker: speaker);
+        popup.Open();
+    }
 
     /// <summary>Step 2, on each tap of the overlay until the first bubble is tapped.</summary>
     private void OverlayTapped()
@@ -130,8 +172,7 @@ public sealed class TutorialItemMovement : Component
         {
             if (_step != 1 || Popup is not { } popup)
                 return;
-            popup.Setup(FirstLine(DialogIds[0]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize, FirstBubbleTapped);
-            popup.Open();
+            Say(popup, DialogIds[0], BubbleOffset, TutorialPopUp.Side.Left, FirstBubbleTapped);
         });
     }
 
@@ -147,7 +188,8 @@ public sealed class TutorialItemMovement : Component
     private IEnumerator<Wait> ToTheCart()
     {
         yield return Wait.Seconds(1);
-        CameraMotionHandler.Instance?.Move(CameraStartPos.X, CameraStartPos.Y, 1);
+        _lookAt = LookingAt(ForeGroundLayer.Instance?.GetBuilding(itemType));
+        CameraMotionHandler.Instance?.Move(_lookAt.X, _lookAt.Y, 1);
         if (ZoomHandler.Instance is { } zoom)
             zoom.SetZoom(1, TargetZoom, AskToHold);
         else
@@ -162,11 +204,10 @@ public sealed class TutorialItemMovement : Component
         _step = 4;
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Hide();
-        DontMoveCR = CameraMotionHandler.Instance?.DontMove(CameraStartPos.X, CameraStartPos.Y, stay: false);
+        DontMoveCR = CameraMotionHandler.Instance?.DontMove(_lookAt.X, _lookAt.Y, stay: false);
         if (Popup is { } popup)
         {
-            popup.Setup(FirstLine(DialogIds[1]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize);
-            popup.Open();
+            Say(popup, DialogIds[1], BubbleOffset, TutorialPopUp.Side.Left);
         }
 
         _item = ForeGroundLayer.Instance?.GetBuilding(itemType);
@@ -200,13 +241,13 @@ public sealed class TutorialItemMovement : Component
         _step = 5;
         if (Popup is { } popup)
         {
-            popup.Setup(FirstLine(DialogIds[2]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize);
-            popup.Open();
+            Say(popup, DialogIds[2], BubbleOffset, TutorialPopUp.Side.Left);
         }
 
         if (_item is { } item)
         {
-            var target = TargetPoint(item);
+            _moveBy = MoveThatFits(item);
+            var target = TargetPoint(item, _moveBy);
             FitToFootprint(itemPositionPointer, item);
             Show(itemPositionPointer, target);
             Show(handTap, target);
@@ -230,7 +271,7 @@ public sealed class TutorialItemMovement : Component
         {
             IsDragged = false;
             if (_item is { } item)
-                item.MoveComponent?.Move(item.Position + MoveBy);
+                item.MoveComponent?.Move(item.Position + _moveBy);
             overlayPanel?.Button.RemoveListeners();
             itemPositionPointer?.IsActive = false;
             AskToConfirm();
@@ -254,8 +295,7 @@ public sealed class TutorialItemMovement : Component
         if (Popup is { } popup)
         {
             popup.Resize(ConfirmTextSize);
-            popup.Setup(FirstLine(DialogIds[4]), ConfirmBubbleOffset, TutorialPopUp.Side.Right, popup.ResetSize);
-            popup.Open();
+            Say(popup, DialogIds[4], ConfirmBubbleOffset, TutorialPopUp.Side.Right);
         }
 
         Panel?.TickButton.Clicked += _tickButtonListener;
@@ -274,8 +314,7 @@ public sealed class TutorialItemMovement : Component
         }
 
         popup.Resize(ClosingTextSize);
-        popup.Setup(FirstLine(DialogIds[3]), BubbleOffset, TutorialPopUp.Side.Left, popup.ResetSize, LastBubbleTapped);
-        popup.Open();
+        Say(popup, DialogIds[3], BubbleOffset, TutorialPopUp.Side.Left, LastBubbleTapped);
     }
 
     private void LastBubbleTapped()
@@ -336,11 +375,38 @@ public sealed class TutorialItemMovement : Component
         _raisedPanel = null;
     }
 
+    /// <summary>Where the camera looks while the cart is held and moved: the town's design keeps the cart in view from the usual
+    /// place, but a cart that the player has put elsewhere, out of that view, is looked at itself, with its target beside it, since
+    /// the camera stays put and the hand must show the cart on the screen.</summary>
+    private static Vector2 LookingAt(Building? cart)
+    {
+        if (cart is null || IsoWorldManager.Instance is null)
+            return CameraStartPos;
+        var (from, to) = (CartPoint(cart), TargetPoint(cart, MoveBy));
+        var halfView = new Vector2(Camera.Aspect * TargetZoom, TargetZoom) * InView;
+        bool IsSeen(Vector2 point) => Vector2.Abs(point - CameraStartPos) is var away && away.X < halfView.X && away.Y < halfView.Y;
+        return IsSeen(from) && IsSeen(to) ? CameraStartPos : (from + to) / 2;
+    }
+
     private static Vector2 CartPoint(Building item) =>
         IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position, item.Size) ?? Vector2.Zero;
 
-    private static Vector2 TargetPoint(Building item) =>
-        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + MoveBy, item.Size) ?? Vector2.Zero;
+    private static Vector2 TargetPoint(Building item, Point2INT move) =>
+        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + move, item.Size) ?? Vector2.Zero;
+
+    /// <summary>The first move after which the held cart fits where it lands; none when it fits nowhere near.</summary>
+    private static Point2INT MoveThatFits(Building item)
+    {
+        if (ForeGroundLayer.Instance is not { } layer)
+            return MoveBy;
+        foreach (var move in (Point2INT[])[MoveBy, .. OtherMoves])
+        {
+            if (layer.BuildingCanSit(item.Position + move, item))
+                return move;
+        }
+
+        return default;
+    }
 
     // The target covers the footprint's cells as the camera shows them now, its rim on their edges.
     private void FitToFootprint(Node? mark, Building item)

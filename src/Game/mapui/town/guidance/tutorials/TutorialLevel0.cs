@@ -229,7 +229,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         Log.Info($"{StepLogged}the first style");
         _unitMenuPointers[1].Hide();
         PointAt(_unitMenuPointers[2], UnitMenu?.buttons[1].button);
-        Bubble?.ChangeText(Line(MiddleButtonDialogId));
+        ChangeLine(MiddleButtonDialogId);
     }
 
     public void MidlleButtonPressed()
@@ -239,7 +239,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         Log.Info($"{StepLogged}the middle style");
         _unitMenuPointers[2].Hide();
         PointAt(_unitMenuPointers[3], UnitMenu?.buttons[2].button);
-        Bubble?.ChangeText(Line(RightButtonDialogId));
+        ChangeLine(RightButtonDialogId);
         SendOnce(a => a.Variation2Selected, a => a.AddVariation2Resort(), analytics.Tutorial.T02_UnitItem01_Resort_Select_Variation2);
     }
 
@@ -291,7 +291,20 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
 
     protected override void OnDestroy() => _liftedCinematic?.Restore();
 
-    private static string Line(int id) => DialogBoxDatabase.Instance?.GetDialog(id)?.dialogText ?? "";
+    // The bubble shows the line's speaker with it.
+    private static void Say(TutorialPopUp bubble, int line, Vector2 offset, TutorialPopUp.Side side, Action? onClose = null,
+        Action? onclick = null, bool showTouch = false)
+    {
+        var (text, speaker) = TutorialPopUp.Line(line);
+        bubble.Setup(text, offset, side, onClose, onclick, showTouch: showTouch, speaker: speaker);
+        bubble.Open();
+    }
+
+    private static void ChangeLine(int line)
+    {
+        var (text, speaker) = TutorialPopUp.Line(line);
+        Bubble?.ChangeText(text, speaker);
+    }
 
     private static void Play(int conversation, Action then)
     {
@@ -347,10 +360,11 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
             return;
         }
 
+        // Sent, then recorded: a step whose report fails is reported again at the next run.
         if (done(store))
             return;
-        record(store);
         send();
+        record(store);
     }
 
     private IEnumerator<Wait> BoatRoutine()
@@ -458,8 +472,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         Step = "first bubble";
         if (Bubble is not { } bubble)
             return;
-        bubble.Setup(Line(firstPopUpId), Vector2.Zero, TutorialPopUp.Side.Right, ToBuilding, bubble.Close, showTouch: true);
-        bubble.Open();
+        Say(bubble, firstPopUpId, Vector2.Zero, TutorialPopUp.Side.Right, ToBuilding, bubble.Close, showTouch: true);
     }
 
     private void ToBuilding()
@@ -495,8 +508,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         _unitMenuPointers[0].PointAt(Stage.Camera.WorldToScreen(iso.IsoToCart(unit.CenterIsoPosition)));
         if (Bubble is not { } bubble)
             return;
-        bubble.Setup(Line(unitDialogId), new Vector2(80, -80), TutorialPopUp.Side.Left, MiddleHint);
-        bubble.Open();
+        Say(bubble, unitDialogId, new Vector2(80, -80), TutorialPopUp.Side.Left, MiddleHint);
     }
 
     private void MiddleHint()
@@ -512,17 +524,21 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         if (Bubble is not { } bubble)
             return;
         bubble.Resize(new Vector2(400, 200));
-        bubble.Setup(Line(MiddleButtonDialogId), new Vector2(320, 210), TutorialPopUp.Side.Right, ConfirmHint);
-        bubble.Open();
+        Say(bubble, MiddleButtonDialogId, new Vector2(320, 210), TutorialPopUp.Side.Right, ConfirmHint);
     }
 
     private void ConfirmHint()
     {
-        // A player quick on the open button has bought the part while the middle hint faded out: the coins come next.
+        // A player quick on the open button has bought the part while the middle hint faded out: the coins come next, in a bubble of
+        // their own size.
         if (FlowResumed)
         {
             if (!_coinsReached)
+            {
+                Bubble?.ResetSize();
                 CoinsStep();
+            }
+
             return;
         }
 
@@ -530,12 +546,11 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
             return;
         Step = "confirm";
         bubble.Resize(new Vector2(400, 200));
-        bubble.Setup(Line(unitMenuPopUpId1), new Vector2(320, 210), TutorialPopUp.Side.Right, () =>
+        Say(bubble, unitMenuPopUpId1, new Vector2(320, 210), TutorialPopUp.Side.Right, () =>
         {
             bubble.ResetSize();
             CoinsStep();
         });
-        bubble.Open();
     }
 
     private void PurchaseConfirmed()
@@ -586,8 +601,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
 
         if (Bubble is not { } bubble)
             return;
-        bubble.Setup(Line(coinsDialgId), new Vector2(80, -80), TutorialPopUp.Side.Left, PlayStep, bubble.Close);
-        bubble.Open();
+        Say(bubble, coinsDialgId, new Vector2(80, -80), TutorialPopUp.Side.Left, PlayStep, bubble.Close);
     }
 
     private void PlayStep()
@@ -608,7 +622,6 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         if (Bubble is not { } bubble)
             return;
         // Higher than the others, so that it leaves the lifted play button free to be seen and pressed.
-        bubble.Setup(Line(playButtonDialog), new Vector2(80, 120), TutorialPopUp.Side.Left);
-        bubble.Open();
+        Say(bubble, playButtonDialog, new Vector2(80, 120), TutorialPopUp.Side.Left);
     }
 }

@@ -232,8 +232,8 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
     // Step 5, once the build button's bubble has faded.
     private void ShopBubble()
     {
-        var text = Line(shopDialog);
-        ShowBubble(text, ShopBubbleOffset, TutorialPopUp.Side.Right, () => Bubble?.ResetSize(), size: ShopBubbleSize, overShop: true);
+        ShowBubble(
+            Line(shopDialog), ShopBubbleOffset, TutorialPopUp.Side.Right, () => Bubble?.ResetSize(), size: ShopBubbleSize, overShop: true);
     }
 
     // Step 6: the decoration is bought and held; the building layer places it.

@@ -15,7 +15,8 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// the reward is collected.</summary>
 /// <remarks>
 /// <para>It starts only while the giver's quest stands in one of the quest slots, as nothing else leads to its item. Putting the item
-/// down ends it: the play, build, settings, gems and quest buttons work again, and a pointer shows the way to the reward.</para>
+/// down ends it: the play, build, settings, gems and quest buttons work again. The quest's closing conversation then offers its reward
+/// in the popup's collect form, where a pointer shows the way; collecting it is the last step that the tutorial reports.</para>
 /// <para>While it runs, map taps are ignored, the held building cannot be swapped for another, the placement panel has no cross, the
 /// XP dialog and the reach-level popup stay shut and the shop leaves out its first item (the world and the HUD ask the guidance).
 /// </para>
@@ -42,7 +43,6 @@ public sealed class TutorialLevel2(
     private readonly List<Button> _questOpeners = [];
     private LiftedControl? _liftedPrice;
     private Button? _buy;
-    private Button? _rewardButton;
     private bool _bought;
     private Character? _giver;
 
@@ -66,6 +66,9 @@ public sealed class TutorialLevel2(
 
     /// <summary>At the giver's quest bubble, when its client has no pointers of its own.</summary>
     public TutorialPointer questBubblePointer { get; private set; } = null!;
+
+    /// <summary>The item is down and the quest's reward not yet collected, in this visit.</summary>
+    public bool AwaitsCollect { get; private set; }
 
     /// <summary>The price of the quest item's card, once the shop has shown it.</summary>
     public Node? priceObject { get; private set; }
@@ -280,37 +283,37 @@ public sealed class TutorialLevel2(
             layer.OnBuildingSitted -= Placed;
         _questOpeners.ForEach(button => button.Clicked -= QuestOpened);
         _questOpeners.Clear();
-        if (uiQuestButton is { } hudButton)
-        {
-            hudButton.IsActive = true;
+        uiQuestButton?.IsActive = true;
 
-            // On the button, the pointer goes when the quests take the button away, as they do once the quest is paid.
-            PointOn(questPopUpPointer, hudButton);
-            _rewardButton = hudButton;
-            hudButton.Clicked += RewardOpened;
+        // The popup's own action is wired, and outlives this.
+        if (questPopupButton is { } collect)
+        {
+            collect.RemoveListeners();
+            collect.Clicked += Collected;
+            AwaitsCollect = true;
         }
 
-        if (questPopupButton is { } collect)
-            collect.Clicked += Collected;
         RecordDone(TownTutorial.Quest);
         Conductor?.Level4.WAIT_TIME = 4;
         TutorialStarted = false;
         HandBack();
     }
 
-    // The pointer has shown the way to the reward once the quest's button is pressed.
-    private void RewardOpened()
+    /// <summary>The quest's reward waits in the popup's collect form: the pointer rides its button.</summary>
+    public void OfferCollect()
     {
-        _rewardButton?.Clicked -= RewardOpened;
-        _rewardButton = null;
-        questPopUpPointer.Hide();
+        if (AwaitsCollect && questPopupButton is { } collect)
+            PointOn(questPopUpPointer, collect);
     }
 
-    // Step 7.
+    // Step 7: the collect form's button, not the show button of another quest opened before it.
     private void Collected()
     {
+        if (QuestPopUp.Instance is not { IsFinished: true })
+            return;
         questPopupButton?.Clicked -= Collected;
-        RewardOpened();
+        AwaitsCollect = false;
+        questPopUpPointer.Hide();
         analytics.Tutorial.T08_ItemShop_002Alachiq_CollectButton();
     }
 }

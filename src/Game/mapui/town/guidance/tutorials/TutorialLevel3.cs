@@ -89,7 +89,7 @@ public sealed class TutorialLevel3(
         analytics.Tutorial.T11_NamePopup_Confirm();
         _zori?.Animation.HandShake(null);
         var text = Texts.Get(GreetingKey, preferences.SettingsData.Name);
-        ShowBubble(text, BubbleOffset, TutorialPopUp.Side.Left, Done, tapCloses: true);
+        ShowBubble((text, Type), BubbleOffset, TutorialPopUp.Side.Left, Done, tapCloses: true);
     }
 
     // Step 5.

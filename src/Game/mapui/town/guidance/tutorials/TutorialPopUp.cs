@@ -1,23 +1,28 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.MapUI.Town.Text;
+using Pebblemoor.Town.Guidance.Dialogs;
+using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.World.Effects;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 
-/// <summary>The tutorials' one hint bubble: a text written out right to left, with a character's picture on its left or right.
-/// </summary>
+/// <summary>The tutorials' one hint bubble: a text written out right to left, with the portrait of the character who says it on its
+/// left or right.</summary>
 /// <remarks>
 /// <para>A tutorial sets the next bubble up, then opens it: it fades in, and its text is written out as it does. It fades out on
 /// <see cref="Close"/>, and each close runs the callback of the bubble that it closed, after its own fade. Opening again while a fade
 /// runs finishes that fade first, with its callback, so that the new bubble is not hidden by the old one's end.</para>
 /// <para>A tap on the bubble counts once: a second tap before the next set-up does nothing, so that it cannot close the bubble twice or
 /// run the next bubble's callback.</para>
+/// <para>A line of the conversations is said by its own speaker; a text that is no line, by Zori, who leads the player through
+/// the town.</para>
 /// <para>It lies on the HUD's layer; a tutorial that points into a popup raises it above that popup after setting it up, and the next
 /// set-up puts it back.</para>
 /// </remarks>
 public sealed class TutorialPopUp : Canvas
 {
     private const float PortraitScale = 0.4f;
+    private const string ZoriPortrait = "town/portraits/marisey";
 
     private static readonly Vector2 PanelSize = new(1180, 250);
     private static readonly Vector2 PanelPlace = new(0, 210);
@@ -32,6 +37,7 @@ public sealed class TutorialPopUp : Canvas
     private Vector2 _offset;
     private Vector2 _textSize = TextSize;
     private bool _isTapTaken;
+    private string _portrait = ZoriPortrait;
 
     public TutorialPopUp()
         : base(SortingLayer.Interface, 30)
@@ -90,7 +96,19 @@ public sealed class TutorialPopUp : Canvas
     /// <summary>The bubble is up, or fading in: it has been opened and not closed since.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Whose portrait the bubble shows.</summary>
+    public CharacterType Speaker { get; private set; } = CharacterType.Zori;
+
+    /// <summary>The text of a line of the conversations and who says it; an empty text of Zori's, with the table's error in the log,
+    /// for a line that is missing.</summary>
+    public static (string Text, CharacterType Speaker) Line(int id) => Said(DialogBoxDatabase.Instance?.GetDialog(id));
+
+    /// <summary>The first line of the conversation that starts at <paramref name="id"/>, as <see cref="Line"/> gives it.</summary>
+    public static (string Text, CharacterType Speaker) FirstLine(int id) =>
+        Said(DialogBoxDatabase.Instance?.GetDialogs(id) is [var first, ..] ? first : null);
+
     /// <summary>Prepares the next bubble without showing it. Without <paramref name="onclick"/> the bubble takes no tap.</summary>
+    /// <param name="speaker">Whose portrait it shows; Zori's unless the text is another's line.</param>
     public void Setup(
         string text,
         Vector2 offset,
@@ -98,7 +116,8 @@ public sealed class TutorialPopUp : Canvas
         Action? onClose = null,
         Action? onclick = null,
         Action? onOpen = null,
-        bool showTouch = false)
+        bool showTouch = false,
+        CharacterType speaker = CharacterType.Zori)
     {
         Sorting = _sorting;
         _panel.Position = PanelPlace;
@@ -112,6 +131,7 @@ public sealed class TutorialPopUp : Canvas
         else
             ClickPanel.IsActive = false;
         (pictureSide == Side.Right ? RightImage : LeftImage).IsActive = true;
+        ShowSpeaker(speaker);
         TouchScreenText.IsActive = showTouch;
         (_onClose, _onOpen) = (onClose, onOpen);
     }
@@ -141,10 +161,12 @@ public sealed class TutorialPopUp : Canvas
         }, killOtherTweeners: false);
     }
 
-    /// <summary>Writes another text in the open bubble; its callbacks stay.</summary>
-    public void ChangeText(string text)
+    /// <summary>Writes another text in the open bubble; its callbacks stay, and so does its speaker unless another is given.</summary>
+    public void ChangeText(string text, CharacterType? speaker = null)
     {
         Text = text;
+        if (speaker is { } other)
+            ShowSpeaker(other);
         _uiText.SetText(text, isRtl: true, withAnim: true);
     }
 
@@ -173,6 +195,23 @@ public sealed class TutorialPopUp : Canvas
         _textSize = TextPanel.Size;
     }
 
+    private static (string Text, CharacterType Speaker) Said(Utterance? line) =>
+        line is null ? ("", CharacterType.Zori) : (line.dialogText, line.MainCharacter);
+
+    // Both pictures show the speaker, so that either side may be shown; a character without a portrait leaves the last one.
+    private void ShowSpeaker(CharacterType speaker)
+    {
+        var characters = DatabaseCharacterProperties.Instance?.characters ?? DatabaseCharacterProperties.SceneCharacters();
+        if (characters.Find(character => character.CharacterType == speaker) is not { Skeleton.Length: > 0 } record)
+            return;
+        Speaker = speaker;
+        if (record.Skeleton == _portrait)
+            return;
+        _portrait = record.Skeleton;
+        foreach (var image in new[] { LeftImage, RightImage })
+            image.Find<Rig>()?.Load(record.Skeleton);
+    }
+
     private void Tapped(Action onclick)
     {
         if (_isTapTaken)
@@ -181,7 +220,8 @@ public sealed class TutorialPopUp : Canvas
         onclick();
     }
 
-    // A still of Zori's dialog portrait beside the bubble, facing the text: -1 on the left, 1 on the right.
+    // The speaker's dialog portrait beside the bubble, facing the text: -1 on the left, 1 on the right. Zori's until a bubble says
+    // otherwise.
     private static Node Portrait(int side) => new Node(side < 0 ? "LeftImage" : "RightImage")
     {
         Size = new(220, 300),
@@ -190,7 +230,7 @@ public sealed class TutorialPopUp : Canvas
         IsActive = false,
         Children =
         {
-            new Rig("town/portraits/marisey") { Scale = new(-side * PortraitScale, PortraitScale), Position = new(0, -150) },
+            new Rig(ZoriPortrait) { Scale = new(-side * PortraitScale, PortraitScale), Position = new(0, -150) },
         },
     };
 }

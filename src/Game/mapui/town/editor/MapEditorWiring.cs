@@ -1,0 +1,44 @@
+using Pebblemoor.Foundation.UI;
+using Pebblemoor.Town.World.Editing.MapEditor;
+
+namespace Pebblemoor.MapUI.Town.Editor;
+
+/// <summary>Joins the map editor's tool buttons to its managers, and fills the type drawer once the placer knows the types.</summary>
+/// <remarks>In area editing the segment button opens the composer's segment drawer, and the building button takes the painter's place;
+/// the world's segment placer is put away while the composer works.</remarks>
+public sealed class MapEditorWiring(
+    MapEditorPanels panels,
+    WorldMapGeneratorManager world,
+    WorldMapGeneratorManagerWithArea areas,
+    EditorSegmentManager placer,
+    UIEventManager events) : Component
+{
+    protected override void Awake()
+    {
+        events.SetButtonListener(panels.TilesButton, () => world.ToggleDrawer(isTile: true), hasDeActiveDelay: false);
+        events.SetButtonListener(panels.SegmentsButton, OpenSegments, hasDeActiveDelay: false);
+        events.SetButtonListener(panels.AreasButton, areas.OpenAreaDrawing, hasDeActiveDelay: false);
+        events.SetButtonListener(panels.UnitsButton, areas.OpenUnitDrawing, hasDeActiveDelay: false);
+        panels.AreasButton.IsActive = areas.HasComposer;
+        panels.Switcher.IsActive = areas.HasComposer;
+        areas.Switched += OnSwitched;
+        placer.TypesLoaded += () => panels.FillTypes(placer);
+    }
+
+    private void OpenSegments()
+    {
+        if (areas.AreaEditing)
+            areas.OpenSegmentDrawing();
+        else
+            world.ToggleDrawer(isTile: false);
+    }
+
+    private void OnSwitched(bool areaEditing)
+    {
+        panels.ShowTools(areaEditing);
+        if (!areaEditing)
+            return;
+        panels.SegmentDrawer.Close();
+        placer.active = false;
+    }
+}

@@ -1,0 +1,63 @@
+using Pebblemoor.MapUI.Town.Drawers;
+using Pebblemoor.Town.World.Editing.Areas;
+using Pebblemoor.Town.World.Grid;
+
+namespace Pebblemoor.MapUI.Town.Editor.Areas;
+
+/// <summary>The area-editing mode of the map editor: the local grid, the area-type editor and its two tools in the world, and their
+/// HUD.</summary>
+/// <remarks>It starts hidden and with both tools off, as world editing starts; the editor's mode switch shows it.</remarks>
+public sealed class AreaComposer : Node, IAreaComposer
+{
+    /// <summary>The town's cell under the local grid's first cell: the grid lies on the open sea beside the landing, where nothing of
+    /// the town takes its clicks and the camera reaches.</summary>
+    public static readonly Point2INT DefaultOrigin = new(12, 42);
+
+    public AreaComposer(
+        AreaTypeDatabase db, AreaComposerPanel panel, int maxTiles = AreaTypeEditor.DefaultMaxTiles, Point2INT? origin = null)
+        : base(nameof(AreaComposer))
+    {
+        Panel = panel;
+        Sorting = new Sorting(SortingLayer.Ground, 200);
+        var tiles = Add(new Node("Tiles"));
+        Segments = Add(new Node("Segments")).Attach(new AreaSegmentDrawer(panel.SegmentButtons));
+        Units = Add(new Node("Buildings")).Attach(new AreaUnitDrawer(panel.UnitButtons));
+        var settings = new AreaEditorPanel(panel.UIPanel, panel.InputField, panel.DrawButton, tiles, maxTiles)
+        {
+            newAreaButton = panel.NewButton,
+            Origin = origin ?? DefaultOrigin,
+        };
+        Editor = Attach(new AreaTypeEditor(db, Segments, Units, settings));
+        IsActive = false;
+    }
+
+    public AreaComposerPanel Panel { get; }
+
+    public AreaTypeEditor Editor { get; }
+
+    public AreaSegmentDrawer Segments { get; }
+
+    public AreaUnitDrawer Units { get; }
+
+    public Node AreaParent => this;
+
+    public UiDrawer SegmentDrawer => Panel.SegmentDrawer;
+
+    public UiDrawer UnitDrawer => Panel.UnitDrawer;
+
+    public bool SegmentsActive
+    {
+        get => Segments.active;
+        set => Segments.active = value;
+    }
+
+    public bool UnitsActive
+    {
+        get => Units.active;
+        set => Units.active = value;
+    }
+
+    public void Init() => Editor.init();
+
+    public void Disable() => Editor.disable();
+}

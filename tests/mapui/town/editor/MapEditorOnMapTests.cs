@@ -1,0 +1,108 @@
+using Pebblemoor.MapUI.Town.Editor;
+using Pebblemoor.Town.World.Editing.MapEditor;
+
+namespace Pebblemoor.Tests;
+
+/// <summary>A designer edits the map in the game itself: the editor's drawers, a painted cell, a moved area, the saved design files,
+/// what the content check says of them, and what a new profile and an old one then get.</summary>
+public sealed class MapEditorOnMapTests : IDisposable
+{
+    // Zone 4's tea-house area, and a place a cell along that holds land of the same zone and its walkway still.
+    private const int TeaHouse = 15;
+    private static readonly Point2INT Moved = new(74, 13);
+
+    private readonly EditableContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void APaintedCellAndAMovedAreaAreSavedAsSmallEditsThatTheCheckAcceptsAndThatOnlyANewProfileTakesUp()
+    {
+        var (accessBefore, areasBefore) = (_content.Text(AccessMapContainer.File), _content.Text(SegmentDatabaseProperties.DesignFile));
+        var oldProfile = MapPlayer.Start(1, launch: new LaunchOptions { Content = _content.NewStore() });
+        var oldGround = oldProfile.Saved().GetText(DatabaseGround._groundMapKey);
+        var oldSave = oldProfile.Storage;
+        oldProfile.Dispose();
+
+        var editing = new LaunchOptions { EditMode = true, IsDeveloper = true, Content = _content.NewStore() };
+        using (var editor = MapPlayer.Start(1, launch: editing))
+        {
+            var sea = PaintSeaOpen(editor);
+            MoveTeaHouse(editor);
+
+            var access = Lines(_content.Text(AccessMapContainer.File));
+            var changed = Enumerable.Range(0, access.Length).Where(line => access[line] != Lines(accessBefore)[line]).ToList();
+            Assert.Equal([sea.x + 2], changed);
+            Assert.Equal('a', access[sea.x + 2]["  <Row>".Length + sea.y]);
+            var areas = Lines(_content.Text(SegmentDatabaseProperties.DesignFile));
+            Assert.Equal(
+                ["    {\"type\": 15, \"id\": 16, \"x\": 74, \"y\": 13, \"buildings\": [",
+                    "        {\"type\": 245, \"id\": 1500, \"x\": 75, \"y\": 14, \"kind\": \"Unit\"},"],
+                areas.Except(Lines(areasBefore)));
+            Assert.Equal(2, Lines(areasBefore).Except(areas).Count());
+            Assert.Equal(Lines(areasBefore).Length, areas.Length);
+
+            var report = new CheckReport();
+            foreach (var check in Discovery.All<IContentCheck>())
+                report.Try(check.GetType().Name, () => check.Run(_content.NewStore(), report));
+            Assert.True(report.Errors.Count == 0, string.Join("\n", report.Errors));
+
+            using var player = MapPlayer.Start(1, launch: new LaunchOptions { Content = _content.NewStore() });
+            Assert.Equal(0, BackgroundLayer.Instance!.GetValueAt(sea));
+            Assert.NotEqual(oldGround, player.Saved().GetText(DatabaseGround._groundMapKey));
+            Assert.Equal((TeaHouse, Moved), (SegmentDatabaseProperties.Instance!.GetSegmentDetails(16).Type, SegmentDatabaseProperties
+                .Instance.GetSegmentDetails(16).Position));
+            Assert.Equal(-1, SegmentDatabaseProperties.Instance.GetSegmentDetails(TeaHouse).Id);
+        }
+
+        // A saved ground map of the grid's size is kept as it is: an old profile keeps its sea.
+        using var returning = new GameDriver(new LaunchOptions { Content = _content.NewStore() }, oldSave.Copy()).ReachMap();
+        Assert.Equal(oldGround, returning.Saved().GetText(DatabaseGround._groundMapKey));
+    }
+
+    [Fact]
+    public void ThePlayersGameHasNoEditor()
+    {
+        using var game = MapPlayer.Start(1, launch: new LaunchOptions { Content = _content.NewStore() });
+        Assert.Null(MapEditorPanels.Instance);
+        Assert.Null(game.Scene.Lookup<WorldTileManager>());
+        Assert.Null(game.Scene.Lookup<IAreaComposer>());
+    }
+
+    // Opens the painter's drawer, chooses the value of outside the world, and paints with it a cell of sea in view; then saves.
+    private static Point2INT PaintSeaOpen(GameDriver editor)
+    {
+        var painter = editor.Scene.Lookup<WorldTileManager>()!;
+        editor.Tap("TilesButton", "Value0");
+        var sea = Enumerable.Range(0, 40).Select(step => painter.CellUnder(new Vector2(-700 + (step * 10), -200)))
+            .First(cell => painter.ValueAt(cell.x, cell.y) == 10);
+        editor.ClickAt(ScreenPointOf(editor, IsoWorldManager.Instance!.IsoToCart(sea)));
+        Assert.Equal(0, painter.ValueAt(sea.x, sea.y));
+        editor.Tap("SaveButton");
+        return sea;
+    }
+
+    // Takes the tea-house's area away with "Clear", lays one of its type a cell along, and gives it the area's large building and
+    // walkway back, as the building layer does in edit mode when the designer puts them there.
+    private static void MoveTeaHouse(GameDriver editor)
+    {
+        var iso = IsoWorldManager.Instance!;
+        CameraMoveHandler.Instance!.Move(iso.IsoToCart(new Point2INT(77, 15)));
+        editor.Tap("SegmentsButton", "Type0");
+        editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(79.5f, 14.5f))));
+        editor.Tap("Type15");
+        editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(Moved.x + 0.5f, Moved.y + 0.5f))));
+        var catalogue = SegmentDatabaseProperties.Instance!;
+        var teaHouse = new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit };
+        catalogue.AddBuildingToSegment(teaHouse, 16);
+        foreach (var y in Enumerable.Range(15, 4))
+        {
+            var walkway = new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road };
+            catalogue.AddBuildingToSegment(walkway, 16);
+        }
+    }
+
+    private static Vector2 ScreenPointOf(GameDriver game, Vector2 world) => game.Scene.Camera.WorldToScreen(world);
+
+    private static string[] Lines(string text) => text.Split('\n');
+}
