@@ -104,13 +104,20 @@ internal sealed class Hands
 
     /// <summary>Drags the map in a few steps so that what stands at <paramref name="point"/> on the screen comes towards the middle,
     /// by at most four tenths of a screen each way; the press starts on the town's bare ground, or nothing is panned.</summary>
-    private string Pan(GameDriver game, Vector2 point)
+    // The town's ground, or a building on it, which passes a drag on to the camera as the ground does.
+    private static bool IsTown(Node? hit) => hit?.Find<InputHandler>() is not null || hit?.FindAbove<Building>() is not null;
+
+    public static string Pan(GameDriver game, Vector2 point)
     {
         var reach = Screen.Size * 0.4f;
         var by = Vector2.Clamp(-point, -reach, reach);
-        var from = -by / 2;
-        if (game.Stage.Input.HitTest(from) is not { } ground || ground.Find<InputHandler>() is null)
-            return $"{point:F0}: {from:F0} is covered by {game.Stage.Input.HitTest(from)?.ToString() ?? "nothing"}";
+
+        // A player starts the drag wherever the ground shows, as beside a large building that fills the middle of the screen.
+        Vector2[] starts = [-by / 2, -by / 2 + new Vector2(0, 200), -by / 2 - new Vector2(0, 200), new(-by.X / 2, 0), new(0, -by.Y / 2)];
+        if (starts.Where(start => Vector2.Abs(start + by).X < Screen.Width / 2f && Vector2.Abs(start + by).Y < Screen.Height / 2f)
+                .Cast<Vector2?>().FirstOrDefault(start => IsTown(game.Stage.Input.HitTest(start!.Value)))
+            is not { } from)
+            return $"{point:F0}: {-by / 2:F0} is covered by {game.Stage.Input.HitTest(-by / 2)?.ToString() ?? "nothing"}";
 
         game.Stage.Input.MovePointer(from);
         game.Stage.Input.PressPointer();

@@ -17,7 +17,7 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
     /// popup closes by a tap beside it or by its button, which leads to the quest's goal.</summary>
     private static readonly string[] WaysOut =
         ["AdLeave", "AdClose", "StoreCancel", "Skip", "Open", "Collect", "GiveUp", "Continue", "UnlockArea", "QuestPopUpRoot",
-            "QuestShowButton"];
+            "QuestShowButton", "UnitCancel"];
 
     private bool IsOnBareMap => LooksBare && !IsLevelUpComing;
 
@@ -160,11 +160,36 @@ internal sealed class WayBack(GameDriver game, Func<Scenery> scenery, Ledger led
 
         // With no hand, a tutorial's step waits for a tap on its overlay.
         if (game.Stage.Root.FindAll<TutorialOverlay>().Where(overlay => overlay.IsActiveInTree).Select(overlay => overlay.Button)
-                .FirstOrDefault(game.CanClick) is not { } blocker)
+                .FirstOrDefault(game.CanClick) is { } blocker)
+        {
+            tell($"tap {blocker}");
+            game.Click(blocker);
+            return true;
+        }
+
+        return TryFindQuestGiver();
+    }
+
+    // The quest lesson waits for its giver's bubble, which the camera showed; a player who has looked away since pans back to it.
+    private bool TryFindQuestGiver()
+    {
+        if (TutorialManager.Instance is not { Level2.TutorialStarted: true } || QuestPopUp.Instance is { IsOpen: true })
             return false;
 
-        tell($"tap {blocker}");
-        game.Click(blocker);
+        var bubbles = game.Stage.Root.FindAll<QuestBubbleButton>().Where(bubble => bubble.IsActiveInTree && bubble.IsInteractable).ToList();
+        if (bubbles.FirstOrDefault(game.CanClick) is { } seen)
+        {
+            tell($"press the giver's {seen}");
+            game.Click(seen);
+            return true;
+        }
+
+        if (bubbles.Count == 0)
+            return false;
+
+        var camera = scenery().Scene.Camera;
+        var nearest = bubbles.Select(bubble => camera.WorldToScreen(bubble.WorldPosition)).MinBy(point => point.LengthSquared());
+        tell($"pan towards the giver's bubble {Hands.Pan(game, nearest)}");
         return true;
     }
 

@@ -62,7 +62,7 @@ public sealed class QuestPopUpTests
     /// <summary>A second building bought from the shop would take the first's place in the player's hand and leave it standing.
     /// </summary>
     [Fact]
-    public void WhileABuildingIsHeldTheShowButtonOpensNoShop()
+    public void WhileABuildingIsHeldTheShowButtonPutsItAwayBeforeItOpensTheShop()
     {
         using var game = Start(12, [Shop(2, Zori, Bench, level: 1, count: 3)]);
         var layer = ForeGroundLayer.Instance!;
@@ -77,8 +77,9 @@ public sealed class QuestPopUpTests
         game.Click(popUp.showButton);
         game.Run(1);
 
-        Assert.False(popUp.IsOpen || HUDBuildManager.Instance!.popup.IsOpen);
-        Assert.Same(held, layer.standedBuilding);
+        Assert.True(HUDBuildManager.Instance!.popup.IsOpen);
+        Assert.Null(layer.standedBuilding);
+        Assert.True(held.Node.IsDestroyed);
     }
 
     [Fact]

@@ -202,16 +202,18 @@ public sealed class QuestClient : Component, IQuestClient
 
     /// <summary>The popup's show button: the build shop on the decoration, or a flight to the large building with its menu opened on
     /// the part.</summary>
-    /// <remarks>While a building is held for placing it leads nowhere: a second one bought then would replace the first in the
-    /// player's hand and leave it standing, neither placed nor taken back.</remarks>
+    /// <remarks>What the player holds goes back first, as the placement's cross would take it, and the unit menu closes: a second
+    /// building bought then would replace the first in the player's hand and leave it standing, neither placed nor taken back, and
+    /// under the quest lesson's dimming the held building's own panels are out of reach.</remarks>
     public void ShowQuest()
     {
         if (currentQuest is not { } quest)
             return;
-        if (_layer?.standedBuilding is not null)
+        if (_layer?.standedBuilding is { } held)
         {
-            Log.Info($"Quest {quest.Id} waits for the building in hand to be put down before it shows its goal.");
-            return;
+            Log.Info($"Quest {quest.Id} puts the building in hand, {held.Type}, back before it shows its goal.");
+            HUDUnitMenu.Instance?.Close();
+            _layer.OnCrossClick();
         }
 
         if (QuestManager.QuestTutorialRuns)
