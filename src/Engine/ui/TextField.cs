@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Pebblemoor.Engine;
 
-/// <summary>One line that takes Persian and Latin typing. It has the keyboard from its start, and again when clicked.</summary>
+/// <summary>One line that takes Persian and Latin typing. It has the keyboard when clicked, and from its start unless told not to.
+/// </summary>
 public class TextField : Node, IClickHandler, ITypingHandler
 {
     private const float PlaceholderAlpha = 0.45f;
@@ -32,6 +33,10 @@ public class TextField : Node, IClickHandler, ITypingHandler
     public event Action? Refused;
 
     public int MaxLength { get; init; } = 20;
+
+    /// <summary>Whether the field takes the keyboard as it first shows. A field beside other keys (a tool's space bar) waits for a
+    /// click instead, so that those keys are not typed into it.</summary>
+    public bool TakesKeyboardAtStart { get; init; } = true;
 
     public string Text
     {
@@ -69,7 +74,11 @@ public class TextField : Node, IClickHandler, ITypingHandler
             Submitted?.Invoke();
     }
 
-    protected override void Start() => Stage.Input.Focus = this;
+    protected override void Start()
+    {
+        if (TakesKeyboardAtStart)
+            Stage.Input.Focus = this;
+    }
 
     protected override void OnDestroy()
     {

@@ -236,6 +236,11 @@ public sealed class AreaComposerTests
         Assert.Equal(1 + 15 + 2, composer.Panel.UnitButtons.Content.ItemNum);
 
         // The designer types the first area type's number and draws it: its resort, its three walkway pieces and its segment.
+        // The field takes the keyboard only once clicked: keys before that, the space bar that holds the camera among them, are not
+        // typed into it.
+        game.Type(" 1");
+        Assert.Equal("", composer.Panel.InputField.Text);
+        game.Click(composer.Panel.InputField);
         game.Type("1");
         game.Click(composer.Panel.DrawButton);
         Assert.Equal(1, composer.Editor.SelectedAreaType);

@@ -33,7 +33,12 @@ public sealed class AreaComposerPanel : Canvas
         });
         var field = UIPanel.Add(new Node("Field") { Anchor = Anchors.Center, Size = new(200, 84), Position = new(75, 0) });
         field.Add(new Sprite("kit/field") { Fill = Insets.None });
-        InputField = field.Add(new TextField(TextStyles.Line(40)) { Fill = new(20, 8, 20, 8), MaxLength = 6 });
+        InputField = field.Add(new TextField(TextStyles.Line(40))
+        {
+            Fill = new(20, 8, 20, 8),
+            MaxLength = 6,
+            TakesKeyboardAtStart = false,
+        });
         DrawButton = UIPanel.Add(new TextButton("Draw", Texts.Get("area-composer.draw")) { Size = new(190, 96), Position = new(-110, 4) });
         NewButton = UIPanel.Add(new TextButton("New", Texts.Get("area-composer.new"), ButtonColor.Blue)
         {
