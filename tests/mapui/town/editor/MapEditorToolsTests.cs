@@ -110,7 +110,7 @@ public sealed class MapEditorToolsTests : IDisposable
     }
 
     [Fact]
-    public void EachDrawerHandsTheClicksToItsToolAndTheSwitchTradesThePainterForTheComposersTools()
+    public void EachDrawerHandsTheClicksToItsToolPuttingTheOthersAwayAndTheSwitchTradesThePainterForTheComposersTools()
     {
         using var editor = Editor(bindings => bindings.Single<RecordingComposer>());
         var (painter, placer) = (editor.Scene.Lookup<WorldTileManager>()!, editor.Scene.Lookup<EditorSegmentManager>()!);
@@ -129,6 +129,14 @@ public sealed class MapEditorToolsTests : IDisposable
         manager.OpenUnitDrawing();
         manager.OpenSegmentDrawing();
         Assert.False(composer.UnitDrawer.IsOpen || composer.SegmentDrawer.IsOpen);
+
+        // World editing's three drawers share the bottom edge: one open puts the others away, and the area drawer both tools.
+        editor.Tap("SegmentsButton", "AreasButton");
+        Assert.Equal((false, false, false, true), (painter.active, placer.active, panels.SegmentDrawer.IsOpen, panels.AreaDrawer.IsOpen));
+        editor.Tap("TilesButton");
+        Assert.Equal((true, false, true, false), (painter.active, placer.active, panels.TileDrawer.IsOpen, panels.AreaDrawer.IsOpen));
+        editor.Tap("AreasButton", "SegmentsButton");
+        Assert.Equal((true, false), (panels.SegmentDrawer.IsOpen, panels.AreaDrawer.IsOpen));
 
         editor.Tap("AreasButton", "Switcher");
         Assert.True(manager.AreaEditing);
