@@ -83,7 +83,7 @@ public sealed class MapEditorOnMapTests : IDisposable
     }
 
     // Takes the tea-house's area away with "Clear", lays one of its type a cell along, and gives it the area's large building and
-    // walkway back, as the building layer does in edit mode when the designer puts them there.
+    // walkway back through the buildings' store, as when the designer puts them down in edit mode: the new area holds them.
     private static void MoveTeaHouse(GameDriver editor)
     {
         var iso = IsoWorldManager.Instance!;
@@ -92,14 +92,10 @@ public sealed class MapEditorOnMapTests : IDisposable
         editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(79.5f, 14.5f))));
         editor.Tap("Type15");
         editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(Moved.x + 0.5f, Moved.y + 0.5f))));
-        var catalogue = SegmentDatabaseProperties.Instance!;
-        var teaHouse = new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit };
-        catalogue.AddBuildingToSegment(teaHouse, 16);
+        var buildings = ForegroundDatabase.Instance!;
+        buildings.AddNewBuilding(new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit });
         foreach (var y in Enumerable.Range(15, 4))
-        {
-            var walkway = new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road };
-            catalogue.AddBuildingToSegment(walkway, 16);
-        }
+            buildings.AddNewBuilding(new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road });
     }
 
     private static Vector2 ScreenPointOf(GameDriver game, Vector2 world) => game.Scene.Camera.WorldToScreen(world);
