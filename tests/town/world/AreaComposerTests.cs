@@ -235,7 +235,21 @@ public sealed class AreaComposerTests
         Assert.Equal(1 + 15, composer.Panel.SegmentButtons.Content.ItemNum);
         Assert.Equal(1 + 15 + 2, composer.Panel.UnitButtons.Content.ItemNum);
 
+        // Shown by the mode switch, a list stays out of sight until its button opens it.
+        composer.SegmentDrawer.IsActive = true;
+        game.Step();
+        var clear = composer.Panel.SegmentButtons.Content.Children.OfType<Button>().First();
+        Assert.False(game.CanClick(clear));
+        composer.SegmentDrawer.Open();
+        game.Run(1);
+        Assert.True(game.CanClick(clear));
+
         // The designer types the first area type's number and draws it: its resort, its three walkway pieces and its segment.
+        // The field takes the keyboard only once clicked: keys before that, the space bar that holds the camera among them, are not
+        // typed into it.
+        game.Type(" 1");
+        Assert.Equal("", composer.Panel.InputField.Text);
+        game.Click(composer.Panel.InputField);
         game.Type("1");
         game.Click(composer.Panel.DrawButton);
         Assert.Equal(1, composer.Editor.SelectedAreaType);

@@ -128,7 +128,7 @@ public sealed class DataFileTests : IDisposable
 
         CSVHelper.Write("/town/xp", [Row(1, 0.5f, "سطح یک"), Row(2, 1.25f, "two")]);
 
-        Assert.Equal($"Xp Level,Share,Name{Environment.NewLine}1,0.5,سطح یک{Environment.NewLine}2,1.25,two{Environment.NewLine}",
+        Assert.Equal("Xp Level,Share,Name\n1,0.5,سطح یک\n2,1.25,two\n",
             File.ReadAllText(_stage.Content.PathOf("town/xp.csv")));
         var rows = CSVHelper.Read("/town/xp/");
         Assert.Equal((2, 1.25f, "two"), (rows[1].Int("Xp Level"), rows[1].Float("Share"), rows[1].Text("Name")));

@@ -1,10 +1,12 @@
 using Pebblemoor.MapUI.Town.Editor;
+using Pebblemoor.MapUI.Town.Editor.Areas;
+using Pebblemoor.Town.World.Editing.Areas;
 using Pebblemoor.Town.World.Editing.MapEditor;
 
 namespace Pebblemoor.Tests;
 
-/// <summary>A designer edits the map in the game itself: the editor's drawers, a painted cell, a moved area, the saved design files,
-/// what the content check says of them, and what a new profile and an old one then get.</summary>
+/// <summary>A designer edits the map in the game itself: the editor's drawers, a painted cell, a moved area, a composed area type, the
+/// saved design files, what the content check says of them, and what a new profile and an old one then get.</summary>
 public sealed class MapEditorOnMapTests : IDisposable
 {
     // Zone 4's tea-house area, and a place a cell along that holds land of the same zone and its walkway still.
@@ -16,9 +18,10 @@ public sealed class MapEditorOnMapTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void APaintedCellAndAMovedAreaAreSavedAsSmallEditsThatTheCheckAcceptsAndThatOnlyANewProfileTakesUp()
+    public void APaintedCellAMovedAreaAndAComposedAreaTypeAreSavedAsSmallEditsThatTheCheckAcceptsAndOnlyANewProfileTakesUp()
     {
         var (accessBefore, areasBefore) = (_content.Text(AccessMapContainer.File), _content.Text(SegmentDatabaseProperties.DesignFile));
+        var typesBefore = _content.Text(AreaTypesFile);
         var oldProfile = MapPlayer.Start(1, launch: new LaunchOptions { Content = _content.NewStore() });
         var oldGround = oldProfile.Saved().GetText(DatabaseGround._groundMapKey);
         var oldSave = oldProfile.Storage;
@@ -29,6 +32,7 @@ public sealed class MapEditorOnMapTests : IDisposable
         {
             var sea = PaintSeaOpen(editor);
             MoveTeaHouse(editor);
+            var walkway = ComposeAreaTypeOne(editor);
 
             var access = Lines(_content.Text(AccessMapContainer.File));
             var changed = Enumerable.Range(0, access.Length).Where(line => access[line] != Lines(accessBefore)[line]).ToList();
@@ -41,6 +45,10 @@ public sealed class MapEditorOnMapTests : IDisposable
                 areas.Except(Lines(areasBefore)));
             Assert.Equal(2, Lines(areasBefore).Except(areas).Count());
             Assert.Equal(Lines(areasBefore).Length, areas.Length);
+            var types = Lines(_content.Text(AreaTypesFile));
+            Assert.Equal(["1"], types.Except(Lines(typesBefore)).Select(row => row.Split(',')[0]));
+            var composed = AreaTypeDatabase.ReadRows(CSVHelper.ParseText(_content.Text(AreaTypesFile)), _ => -1).Types[0].Buildings[^1];
+            Assert.Equal((976, walkway), (composed.Type, composed.Position));
 
             var report = new CheckReport();
             foreach (var check in Discovery.All<IContentCheck>())
@@ -83,7 +91,7 @@ public sealed class MapEditorOnMapTests : IDisposable
     }
 
     // Takes the tea-house's area away with "Clear", lays one of its type a cell along, and gives it the area's large building and
-    // walkway back, as the building layer does in edit mode when the designer puts them there.
+    // walkway back through the buildings' store, as when the designer puts them down in edit mode: the new area holds them.
     private static void MoveTeaHouse(GameDriver editor)
     {
         var iso = IsoWorldManager.Instance!;
@@ -92,15 +100,34 @@ public sealed class MapEditorOnMapTests : IDisposable
         editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(79.5f, 14.5f))));
         editor.Tap("Type15");
         editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(Moved.x + 0.5f, Moved.y + 0.5f))));
-        var catalogue = SegmentDatabaseProperties.Instance!;
-        var teaHouse = new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit };
-        catalogue.AddBuildingToSegment(teaHouse, 16);
+        var buildings = ForegroundDatabase.Instance!;
+        buildings.AddNewBuilding(new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit });
         foreach (var y in Enumerable.Range(15, 4))
-        {
-            var walkway = new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road };
-            catalogue.AddBuildingToSegment(walkway, 16);
-        }
+            buildings.AddNewBuilding(new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road });
     }
+
+    // Switches to area editing, types the first area type's number and draws it, puts a walkway piece on a free cell of the local
+    // grid, and switches back; returns the cell.
+    private static Point2INT ComposeAreaTypeOne(GameDriver editor)
+    {
+        var composer = editor.Scene.Lookup<AreaComposer>()!;
+        editor.Tap("AreasButton", "Switcher");
+        editor.Click(composer.Panel.InputField);
+        editor.Type("1");
+        editor.Tap("Draw", "UnitsButton");
+        editor.Tap("walk_976");
+        var free = Enumerable.Range(0, AreaTypeEditor.DefaultMaxTiles).Select(x => new Point2INT(x, 0))
+            .First(cell => composer.Units.BuildingAt(cell).Id == 0 && composer.Segments.SegmentAt(cell) == 0);
+        var middle = IsoWorldManager.Instance!.IsoToCart(new Vector2(
+            AreaComposer.DefaultOrigin.x + free.x + 0.5f, AreaComposer.DefaultOrigin.y + free.y + 0.5f));
+        CameraMoveHandler.Instance!.Move(middle);
+        editor.Run(1);
+        editor.ClickAt(ScreenPointOf(editor, middle));
+        editor.Tap("Switcher");
+        return free;
+    }
+
+    private const string AreaTypesFile = "MetaGame/DesignData/area-types.csv";
 
     private static Vector2 ScreenPointOf(GameDriver game, Vector2 world) => game.Scene.Camera.WorldToScreen(world);
 

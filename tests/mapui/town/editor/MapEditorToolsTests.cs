@@ -58,7 +58,7 @@ public sealed class MapEditorToolsTests : IDisposable
     }
 
     [Fact]
-    public void TheSegmentPlacerRefusesAnAreaOffTheMapOnTheJettyOrOverAnotherAndClearTakesOneAway()
+    public void TheSegmentPlacerRefusesAnAreaOffTheMapOnTheJettyOrOverAnotherAndClearTakesOneAwayWithTheTownsLockedArea()
     {
         using var editor = Editor();
         var placer = editor.Scene.Lookup<EditorSegmentManager>()!;
@@ -79,6 +79,11 @@ public sealed class MapEditorToolsTests : IDisposable
         editor.ClickAt(Screen(editor, new Vector2(sea.x + 0.5f, sea.y + 0.5f)));
         var placed = placer.IdAt(sea.x, sea.y);
         Assert.Equal((2, sea), (catalogue.GetSegmentDetails(placed).Type, catalogue.GetSegmentDetails(placed).Position));
+
+        // The town's own areas follow: the new one blocks its cells, so that a building put down there joins it.
+        var layer = SegmentLayer.Instance!;
+        Assert.Equal(placed, layer.GetSegmentId(sea.x + 1, sea.y + 1));
+        var shown = layer.LockedSegments[placed].Node;
         editor.ClickAt(Screen(editor, new Vector2(sea.x + 1.5f, sea.y + 0.5f)));
         editor.ExpectError("Conflict with another segment!");
 
@@ -92,10 +97,20 @@ public sealed class MapEditorToolsTests : IDisposable
         Assert.Equal(
             (0, -1, areas), (placer.IdAt(sea.x, sea.y), catalogue.GetSegmentDetails(placed).Id, catalogue.GetAllSegmentsId().Count));
         Assert.False(placer.SegmentObjects.ContainsKey(placed));
+
+        // An area of the design taken away leaves no locked area behind, with its plate and card, and no block of cells.
+        var designed = catalogue.GetAllSegmentsId().Min();
+        var (origin, plate) = (catalogue.GetSegmentDetails(designed).Position, layer.LockedSegments[designed].Node);
+        Assert.Equal(designed, layer.GetSegmentId(origin.x + 1, origin.y + 1));
+        Assert.True(placer.RemoveSegment(designed));
+        editor.Step();
+        Assert.False(layer.LockedSegments.ContainsKey(designed) || layer.LockedSegments.ContainsKey(placed));
+        Assert.True(plate.IsDestroyed && shown.IsDestroyed);
+        Assert.Equal((-1, -1), (layer.GetSegmentId(origin.x + 1, origin.y + 1), layer.GetSegmentId(sea.x + 1, sea.y + 1)));
     }
 
     [Fact]
-    public void EachDrawerHandsTheClicksToItsToolAndTheSwitchTradesThePainterForTheComposersTools()
+    public void EachDrawerHandsTheClicksToItsToolPuttingTheOthersAwayAndTheSwitchTradesThePainterForTheComposersTools()
     {
         using var editor = Editor(bindings => bindings.Single<RecordingComposer>());
         var (painter, placer) = (editor.Scene.Lookup<WorldTileManager>()!, editor.Scene.Lookup<EditorSegmentManager>()!);
@@ -114,6 +129,14 @@ public sealed class MapEditorToolsTests : IDisposable
         manager.OpenUnitDrawing();
         manager.OpenSegmentDrawing();
         Assert.False(composer.UnitDrawer.IsOpen || composer.SegmentDrawer.IsOpen);
+
+        // World editing's three drawers share the bottom edge: one open puts the others away, and the area drawer both tools.
+        editor.Tap("SegmentsButton", "AreasButton");
+        Assert.Equal((false, false, false, true), (painter.active, placer.active, panels.SegmentDrawer.IsOpen, panels.AreaDrawer.IsOpen));
+        editor.Tap("TilesButton");
+        Assert.Equal((true, false, true, false), (painter.active, placer.active, panels.TileDrawer.IsOpen, panels.AreaDrawer.IsOpen));
+        editor.Tap("AreasButton", "SegmentsButton");
+        Assert.Equal((true, false), (panels.SegmentDrawer.IsOpen, panels.AreaDrawer.IsOpen));
 
         editor.Tap("AreasButton", "Switcher");
         Assert.True(manager.AreaEditing);
@@ -137,6 +160,12 @@ public sealed class MapEditorToolsTests : IDisposable
         Assert.Equal(WorldMapGeneratorManagerWithArea.ToAreaEdit, panels.Switcher.Label.Text);
         Assert.True(painter.active && painter.Node.IsActiveInTree && panels.TilesButton.IsActive);
         Assert.False(composer.AreaParent.IsActive || composer.SegmentsActive || composer.UnitsActive);
+
+        // The area drawer, open when the switch was pressed, comes back closed and out of sight, and opens again from its button.
+        editor.Run(1);
+        Assert.False(panels.AreaDrawer.IsOpen || editor.CanClick(panels.Switcher));
+        editor.Tap("AreasButton");
+        Assert.True(panels.AreaDrawer.IsOpen && editor.CanClick(panels.Switcher));
     }
 
     private const int StrokeFrames = 8;

@@ -15,9 +15,9 @@ public sealed class MapEditorWiring(
 {
     protected override void Awake()
     {
-        events.SetButtonListener(panels.TilesButton, () => world.ToggleDrawer(isTile: true), hasDeActiveDelay: false);
+        events.SetButtonListener(panels.TilesButton, OpenTiles, hasDeActiveDelay: false);
         events.SetButtonListener(panels.SegmentsButton, OpenSegments, hasDeActiveDelay: false);
-        events.SetButtonListener(panels.AreasButton, areas.OpenAreaDrawing, hasDeActiveDelay: false);
+        events.SetButtonListener(panels.AreasButton, OpenAreas, hasDeActiveDelay: false);
         events.SetButtonListener(panels.UnitsButton, areas.OpenUnitDrawing, hasDeActiveDelay: false);
         panels.AreasButton.IsActive = areas.HasComposer;
         panels.Switcher.IsActive = areas.HasComposer;
@@ -25,12 +25,35 @@ public sealed class MapEditorWiring(
         placer.TypesLoaded += () => panels.FillTypes(placer);
     }
 
+    // World editing's three drawers share the bottom edge: opening one puts the others away, and the area drawer takes the clicks
+    // from both tools, since its switch is all it holds.
+    private void OpenTiles()
+    {
+        world.ToggleDrawer(isTile: true);
+        if (panels.TileDrawer.IsOpen)
+            panels.AreaDrawer.Close();
+    }
+
     private void OpenSegments()
     {
         if (areas.AreaEditing)
+        {
             areas.OpenSegmentDrawing();
-        else
-            world.ToggleDrawer(isTile: false);
+            return;
+        }
+
+        world.ToggleDrawer(isTile: false);
+        if (panels.SegmentDrawer.IsOpen)
+            panels.AreaDrawer.Close();
+    }
+
+    private void OpenAreas()
+    {
+        areas.OpenAreaDrawing();
+        if (!panels.AreaDrawer.IsOpen)
+            return;
+        panels.SegmentDrawer.Close();
+        placer.active = false;
     }
 
     private void OnSwitched(bool areaEditing)

@@ -114,6 +114,14 @@ public sealed class WorldMapGeneratorManagerWithArea(
 
         AreaEditing = !AreaEditing;
         switcher.Label.Text = AreaEditing ? ToWorldEdit : ToAreaEdit;
+
+        // World editing's drawers are put away closed, so that switching back shows them only when their buttons open them.
+        if (AreaEditing)
+        {
+            areaDrawer.Close();
+            tileDrawer.Close();
+        }
+
         tileDrawer.IsActive = tileManager.active = areaDrawer.IsActive = tileManager.Node.IsActive = !AreaEditing;
         composer.AreaParent.IsActive = AreaEditing;
         composer.SegmentsActive = composer.UnitsActive = AreaEditing;

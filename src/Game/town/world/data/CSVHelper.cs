@@ -50,7 +50,8 @@ public static partial class CSVHelper
 
     /// <summary>
     /// For the design tools: writes the rows as "content" followed by the path and ".csv". The first row's columns head the table, and
-    /// each row gives its own cells in its own order, unquoted. An empty list writes an empty file.
+    /// each row gives its own cells in its own order, unquoted. An empty list writes an empty file. Every line ends in a plain line
+    /// feed, as the repository keeps its text, whatever the system's own line end.
     /// </summary>
     public static void Write(string path, IReadOnlyList<CsvRow> rows)
     {
@@ -59,9 +60,9 @@ public static partial class CSVHelper
         var text = new StringBuilder();
         if (rows.Count > 0)
         {
-            text.Append(Concatinate([.. rows[0].Columns], ",")).Append(Environment.NewLine);
+            text.Append(Concatinate([.. rows[0].Columns], ",")).Append('\n');
             foreach (var row in rows)
-                text.Append(Concatinate([.. row.Columns.Select(row.Text)], ",")).Append(Environment.NewLine);
+                text.Append(Concatinate([.. row.Columns.Select(row.Text)], ",")).Append('\n');
         }
 
         File.WriteAllText(file, text.ToString(), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));

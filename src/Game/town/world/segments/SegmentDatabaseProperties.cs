@@ -89,18 +89,27 @@ public sealed class SegmentDatabaseProperties(SegmentsContainer container, AreaT
     public static string BuildingsString(IEnumerable<UnitAbstractData> buildings) => CompressionUtility.Instance.Compress(
         CompactJson.Write(new JsonObject { ["buildings"] = new JsonArray([.. buildings.Select(BuildingRecordJson.DefaultBuilding)]) }));
 
+    /// <summary>An area that the designers added, after it was saved.</summary>
+    public event Action<Segment>? SegmentAdded;
+
+    /// <summary>An area that the designers removed, after it was saved.</summary>
+    public event Action<Segment>? SegmentRemoved;
+
     /// <summary>For the designers: adds an area under a new id, once the catalogue is built.</summary>
     public void AddNewSegment(Segment segment)
     {
-        if (IsSet)
-            _areas.TryAdd(segment.Id, segment);
+        var added = IsSet && _areas.TryAdd(segment.Id, segment);
         SaveSegments();
+        if (added)
+            SegmentAdded?.Invoke(segment);
     }
 
     public void RemoveSegment(int id)
     {
-        _areas.Remove(id);
+        var removed = _areas.Remove(id, out var segment);
         SaveSegments();
+        if (removed)
+            SegmentRemoved?.Invoke(segment!);
     }
 
     /// <summary>For the designers: the area's default building of the same id gives way to this one, in its place in the list, so that

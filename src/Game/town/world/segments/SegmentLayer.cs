@@ -209,26 +209,7 @@ public sealed class SegmentLayer(
         var open = _db.GetUnlockedSegments();
         var level = PlayerXp.Instance.CurrentLevel;
         foreach (var segment in _prop.GetAllSegments().Values.Where(segment => !unlocked.Contains(segment.Id)).ToList())
-        {
-            var type = _prop.GetSegmentTypeDetails(segment.Type);
-            var node = (type.Template ?? LockedAreaView.TemplateOf(type))();
-            parentTransform!.Add(node);
-            node.Scale = Vector2.One;
-            if (node.Find<WorldSegment>() is not { } area)
-            {
-                Log.Error($"The template of area type {segment.Type} makes no locked area.");
-                node.Destroy();
-                continue;
-            }
-
-            area.Setup(segment, this, type);
-            if (open.Contains(segment.Id))
-                _unlockedSegments[segment.Id] = area;
-            else
-                _lockedSegments[segment.Id] = area;
-            if (level < type.RequiredXpLevel || game.EditMode)
-                FillBlock(segment.Position, type.Map, segment.Id);
-        }
+            Make(segment, open.Contains(segment.Id), level);
 
         _setup.Complete();
     }
@@ -243,6 +224,57 @@ public sealed class SegmentLayer(
             zones.SubscribeOnSetupComplete(Setup);
         else
             Log.Error("The areas have no zones to wait for: no area is made.");
+        if (!game.EditMode)
+            return;
+        _prop.SegmentAdded += OnDesignedAreaAdded;
+        _prop.SegmentRemoved += OnDesignedAreaRemoved;
+    }
+
+    protected override void OnDestroy()
+    {
+        _prop.SegmentAdded -= OnDesignedAreaAdded;
+        _prop.SegmentRemoved -= OnDesignedAreaRemoved;
+    }
+
+    /// <summary>The area's object, locked or open, and its block of cells while its level is not reached, or always in edit mode.
+    /// </summary>
+    private void Make(Segment segment, bool isOpen, int level)
+    {
+        var type = _prop.GetSegmentTypeDetails(segment.Type);
+        var node = (type.Template ?? LockedAreaView.TemplateOf(type))();
+        parentTransform!.Add(node);
+        node.Scale = Vector2.One;
+        if (node.Find<WorldSegment>() is not { } area)
+        {
+            Log.Error($"The template of area type {segment.Type} makes no locked area.");
+            node.Destroy();
+            return;
+        }
+
+        area.Setup(segment, this, type);
+        if (isOpen)
+            _unlockedSegments[segment.Id] = area;
+        else
+            _lockedSegments[segment.Id] = area;
+        if (level < type.RequiredXpLevel || game.EditMode)
+            FillBlock(segment.Position, type.Map, segment.Id);
+    }
+
+    // The map editor's areas: one laid or taken away shows or loses its object and its block at once, so that the map shows only
+    // the catalogue's areas and a building put down in a new area is written into it.
+    private void OnDesignedAreaAdded(Segment segment)
+    {
+        if (IsSet && Area(segment.Id) is null)
+            Make(segment, isOpen: false, PlayerXp.Instance.CurrentLevel);
+    }
+
+    private void OnDesignedAreaRemoved(Segment segment)
+    {
+        if (Area(segment.Id) is not { } area)
+            return;
+        RemoveSegment(segment.Id);
+        area.DestroySegment();
+        FillBlock(segment.Position, _prop.GetSegmentTypeDetails(segment.Type).Map, 0);
     }
 
     private WorldSegment? Area(int id) =>

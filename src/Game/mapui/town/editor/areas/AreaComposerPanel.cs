@@ -12,6 +12,7 @@ public sealed class AreaComposerPanel : Canvas
 {
     private const float ListWidth = 560;
     private const float ListHeight = 800;
+    private const float ListOffset = 10;
 
     public AreaComposerPanel()
         : base(SortingLayer.Interface, 5)
@@ -33,7 +34,12 @@ public sealed class AreaComposerPanel : Canvas
         });
         var field = UIPanel.Add(new Node("Field") { Anchor = Anchors.Center, Size = new(200, 84), Position = new(75, 0) });
         field.Add(new Sprite("kit/field") { Fill = Insets.None });
-        InputField = field.Add(new TextField(TextStyles.Line(40)) { Fill = new(20, 8, 20, 8), MaxLength = 6 });
+        InputField = field.Add(new TextField(TextStyles.Line(40))
+        {
+            Fill = new(20, 8, 20, 8),
+            MaxLength = 6,
+            TakesFocusAtStart = false,
+        });
         DrawButton = UIPanel.Add(new TextButton("Draw", Texts.Get("area-composer.draw")) { Size = new(190, 96), Position = new(-110, 4) });
         NewButton = UIPanel.Add(new TextButton("New", Texts.Get("area-composer.new"), ButtonColor.Blue)
         {
@@ -65,7 +71,15 @@ public sealed class AreaComposerPanel : Canvas
 
     private (UiDrawer Drawer, AreaToolButtons Buttons) List(string name, MainDirection side, string title)
     {
-        var drawer = Add(new UiDrawer(side, name) { Size = new(ListWidth, ListHeight), Offset = 10, BlocksPointer = true });
+        // Put where a close leaves it, past its edge, so that the mode switch shows the list only once its button opens it.
+        var outside = (ListWidth / 2) + ListOffset;
+        var drawer = Add(new UiDrawer(side, name)
+        {
+            Size = new(ListWidth, ListHeight),
+            Offset = ListOffset,
+            Position = new(side == MainDirection.LEFT ? -outside : outside, 0),
+            BlocksPointer = true,
+        });
         drawer.Add(new Sprite("town/hud/drawer") { Fill = Insets.None });
         drawer.Add(new Label(title, TextStyles.OnArt(36)) { Anchor = Anchors.Top, Size = new(400, 70), Position = new(0, -95) });
         var content = drawer.Add(new UiContentHandler(AreaToolButtons.ButtonSize, new(12, 8), new Insets(8))
