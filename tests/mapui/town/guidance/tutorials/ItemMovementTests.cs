@@ -186,10 +186,35 @@ public sealed class ItemMovementTests : IDisposable
     private static IEnumerable<Utterance> Lines() =>
         new[] { 160, 161, 162, 163, 164 }.Select(id => new Utterance(id, CharacterType.Vadud, $"line {id}") { nextDialogId = 0 });
 
-    private Building PlaceCart()
+    /// <summary>The player may have put the cart anywhere: the camera goes to it, and the hand that asks to hold it shows on it.
+    /// </summary>
+    [Fact]
+    public void TheCameraShowsTheCartWhereverItStands()
     {
-        Layer.PutBuilding(Record(Cart, 70, Home.x, Home.y), save: true);
+        var away = Home + new Point2INT(10, -10);
+        PlaceCart(away);
         _town.LookAt(Home);
+        _tutorial.StartLevel();
+        _town.Click(Overlay.Button);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+        _town.Run(2.1f);
+        Assert.Equal(4, _tutorial.Step);
+        var view = _town.Scene.Camera.ViewBounds;
+        var hand = _tutorial.handHold!.WorldPosition;
+        Assert.True(view.Contains(hand) && _tutorial.handHold.IsActive, $"The hand at the cart, at {hand}, is out of the view {view}.");
+
+        Press(away);
+        _town.Run(1);
+        Assert.Equal(Cart, Layer.standedBuilding?.Type);
+    }
+
+    private Building PlaceCart() => PlaceCart(Home);
+
+    private Building PlaceCart(Point2INT cell)
+    {
+        Layer.PutBuilding(Record(Cart, 70, cell.x, cell.y), save: true);
+        _town.LookAt(cell);
         return Layer.GetBuilding(Cart, 70)!;
     }
 

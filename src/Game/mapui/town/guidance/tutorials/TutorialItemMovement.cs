@@ -33,7 +33,8 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
 
     public const int TargetZoom = 6;
 
-    /// <summary>Where the camera looks at the cart from, which the town's design keeps in view there.</summary>
+    /// <summary>Where the camera looks when the town has no cart to show; with one, it looks at the cart, wherever the player put it.
+    /// </summary>
     public static readonly Vector2 CameraStartPos = new(-7, 49);
 
     /// <summary>The bubbles' place below the middle of the screen, and the confirming bubble's beside the panel.</summary>
@@ -56,6 +57,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     private Action? _crossButtonListener;
     private Routine? DontMoveCR;
     private Building? _item;
+    private Vector2 _lookAt = CameraStartPos;
     private int _step;
     private Canvas? _marks;
     private PlacementPanel? _raisedPanel;
@@ -178,7 +180,8 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     private IEnumerator<Wait> ToTheCart()
     {
         yield return Wait.Seconds(1);
-        CameraMotionHandler.Instance?.Move(CameraStartPos.X, CameraStartPos.Y, 1);
+        _lookAt = ForeGroundLayer.Instance?.GetBuilding(itemType) is { } cart ? CartPoint(cart) : CameraStartPos;
+        CameraMotionHandler.Instance?.Move(_lookAt.X, _lookAt.Y, 1);
         if (ZoomHandler.Instance is { } zoom)
             zoom.SetZoom(1, TargetZoom, AskToHold);
         else
@@ -193,7 +196,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
         _step = 4;
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Hide();
-        DontMoveCR = CameraMotionHandler.Instance?.DontMove(CameraStartPos.X, CameraStartPos.Y, stay: false);
+        DontMoveCR = CameraMotionHandler.Instance?.DontMove(_lookAt.X, _lookAt.Y, stay: false);
         if (Popup is { } popup)
         {
             Say(popup, DialogIds[1], BubbleOffset, TutorialPopUp.Side.Left);
