@@ -209,6 +209,38 @@ public sealed class ItemMovementTests : IDisposable
         Assert.Equal(Cart, Layer.standedBuilding?.Type);
     }
 
+    /// <summary>Something stands where the tutorial would move the cart, as the bench does beside the cart's usual place: the cart goes
+    /// to free land instead, and the tick puts it down there.</summary>
+    [Fact]
+    public void WithTheUsualTargetTakenTheCartGoesToFreeLandAndTheTickPutsItDown()
+    {
+        Layer.PutBuilding(Record(Fountain, 71, Home.x + TutorialItemMovement.MoveBy.x, Home.y), save: true);
+        var cart = PlaceCart();
+        _tutorial.StartLevel();
+        _town.Click(Overlay.Button);
+        _town.Step();
+        _town.Click(_bubble.ClickPanel);
+        _town.Run(2.1f);
+        Press(Home);
+        _town.Run(1);
+        Pointer.ReleasePointer();
+        _town.Run(0.6f);
+        Assert.Equal(5, _tutorial.Step);
+
+        _town.Click(Overlay.Button);
+        _town.Run(0.2f);
+        var target = cart.MoveComponent!.TempPosition;
+        Assert.NotEqual(Home, target);
+        Assert.True(Layer.BuildingCanSit(target, cart), $"The cart was moved onto {target}, where something stands.");
+        var mark = IsoWorldManager.Instance!.IsoToCartOfCenterPoint(target, cart.Size);
+        Assert.Equal(mark, _tutorial.itemPositionPointer!.WorldPosition, new Near(0.01f));
+
+        _town.Click(Panel.TickButton);
+        _town.Step();
+        Assert.Null(Layer.standedBuilding);
+        Assert.Equal(target, cart.Position);
+    }
+
     private Building PlaceCart() => PlaceCart(Home);
 
     private Building PlaceCart(Point2INT cell)

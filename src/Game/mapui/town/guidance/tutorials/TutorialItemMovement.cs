@@ -50,14 +50,22 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     // The target's picture over its footprint: its diamond fills 88 % of it, so the rim lies a little outside the cells.
     private const float TargetRim = 1.14f;
 
-    /// <summary>How far the tutorial moves the cart.</summary>
+    /// <summary>How far the tutorial moves the cart, when the land there is free.</summary>
     public static readonly Point2INT MoveBy = new(-2, 0);
+
+    // Where else the cart may go, nearest first, when something stands at its usual target: the cart's place beside the resort is
+    // next to the bench and the cypress that the first lessons buy, and a move onto one of them could only be cancelled.
+    private static readonly Point2INT[] OtherMoves =
+    [
+        new(2, 0), new(0, -2), new(0, 2), new(-3, 0), new(3, 0), new(0, -3), new(0, 3), new(-2, -2), new(2, 2), new(-2, 2), new(2, -2),
+    ];
 
     private Action? _tickButtonListener;
     private Action? _crossButtonListener;
     private Routine? DontMoveCR;
     private Building? _item;
     private Vector2 _lookAt = CameraStartPos;
+    private Point2INT _moveBy = MoveBy;
     private int _step;
     private Canvas? _marks;
     private PlacementPanel? _raisedPanel;
@@ -238,6 +246,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
 
         if (_item is { } item)
         {
+            _moveBy = FreeMove(item);
             var target = TargetPoint(item);
             FitToFootprint(itemPositionPointer, item);
             Show(itemPositionPointer, target);
@@ -262,7 +271,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
         {
             IsDragged = false;
             if (_item is { } item)
-                item.MoveComponent?.Move(item.Position + MoveBy);
+                item.MoveComponent?.Move(item.Position + _moveBy);
             overlayPanel?.Button.RemoveListeners();
             itemPositionPointer?.IsActive = false;
             AskToConfirm();
@@ -369,8 +378,22 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     private static Vector2 CartPoint(Building item) =>
         IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position, item.Size) ?? Vector2.Zero;
 
-    private static Vector2 TargetPoint(Building item) =>
-        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + MoveBy, item.Size) ?? Vector2.Zero;
+    private Vector2 TargetPoint(Building item) =>
+        IsoWorldManager.Instance?.IsoToCartOfCenterPoint(item.Position + _moveBy, item.Size) ?? Vector2.Zero;
+
+    /// <summary>The usual move, or the nearest other one whose land is free; the usual one when none is.</summary>
+    public static Point2INT FreeMove(Building item)
+    {
+        if (ForeGroundLayer.Instance is not { } layer)
+            return MoveBy;
+        foreach (var move in OtherMoves.Prepend(MoveBy))
+        {
+            if (layer.BuildingCanSit(item.Position + move, item))
+                return move;
+        }
+
+        return MoveBy;
+    }
 
     // The target covers the footprint's cells as the camera shows them now, its rim on their edges.
     private void FitToFootprint(Node? mark, Building item)
