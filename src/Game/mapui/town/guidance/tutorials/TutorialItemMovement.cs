@@ -118,6 +118,9 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
         HudButtons.SetInteractable(false);
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Button.Clicked += OverlayTapped;
+
+        // The greeting comes at once, so that the dimmed town does not wait for a tap that nothing asks for.
+        OverlayTapped();
     }
 
     // No popup, panel, conversation, other lesson, nudge or story scene has the screen: its overlay would cover theirs.
@@ -159,7 +162,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     private static void Say(TutorialPopUp popup, int conversation, Vector2 offset, TutorialPopUp.Side side, Action? onclick = null)
     {
         var (text, speaker) = TutorialPopUp.FirstLine(conversation);
-        popup.Setup(text, offset, side, popup.ResetSize, onclick, speaker: speaker);
+        popup.Setup(text, offset, side, popup.ResetSize, onclick, showTouch: onclick is not null, speaker: speaker);
         popup.Open();
     }
 
