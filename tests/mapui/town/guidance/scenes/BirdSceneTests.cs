@@ -32,6 +32,7 @@ public sealed class BirdSceneTests
 
         game.Click(Scene.overlayPanel.Button);
         game.Run(ToTheEnd);
+        AssertPerchShowsAboveTheDialogBox(game);
         Conversations.TapThrough(game, over: () => !Scene.ScenarioStarted);
         Conversations.ExcuseMissingLines(game);
         game.Run(0.5f);
@@ -91,5 +92,16 @@ public sealed class BirdSceneTests
 
         town.Population.LetBirdsWander();
         town.Game.RunUntil(() => town.Neighbours.Calls.Exists(call => call.StartsWith("says Ruzo", StringComparison.Ordinal)), 40);
+    }
+
+    // The bird that the conversation speaks of shows in the view's upper part, between the HUD's bars and the dialog box.
+    private static void AssertPerchShowsAboveTheDialogBox(GameDriver game)
+    {
+        var view = game.Scene.Camera.ViewBounds;
+        var perch = Scene.RuzoSpawnPosition!.WorldPosition;
+        var height = view.Size.Y;
+        Assert.True(
+            perch.X > view.Min.X && perch.X < view.Max.X && perch.Y > view.Center.Y + height / 8 && perch.Y < view.Max.Y - height / 6,
+            $"Ruzo's perch at {perch} is not in the upper part of the view {view}.");
     }
 }

@@ -60,6 +60,7 @@ public sealed class FirstRunTests
         Assert.True(tutorial.buildingClick);
         Assert.Same(resort.UnitItem, Menu.CurrentParts);
         Assert.False(tutorial.unitMenuPointers[0].IsActive || Menu.CancelButton.IsActiveInTree || Menu.openButton.IsActiveInTree);
+        AssertClearOf(Menu.TabButtons);
 
         // The middle style, then the third, each where its pointer shows; then the open button buys the part.
         game.ClickAt(Pointed(tutorial, 2));
@@ -76,6 +77,7 @@ public sealed class FirstRunTests
         Assert.Equal(coins - resort.UnitItem.UnitItemProperties[0].RequiredGold, game.Saved().ResourcesData.Coins);
         Assert.Equal("coins", tutorial.Step);
         Assert.True(tutorial.CoinsPointer.IsActive && StageDriver.IsSeen(game.Scene.Lookup<MainCanvasController>()!.CoinBar));
+        AssertClearOf([HUDManager.Instance!.buildButton]);
 
         // The coins bubble takes a tap; then play alone answers, lifted over the overlay, and opens the level's popup.
         game.Click(TutorialPopUp.Instance.ClickPanel);
@@ -84,6 +86,7 @@ public sealed class FirstRunTests
         var play = game.Scene.Lookup<MainCanvasController>()!.PlayButton;
         Assert.True(play.IsWithin(tutorial.overlayPanel));
         Assert.False(game.CanClick(HUDManager.Instance.buildButton));
+        AssertClearOf([play, HUDManager.Instance.buildButton]);
         game.ClickAt(tutorial.PlayPointer.ScreenPosition);
         game.Run(1);
         Assert.Equal(MetaSceneState.LevelStatus, game.MapScreen());
@@ -98,6 +101,22 @@ public sealed class FirstRunTests
         Assert.False(tutorial.TutorialStarted);
         Assert.True(Menu.CancelButton.IsActive);
         Assert.True(play.IsWithin(tutorial.overlayPanel));
+    }
+
+    // The hint bubble, its portrait with it, leaves the controls beside what it points at in view.
+    private static void AssertClearOf(IEnumerable<Node> controls)
+    {
+        var bubble = TutorialPopUp.Instance!;
+        var portrait = bubble.LeftImage.IsActive ? bubble.LeftImage : bubble.RightImage;
+        foreach (var control in controls)
+        {
+            foreach (var part in new[] { bubble.Panel, portrait })
+            {
+                Assert.False(
+                    part.ScreenBounds.Intersect(control.ScreenBounds) is { IsEmpty: false },
+                    $"The bubble's {part.Name} at {part.ScreenBounds} covers {control.Name} at {control.ScreenBounds}.");
+            }
+        }
     }
 
     /// <summary>The game killed at the coins step: the purchase is saved and the one-time steps are, so the next visit begins at the

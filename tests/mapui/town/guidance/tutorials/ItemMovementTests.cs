@@ -45,7 +45,12 @@ public sealed class ItemMovementTests : IDisposable
         Assert.True(_tutorial.TutorialStarted);
         Assert.True(Overlay.IsActive);
 
-        // Each tap of the overlay before the first bubble is tapped shows that bubble again.
+        // The greeting asks for the tap that the dimmed town waits for; each tap of the overlay before the bubble is tapped shows it
+        // again.
+        _town.Step();
+        Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsOpen));
+        Assert.True(_bubble.TouchScreenText.IsActive);
+        _bubble.Close();
         _town.Click(Overlay.Button);
         _town.Step();
         Assert.Equal(("line 160", true), (_bubble.Text, _bubble.IsOpen));
@@ -244,10 +249,10 @@ public sealed class ItemMovementTests : IDisposable
 
     private Building PlaceCart() => PlaceCart(Home);
 
-    private Building PlaceCart(Point2INT at)
+    private Building PlaceCart(Point2INT cell)
     {
-        Layer.PutBuilding(Record(Cart, 70, at.x, at.y), save: true);
-        _town.LookAt(at);
+        Layer.PutBuilding(Record(Cart, 70, cell.x, cell.y), save: true);
+        _town.LookAt(cell);
         return Layer.GetBuilding(Cart, 70)!;
     }
 

@@ -35,6 +35,7 @@ public sealed class ShopTutorialTests
         var bench = cards.Single(card => card.Item?.Type == Tutorial.itemType);
         Assert.All(cards.Where(card => card != bench), card => Assert.False(game.CanClick(card.CardButton)));
         Assert.All(shop.tabs.ScrollViews, view => Assert.False(view.IsScrollable));
+        AssertPriceOnItsCard(bench, cards.First(card => card != bench));
 
         var coins = game.Owned().Coins;
         game.Press(bench.price.MainButton!);
@@ -102,4 +103,15 @@ public sealed class ShopTutorialTests
 
     private static string Done(params int[] numbers) =>
         $$"""{"Tutorial Levels":[{{string.Join(',', Enumerable.Range(1, 10).Select(n => numbers.Contains(n) ? "true" : "false"))}}]}""";
+
+    /// <summary>The lifted price stands on its card at the size of the others' prices: lifted while the shop's window still grows, it
+    /// stayed small off its card, the only thing above the blocker, and the lesson could not go on.</summary>
+    private static void AssertPriceOnItsCard(ItemUI card, ItemUI other)
+    {
+        var price = card.price.MainButton!.ScreenBounds;
+        var usual = other.price.MainButton!.ScreenBounds;
+        Assert.True(card.ScreenBounds.Contains(price.Center), $"The price at {price} lies off its card at {card.ScreenBounds}.");
+        Assert.Equal(usual.Size.X, price.Size.X, 0.5f);
+        Assert.Equal(usual.Center.Y, price.Center.Y, 0.5f);
+    }
 }

@@ -22,7 +22,12 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
     public const float cameraMovementTime = 1.5f;
     public const float FadeSeconds = 0.5f;
 
+    /// <summary>Where the camera looks when the birds have no perch to land on.</summary>
     public static readonly Vector2 CameraStartPos = new(-3, 44.4f);
+
+    // The camera looks this far below Ruzo's perch, so that the bird they talk of shows above the dialog box and its portraits, and
+    // below the HUD's bars.
+    private static readonly Vector2 PerchAboveView = new(0, 3);
 
     // Beside the resort's perch on its roof, facing each other; used when the town has no perches of its own.
     private static readonly Vector2 RuzoPerch = new(-3.6f, 45.6f);
@@ -85,7 +90,8 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
     private void FirstStep()
     {
         overlayPanel?.Button.RemoveListeners();
-        StoryScene.FlyTo(CameraStartPos, cameraZoom, cameraMovementTime, () => StartRoutine(Playing()));
+        var view = RuzoSpawnPosition is { } perch ? perch.WorldPosition - PerchAboveView : CameraStartPos;
+        StoryScene.FlyTo(view, cameraZoom, cameraMovementTime, () => StartRoutine(Playing()));
     }
 
     private IEnumerator<Wait> Playing()

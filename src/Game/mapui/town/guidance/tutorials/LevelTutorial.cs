@@ -105,6 +105,31 @@ public abstract class LevelTutorial : Component
     /// lifted from it stays where the card shows it.</summary>
     public const float StripSettles = 0.2f;
 
+    /// <summary>Frames in a row that a control keeps its place on the screen before it counts as still.</summary>
+    public const int StillFrames = 3;
+
+    /// <summary>Runs <paramref name="then"/> once <paramref name="control"/> stands still on the screen, and not before
+    /// <see cref="StripSettles"/>: the shop's window grows as it opens and its strip scrolls, and a price lifted while they move stays
+    /// where it was, small and off its card, with the blocker over everything else. Nothing runs if the control goes first.</summary>
+    protected void WhenStill(Node control, Action then) => Node.StartRoutine(Still(control, then));
+
+    private static IEnumerator<Wait> Still(Node control, Action then)
+    {
+        yield return Wait.Seconds(StripSettles);
+        var last = control.ScreenBounds;
+        for (var still = 0; still < StillFrames;)
+        {
+            yield return Wait.Frame;
+            if (control.IsDestroyed)
+                yield break;
+            var now = control.ScreenBounds;
+            still = now == last ? still + 1 : 0;
+            last = now;
+        }
+
+        then();
+    }
+
     protected TutorialPointer AddPointer(string name)
     {
         _pointers ??= Node.Add(new Canvas(SortingLayer.Interface, PointerOrder)

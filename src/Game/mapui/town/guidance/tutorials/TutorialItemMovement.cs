@@ -33,7 +33,8 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
 
     public const int TargetZoom = 6;
 
-    /// <summary>Where the camera looks at the cart from, which the town's design keeps in view there.</summary>
+    /// <summary>Where the camera looks at the cart from, when the cart and its target are both in view there; otherwise it looks
+    /// between the two, wherever the player put the cart.</summary>
     public static readonly Vector2 CameraStartPos = new(-7, 49);
 
     /// <summary>The bubbles' place below the middle of the screen, and the confirming bubble's beside the panel.</summary>
@@ -64,9 +65,9 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     private Action? _crossButtonListener;
     private Routine? DontMoveCR;
     private Building? _item;
-    private int _step;
     private Vector2 _lookAt = CameraStartPos;
     private Point2INT _moveBy = MoveBy;
+    private int _step;
     private Canvas? _marks;
     private PlacementPanel? _raisedPanel;
     private Sorting? _panelSorting;
@@ -118,6 +119,9 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
         HudButtons.SetInteractable(false);
         overlayPanel?.Button.RemoveListeners();
         overlayPanel?.Button.Clicked += OverlayTapped;
+
+        // The greeting comes at once, so that the dimmed town does not wait for a tap that nothing asks for.
+        OverlayTapped();
     }
 
     // No popup, panel, conversation, other lesson, nudge or story scene has the screen: its overlay would cover theirs.
@@ -159,7 +163,7 @@ public sealed class TutorialItemMovement(MetaSceneStateManager? screens = null, 
     private static void Say(TutorialPopUp popup, int conversation, Vector2 offset, TutorialPopUp.Side side, Action? onclick = null)
     {
         var (text, speaker) = TutorialPopUp.FirstLine(conversation);
-        popup.Setup(text, offset, side, popup.ResetSize, onclick, speaker: speaker);
+        popup.Setup(text, offset, side, popup.ResetSize, onclick, showTouch: onclick is not null, speaker: speaker);
         popup.Open();
     }
 

@@ -48,6 +48,13 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     /// <summary>It lies off the pier, in front of it and of the shore, under the birds.</summary>
     private static readonly Sorting BoatSorting = new(SortingLayer.World, 1 << 21);
 
+    // The variation hints stand clear of the unit menu's row of part tabs, which the bubble's foot would otherwise hide.
+    private static readonly Vector2 OverUnitMenu = new(320, 300);
+
+    // The coins and play bubbles stand clear of the build and play buttons at the screen's foot, so that both are seen and the lifted
+    // play button is free to press.
+    private static readonly Vector2 OverHudButtons = new(80, 120);
+
     private static readonly CharacterType[] Cast = [CharacterType.Vadud, CharacterType.Zori, CharacterType.Abdu];
 
     /// <summary>What the log says before the name of a step reached, or of a style tried in the unit menu.</summary>
@@ -524,7 +531,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         if (Bubble is not { } bubble)
             return;
         bubble.Resize(new Vector2(400, 200));
-        Say(bubble, MiddleButtonDialogId, new Vector2(320, 210), TutorialPopUp.Side.Right, ConfirmHint);
+        Say(bubble, MiddleButtonDialogId, OverUnitMenu, TutorialPopUp.Side.Right, ConfirmHint);
     }
 
     private void ConfirmHint()
@@ -546,7 +553,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
             return;
         Step = "confirm";
         bubble.Resize(new Vector2(400, 200));
-        Say(bubble, unitMenuPopUpId1, new Vector2(320, 210), TutorialPopUp.Side.Right, () =>
+        Say(bubble, unitMenuPopUpId1, OverUnitMenu, TutorialPopUp.Side.Right, () =>
         {
             bubble.ResetSize();
             CoinsStep();
@@ -601,7 +608,7 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
 
         if (Bubble is not { } bubble)
             return;
-        Say(bubble, coinsDialgId, new Vector2(80, -80), TutorialPopUp.Side.Left, PlayStep, bubble.Close);
+        Say(bubble, coinsDialgId, OverHudButtons, TutorialPopUp.Side.Left, PlayStep, bubble.Close);
     }
 
     private void PlayStep()
@@ -621,7 +628,6 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         overlayPanel.Button.RemoveListeners();
         if (Bubble is not { } bubble)
             return;
-        // Higher than the others, so that it leaves the lifted play button free to be seen and pressed.
-        Say(bubble, playButtonDialog, new Vector2(80, 120), TutorialPopUp.Side.Left);
+        Say(bubble, playButtonDialog, OverHudButtons, TutorialPopUp.Side.Left);
     }
 }

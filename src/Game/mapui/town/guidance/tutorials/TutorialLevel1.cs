@@ -206,7 +206,7 @@ public sealed class TutorialLevel1(AnalyticsEventEmitter analytics, HUDManager? 
             return;
 
         ShowOverShop(shopOverlay);
-        After(StripSettles, () =>
+        WhenStill(price, () =>
         {
             if (itemPrice == price && !_bought && _liftedPrice is null)
                 _liftedPrice = LiftedControl.Lift(price, shopOverlay);

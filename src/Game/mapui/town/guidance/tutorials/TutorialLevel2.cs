@@ -134,7 +134,7 @@ public sealed class TutorialLevel2(
         ShowOverShop(shopOverlay);
 
         // The card joins its strip only after it is filled, and the strip scrolls to it.
-        After(StripSettles, () =>
+        WhenStill(price, () =>
         {
             if (priceObject != price || _bought)
                 return;
