@@ -228,6 +228,10 @@ public sealed class AreaComposerTests
         composer.Init();
         game.Step(2);
 
+        // The camera goes to the local grid's middle, so that the grid shows beside the open list of a tool.
+        game.Run(1);
+        Assert.Equal(composer.Editor.WorldOf(new Point2INT(8, 8)), game.Scene.Camera.Position, new Near(0.5f));
+
         Assert.Null(game.Scene.Lookup<AreaTypeDatabase>()!.LoadProblem);
         Assert.True(game.Scene.Lookup<AreaTypeDatabase>()!.GetAreaTypeCount() >= 1);
         Assert.True(composer.Panel.UIPanel.IsActiveInTree);

@@ -1,4 +1,5 @@
 using Pebblemoor.MapUI.Town.Drawers;
+using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Editing.Areas;
 using Pebblemoor.Town.World.Grid;
 
@@ -12,6 +13,8 @@ public sealed class AreaComposer : Node, IAreaComposer
     /// <summary>The town's cell under the local grid's first cell: the grid lies on the open sea beside the landing, where nothing of
     /// the town takes its clicks and the camera reaches.</summary>
     public static readonly Point2INT DefaultOrigin = new(12, 42);
+
+    private const float GlideSeconds = 0.5f;
 
     public AreaComposer(
         AreaTypeDatabase db, AreaComposerPanel panel, int maxTiles = AreaTypeEditor.DefaultMaxTiles, Point2INT? origin = null)
@@ -57,7 +60,16 @@ public sealed class AreaComposer : Node, IAreaComposer
         set => Units.active = value;
     }
 
-    public void Init() => Editor.init();
+    /// <summary>Shows the editor's panel and takes the camera to the local grid, as far out as it goes, so that the grid shows
+    /// between the two tools' lists: a tool takes clicks only while its list is open.</summary>
+    public void Init()
+    {
+        Editor.init();
+        var middle = Editor.WorldOf(new Point2INT(Editor.MaxTiles / 2, Editor.MaxTiles / 2));
+        CameraMotionHandler.Instance?.Move(middle.X, middle.Y, GlideSeconds);
+        if (ZoomHandler.Instance is { } zoom)
+            zoom.SetZoom(GlideSeconds, zoom.maxZoomAmount);
+    }
 
     public void Disable() => Editor.disable();
 }
