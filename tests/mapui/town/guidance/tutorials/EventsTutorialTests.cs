@@ -26,6 +26,9 @@ public sealed class EventsTutorialTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // Every tutorial's pointing hands that are up, wherever they hang.
+    private List<TutorialPointer> Hands() => _game.Stage.Root.FindAll<TutorialPointer>().FindAll(hand => hand.IsActiveInTree);
+
     [Fact]
     public void APopupThatTheMapOpensAsTheRopeDropsIsLeftAloneAndTheLessonBeginsOnTheBareMapWithTheJarToPress()
     {
@@ -76,7 +79,8 @@ public sealed class EventsTutorialTests : IDisposable
     public void TheJarOpensThePopupAndFourTapsOnTheDimmingWalkThroughItToTheEnd()
     {
         Assert.True(Tutorial.TutorialStarted);
-        Assert.True(Rope.IsWithin(Tutorial.blurOverlay) && Tutorial.customPointer.IsActiveInTree);
+        Assert.True(Rope.IsWithin(Tutorial.blurOverlay) && Assert.Single(Hands()) == Tutorial.customPointer);
+        Assert.False(StageDriver.IsSeen(Bubble.TouchScreenText), "The bubble asks for a touch anywhere where only the jar goes on.");
         Assert.True(_game.CanClick(Rope.Parrot.Button));
         Assert.False(Rope.Chest.Button.IsInteractable);
         Assert.False(_game.CanClick(_game.Scene.Find("Settings")!), "The map's HUD takes a tap through the dimming.");
@@ -90,16 +94,27 @@ public sealed class EventsTutorialTests : IDisposable
         Assert.False(_game.CanClick(Popup.Find("Continue")!), "The popup takes a tap through the dimming.");
         Assert.False(_game.CanClick(Bubble.ClickPanel));
 
+        Assert.Empty(Hands());
+        Assert.True(StageDriver.IsSeen(Bubble.TouchScreenText), "The dimming takes the tap, and nothing says so.");
+
+        // One hand goes from the second step's jar to the third's and back, never two at once.
         _game.Click(Tutorial.blurOverlay.Button);
         Assert.Equal(Tutorial.step3Dialog, Bubble.Text);
         Assert.True(Tutorial.overlay.IsActiveInTree && !Tutorial.blurOverlay.IsActiveInTree);
-        Assert.InRange(Vector2.Distance(Popup.jar2Position!.ScreenPosition, Tutorial.customPointer.ScreenPosition), 0, 0.01f);
-        Assert.InRange(Vector2.Distance(Popup.jar3Position!.ScreenPosition, Tutorial._customPointer2.ScreenPosition), 0, 0.01f);
-        Assert.True(Tutorial.customPointer.IsActiveInTree && Tutorial._customPointer2.IsActiveInTree);
+        foreach (var jar in new[] { Popup.jar2Position!, Popup.jar3Position!, Popup.jar2Position! })
+        {
+            _game.Step();
+            var hand = Assert.Single(Hands());
+            Assert.InRange(Vector2.Distance(jar.ScreenPosition, hand.ScreenPosition), 0, 0.01f);
+            Assert.True(Tutorial.overlay.Button.ScreenBounds.Contains(jar.ScreenPosition), "The hand points off the screen.");
+            _game.Run(EventsTutorial.JarPointSeconds - _game.FrameSeconds);
+        }
 
         _game.Click(Tutorial.overlay.Button);
         Assert.Equal(Tutorial.step4Dialog, Bubble.Text);
-        Assert.False(Tutorial.customPointer.IsActiveInTree || Tutorial._customPointer2.IsActiveInTree);
+        _game.Run(EventsTutorial.JarPointSeconds);
+        Assert.Empty(Hands());
+        Assert.True(StageDriver.IsSeen(Bubble.TouchScreenText));
         _game.Click(Tutorial.blurOverlay.Button);
         Assert.Equal(Tutorial.step5Dialog, Bubble.Text);
         Assert.False(_game.Saved().ProgressionEventsData.IsParrotEventTutorialDone);
