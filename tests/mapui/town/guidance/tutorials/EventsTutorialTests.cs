@@ -1,6 +1,9 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.Tests.MapUI.Town.Guidance.Scenes;
+using Pebblemoor.Town.Guidance.Scenes;
 
 namespace Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 
@@ -71,6 +74,31 @@ public sealed class EventsTutorialTests : IDisposable
         game.Step(2);
         game.ReachMap();
         game.Run(3);
+        Assert.True(Tutorial.TutorialStarted);
+        Assert.True(game.CanClick(game.Scene.Find<RopeController>()!.Parrot.Button));
+    }
+
+    [Fact]
+    public void TheBirdsSceneDueOnTheSameVisitTakesItsTouchFirstAndTheLessonFollowsOnTheBareMap()
+    {
+        using var game = MapPlayer.Start(12, map =>
+        {
+            map.EnterParrotEvent(step: 2, iteration: 1);
+            map.Saved().ProgressionEventsData.IsParrotEventTutorialDone = false;
+            map.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[false]}""");
+        });
+        game.Run(3);
+        var birds = ScenarioManager.Instance!.RuzoZideScenario;
+        Assert.True(birds.ScenarioStarted && birds.overlayPanel!.IsActiveInTree);
+        Assert.False(Tutorial.TutorialStarted, "The lesson dims the map over the birds' dimming, which outlasts it with nothing to tap.");
+        var touch = birds.overlayPanel.Find("BirdsTouch")!;
+        Assert.True(StageDriver.IsSeen(touch), "The birds' dimming waits for a touch that nothing on the screen asks for.");
+
+        game.ClickAt(touch.ScreenBounds.Center);
+        Conversations.TapThrough(game, over: () => !birds.ScenarioStarted);
+        Conversations.ExcuseMissingLines(game);
+        game.Run(1.5f);
+        Assert.False(birds.ScenarioStarted || birds.overlayPanel.IsActiveInTree);
         Assert.True(Tutorial.TutorialStarted);
         Assert.True(game.CanClick(game.Scene.Find<RopeController>()!.Parrot.Button));
     }
