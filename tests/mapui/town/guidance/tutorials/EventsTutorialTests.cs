@@ -155,6 +155,34 @@ public sealed class EventsTutorialTests : IDisposable
         _game.AssertOnBareMap();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ThePopupClosedByTheBackKeyBeforeTheEndTakesTheLessonDownAndItComesAgainAtTheNextVisit(int taps)
+    {
+        _game.Click(Rope.Parrot.Button);
+        _game.Run(1);
+        for (var tap = 0; tap < taps; tap++)
+            _game.Click((Tutorial.overlay.IsActiveInTree ? Tutorial.overlay : Tutorial.blurOverlay).Button);
+
+        _game.Escape();
+        _game.Run(1);
+        Assert.Null(Popup);
+        Assert.False(Tutorial.TutorialStarted || Tutorial.blurOverlay.IsActiveInTree || Tutorial.overlay.IsActiveInTree);
+        Assert.Empty(Hands());
+        Assert.False(Bubble.Panel.IsActiveInTree);
+        Assert.False(_game.Saved().ProgressionEventsData.IsParrotEventTutorialDone);
+        _game.AssertOnBareMap();
+
+        _game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
+        _game.Step(2);
+        _game.ReachMap();
+        _game.Run(1.5f);
+        Assert.True(Tutorial.TutorialStarted);
+        Assert.True(_game.CanClick(Rope.Parrot.Button));
+    }
+
     [Fact]
     public void AJarTapSwallowedByThePauseAfterAnotherClickLeavesTheJarRaisedForAnother()
     {

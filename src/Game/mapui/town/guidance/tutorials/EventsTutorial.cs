@@ -13,6 +13,8 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// tutorial flags, says that it is done.</para>
 /// <para>A tap on the jar whose own action was swallowed by the pause after another click opens no popup: the tutorial waits for the
 /// popup, and the jar is still raised for another tap.</para>
+/// <para>The popup closed before the end (the back key, or the event's own end) takes the tutorial down with it, unrecorded, so that
+/// no dimming is left explaining what has gone; it starts again at the next visit.</para>
 /// <para>One hand at a time: at the third step it goes from the second step's jar to the third's and back, and from the second step on
 /// the bubble says that a touch goes on, since the dimming itself is what takes the tap.</para>
 /// </remarks>
@@ -104,6 +106,14 @@ public sealed class EventsTutorial(
             SecondStep();
     }
 
+    /// <summary>The event's popup has begun to close: before the end, the tutorial goes with it, and waits for the next visit.
+    /// </summary>
+    public void PopupClosing(ParrotProgressionEventController popup)
+    {
+        if (TutorialStarted && popup == _parrotPopupController)
+            TakeDown();
+    }
+
     protected override void Awake()
     {
         Node.Add(blurOverlay);
@@ -181,11 +191,22 @@ public sealed class EventsTutorial(
 
     private void Finish()
     {
+        TakeDown();
+        preferences.ProgressionEventsData.IsParrotEventTutorialDone = true;
+    }
+
+    private void TakeDown()
+    {
+        _jarsShown?.Cancel();
+        _jarsShown = null;
+        customPointer.Hide();
+        blurOverlay.Button.RemoveListeners();
+        overlay.Button.RemoveListeners();
         blurOverlay.Hide();
+        overlay.Hide();
         overlay.ResetSorting();
         blurOverlay.ResetSorting();
         TutorialPopUp.Instance?.Close();
-        preferences.ProgressionEventsData.IsParrotEventTutorialDone = true;
         TutorialStarted = false;
         (_rope, _parrotPopupController) = (null, null);
     }
