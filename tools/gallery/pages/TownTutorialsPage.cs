@@ -4,7 +4,7 @@ using Pebblemoor.Town.Inhabitants.Characters;
 namespace Pebblemoor.Tools;
 
 /// <summary>The town's hint bubble with its speaker on either side, the power-up hint over the pre-level popup, and the parrot's
-/// tutorial at the rope and over its popup.</summary>
+/// tutorial at the rope and over its popup; the birds' scene as it waits for the touch that begins it.</summary>
 public sealed class TownTutorialsPage : IGalleryPage
 {
     public void Play(IShots shots)
@@ -49,6 +49,13 @@ public sealed class TownTutorialsPage : IGalleryPage
             game.Click(tutorial.blurOverlay.Button);
             game.Run(2);
             shots.Take("town-tutorial-parrot-jars", game.Stage);
+        }
+
+        using (var game = MapPlayer.Start(12, game => game.Saved().SetText(
+            Town.Guidance.Scenes.ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[false]}""")))
+        {
+            game.Run(3);
+            shots.Take("town-tutorial-birds-touch", game.Stage);
         }
     }
 }

@@ -11,5 +11,8 @@ public interface IEventTutorials
 
     void RegisterParrotPopup(ParrotProgressionEventController popup);
 
+    /// <summary>The event's popup has begun to close.</summary>
+    void ParrotPopupClosing(ParrotProgressionEventController popup);
+
     void StartParrotEventTutorial();
 }

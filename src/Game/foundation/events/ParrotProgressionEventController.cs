@@ -31,7 +31,11 @@ public sealed class ParrotProgressionEventController(
 
     public Node? jar3Position => _stepJars.ElementAtOrDefault(2);
 
-    public override void OnClose() => IMapScreens.Of(scenes)?.ShowDefault();
+    public override void OnClose()
+    {
+        IEventTutorials.Instance?.ParrotPopupClosing(this);
+        IMapScreens.Of(scenes)?.ShowDefault();
+    }
 
     protected override void Awake()
     {

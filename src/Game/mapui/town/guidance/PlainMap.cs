@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Shop;
 using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Town.Guidance.Dialogs;
+using Pebblemoor.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.Town.World.Flow;
 
@@ -17,8 +18,10 @@ public static class PlainMap
         && shop?.CurrentState is null or ShopStateEntity.Null
         && StateManager.Instance is not { CurrentState: not FlowState.Map };
 
-    /// <summary>A conversation plays, or a tutorial other than the idle nudge holds the screen.</summary>
+    /// <summary>A conversation plays, a story scene has begun (the birds' waits for its tap under a dimming), or a tutorial other
+    /// than the idle nudge holds the screen.</summary>
     public static bool IsGuided => UiDialogBoxManager.Instance is { IsOpen: true }
+        || ScenarioManager.Instance is { } scenes && (scenes.RuzoZideScenario.ScenarioStarted || scenes.Zone3.ScenarioStarted)
         || TutorialManager.Instance is { } conductor
         && (conductor.Level0.TutorialStarted || conductor.Level1.TutorialStarted || conductor.Level2.TutorialStarted
             || conductor.Level3.TutorialStarted || conductor.ItemMovement.TutorialStarted || conductor.PowerUps.TutorialStarted

@@ -1,6 +1,9 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.UI;
+using Pebblemoor.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.Tests.MapUI.Town.Guidance.Scenes;
+using Pebblemoor.Town.Guidance.Scenes;
 
 namespace Pebblemoor.Tests.MapUI.Town.Guidance.Tutorials;
 
@@ -25,6 +28,9 @@ public sealed class EventsTutorialTests : IDisposable
     private ParrotProgressionEventController? Popup => _game.Find<ParrotProgressionEventController>();
 
     public void Dispose() => _game.Dispose();
+
+    // Every tutorial's pointing hands that are up, wherever they hang.
+    private List<TutorialPointer> Hands() => _game.Stage.Root.FindAll<TutorialPointer>().FindAll(hand => hand.IsActiveInTree);
 
     [Fact]
     public void APopupThatTheMapOpensAsTheRopeDropsIsLeftAloneAndTheLessonBeginsOnTheBareMapWithTheJarToPress()
@@ -73,10 +79,36 @@ public sealed class EventsTutorialTests : IDisposable
     }
 
     [Fact]
+    public void TheBirdsSceneDueOnTheSameVisitTakesItsTouchFirstAndTheLessonFollowsOnTheBareMap()
+    {
+        using var game = MapPlayer.Start(12, map =>
+        {
+            map.EnterParrotEvent(step: 2, iteration: 1);
+            map.Saved().ProgressionEventsData.IsParrotEventTutorialDone = false;
+            map.Saved().SetText(ScenarioDatabase._preferenceKeyScenario, """{"Scenario Id":[false]}""");
+        });
+        game.Run(3);
+        var birds = ScenarioManager.Instance!.RuzoZideScenario;
+        Assert.True(birds.ScenarioStarted && birds.overlayPanel!.IsActiveInTree);
+        Assert.False(Tutorial.TutorialStarted, "The lesson dims the map over the birds' dimming, which outlasts it with nothing to tap.");
+        var touch = birds.overlayPanel.Find("BirdsTouch")!;
+        Assert.True(StageDriver.IsSeen(touch), "The birds' dimming waits for a touch that nothing on the screen asks for.");
+
+        game.ClickAt(touch.ScreenBounds.Center);
+        Conversations.TapThrough(game, over: () => !birds.ScenarioStarted);
+        Conversations.ExcuseMissingLines(game);
+        game.Run(1.5f);
+        Assert.False(birds.ScenarioStarted || birds.overlayPanel.IsActiveInTree);
+        Assert.True(Tutorial.TutorialStarted);
+        Assert.True(game.CanClick(game.Scene.Find<RopeController>()!.Parrot.Button));
+    }
+
+    [Fact]
     public void TheJarOpensThePopupAndFourTapsOnTheDimmingWalkThroughItToTheEnd()
     {
         Assert.True(Tutorial.TutorialStarted);
-        Assert.True(Rope.IsWithin(Tutorial.blurOverlay) && Tutorial.customPointer.IsActiveInTree);
+        Assert.True(Rope.IsWithin(Tutorial.blurOverlay) && Assert.Single(Hands()) == Tutorial.customPointer);
+        Assert.False(StageDriver.IsSeen(Bubble.TouchScreenText), "The bubble asks for a touch anywhere where only the jar goes on.");
         Assert.True(_game.CanClick(Rope.Parrot.Button));
         Assert.False(Rope.Chest.Button.IsInteractable);
         Assert.False(_game.CanClick(_game.Scene.Find("Settings")!), "The map's HUD takes a tap through the dimming.");
@@ -90,16 +122,27 @@ public sealed class EventsTutorialTests : IDisposable
         Assert.False(_game.CanClick(Popup.Find("Continue")!), "The popup takes a tap through the dimming.");
         Assert.False(_game.CanClick(Bubble.ClickPanel));
 
+        Assert.Empty(Hands());
+        Assert.True(StageDriver.IsSeen(Bubble.TouchScreenText), "The dimming takes the tap, and nothing says so.");
+
+        // One hand goes from the second step's jar to the third's and back, never two at once.
         _game.Click(Tutorial.blurOverlay.Button);
         Assert.Equal(Tutorial.step3Dialog, Bubble.Text);
         Assert.True(Tutorial.overlay.IsActiveInTree && !Tutorial.blurOverlay.IsActiveInTree);
-        Assert.InRange(Vector2.Distance(Popup.jar2Position!.ScreenPosition, Tutorial.customPointer.ScreenPosition), 0, 0.01f);
-        Assert.InRange(Vector2.Distance(Popup.jar3Position!.ScreenPosition, Tutorial._customPointer2.ScreenPosition), 0, 0.01f);
-        Assert.True(Tutorial.customPointer.IsActiveInTree && Tutorial._customPointer2.IsActiveInTree);
+        foreach (var jar in new[] { Popup.jar2Position!, Popup.jar3Position!, Popup.jar2Position! })
+        {
+            _game.Step();
+            var hand = Assert.Single(Hands());
+            Assert.InRange(Vector2.Distance(jar.ScreenPosition, hand.ScreenPosition), 0, 0.01f);
+            Assert.True(Tutorial.overlay.Button.ScreenBounds.Contains(jar.ScreenPosition), "The hand points off the screen.");
+            _game.Run(EventsTutorial.JarPointSeconds - _game.FrameSeconds);
+        }
 
         _game.Click(Tutorial.overlay.Button);
         Assert.Equal(Tutorial.step4Dialog, Bubble.Text);
-        Assert.False(Tutorial.customPointer.IsActiveInTree || Tutorial._customPointer2.IsActiveInTree);
+        _game.Run(EventsTutorial.JarPointSeconds);
+        Assert.Empty(Hands());
+        Assert.True(StageDriver.IsSeen(Bubble.TouchScreenText));
         _game.Click(Tutorial.blurOverlay.Button);
         Assert.Equal(Tutorial.step5Dialog, Bubble.Text);
         Assert.False(_game.Saved().ProgressionEventsData.IsParrotEventTutorialDone);
@@ -110,6 +153,34 @@ public sealed class EventsTutorialTests : IDisposable
         Assert.False(Tutorial.TutorialStarted || Tutorial.blurOverlay.IsActiveInTree || Bubble.Panel.IsActiveInTree);
         _game.Tap("Continue");
         _game.AssertOnBareMap();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ThePopupClosedByTheBackKeyBeforeTheEndTakesTheLessonDownAndItComesAgainAtTheNextVisit(int taps)
+    {
+        _game.Click(Rope.Parrot.Button);
+        _game.Run(1);
+        for (var tap = 0; tap < taps; tap++)
+            _game.Click((Tutorial.overlay.IsActiveInTree ? Tutorial.overlay : Tutorial.blurOverlay).Button);
+
+        _game.Escape();
+        _game.Run(1);
+        Assert.Null(Popup);
+        Assert.False(Tutorial.TutorialStarted || Tutorial.blurOverlay.IsActiveInTree || Tutorial.overlay.IsActiveInTree);
+        Assert.Empty(Hands());
+        Assert.False(Bubble.Panel.IsActiveInTree);
+        Assert.False(_game.Saved().ProgressionEventsData.IsParrotEventTutorialDone);
+        _game.AssertOnBareMap();
+
+        _game.Stage.Scenes.Load(nameof(GameScene.MainWorld));
+        _game.Step(2);
+        _game.ReachMap();
+        _game.Run(1.5f);
+        Assert.True(Tutorial.TutorialStarted);
+        Assert.True(_game.CanClick(Rope.Parrot.Button));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Foundation.Saves;
 using Pebblemoor.MapUI.Town.Guidance.Dialogs;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
@@ -69,6 +70,15 @@ public sealed class RuzoZideScenario(PreferencesManager preferences) : Component
     protected override void Awake()
     {
         overlayPanel = Stage.Scenes.Scene.Add(new TutorialOverlay("BirdsOverlay", OverlayOrder, alpha: 0.3f));
+
+        // The dimming waits for a tap anywhere, which nothing else on the screen asks for: it says so itself.
+        overlayPanel.Add(new Label(Texts.Get("town-tutorials.touch"), TextStyles.OnArt(52))
+        {
+            Name = "BirdsTouch",
+            Size = new(1000, 80),
+            Anchor = Anchors.Bottom,
+            Position = new(0, 160),
+        });
         var marks = Node.Add(new Node("BirdsPerches"));
         RuzoSpawnPosition = marks.Add(new Node("Ruzo"));
         ZideSpawnPosition = marks.Add(new Node("Zide"));

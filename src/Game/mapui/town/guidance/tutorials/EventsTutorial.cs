@@ -13,6 +13,10 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// tutorial flags, says that it is done.</para>
 /// <para>A tap on the jar whose own action was swallowed by the pause after another click opens no popup: the tutorial waits for the
 /// popup, and the jar is still raised for another tap.</para>
+/// <para>The popup closed before the end (the back key, or the event's own end) takes the tutorial down with it, unrecorded, so that
+/// no dimming is left explaining what has gone; it starts again at the next visit.</para>
+/// <para>One hand at a time: at the third step it goes from the second step's jar to the third's and back, and from the second step on
+/// the bubble says that a touch goes on, since the dimming itself is what takes the tap.</para>
 /// </remarks>
 public sealed class EventsTutorial(
     PreferencesManager preferences, MetaSceneStateManager? screens = null, ShopStateManager? shop = null) : Component
@@ -26,6 +30,7 @@ public sealed class EventsTutorial(
     private Button? _parrotButton;
     private bool _isJarPressed;
     private bool _isWaiting;
+    private Routine? _jarsShown;
 
     /// <summary>The texts of the five steps.</summary>
     public string step1Dialog { get; set; } = Texts.Get("town-tutorials.parrot-1");
@@ -38,10 +43,10 @@ public sealed class EventsTutorial(
 
     public string step5Dialog { get; set; } = Texts.Get("town-tutorials.parrot-5");
 
-    public TutorialPointer customPointer { get; } = new("ParrotPointer");
+    /// <summary>Seconds that the third step's hand rests at one jar before it goes to the other: two taps and the rest.</summary>
+    public const float JarPointSeconds = 2.2f;
 
-    /// <summary>The second hand, at the third step's jar.</summary>
-    public TutorialPointer _customPointer2 { get; } = new("ParrotPointer2");
+    public TutorialPointer customPointer { get; } = new("ParrotPointer");
 
     /// <summary>The light blocker, through which the popup's jars are seen.</summary>
     public TutorialOverlay overlay { get; } = new("ParrotOverlay", DEFAULT_SORT_ORDER, alpha: 0.2f);
@@ -101,12 +106,19 @@ public sealed class EventsTutorial(
             SecondStep();
     }
 
+    /// <summary>The event's popup has begun to close: before the end, the tutorial goes with it, and waits for the next visit.
+    /// </summary>
+    public void PopupClosing(ParrotProgressionEventController popup)
+    {
+        if (TutorialStarted && popup == _parrotPopupController)
+            TakeDown();
+    }
+
     protected override void Awake()
     {
         Node.Add(blurOverlay);
         Node.Add(overlay);
         blurOverlay.Add(customPointer);
-        overlay.Add(_customPointer2);
     }
 
     private void JarPressed()
@@ -131,6 +143,7 @@ public sealed class EventsTutorial(
         blurOverlay.RaiseAbove(popup);
         TutorialPopUp.Instance?.RaiseAbove(popup, 2);
         TutorialPopUp.Instance?.ChangeText(step2Dialog);
+        TutorialPopUp.Instance?.TouchScreenText.IsActive = true;
         Next(blurOverlay, ThirdStep);
     }
 
@@ -140,21 +153,31 @@ public sealed class EventsTutorial(
         overlay.Show();
         overlay.Add(customPointer);
         if (_parrotPopupController is { IsDestroyed: false, jar2Position: { } second, jar3Position: { } third })
-        {
-            customPointer.PointAt(second);
-            _customPointer2.PointAt(third);
-        }
+            _jarsShown = StartRoutine(PointingAtJars(second, third));
 
         TutorialPopUp.Instance?.ChangeText(step3Dialog);
         Next(overlay, FourthStep);
+    }
+
+    private IEnumerator<Wait> PointingAtJars(Node second, Node third)
+    {
+        while (true)
+        {
+            foreach (var jar in new[] { second, third })
+            {
+                customPointer.PointAt(jar);
+                yield return Wait.Seconds(JarPointSeconds);
+            }
+        }
     }
 
     private void FourthStep()
     {
         blurOverlay.Show();
         overlay.Hide();
+        _jarsShown?.Cancel();
+        _jarsShown = null;
         customPointer.Hide();
-        _customPointer2.Hide();
         blurOverlay.Add(customPointer);
         TutorialPopUp.Instance?.ChangeText(step4Dialog);
         Next(blurOverlay, FifthStep);
@@ -168,11 +191,22 @@ public sealed class EventsTutorial(
 
     private void Finish()
     {
+        TakeDown();
+        preferences.ProgressionEventsData.IsParrotEventTutorialDone = true;
+    }
+
+    private void TakeDown()
+    {
+        _jarsShown?.Cancel();
+        _jarsShown = null;
+        customPointer.Hide();
+        blurOverlay.Button.RemoveListeners();
+        overlay.Button.RemoveListeners();
         blurOverlay.Hide();
+        overlay.Hide();
         overlay.ResetSorting();
         blurOverlay.ResetSorting();
         TutorialPopUp.Instance?.Close();
-        preferences.ProgressionEventsData.IsParrotEventTutorialDone = true;
         TutorialStarted = false;
         (_rope, _parrotPopupController) = (null, null);
     }

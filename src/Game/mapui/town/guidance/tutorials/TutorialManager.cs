@@ -149,6 +149,8 @@ public sealed class TutorialManager(PreferencesManager preferences, DatabaseTuto
         Events.OnPopupRegistered();
     }
 
+    public void ParrotPopupClosing(ParrotProgressionEventController popup) => Events.PopupClosing(popup);
+
     public void StartParrotEventTutorial() => Events.StartParrotEventTutorial();
 
     // The log says which tutorial each decision started, which is what a report of a stuck player needs first.
