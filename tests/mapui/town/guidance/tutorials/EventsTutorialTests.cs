@@ -125,22 +125,21 @@ public sealed class EventsTutorialTests : IDisposable
         Assert.Empty(Hands());
         Assert.True(StageDriver.IsSeen(Bubble.TouchScreenText), "The dimming takes the tap, and nothing says so.");
 
-        // One hand goes from the second step's jar to the third's and back, never two at once.
+        // A hand at the second step's jar and one at the third's, both on the screen.
         _game.Click(Tutorial.blurOverlay.Button);
         Assert.Equal(Tutorial.step3Dialog, Bubble.Text);
         Assert.True(Tutorial.overlay.IsActiveInTree && !Tutorial.blurOverlay.IsActiveInTree);
-        foreach (var jar in new[] { Popup.jar2Position!, Popup.jar3Position!, Popup.jar2Position! })
+        _game.Step();
+        Assert.Equal(2, Hands().Count);
+        foreach (var (jar, hand) in new[] { (Popup.jar2Position!, Tutorial.customPointer), (Popup.jar3Position!, Tutorial._customPointer2) })
         {
-            _game.Step();
-            var hand = Assert.Single(Hands());
             Assert.InRange(Vector2.Distance(jar.ScreenPosition, hand.ScreenPosition), 0, 0.01f);
             Assert.True(Tutorial.overlay.Button.ScreenBounds.Contains(jar.ScreenPosition), "The hand points off the screen.");
-            _game.Run(EventsTutorial.JarPointSeconds - _game.FrameSeconds);
         }
 
         _game.Click(Tutorial.overlay.Button);
         Assert.Equal(Tutorial.step4Dialog, Bubble.Text);
-        _game.Run(EventsTutorial.JarPointSeconds);
+        _game.Step();
         Assert.Empty(Hands());
         Assert.True(StageDriver.IsSeen(Bubble.TouchScreenText));
         _game.Click(Tutorial.blurOverlay.Button);

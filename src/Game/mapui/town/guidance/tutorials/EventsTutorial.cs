@@ -15,8 +15,7 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 /// popup, and the jar is still raised for another tap.</para>
 /// <para>The popup closed before the end (the back key, or the event's own end) takes the tutorial down with it, unrecorded, so that
 /// no dimming is left explaining what has gone; it starts again at the next visit.</para>
-/// <para>One hand at a time: at the third step it goes from the second step's jar to the third's and back, and from the second step on
-/// the bubble says that a touch goes on, since the dimming itself is what takes the tap.</para>
+/// <para>From the second step on the bubble says that a touch goes on, since the dimming itself is what takes the tap.</para>
 /// </remarks>
 public sealed class EventsTutorial(
     PreferencesManager preferences, MetaSceneStateManager? screens = null, ShopStateManager? shop = null) : Component
@@ -30,7 +29,6 @@ public sealed class EventsTutorial(
     private Button? _parrotButton;
     private bool _isJarPressed;
     private bool _isWaiting;
-    private Routine? _jarsShown;
 
     /// <summary>The texts of the five steps.</summary>
     public string step1Dialog { get; set; } = Texts.Get("town-tutorials.parrot-1");
@@ -43,10 +41,10 @@ public sealed class EventsTutorial(
 
     public string step5Dialog { get; set; } = Texts.Get("town-tutorials.parrot-5");
 
-    /// <summary>Seconds that the third step's hand rests at one jar before it goes to the other: two taps and the rest.</summary>
-    public const float JarPointSeconds = 2.2f;
-
     public TutorialPointer customPointer { get; } = new("ParrotPointer");
+
+    /// <summary>The second hand, at the third step's jar.</summary>
+    public TutorialPointer _customPointer2 { get; } = new("ParrotPointer2");
 
     /// <summary>The light blocker, through which the popup's jars are seen.</summary>
     public TutorialOverlay overlay { get; } = new("ParrotOverlay", DEFAULT_SORT_ORDER, alpha: 0.2f);
@@ -119,6 +117,7 @@ public sealed class EventsTutorial(
         Node.Add(blurOverlay);
         Node.Add(overlay);
         blurOverlay.Add(customPointer);
+        overlay.Add(_customPointer2);
     }
 
     private void JarPressed()
@@ -153,31 +152,21 @@ public sealed class EventsTutorial(
         overlay.Show();
         overlay.Add(customPointer);
         if (_parrotPopupController is { IsDestroyed: false, jar2Position: { } second, jar3Position: { } third })
-            _jarsShown = StartRoutine(PointingAtJars(second, third));
+        {
+            customPointer.PointAt(second);
+            _customPointer2.PointAt(third);
+        }
 
         TutorialPopUp.Instance?.ChangeText(step3Dialog);
         Next(overlay, FourthStep);
-    }
-
-    private IEnumerator<Wait> PointingAtJars(Node second, Node third)
-    {
-        while (true)
-        {
-            foreach (var jar in new[] { second, third })
-            {
-                customPointer.PointAt(jar);
-                yield return Wait.Seconds(JarPointSeconds);
-            }
-        }
     }
 
     private void FourthStep()
     {
         blurOverlay.Show();
         overlay.Hide();
-        _jarsShown?.Cancel();
-        _jarsShown = null;
         customPointer.Hide();
+        _customPointer2.Hide();
         blurOverlay.Add(customPointer);
         TutorialPopUp.Instance?.ChangeText(step4Dialog);
         Next(blurOverlay, FifthStep);
@@ -197,9 +186,8 @@ public sealed class EventsTutorial(
 
     private void TakeDown()
     {
-        _jarsShown?.Cancel();
-        _jarsShown = null;
         customPointer.Hide();
+        _customPointer2.Hide();
         blurOverlay.Button.RemoveListeners();
         overlay.Button.RemoveListeners();
         blurOverlay.Hide();
