@@ -3,6 +3,7 @@ using Pebblemoor.MapUI.Screens;
 using Pebblemoor.MapUI.Town.Guidance.Dialogs;
 using Pebblemoor.MapUI.Town.Guidance.Scenes;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
+using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.Town.World.Flow;
 
 namespace Pebblemoor.MapUI.Town.Guidance;
@@ -11,12 +12,14 @@ namespace Pebblemoor.MapUI.Town.Guidance;
 /// and no tutorial holding the screen.</summary>
 public static class PlainMap
 {
-    /// <summary>The map's screen is the default one, the shop is closed and the town's flow state is the plain map; a town without
-    /// the map's screens or shop (a test's) has none to stand in the way.</summary>
+    /// <summary>The map's screen is the default one, the shop is closed, the town's flow state is the plain map and no level-up popup
+    /// is up or due, as one is in the moment after a quest's reward has raised the level; a town without the map's screens or shop (a
+    /// test's) has none to stand in the way.</summary>
     public static bool IsPlain(MetaSceneStateManager? screens, ShopStateManager? shop) =>
         screens?.CurrentState is null or MetaSceneState.Default
         && shop?.CurrentState is null or ShopStateEntity.Null
-        && StateManager.Instance is not { CurrentState: not FlowState.Map };
+        && StateManager.Instance is not { CurrentState: not FlowState.Map }
+        && Stage.Current.Scenes.Scene.Lookup<HUDLevelUp>() is not ({ Current: not null } or { mustOpen: true });
 
     /// <summary>A conversation plays, a story scene has begun (the birds' waits for its tap under a dimming), or a tutorial other
     /// than the idle nudge holds the screen.</summary>

@@ -131,7 +131,8 @@ public sealed class EventsTutorialTests : IDisposable
         Assert.True(Tutorial.overlay.IsActiveInTree && !Tutorial.blurOverlay.IsActiveInTree);
         _game.Step();
         Assert.Equal(2, Hands().Count);
-        (Node, TutorialPointer)[] pointed = [(Popup.jar2Position!, Tutorial.customPointer), (Popup.jar3Position!, Tutorial._customPointer2)];
+        (Node Jar, TutorialPointer Hand)[] pointed =
+            [(Popup.jar2Position!, Tutorial.customPointer), (Popup.jar3Position!, Tutorial._customPointer2)];
         foreach (var (jar, hand) in pointed)
         {
             Assert.InRange(Vector2.Distance(jar.ScreenPosition, hand.ScreenPosition), 0, 0.01f);

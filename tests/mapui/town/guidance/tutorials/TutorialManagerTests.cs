@@ -75,4 +75,25 @@ public sealed class TutorialManagerTests
 
         Assert.Equal(["TutorialItemMovement"], Started(game));
     }
+
+    [Fact]
+    public void TheItemMovingTutorialThatALevelUpBringsWaitsForTheLevelUpPopupToClose()
+    {
+        using var game = Visit(12, game => game.Saved().SetText(DatabasePlayerXp.Key, """{"xp_level":4,"xp":0}"""));
+        game.Run(1);
+        var cart = new UnitAbstractData(TutorialItemMovement.itemType, -1, new Point2INT(35, 41)) { BuildingType = BuildingType.Item };
+        ForeGroundLayer.Instance!.PutBuilding(cart, save: true);
+        var levelUp = game.Scene.Lookup<HUDLevelUp>()!;
+        var moving = TutorialManager.Instance!.ItemMovement;
+
+        PlayerXp.Instance.AddXp(PlayerXp.Instance.RemainXpToNextLevel, notify_levelup: true, null);
+        game.RunUntil(() => levelUp.Current is not null);
+        game.Run(2);
+        Assert.False(moving.TutorialStarted || moving.overlayPanel!.IsActive);
+
+        game.RunUntil(() => levelUp.Find("LevelUpClose") is { } close && game.CanClick(close));
+        game.Click(levelUp.Find("LevelUpClose")!);
+        game.RunUntil(() => moving.TutorialStarted);
+        Assert.True(levelUp is { Current: null, mustOpen: false });
+    }
 }
