@@ -1,3 +1,4 @@
+using Pebblemoor.MapUI.Town.Developer.Picker;
 using Pebblemoor.MapUI.Town.Editor;
 using Pebblemoor.MapUI.Town.Editor.Areas;
 using Pebblemoor.Town.World.Editing.Areas;
@@ -111,7 +112,12 @@ public sealed class MapEditorOnMapTests : IDisposable
     private static Point2INT ComposeAreaTypeOne(GameDriver editor)
     {
         var composer = editor.Scene.Lookup<AreaComposer>()!;
+        var picker = editor.Scene.Lookup<Template>()!.unlockUnit;
+        Assert.True(picker.IsActiveInTree);
         editor.Tap("AreasButton", "Switcher");
+
+        // The building picker works on the town's map, which area editing leaves; it comes back with world editing.
+        Assert.False(picker.IsActiveInTree);
         editor.Click(composer.Panel.InputField);
         editor.Type("1");
         editor.Tap("Draw", "UnitsButton");
@@ -124,6 +130,7 @@ public sealed class MapEditorOnMapTests : IDisposable
         editor.Run(1);
         editor.ClickAt(ScreenPointOf(editor, middle));
         editor.Tap("Switcher");
+        Assert.True(picker.IsActiveInTree);
         return free;
     }
 

@@ -1,3 +1,4 @@
+using Pebblemoor.MapUI.Town.Developer.Picker;
 using Pebblemoor.MapUI.Town.Drawers;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Editing.Areas;
@@ -65,11 +66,20 @@ public sealed class AreaComposer : Node, IAreaComposer
     public void Init()
     {
         Editor.init();
+
+        // The picker puts large buildings on the town's map, which area editing leaves; its panel would lie under the composer's.
+        Picker?.unlockUnit.IsActive = false;
         var middle = Editor.WorldOf(new Point2INT(Editor.MaxTiles / 2, Editor.MaxTiles / 2));
         CameraMotionHandler.Instance?.Move(middle.X, middle.Y, GlideSeconds);
         if (ZoomHandler.Instance is { } zoom)
             zoom.SetZoom(GlideSeconds, zoom.maxZoomAmount);
     }
 
-    public void Disable() => Editor.disable();
+    public void Disable()
+    {
+        Editor.disable();
+        Picker?.unlockUnit.IsActive = true;
+    }
+
+    private static Template? Picker => Stage.Current.Scenes.Scene.Lookup<Template>();
 }
