@@ -4,9 +4,9 @@ namespace Pebblemoor.Town.Inhabitants.Comments;
 
 /// <summary>Where the speech bubbles that show stand, so that none covers another, a quest bubble, or the bars along the top of the
 /// screen.</summary>
-/// <remarks>The bubbles are placed front first, those whose speakers stand lower on the screen. Each starts over its speaker's head, is
-/// kept inside the view and under the top bars, and then rises above whatever it would cover. Only the card moves: its tail still
-/// points at the speaker, as far as the card's width allows.</remarks>
+/// <remarks>The bubbles are placed front first, those whose speakers stand lower on the screen. Each takes the free place nearest to
+/// its own over its speaker's head, inside the view and under the top bars, beside, above or below what it would cover; where there is
+/// none, it rises above it all. Only the card moves: its tail still points at the speaker, as far as the card's width allows.</remarks>
 public static class BubbleLayout
 {
     /// <summary>Design pixels along the screen's top edge that the map's bars take: the coins, gems, lives and XP.</summary>
@@ -65,31 +65,45 @@ public static class BubbleLayout
         var tip = bubble.WorldPosition;
         var size = SpeechBubble.CardSize * scale;
         var bottom = tip.Y + (SpeechBubble.TailReach * scale);
-        var card = new Rect(new(tip.X - (size.X / 2), bottom), new(tip.X + (size.X / 2), bottom + size.Y));
+        var home = new Rect(new(tip.X - (size.X / 2), bottom), new(tip.X + (size.X / 2), bottom + size.Y));
 
+        // Inside the view and under the top bars, never further aside than a card's width, nor lower than where it clears the bars
+        // for a speaker that stands just under them.
         var view = camera.ViewBounds;
         var pixel = view.Size.Y / Screen.Height;
-        var left = view.Min.X + (SideMargin * pixel);
-        var right = view.Max.X - (SideMargin * pixel);
-        var dx = card.Min.X < left ? left - card.Min.X : card.Max.X > right ? right - card.Max.X : 0;
-
-        // Under the top bars, though never lower than over the speaker's head.
-        var top = view.Max.Y - (TopBars * pixel);
-        var dy = Math.Clamp(top - card.Max.Y, -(size.Y + (SpeechBubble.TailReach * scale)), 0);
-        card = Shift(card, new(dx, dy));
-
+        var room = new Rect(
+            new(Math.Max(view.Min.X + (SideMargin * pixel), home.Min.X - size.X), tip.Y - size.Y - (TopBars * pixel)),
+            new(Math.Min(view.Max.X - (SideMargin * pixel), home.Max.X + size.X), view.Max.Y - (TopBars * pixel)));
         var gap = Gap * scale;
+
+        // The nearest free place among those where the card stands at home or just beside, above or below what it would cover.
+        float[] across = [home.Min.X, .. taken.SelectMany(other => new[] { other.Min.X - gap - size.X, other.Max.X + gap })];
+        float[] up = [home.Min.Y, .. taken.SelectMany(other => new[] { other.Max.Y + gap, other.Min.Y - gap - size.Y })];
+        var places = across
+            .Select(x => Math.Clamp(x, room.Min.X, Math.Max(room.Min.X, room.Max.X - size.X)))
+            .SelectMany(_ => up, (x, y) => new Vector2(x, Math.Clamp(y, room.Min.Y, Math.Max(room.Min.Y, room.Max.Y - size.Y))))
+            .Distinct()
+            .Select(corner => new Rect(corner, corner + size))
+            .Where(card => !taken.Any(other => Covers(card, other, gap)))
+            .OrderBy(card => Vector2.DistanceSquared(card.Min, home.Min));
+        var chosen = places.FirstOrDefault();
+        if (chosen.Size == Vector2.Zero)
+            chosen = Rising(home, taken, gap);
+        return (chosen, (chosen.Min - home.Min) / scale);
+    }
+
+    // Where no free place is near: straight up, above all that it would cover.
+    private static Rect Rising(Rect card, List<Rect> taken, float gap)
+    {
         for (var pass = 0; pass <= taken.Count; pass++)
         {
             var covered = taken.Where(other => Covers(card, other, gap)).ToList();
             if (covered.Count == 0)
                 break;
-            var rise = covered.Max(static other => other.Max.Y) + gap - card.Min.Y;
-            dy += rise;
-            card = Shift(card, new(0, rise));
+            card = Shift(card, new(0, covered.Max(static other => other.Max.Y) + gap - card.Min.Y));
         }
 
-        return (card, new Vector2(dx, dy) / scale);
+        return card;
     }
 
     private static bool Covers(Rect card, Rect other, float gap) =>
