@@ -91,6 +91,11 @@ public sealed class TownBirdsPage : IGalleryPage
         camera.Move(zide.Node.WorldPosition + new Vector2(0, 1.5f));
         game.Run(0.3f);
         shots.Take("town-birds-remark", game.Stage);
+
+        // The bird high in the view, under the top bars: its remark comes down below them.
+        camera.Move(zide.Node.WorldPosition - new Vector2(0, game.Stage.Camera.OrthographicSize - 1.4f));
+        game.Run(1.5f);
+        shots.Take("town-birds-remark-high", game.Stage);
         bubble.Hide();
 
         zoom.SetZoom(0, 6);

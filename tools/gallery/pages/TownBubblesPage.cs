@@ -1,3 +1,4 @@
+using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.Inhabitants.WorldCharacter;
@@ -21,13 +22,25 @@ public sealed class TownBubblesPage : IGalleryPage
         game.Run(0.5f);
         shots.Take("town-people-bubbles", game.Stage);
 
+        // A crowd: two walkers side by side and a quest giver with its bubble just behind them; the remarks stack clear of it all.
+        var crowd = iso.IsoToCart(new Vector2(36, 40));
+        Speaker(game, crowd, "کلبه‌ها رو به دریا ساخته شده‌اند؛ منظره‌شان حرف ندارد.", quest: false);
+        Speaker(game, crowd + new Vector2(0.9f, 0.35f), "تخت‌ها آن‌قدر نرم است که آدم دلش نمی‌خواهد بیدار شود.", quest: false);
+        var giver = Speaker(game, crowd + new Vector2(-1.6f, 0.9f), "", quest: null);
+        var questBubble = giver.QuestBubble = giver.Node.Add(new QuestBubbleButton("QuestBubble", counted: false));
+        questBubble.IsActive = true;
+        CameraMoveHandler.Instance.Move(crowd + new Vector2(0, 2));
+        game.Run(0.5f);
+        shots.Take("town-people-bubbles-crowd", game.Stage);
+
         ZoomHandler.Instance.SetZoom(0, 8);
         CameraMoveHandler.Instance.Move(iso.IsoToCart(new Vector2(45, 42)));
         game.Run(0.5f);
         shots.Take("town-people-benches", game.Stage);
     }
 
-    private static void Speaker(GameDriver game, Vector2 at, string remark, bool quest)
+    /// <param name="quest">Which bubble to show: the quest giver's, the plain one, or none.</param>
+    private static CommentClient Speaker(GameDriver game, Vector2 at, string remark, bool? quest)
     {
         var node = new Node("Speaker") { Position = at };
         var plain = node.Add(new SpeechBubble("CommentBubble", quest: false, CharacterTemplates.HeadHeight));
@@ -35,9 +48,10 @@ public sealed class TownBubblesPage : IGalleryPage
         var comments = node.Attach(new CommentClient(() => "آرش").With(plain, questBubble));
         game.Scene.Add(node);
         comments.Setup(remark);
-        if (quest)
+        if (quest == true)
             comments.ShowQuestComment();
-        else
+        else if (quest == false)
             comments.Show();
+        return comments;
     }
 }

@@ -129,6 +129,54 @@ public sealed class CommentTests : IDisposable
     }
 
     [Fact]
+    public void RemarksKeepClearOfOneAnotherAndOfAQuestBubbleTheirTailsStillAtTheSpeakerAndOneComesDownFromUnderTheTopBars()
+    {
+        var camera = _town.Stage.Camera;
+        (camera.Position, camera.OrthographicSize) = (Vector2.Zero, 5.4f);
+
+        // Two walkers side by side, a quest giver just behind them, and a bird on a roof at the top of the view.
+        var front = Speaker(new(0, -3));
+        var beside = Speaker(new(0.8f, -2.6f));
+        var giver = Speaker(new(3.6f, -1.6f)).Comments;
+        var questBubble = giver.QuestBubble = giver.Node.Add(new Node("QuestBubble")
+        {
+            Position = new(0, 1.9f),
+            Size = new(1.9f, 2.1f),
+            Pivot = Anchors.Bottom,
+        });
+        var bird = Speaker(new(-6, 2));
+        foreach (var (comments, _, _) in (IEnumerable<(CommentClient, SpeechBubble, SpeechBubble)>)[front, beside, bird])
+        {
+            comments.Setup("کلبه‌ها رو به دریا ساخته شده‌اند؛ منظره‌شان حرف ندارد.");
+            comments.Show();
+        }
+
+        _town.Run(SpeechBubble.PopSeconds + 0.1f);
+        Rect CardOf(SpeechBubble bubble) => bubble.Card.Children[0].ScreenBounds;
+        var taken = new List<Rect> { questBubble.ScreenBounds };
+        foreach (var card in new[] { front.Plain, beside.Plain, bird.Plain }.Select(CardOf))
+        {
+            Assert.DoesNotContain(taken, other => card.Intersect(other) is { IsEmpty: false });
+            taken.Add(card);
+        }
+
+        Assert.True(CardOf(bird.Plain).Max.Y <= (Screen.Height / 2) - BubbleLayout.TopBars);
+        Assert.Equal(Vector2.Zero, front.Plain.Card.Position);
+        Assert.True(beside.Plain.Card.Position.Y > 0);
+        foreach (var (comments, plain, _) in (IEnumerable<(CommentClient, SpeechBubble, SpeechBubble)>)[front, beside, bird])
+        {
+            var tail = plain.Card.Children[0].Children[0].ScreenBounds;
+            Assert.Equal(comments.Node.ScreenPosition.X, tail.Center.X, 1);
+        }
+
+        // Once the front remark and the quest bubble have gone, the one beside them comes back down over its speaker's head.
+        front.Comments.Hide();
+        questBubble.IsActive = false;
+        _town.Run(SpeechBubble.DropSeconds + 0.1f);
+        Assert.Equal(Vector2.Zero, beside.Plain.Card.Position);
+    }
+
+    [Fact]
     public void ATableRowWithoutItsCommentStopsTheLoadNamingTheTableAndTheColumn()
     {
         File.WriteAllText(Stage.Current.Content.PathOf("broken.csv"), "Name,Remark\nresort,بد\n");
@@ -136,9 +184,9 @@ public sealed class CommentTests : IDisposable
         _town.ExpectError("broken: The row has no column \"Comment\".");
     }
 
-    private (CommentClient Comments, SpeechBubble Plain, SpeechBubble Quest) Speaker()
+    private (CommentClient Comments, SpeechBubble Plain, SpeechBubble Quest) Speaker(Vector2 at = default)
     {
-        var node = _town.Scene.Add(new Node("Speaker"));
+        var node = _town.Scene.Add(new Node("Speaker") { Position = at });
         var plain = node.Add(new SpeechBubble("CommentBubble", quest: false, 1.75f));
         var quest = node.Add(new SpeechBubble("QuestCommentBubble", quest: true, 1.75f));
         return (node.Attach(new CommentClient(() => "Ali").With(plain, quest)), plain, quest);

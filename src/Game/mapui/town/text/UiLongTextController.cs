@@ -14,6 +14,8 @@ public sealed class UiLongTextController : Node
 {
     private Vector2 _initContainerSize;
     private Routine? _lastCR;
+    private string _text = "";
+    private Action? _written;
 
     public UiLongTextController(Vector2 size, TextStyle style, string? name = null)
         : base(name)
@@ -34,15 +36,37 @@ public sealed class UiLongTextController : Node
 
     public Label TextContainer { get; }
 
+    /// <summary>The text is still being written out.</summary>
+    public bool IsWriting => _written is not null;
+
     /// <summary>Writes the text out from the start, laid from the top right when it reads from the right, else from the top left.</summary>
     /// <param name="withAnim">Not read: the text is always written out.</param>
-    public void SetText(string text, bool isRtl, bool withAnim = true)
+    /// <param name="written">Runs once the whole text shows; not if another text takes its place first.</param>
+    public void SetText(string text, bool isRtl, bool withAnim = true, Action? written = null)
     {
         TextContainer.TextStyle = TextContainer.TextStyle with { Align = isRtl ? TextAlign.Right : TextAlign.Left };
         var pieces = Pieces(text);
         Size = _initContainerSize;
         _lastCR?.Cancel();
+        _text = text.Replace("\r", "", StringComparison.Ordinal);
+        _written = written ?? (static () => { });
         _lastCR = StartRoutine(WriteOut(pieces), whileActive: true);
+    }
+
+    /// <summary>Shows the rest of the text at once, as if its writing had ended.</summary>
+    public void Finish()
+    {
+        if (!IsWriting)
+            return;
+
+        _lastCR?.Cancel();
+        while (Size.Y < _initContainerSize.Y + (Math.Max(0, Pieces(_text).Count - InitLineNumberSize) * IncreaseAmountPerLine))
+        {
+            Size += new Vector2(0, IncreaseAmountPerLine);
+            Position += new Vector2(0, IncreaseAmountPerLine / 2);
+        }
+
+        Written();
     }
 
     /// <summary>Each line and each line feed, in order; the rest after the last line feed, empty or not, is the last piece.</summary>
@@ -77,6 +101,14 @@ public sealed class UiLongTextController : Node
             finished += piece;
         }
 
-        TextContainer.Text = finished;
+        Written();
+    }
+
+    private void Written()
+    {
+        TextContainer.Text = _text;
+        var written = _written;
+        _written = null;
+        written?.Invoke();
     }
 }

@@ -86,8 +86,12 @@ public class CommentClient(Func<string> playerName) : Component
         StartRoutine(ShowingTutorialComment());
     }
 
-    private static void Up(Node? bubble)
+    // Known to the bubbles' layout from the start, for its quest bubbles, which the remarks of others keep clear of.
+    protected override void Start() => BubbleLayout.Join(this);
+
+    private void Up(Node? bubble)
     {
+        BubbleLayout.Join(this);
         if (bubble is SpeechBubble speech)
             speech.Appear();
         else

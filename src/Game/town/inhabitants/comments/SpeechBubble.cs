@@ -11,6 +11,8 @@ namespace Pebblemoor.Town.Inhabitants.Comments;
 /// <para>While it shows and the camera is zoomed out beyond <see cref="ReadableZoom"/>, it grows with the view about its tail's tip,
 /// so that its text stays as large on the screen as at that zoom: drawn at the world's size, a remark at the town's widest view would
 /// be too small to read.</para>
+/// <para>Its card keeps clear of the other bubbles that show, of the quest bubbles and of the bars along the top of the screen (see
+/// <see cref="BubbleLayout"/>), its tail still pointing at the speaker.</para>
 /// </remarks>
 public sealed class SpeechBubble : Node
 {
@@ -32,7 +34,12 @@ public sealed class SpeechBubble : Node
     private const float TextSize = 32;
 
     // From the card's bottom edge down to the tail's tip.
-    private const float TailReach = 42;
+    public const float TailReach = 42;
+
+    // How far the tail may stand from the card's middle, when the card has moved aside.
+    private const float TailRoom = 150;
+
+    private readonly Sprite _tail;
 
     /// <param name="quest">The quest giver's bubble, golden, instead of the plain one.</param>
     /// <param name="head">World units from the speaker's feet to where the tail points.</param>
@@ -44,6 +51,7 @@ public sealed class SpeechBubble : Node
         Sorting = new Sorting(SortingLayer.Effects);
         IsActive = false;
         Text = new Label("", TextStyles.Body(TextSize)) { Fill = new(34, 26, 34, 30) };
+        _tail = new Sprite(quest ? QuestTail : PlainTail) { Anchor = Anchors.Bottom, Position = new(0, -14) };
         Card = Add(new Node("Rise")
         {
             Pivot = Anchors.Bottom,
@@ -56,7 +64,7 @@ public sealed class SpeechBubble : Node
                     Position = new(0, (CardSize.Y / 2) + TailReach),
                     Children =
                     {
-                        new Sprite(quest ? QuestTail : PlainTail) { Anchor = Anchors.Bottom, Position = new(0, -14) },
+                        _tail,
                         Text,
                     },
                 },
@@ -103,10 +111,15 @@ public sealed class SpeechBubble : Node
         effects.Alpha(this, DropSeconds, 0, () => IsActive = IsShown);
     }
 
-    // Only a bubble that shows is updated, a hidden one being switched off; and it asks for no frame of its own, since the zoom changes
-    // only in frames that the camera's input or tween asks for.
+    // Only a bubble that shows is updated, a hidden one being switched off; and it asks for no frame of its own, since the zoom, the
+    // camera and the other bubbles change only in frames that something else asks for.
     protected override double SecondsUntilUpdate =>
-        Scale.X == ScaleAt(Stage.Camera.OrthographicSize) ? double.PositiveInfinity : 0;
+        Scale.X == ScaleAt(Stage.Camera.OrthographicSize) && Card.Position == BubbleLayout.OffsetOf(this) ? double.PositiveInfinity : 0;
 
-    protected override void Update() => Scale = new Vector2(ScaleAt(Stage.Camera.OrthographicSize));
+    protected override void Update()
+    {
+        Scale = new Vector2(ScaleAt(Stage.Camera.OrthographicSize));
+        Card.Position = BubbleLayout.OffsetOf(this);
+        _tail.Position = new(Math.Clamp(-Card.Position.X, -TailRoom, TailRoom), _tail.Position.Y);
+    }
 }

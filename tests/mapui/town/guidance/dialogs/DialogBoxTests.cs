@@ -24,6 +24,7 @@ public sealed class DialogBoxTests : IDisposable
         Line(31, CharacterType.Zori, Tea, 0, "با قند یا نبات؟"),
         Line(32, CharacterType.Zori, Tea, 33, "قهوهٔ تلخ!"),
         Line(33, CharacterType.Shirin, Tea, 0, "باشد."),
+        Line(34, CharacterType.Shirin, Tea, 30, "مهمان‌ها رسیدند، سینی آماده است."),
         Line(140, CharacterType.Vadud, [CharacterType.Vadud, CharacterType.None, CharacterType.None, CharacterType.None], 141, "خوش آمدی!"),
         Line(141, CharacterType.Zori, [CharacterType.None, CharacterType.Zori, CharacterType.None, CharacterType.None], 142, "سلام!"),
         Line(142, CharacterType.Abdu, [CharacterType.None, CharacterType.None, CharacterType.Abdu, CharacterType.None], 0, "به جزیره."),
@@ -217,6 +218,7 @@ public sealed class DialogBoxTests : IDisposable
         foreach (var id in followUp)
         {
             Assert.Equal((id, FlowState.Dialog), (OnScreen, Flow));
+            _game.Run(1);
             Assert.Equal(id == 31, Box.Answer1.IsActive && Box.Answer2.IsActive);
             Assert.Empty(_calls);
             _game.Click(Box.TapButton);
@@ -225,6 +227,34 @@ public sealed class DialogBoxTests : IDisposable
         _game.Run(Fade + 0.1f);
         Assert.Equal((FlowState.Map, "asked"), (Flow, string.Join(' ', _calls)));
         Assert.False(Box.Answer1.IsActive || Box.Answer2.IsActive);
+    }
+
+    [Fact]
+    public void AQuestionCannotBeSkippedAndItsAnswersWaitForItsLineToBeWrittenOutWhichATapHurries()
+    {
+        Start(34, "asked");
+        _game.Run(Fade + 0.1f);
+        Assert.False(Box.SkipButton.IsActive);
+
+        _game.Click(Box.TapButton);
+        _game.Run(0.1f);
+        Assert.Equal(30, OnScreen);
+        Assert.NotEqual(Lines[3].dialogText, Box.Object.text.TextContainer.Text);
+        Assert.False(Box.SkipButton.IsActive || Box.Answer1.IsActive || Box.Answer2.IsActive);
+
+        _game.Click(Box.TapButton);
+        Assert.Equal((30, Lines[3].dialogText), (OnScreen, Box.Object.text.TextContainer.Text));
+        Assert.True(Box.Answer1.IsActive && Box.Answer2.IsActive);
+        _game.Run(1);
+        Assert.Equal((30, FlowState.Dialog), (OnScreen, Flow));
+        Assert.Empty(_calls);
+
+        // Without a tap the answers come by themselves once the line is whole.
+        _game.Click("DialogAnswer1");
+        Assert.Equal(31, OnScreen);
+        Assert.False(Box.Answer1.IsActive);
+        _game.Run(1);
+        Assert.True(Box.Answer1.IsActive && Box.Answer2.IsActive);
     }
 
     [Fact]

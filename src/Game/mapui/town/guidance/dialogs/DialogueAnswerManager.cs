@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.Town.Guidance.Design;
 using Pebblemoor.Town.Guidance.Dialogs;
+using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.World.Effects;
 using Pebblemoor.Town.World.Flow;
 
@@ -9,7 +10,9 @@ namespace Pebblemoor.MapUI.Town.Guidance.Dialogs;
 /// <summary>The story's two-answer questions: on a question's line the dialog box shows both answers, and the one chosen carries the
 /// conversation on in the same box.</summary>
 /// <remarks>A tap on the box instead of an answer ends the conversation with no follow-up; the conversation's callback runs once, when
-/// the box closes after the follow-up. A question asked twice in the design takes its last record.</remarks>
+/// the box closes after the follow-up. A question asked twice in the design takes its last record. The lines that lead to a question,
+/// and the question's own, have no skip button: a skip would close the conversation with the choice unmade, and its follow-up, which
+/// carries the story on, unplayed.</remarks>
 public sealed class DialogueAnswerManager : Component
 {
     /// <summary>Seconds in which the answers come in.</summary>
@@ -28,6 +31,7 @@ public sealed class DialogueAnswerManager : Component
         _answers = [box.Answer1, box.Answer2];
         _storyQuestionDatas = [.. questions.StoryQuestionData];
         _dialogueIds = [.. _storyQuestionDatas.Select(static question => question.id)];
+        database.DisableSkipDialouges.UnionWith(LeadingTo(_dialogueIds, database.Dialogs));
     }
 
     /// <summary>The map scene's answers; null in any other scene.</summary>
@@ -62,6 +66,9 @@ public sealed class DialogueAnswerManager : Component
         }
     }
 
+    /// <summary>The line asks a question, whose answers show on it when it ends its conversation.</summary>
+    public bool Asks(int dialogueId) => _dialogueIds.Contains(dialogueId);
+
     public void Answer1Clicked() => Answer(_currentStoryQuestionDatas.answer1Id);
 
     public void Answer2Clicked() => Answer(_currentStoryQuestionDatas.answer2Id);
@@ -69,6 +76,23 @@ public sealed class DialogueAnswerManager : Component
     public void HideAnswerButtons() => _answers.ForEach(static button => button.IsActive = false);
 
     protected override void Start() => HideAnswerButtons();
+
+    /// <summary>The questions' lines and every line from which a conversation's next lines reach one of them.</summary>
+    private static HashSet<int> LeadingTo(IEnumerable<int> questions, IReadOnlyList<Utterance> lines)
+    {
+        var before = lines.Where(static line => line.nextDialogId != 0).ToLookup(static line => line.nextDialogId, static line => line.Id);
+        var leading = new HashSet<int>();
+        var open = new Stack<int>(questions);
+        while (open.TryPop(out var id))
+        {
+            if (!leading.Add(id))
+                continue;
+            foreach (var earlier in before[id])
+                open.Push(earlier);
+        }
+
+        return leading;
+    }
 
     private void Answer(int firstLine)
     {

@@ -168,6 +168,14 @@ public sealed class UiDialogBoxManager : Canvas
         if (_isDialogChangging || CurrentLine is not { } line)
             return;
 
+        // A question's answers come once its line is written out: a tap before then writes it out instead of closing the box, so that
+        // the player is not taken past a choice unseen.
+        if (IsLastLine && Object.text.IsWriting && Answers?.Asks(line.Id) == true)
+        {
+            Object.text.Finish();
+            return;
+        }
+
         ReportIntroduction(line.Id);
         if (IsLastLine)
         {
@@ -276,7 +284,7 @@ public sealed class UiDialogBoxManager : Canvas
     {
         var line = CurrentLine!;
         SkipButton.IsActive = _database?.DisableSkipDialouges.Contains(line.Id) != true;
-        Object.text.SetText(line.dialogText, isRtl: true);
+        Object.text.SetText(line.dialogText, isRtl: true, written: () => Written(line));
         for (var i = 0; i < Object.characterSkeletons.Count; i++)
         {
             var place = Object.characterSkeletons[i];
@@ -292,7 +300,12 @@ public sealed class UiDialogBoxManager : Canvas
         }
 
         _analytics.MetaDesign.DialogueLoad(line.Id, SpeakerName(line), Zone(), Areas(), FirstRunTutorialRuns);
-        if (IsLastLine)
+    }
+
+    // The answers would cover a question that is still being written; a box that closes meanwhile asks nothing.
+    private void Written(Utterance line)
+    {
+        if (TapButton.IsActive && IsLastLine && ReferenceEquals(CurrentLine, line))
             Answers?.Setup(line.Id);
     }
 
