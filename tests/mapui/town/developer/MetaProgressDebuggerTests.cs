@@ -126,6 +126,22 @@ public sealed class MetaProgressDebuggerTests
             Assert.Equal((kind.Count(), 0), (ForegroundDatabase.Instance.InventoryCount(kind.Key), Placed(kind.Key))));
     }
 
+    /// <summary>Far into the game the quests ask for decorations that no area has a place for: they stand on free land, as a player
+    /// who bought them put them down.</summary>
+    [Fact]
+    public void TheDecorationsThatTheQuestsAskAndNoAreaHoldsStandOnFreeLand()
+    {
+        using var game = MapPlayer.Start(1);
+        MetaProgressDebugger.Instance!.Setup(150);
+        game.Step();
+
+        var asked = Quests.Where(quest => quest is { CoreLevel: < 150, QuestType: QuestType.ShopItem } && !InAnArea(quest.ItemType))
+            .ToList();
+        Assert.NotEmpty(asked);
+        Assert.All(asked, quest => Assert.True(Placed(quest.ItemType) >= quest.Count, $"quest {quest.Id}: {quest.ItemType}"));
+        AssertNoTwoBuildingsShareACell();
+    }
+
     private static bool InAnArea(int type) =>
         SegmentDatabaseProperties.Instance!.GetAllSegments().Values.Any(area => area.Buildings.Exists(record => record.Type == type));
 

@@ -39,6 +39,9 @@ public sealed class MetaProgressDebugger(
     /// <summary>What each level won adds to its base reward, for the XP levels' bonus that a player collects on the way.</summary>
     public const int CoinsPerLevelBeyondBase = 25;
 
+    /// <summary>The resort, the first large building, near which a player puts what no area has a place for.</summary>
+    private const int ResortType = 232;
+
     private readonly List<UnitAbstractData> _furtherCopies = [];
     private ForeGroundLayer? _foregroundLayer;
 
@@ -73,6 +76,7 @@ public sealed class MetaProgressDebugger(
         while (PutSegments(coreLevel));
 
         PutFurtherCopies();
+        PutDecorationsOfNoArea(coreLevel);
         UpdateCoins(coreLevel);
         UpdateGems(coreLevel);
     }
@@ -118,6 +122,76 @@ public sealed class MetaProgressDebugger(
         }
 
         _furtherCopies.Clear();
+    }
+
+    /// <summary>Places what the quests given so far asked for and no area holds, as a player who bought it would have put it down:
+    /// on the free land of the open zones nearest the resort.</summary>
+    public void PutDecorationsOfNoArea(int coreLevel)
+    {
+        var held = catalogue.GetAllSegments().Values.SelectMany(segment => segment.Buildings).Select(record => record.Type).ToHashSet();
+        foreach (var (id, _) in quests.GetQuestsBeforeCore(coreLevel - 1))
+        {
+            var quest = quests.GetQuest(id);
+            if (quest.QuestType != QuestType.ShopItem || held.Contains(quest.ItemType))
+                continue;
+
+            var item = designs.GetItemDetails(quest.ItemType);
+            for (var missing = Math.Max(quest.Count, 1) - PlacedCount(item.Type); missing > 0; missing--)
+            {
+                if (FreeCellFor(item) is not { } cell)
+                {
+                    Log.Warning($"No room is left for decoration {item.Type} of quest {quest.Id}.");
+                    break;
+                }
+
+                Layer!.PutBuilding(new UnitAbstractData(item.Type, -1, cell, 0) { BuildingType = BuildingType.Item }, save: true);
+                PlayerXp.Instance.AddXp(item.XpReward, notify_levelup: true, this);
+                coins += item.Price;
+            }
+        }
+    }
+
+    // The nearest origin, from the resort outwards, where every cell of the decoration's footprint may take it.
+    private Point2INT? FreeCellFor(ItemProperties item)
+    {
+        var layer = Layer!;
+        var side = WorldSpecifications.Instance.gridWidth;
+        var start = layer.GetBuilding(ResortType)?.Position ?? new Point2INT(side / 2, side / 2);
+        var seen = new bool[side, side];
+        var queue = new Queue<Point2INT>([start]);
+        seen[start.x, start.y] = true;
+        while (queue.TryDequeue(out var cell))
+        {
+            if (Fits(cell))
+                return cell;
+            foreach (var step in (Point2INT[])[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
+            {
+                var next = cell + step;
+                if (next.x < 0 || next.y < 0 || next.x >= side || next.y >= side || seen[next.x, next.y])
+                    continue;
+                seen[next.x, next.y] = true;
+                queue.Enqueue(next);
+            }
+        }
+
+        return null;
+
+        bool Fits(Point2INT origin)
+        {
+            for (var i = 0; i < item.Width; i++)
+            {
+                for (var j = 0; j < item.Height; j++)
+                {
+                    var sit = item.SitMatrix is { } matrix && i < matrix.GetLength(0) && j < matrix.GetLength(1)
+                        ? matrix[i, j] : TileType.Ground;
+                    var at = origin + new Point2INT(i, j);
+                    if (at.x >= side || at.y >= side || !layer.CanPutAt(at, sit, LayerType.ForeGround, item.Type))
+                        return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     /// <summary>Opens the areas whose decorations are due while their large building is missing, and those whose XP level the player
