@@ -11,9 +11,14 @@ public sealed class MetaProgressDebuggerTests
 
     private static PropertiseDatabase Designs => PropertiseDatabase.Instance!;
 
+    /// <summary>Early, middle and late in the game, and its last level, where every area is open.</summary>
+    public static TheoryData<int> Levels => [20, 60, 150, 300, new LevelShelf(ContentStore.Default).Numbers.Max()];
+
+    /// <summary>Each area's XP level is checked against XP that the town's own buildings and parts account for, so a town that
+    /// falls behind a player's, its XP or its areas short, fails here; far into the game the quests ask for a large building's
+    /// parts that only a player's XP opens the area of.</summary>
     [Theory]
-    [InlineData(20)]
-    [InlineData(60)]
+    [MemberData(nameof(Levels))]
     public void TheTownOfALevelHoldsWhatTheQuestsGivenSoFarAskedAndWhatTheLevelsWonPutOnOffer(int level)
     {
         using var game = MapPlayer.Start(1);
@@ -21,7 +26,7 @@ public sealed class MetaProgressDebuggerTests
         game.Step();
 
         var given = Quests.Where(quest => quest.CoreLevel < level).ToList();
-        foreach (var quest in given.Where(quest => quest.QuestType == QuestType.ShopItem && InAnArea(quest.ItemType)))
+        foreach (var quest in given.Where(quest => quest.QuestType == QuestType.ShopItem))
             Assert.True(Placed(quest.ItemType) >= quest.Count, $"quest {quest.Id} asks for {quest.Count} of {quest.ItemType}");
         foreach (var quest in given.Where(quest => quest.QuestType == QuestType.UnitItem))
             Assert.True(Part(quest.UnitType, quest.ItemType).isUnlocked, $"quest {quest.Id}: part {quest.ItemType} of {quest.UnitType}");
@@ -32,15 +37,23 @@ public sealed class MetaProgressDebuggerTests
             .OfType<ItemProperties>().Where(item => item.BuildingType == BuildingType.Item).ToList();
         Assert.All(decorations, item => Assert.Equal(item.MinCoreLevel < level, Placed(item.Type) > 0));
 
-        foreach (var unit in Layer.parentSceneObject!.FindAll<Unit>().Where(unit => unit is { isStaticUnit: false, UnitItem: not null }))
+        var units = Layer.parentSceneObject!.FindAll<Unit>().Where(unit => unit is { isStaticUnit: false, UnitItem: not null }).ToList();
+        foreach (var unit in units)
         {
             Assert.All(unit.UnitItem!.UnitItemProperties, part =>
                 Assert.Equal(part.RequiredCoreLevel < level, part.isUnlocked));
         }
 
+        var earned = ForegroundDatabase.Instance!.GetBuildings().Where(record => record.BuildingType == BuildingType.Item)
+            .Sum(record => Designs.GetItemDetails(record.Type).XpReward)
+            + units.Sum(unit => unit.UnitItem!.UnitItemProperties.Where(part => part.isUnlocked).Sum(part => part.XpReward))
+            + units.Where(unit => unit.UnitItem!.UnitItemProperties.All(part => part.isUnlocked))
+                .Sum(unit => Designs.GetUnitDetails(unit.Type).XPReward);
+        Assert.Equal(earned, MetaProgressFix.XpBefore(PlayerXp.Instance.CurrentLevel) + PlayerXp.Instance.CurrentLevelXp);
         var areasDue = SegmentDatabaseProperties.Instance.GetAllSegments().Values.Where(area =>
             SegmentDatabaseProperties.Instance.GetSegmentTypeDetails(area.Type).RequiredXpLevel <= PlayerXp.Instance.CurrentLevel);
         Assert.All(areasDue, area => Assert.Contains(area.Id, open));
+
         Assert.Equal(600 + given.Sum(quest => quest.RewardGem), game.Owned().Gems);
         AssertNoTwoBuildingsShareACell();
     }
@@ -75,20 +88,21 @@ public sealed class MetaProgressDebuggerTests
         Assert.Equal(0, Placed(102));
     }
 
-    [Fact]
-    public void BringingTheTownToTheSameLevelAgainChangesNothing()
+    [Theory]
+    [InlineData(20)]
+    [InlineData(450)]
+    public void BringingTheTownToTheSameLevelAgainChangesNothing(int level)
     {
         using var game = MapPlayer.Start(1);
         var debugger = MetaProgressDebugger.Instance!;
-        debugger.Setup(20);
+        debugger.Setup(level);
         game.Step();
-        var (buildings, xp, level) = (ForegroundDatabase.Instance!.GetBuildings().Count, PlayerXp.Instance.CurrentLevelXp,
-            PlayerXp.Instance.CurrentLevel);
+        var town = Town();
 
-        debugger.Setup(20);
+        debugger.Setup(level);
+        game.Step();
 
-        Assert.Equal((buildings, xp, level), (ForegroundDatabase.Instance.GetBuildings().Count, PlayerXp.Instance.CurrentLevelXp,
-            PlayerXp.Instance.CurrentLevel));
+        Assert.Equal(town, Town());
     }
 
     /// <summary>The developer's jump goes into the level, and the town it leaves behind is saved: back on the map, it is all there.
@@ -126,24 +140,16 @@ public sealed class MetaProgressDebuggerTests
             Assert.Equal((kind.Count(), 0), (ForegroundDatabase.Instance.InventoryCount(kind.Key), Placed(kind.Key))));
     }
 
-    /// <summary>Far into the game the quests ask for decorations that no area has a place for: they stand on free land, as a player
-    /// who bought them put them down.</summary>
-    [Fact]
-    public void TheDecorationsThatTheQuestsAskAndNoAreaHoldsStandOnFreeLand()
+    /// <summary>What bringing the town to a level sets, but the coins, which it counts anew each time: the buildings where they
+    /// stand, the open areas, the bought parts and the XP.</summary>
+    private static string Town()
     {
-        using var game = MapPlayer.Start(1);
-        MetaProgressDebugger.Instance!.Setup(150);
-        game.Step();
-
-        var asked = Quests.Where(quest => quest is { CoreLevel: < 150, QuestType: QuestType.ShopItem } && !InAnArea(quest.ItemType))
-            .ToList();
-        Assert.NotEmpty(asked);
-        Assert.All(asked, quest => Assert.True(Placed(quest.ItemType) >= quest.Count, $"quest {quest.Id}: {quest.ItemType}"));
-        AssertNoTwoBuildingsShareACell();
+        var buildings = ForegroundDatabase.Instance!.GetBuildings().Select(record => $"{record.Type}@{record.Position}").Order();
+        var parts = Layer.parentSceneObject!.FindAll<Unit>().Where(unit => unit.UnitItem is not null)
+            .Select(unit => $"{unit.Type}:{string.Concat(unit.UnitItem!.UnitItemProperties.Select(part => part.isUnlocked ? 1 : 0))}");
+        return string.Join(' ', [.. buildings, .. SegmentDatabase.Instance!.GetUnlockedSegments().Order().Select(id => $"area {id}"),
+            .. parts.Order(), $"XP {PlayerXp.Instance.CurrentLevel}/{PlayerXp.Instance.CurrentLevelXp}"]);
     }
-
-    private static bool InAnArea(int type) =>
-        SegmentDatabaseProperties.Instance!.GetAllSegments().Values.Any(area => area.Buildings.Exists(record => record.Type == type));
 
     private static int Placed(int type) => Layer.GetBuildings(type)?.Count ?? 0;
 

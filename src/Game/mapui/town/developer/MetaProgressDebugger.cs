@@ -18,7 +18,8 @@ namespace Pebblemoor.MapUI.Town.Developer;
 /// <remarks>
 /// <para>Every placement and balance is saved at once, so that the jump into a level that follows keeps them. The XP that the
 /// placements earn opens the areas that its levels reach, as the progress repair would at the next visit, and what those areas
-/// hold is then placed and unlocked in turn, until no area more opens.</para>
+/// hold is then placed and unlocked in turn, until no area more opens. The quests' further decorations earn their XP within that
+/// round too: far into the game an area's XP level is reached only with theirs, and a player who bought them has that area open.</para>
 /// <para>A player at a level has won the levels before it: the quests given so far are those of a lower level, the decorations and
 /// parts on offer those whose level is lower too.</para>
 /// </remarks>
@@ -72,11 +73,11 @@ public sealed class MetaProgressDebugger(
         {
             PutUnitItems(coreLevel);
             PutBuildings(coreLevel);
+            PutFurtherCopies();
+            PutDecorationsOfNoArea(coreLevel);
         }
         while (PutSegments(coreLevel));
 
-        PutFurtherCopies();
-        PutDecorationsOfNoArea(coreLevel);
         UpdateCoins(coreLevel);
         UpdateGems(coreLevel);
     }
