@@ -54,6 +54,8 @@ public sealed class MetaProgressDebuggerTests
             SegmentDatabaseProperties.Instance.GetSegmentTypeDetails(area.Type).RequiredXpLevel <= PlayerXp.Instance.CurrentLevel);
         Assert.All(areasDue, area => Assert.Contains(area.Id, open));
 
+        var paid = game.Get<LevelContainer>().Levels.Where(model => model.LevelNumber <= level).Sum(model => model.BaseReward + 25);
+        Assert.InRange(game.Owned().Coins, 0, 210 + paid);
         Assert.Equal(600 + given.Sum(quest => quest.RewardGem), game.Owned().Gems);
         AssertNoTwoBuildingsShareACell();
     }

@@ -267,7 +267,9 @@ public sealed class MetaProgressDebugger(
     }
 
     /// <summary>Adds the rewards of the levels up to this one and takes away the price of every saved decoration of those levels,
-    /// and saves the balance.</summary>
+    /// and saves the balance, never below nothing.</summary>
+    /// <remarks>Far into the game the parts cost more than the levels' rewards and the small bonus that stands for the XP levels'
+    /// pay: a player who bought them all has spent what came in, and owes nothing.</remarks>
     public void UpdateCoins(int coreLevel)
     {
         foreach (var level in levels.Rewards.Where(level => level.LevelNumber <= coreLevel))
@@ -279,7 +281,7 @@ public sealed class MetaProgressDebugger(
                 coins -= item.Price;
         }
 
-        preferences.ResourcesData.Coins = coins;
+        preferences.ResourcesData.Coins = Math.Max(0, coins);
     }
 
     /// <summary>The starting gems and the reward of every quest given so far, saved.</summary>
