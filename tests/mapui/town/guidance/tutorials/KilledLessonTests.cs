@@ -522,7 +522,7 @@ public sealed class KilledLessonTests
         Assert.Null(ForeGroundLayer.Instance!.standedBuilding);
         Assert.True(game.Scene.Lookup<InputHandler>()!.IsEnabled, "The town takes no tap.");
         var map = game.Get<MainCanvasController>();
-        foreach (var button in new Button[] { map.PlayButton, HUDManager.Instance!.buildButton })
+        foreach (var button in new[] { map.PlayButton, HUDManager.Instance!.buildButton, map.GemBar })
         {
             Assert.True(game.CanClick(button), $"A tap on {button.Name} hits {game.Stage.Input.HitTest(button.ScreenBounds.Center)}.");
             Assert.True(button.IsInteractable, $"{button.Name} is dull.");
