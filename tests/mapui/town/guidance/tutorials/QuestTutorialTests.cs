@@ -28,7 +28,7 @@ public sealed class QuestTutorialTests
         game.Press(client.QuestBubble);
         Assert.False(Bubble.IsUp());
 
-        var (popup, cards) = ShowTheGoal(game);
+        var (popup, cards) = game.ShowTheQuestsGoal();
         var cypress = cards.Single(card => card.Item?.Type == Tutorial.itemType);
         Assert.All(cards.Where(card => card != cypress), card => Assert.False(game.CanClick(card.CardButton)));
 
@@ -106,7 +106,7 @@ public sealed class QuestTutorialTests
         var giver = PopulationManager.Instance!.GetCharacter(Tutorial.character)!;
         game.RunUntil(() => Bubble.IsUp() && Bubble.Text == Line(Tutorial.firstdialogId));
         game.Press(giver.Node.Find<QuestClient>()!.QuestBubble);
-        var (popup, cards) = ShowTheGoal(game);
+        var (popup, cards) = game.ShowTheQuestsGoal();
         game.Press(cards.Single(card => card.Item?.Type == Tutorial.itemType).price.MainButton!);
         var panel = PlacementPanel.Instance!;
         game.Press(panel.RotateButton);
@@ -124,20 +124,6 @@ public sealed class QuestTutorialTests
         game.RunUntil(() => moving.TutorialStarted);
         Assert.False(UiDialogBoxManager.Instance.IsOpen || popup.IsOpen);
         Assert.True(moving.overlayPanel.IsActive);
-    }
-
-    // The giver's opening conversation comes first, when the design gives one; then the popup's show button opens the build shop.
-    private static (QuestPopUp Popup, List<ItemUI> Cards) ShowTheGoal(GameDriver game)
-    {
-        if (UiDialogBoxManager.Instance!.IsOpen)
-            game.ReadConversation();
-        var popup = QuestPopUp.Instance!;
-        game.RunUntil(() => popup.showButton.IsActiveInTree);
-        game.Press(popup.showButton);
-        var shop = HUDBuildManager.Instance!;
-        game.RunUntil(() => shop.popup.IsOpen);
-        game.Run(1.5f);
-        return (popup, shop.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>().ToList());
     }
 
     private static string Line(int id) => DialogBoxDatabase.Instance!.GetDialog(id)!.dialogText;

@@ -68,6 +68,27 @@ internal static class ShopTutorialsPlayer
         game.Run(Bubble.changeTime + 0.2f);
     }
 
+    /// <summary>From the quest popup that a giver's bubble has opened: the giver's opening conversation first, when the design gives
+    /// one; then the popup's show button opens the build shop, whose cards of the first zone it gives once they have come to rest.
+    /// </summary>
+    public static (QuestPopUp Popup, List<ItemUI> Cards) ShowTheQuestsGoal(this GameDriver game)
+    {
+        if (UiDialogBoxManager.Instance!.IsOpen)
+            game.ReadConversation();
+        var popup = QuestPopUp.Instance!;
+        game.RunUntil(() => popup.showButton.IsActiveInTree);
+        game.Press(popup.showButton);
+        var shop = HUDBuildManager.Instance!;
+        game.RunUntil(() => shop.popup.IsOpen);
+        game.Run(1.5f);
+        return (popup, shop.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>().ToList());
+    }
+
+    /// <summary>The card of the first zone's build shop that sells the item.</summary>
+    public static ItemUI CardOf(int itemType) =>
+        HUDBuildManager.Instance!.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>()
+            .Single(card => card.Item?.Type == itemType);
+
     private static void WithLines(Bindings bindings) => bindings.Single(context =>
     {
         var design = context.ResolveDesign();

@@ -34,6 +34,9 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     /// <summary>The zoom at which the boat comes in, and of which the later zooms are fractions.</summary>
     public const float StartZoom = 10;
 
+    /// <summary>The zoom from the first bubble on, at which the building is shown.</summary>
+    public const float BuildingZoom = StartZoom * 12 / 16;
+
     /// <summary>The overlay's order on "UI": over the HUD, under the dialog box and the bubble.</summary>
     public const int OverlayOrder = 9;
 
@@ -177,8 +180,12 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         Hud?.IsActive = false;
         MapHud?.RaycastsPointer = false;
         HideButtons();
-        if (Building is { UnitItem.UnitItemProperties: [{ isUnlocked: true }, ..] })
+        if (Building is { UnitItem.UnitItemProperties: [{ isUnlocked: true }, ..] } bought)
         {
+            // A game killed after the purchase kept the camera's place from before the boat came in, out at sea, which every later
+            // visit would open on: the coins are shown over the bought building, as when it was bought.
+            Zoom?.SetZoom(0, BuildingZoom);
+            Motion?.Move(BuildingCell(bought), 0);
             CoinsStep();
             return;
         }
@@ -471,8 +478,11 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
     {
         overlayPanel.Show();
         Motion?.Move(cameraThirdPos.X, cameraThirdPos.Y, 1.5f, FirstBubble);
-        Zoom?.SetZoom(1.5f, StartZoom * 12 / 16);
+        Zoom?.SetZoom(1.5f, BuildingZoom);
     }
+
+    // The cell that the camera looks at the building from.
+    private static Point2INT BuildingCell(Unit unit) => unit.Position + new Point2INT(unit.Size.x / 2, unit.Size.y - 3);
 
     private void FirstBubble()
     {
@@ -490,10 +500,9 @@ public sealed class TutorialLevel0(AnalyticsEventEmitter analytics) : Component
         if (Building is not { } unit || Motion is not { } motion)
             return;
         Step = "to building";
-        var cell = unit.Position + new Point2INT(unit.Size.x / 2, unit.Size.y - 3);
         var iso = IsoWorldManager.Instance!;
         var distance = Vector2.Distance(Stage.Camera.Position, iso.IsoToCart(unit.CenterIsoPosition));
-        motion.Move(cell, distance / CameraSpeed, () =>
+        motion.Move(BuildingCell(unit), distance / CameraSpeed, () =>
         {
             unit.TutorialArrow?.IsActive = true;
             AtBuilding(unit);
