@@ -541,16 +541,18 @@ public class ForeGroundLayer(
 
     /// <summary>The placement panel takes the footer's place with the buttons that the held building and the player's level allow.
     /// </summary>
+    /// <remarks>Edit mode knows no XP level: its town starts at the first, and a designer must still sell what an area no longer
+    /// needs, so there the panel is as from <see cref="MovingLevel"/> on.</remarks>
     public void OpenEditPanel(bool sell, bool rotate)
     {
         hud?.ShowEditPanel();
-        var level = XpLevel;
-        if (level < MovingLevel)
-            panel?.ShowMoveComment();
-        else
+        var canMove = XpLevel >= MovingLevel || game.EditMode;
+        if (canMove)
             panel?.HideMoveComment();
+        else
+            panel?.ShowMoveComment();
         panel?.ShowButtons(
-            sell: level >= MovingLevel && sell,
+            sell: canMove && sell,
             rotate: rotate && !IsRunning(PlacementTutorial.Shop),
             cross: !IsRunning(PlacementTutorial.Shop) && !IsRunning(PlacementTutorial.Quest));
         TurnAllBuildingCanvases(false);
