@@ -288,14 +288,18 @@ public sealed class BuildingLayerTests : IDisposable
         Assert.Equal(0, _town.Saved.InventoryCount(Cart));
     }
 
+    /// <summary>Edit mode's town is at the first XP level, and its designer sells a large building as well as a decoration.</summary>
     [Theory]
-    [InlineData(4, Cart, false, true, true)]
-    [InlineData(5, Cart, true, true, false)]
-    [InlineData(5, ResortType, false, true, false)]
-    public void TheSellButtonAndTheMovingHintFollowTheLevelAndTheKind(int level, int type, bool sell, bool rotate, bool hint)
+    [InlineData(4, Cart, false, false, true, true)]
+    [InlineData(5, Cart, false, true, true, false)]
+    [InlineData(5, ResortType, false, false, true, false)]
+    [InlineData(1, Cart, true, true, true, false)]
+    [InlineData(1, ResortType, true, true, true, false)]
+    public void TheSellButtonAndTheMovingHintFollowTheLevelAndTheKind(
+        int level, int type, bool editMode, bool sell, bool rotate, bool hint)
     {
         _town.Dispose();
-        _town = new PlacementTown(level);
+        _town = new PlacementTown(level, editMode: editMode);
         var building = Place(type, 30, 30, type == ResortType ? BuildingType.Unit : BuildingType.Item);
 
         Layer.BuildingWantToStand(building, building.Position);

@@ -1,6 +1,7 @@
 using Pebblemoor.MapUI.Town.Developer.Picker;
 using Pebblemoor.MapUI.Town.Editor;
 using Pebblemoor.MapUI.Town.Editor.Areas;
+using Pebblemoor.MapUI.Town.Placement;
 using Pebblemoor.Town.World.Editing.Areas;
 using Pebblemoor.Town.World.Editing.MapEditor;
 
@@ -32,7 +33,7 @@ public sealed class MapEditorOnMapTests : IDisposable
         using (var editor = MapPlayer.Start(1, launch: editing))
         {
             var sea = PaintSeaOpen(editor);
-            MoveTeaHouse(editor);
+            var teaHouse = MoveTeaHouse(editor);
             var walkway = ComposeAreaTypeOne(editor);
 
             var access = Lines(_content.Text(AccessMapContainer.File));
@@ -42,7 +43,7 @@ public sealed class MapEditorOnMapTests : IDisposable
             var areas = Lines(_content.Text(SegmentDatabaseProperties.DesignFile));
             Assert.Equal(
                 ["    {\"type\": 15, \"id\": 16, \"x\": 74, \"y\": 13, \"buildings\": [",
-                    "        {\"type\": 245, \"id\": 1500, \"x\": 75, \"y\": 14, \"kind\": \"Unit\"},"],
+                    $"        {{\"type\": 245, \"id\": {teaHouse}, \"x\": 75, \"y\": 14, \"kind\": \"Unit\"}},"],
                 areas.Except(Lines(areasBefore)));
             Assert.Equal(2, Lines(areasBefore).Except(areas).Count());
             Assert.Equal(Lines(areasBefore).Length, areas.Length);
@@ -91,9 +92,10 @@ public sealed class MapEditorOnMapTests : IDisposable
         return sea;
     }
 
-    // Takes the tea-house's area away with "Clear", lays one of its type a cell along, and gives it the area's large building and
-    // walkway back through the buildings' store, as when the designer puts them down in edit mode: the new area holds them.
-    private static void MoveTeaHouse(GameDriver editor)
+    // Takes the tea-house's area away with "Clear" and lays one of its type a cell along. The old tea-house still stands: the designer
+    // lifts it and sells it, and puts a new one down in the new area as the picker lifts it; its walkway goes back through the
+    // buildings' store under its own ids. The new area holds them; returns the new tea-house's id.
+    private static int MoveTeaHouse(GameDriver editor)
     {
         var iso = IsoWorldManager.Instance!;
         CameraMoveHandler.Instance!.Move(iso.IsoToCart(new Point2INT(77, 15)));
@@ -101,10 +103,22 @@ public sealed class MapEditorOnMapTests : IDisposable
         editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(79.5f, 14.5f))));
         editor.Tap("Type15");
         editor.ClickAt(ScreenPointOf(editor, iso.IsoToCart(new Vector2(Moved.x + 0.5f, Moved.y + 0.5f))));
+        editor.Tap("SegmentsButton");
+
+        var layer = ForeGroundLayer.Instance!;
+        var old = layer.GetBuilding(245)!;
+        layer.BuildingWantToStand(old, old.Position);
+        Assert.True(PlacementPanel.Instance!.SellButton.IsActive);
+        layer.OnSellUnitClicked();
+        layer.CreateBuilding(245);
+        layer.standedBuilding!.MoveComponent!.Move(Moved + new Point2INT(1, 1));
+        layer.OnTickClick();
+        Assert.Null(layer.standedBuilding);
+
         var buildings = ForegroundDatabase.Instance!;
-        buildings.AddNewBuilding(new UnitAbstractData(245, 1500, Moved + new Point2INT(1, 1)) { BuildingType = BuildingType.Unit });
         foreach (var y in Enumerable.Range(15, 4))
             buildings.AddNewBuilding(new UnitAbstractData(976, 1486 + y, new Point2INT(74, y)) { BuildingType = BuildingType.Road });
+        return layer.GetBuilding(245)!.Id;
     }
 
     // Switches to area editing, types the first area type's number and draws it, puts a walkway piece on a free cell of the local

@@ -137,12 +137,14 @@ public class ForeGroundLayer(
 
     /// <summary>Registers a placed building: it gets an id when it has none, takes its cells, and with <paramref name="save"/> is saved.
     /// </summary>
-    /// <remarks>The gem flag is not used.</remarks>
+    /// <remarks>The gem flag is not used. In edit mode a new building goes into an area's design, where the first area's large
+    /// building must keep the highest id, so that a player's purchases take ids above every area's: there it takes the highest id
+    /// that is free below the highest placed, far above the quests' small ids that a building's must not share.</remarks>
     public void AddNewUnit(Building building, bool save, bool gem = false)
     {
         _lastId = Math.Max(_lastId, building.Id);
         if (building.Id == -1)
-            building.Id = ++_lastId;
+            building.Id = game.EditMode ? FreeIdBelowHighest() : ++_lastId;
         Mark(building, building.Position, (building.Type, building.Id));
         if (!_buildings.TryGetValue(building.Type, out var list))
             _buildings[building.Type] = list = [];
@@ -541,16 +543,18 @@ public class ForeGroundLayer(
 
     /// <summary>The placement panel takes the footer's place with the buttons that the held building and the player's level allow.
     /// </summary>
+    /// <remarks>Edit mode knows no XP level: its town starts at the first, and a designer must still sell what an area no longer
+    /// needs, so there the panel is as from <see cref="MovingLevel"/> on.</remarks>
     public void OpenEditPanel(bool sell, bool rotate)
     {
         hud?.ShowEditPanel();
-        var level = XpLevel;
-        if (level < MovingLevel)
-            panel?.ShowMoveComment();
-        else
+        var canMove = XpLevel >= MovingLevel || game.EditMode;
+        if (canMove)
             panel?.HideMoveComment();
+        else
+            panel?.ShowMoveComment();
         panel?.ShowButtons(
-            sell: level >= MovingLevel && sell,
+            sell: canMove && sell,
             rotate: rotate && !IsRunning(PlacementTutorial.Shop),
             cross: !IsRunning(PlacementTutorial.Shop) && !IsRunning(PlacementTutorial.Quest));
         TurnAllBuildingCanvases(false);
@@ -675,6 +679,16 @@ public class ForeGroundLayer(
         if (LayerManager.Instance is { } layers)
             layers.isForeGroundLoad = true;
         _onSetupComplete.Complete();
+    }
+
+    private int FreeIdBelowHighest()
+    {
+        var taken = _buildings.Values.SelectMany(list => list).Select(building => building.Id)
+            .Concat(staticBuildings.Select(entry => entry.initDetails.Id)).ToHashSet();
+        var id = _lastId - 1;
+        while (taken.Contains(id))
+            id--;
+        return id > 0 ? id : ++_lastId;
     }
 
     private Building? Instantiate(int type)
