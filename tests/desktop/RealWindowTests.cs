@@ -186,12 +186,12 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     [Fact]
     public unsafe void AnAtlasGrowsOnlyAsFarAsItsPicturesReachAndKeepsThemAsItGrows()
     {
-        // Two pictures a row, each 32 rows high with its frame: twenty of them reach below the first rows twice.
+        // Two pictures a row, each 32 rows high with its frame: twenty of them reach 320 rows down, past the first rows three times.
         using var atlas = new Sheet(64, 4096);
         var pictures = Enumerable.Range(0, 20).Select(i => Filled(30, 30, 0xff000000u | (uint)(i * 12 + 10))).ToList();
         var areas = pictures.Select(picture => atlas.Add(picture)!.Value).ToList();
 
-        Assert.Equal(512, atlas.Texture.Height);
+        Assert.Equal(320, atlas.Texture.Height);
         var texels = (uint*)Raylib_cs.Rlgl.ReadTexturePixels(atlas.Texture.Id, 64, 512, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
         try
         {
@@ -233,6 +233,38 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         backdrop.IsActive = true;
         using var after = Capture(Size);
         Assert.True(before.Pixels.SequenceEqual(after.Pixels));
+    }
+
+    [Fact]
+    public void AnAtlasOfWhichASettledScreenShowsLittleIsCopiedSmallerAndWhatItShowsLooksTheSame()
+    {
+        // Forty pictures, ten to a screen, fill one atlas some eight hundred rows deep; the last screen shows two of them, in one row.
+        var names = ContentStore.Default.List("art", ".svg")
+            .Where(name => name.StartsWith("obstacles/", StringComparison.Ordinal) || name.StartsWith("board/", StringComparison.Ordinal))
+            .Take(40);
+        var sprites = names.Select((name, i) => _canvas.Add(new Sprite(name)
+        {
+            Position = new(-800 + (i % 5 * 400), i % 10 < 5 ? -200 : 200),
+            Size = new(380),
+            IsActive = false,
+        })).ToList();
+        Assert.Equal(40, sprites.Count);
+        foreach (var screen in sprites.Chunk(10))
+        {
+            Array.ForEach(screen, sprite => sprite.IsActive = true);
+            Capture(Size).Dispose();
+            Array.ForEach(screen, sprite => sprite.IsActive = false);
+        }
+
+        var filled = _renderer.Textures;
+        sprites[3].IsActive = sprites[36].IsActive = true;
+        using var before = Capture(Size);
+        _renderer.Tidy();
+        Assert.True(_renderer.Textures.Bytes * 2 < filled.Bytes, $"{filled.Bytes} bytes, then {_renderer.Textures.Bytes}");
+
+        using var after = Capture(Size);
+        Assert.True(before.Pixels.SequenceEqual(after.Pixels));
+        Assert.Equal((1, 1), (filled.Count, _renderer.Textures.Count));
     }
 
     [Theory]

@@ -20,8 +20,10 @@ internal sealed unsafe class Sheet : IDisposable
     private const string BlitSlot = "glad_glBlitFramebuffer";
     private const string GetSlot = "glad_glGetIntegerv";
 
-    // An atlas begins this high, and at least doubles whenever a picture goes below its bottom.
+    // An atlas begins this high. When a picture goes below its bottom it grows to take it, by at least a quarter so that it is seldom
+    // copied, in steps of whole blocks of rows: doubling left as much as half of a tall atlas empty for good.
     private const int FirstRows = 128;
+    private const int RowStep = 64;
 
     private readonly Skyline? _room;
     private readonly int _mostRows;
@@ -52,6 +54,9 @@ internal sealed unsafe class Sheet : IDisposable
 
     public long LastDrawnFrame { get; set; }
 
+    /// <summary>Of an atlas: the rasters that lie in it.</summary>
+    public List<Raster> Rasters { get; } = [];
+
     public bool IsKept { get; set; }
 
     /// <summary>Of an atlas: the window scale that its rasters were made for, or 0 for those that are kept for good.</summary>
@@ -80,13 +85,31 @@ internal sealed unsafe class Sheet : IDisposable
         if (_room?.Place(width, height) is not var (x, y))
             return null;
 
-        if (y + height > Texture.Height)
-            Grow(Math.Min(_mostRows, Math.Max(y + height, 2 * Texture.Height)));
+        GrowToTake(y + height);
         using var framed = WithRepeatedEdges(pixmap);
         fixed (uint* pixels = framed.Pixels)
             Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
         var corner = new Vector2(x + 1, y + 1);
         return new Rect(corner, corner + new Vector2(pixmap.Width, pixmap.Height));
+    }
+
+    /// <summary>
+    /// Copies a picture that lies in another sheet, with its frame of repeated edges, into the atlas, and returns where it lies now,
+    /// or null if there is no room. The graphics card copies it: its pixels are no longer kept anywhere else.
+    /// </summary>
+    /// <param name="from">The sheet that holds it.</param>
+    /// <param name="area">Where it lies there, in texels, without its frame.</param>
+    public Rect? Copy(Sheet from, Rect area)
+    {
+        var (left, top) = ((int)area.Min.X - 1, (int)area.Min.Y - 1);
+        var (width, height) = ((int)area.Size.X + 2, (int)area.Size.Y + 2);
+        if (_room?.Place(width, height) is not var (x, y))
+            return null;
+
+        GrowToTake(y + height);
+        Blit(from.Texture, Texture, (left, top), (x, y), (width, height));
+        var corner = new Vector2(x + 1, y + 1);
+        return new Rect(corner, corner + area.Size);
     }
 
     public void Dispose()
@@ -95,12 +118,18 @@ internal sealed unsafe class Sheet : IDisposable
         IsDisposed = true;
     }
 
-    // The graphics card copies the rows that it holds into a taller texture, which then takes the old one's place. A picture may be
-    // drawn into a texture meanwhile, as a capture is, so the framebuffer that was bound is bound again.
+    private void GrowToTake(int bottom)
+    {
+        if (bottom <= Texture.Height)
+            return;
+
+        var rows = Math.Max(bottom, Texture.Height + (Texture.Height / 4));
+        Grow(Math.Min(_mostRows, (rows + RowStep - 1) / RowStep * RowStep));
+    }
+
+    // The graphics card copies the rows that it holds into a taller texture, which then takes the old one's place.
     private void Grow(int rows)
     {
-        var bound = 0;
-        ((delegate* unmanaged<int, int*, void>)Window.GraphicsFunction(GetSlot))(FramebufferBinding, &bound);
         var old = Texture;
         var taller = new Texture2D
         {
@@ -110,20 +139,29 @@ internal sealed unsafe class Sheet : IDisposable
             Mipmaps = 1,
             Format = Format,
         };
-        var (from, to) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
-        Rlgl.FramebufferAttach(from, old.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(to, taller.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.BindFramebuffer(ReadFramebuffer, from);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Window.GraphicsFunction(BlitSlot);
-        blit(0, 0, old.Width, old.Height, 0, 0, old.Width, old.Height, ColorBufferBit, Nearest);
-        Rlgl.UnloadFramebuffer(from);
-        Rlgl.UnloadFramebuffer(to);
-        Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
+        Blit(old, taller, (0, 0), (0, 0), (old.Width, old.Height));
         Raylib.UnloadTexture(old);
         Texture = taller;
         IsFiltered = IsFiltered;
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+    }
+
+    // A picture may be drawn into a texture meanwhile, as a capture is, so the framebuffer that was bound is bound again.
+    private static void Blit(Texture2D from, Texture2D to, (int X, int Y) source, (int X, int Y) target, (int Width, int Height) size)
+    {
+        var bound = 0;
+        ((delegate* unmanaged<int, int*, void>)Window.GraphicsFunction(GetSlot))(FramebufferBinding, &bound);
+        var (reader, writer) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
+        Rlgl.FramebufferAttach(reader, from.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(writer, to.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, reader);
+        Rlgl.BindFramebuffer(DrawFramebuffer, writer);
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Window.GraphicsFunction(BlitSlot);
+        var (right, bottom) = (source.X + size.Width, source.Y + size.Height);
+        blit(source.X, source.Y, right, bottom, target.X, target.Y, target.X + size.Width, target.Y + size.Height, ColorBufferBit, Nearest);
+        Rlgl.UnloadFramebuffer(reader);
+        Rlgl.UnloadFramebuffer(writer);
+        Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
     }
 
     // Filtering reads one pixel beyond a picture. Its own edge there keeps the neighbours out, and lets tiles meet without a seam.

@@ -14,6 +14,9 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private const int AtlasLifeFrames = 1800;
     private const float UploadPixelsPerFrame = 500_000;
 
+    // An atlas of which the last frame drew less than this share is copied into a smaller one as the screen settles.
+    private const float CompactedShare = 0.5f;
+
     // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted.
     private const int StaleAtlasLifeFrames = 60;
 
@@ -51,8 +54,21 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
     }
 
-    /// <summary>Frees every texture that the last frame did not draw, but those kept for good; tells whether there were any.</summary>
-    public bool EvictUnseen(long lastFrame) => Evict(_singles, _ => lastFrame) | Evict(_atlases, _ => lastFrame);
+    /// <summary>
+    /// Frees every texture that the last frame did not draw, but those kept for good, and the rasters in the atlases left that it did
+    /// not draw either; tells whether there were any.
+    /// </summary>
+    public bool EvictUnseen(long lastFrame)
+    {
+        var isEvicted = Evict(_singles, _ => lastFrame) | Evict(_atlases, _ => lastFrame);
+        for (var i = 0; i < _atlases.Count; i++)
+        {
+            if (Compacted(_atlases[i], lastFrame) is { } smaller)
+                (_atlases[i], isEvicted) = (smaller, true);
+        }
+
+        return isEvicted;
+    }
 
     public void Dispose()
     {
@@ -76,7 +92,9 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
         using var pixmap = raster.Paint();
         (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture, raster.IsKept);
-        raster.Sheet.LastDrawnFrame = frame;
+        raster.Sheet.LastDrawnFrame = raster.LastDrawnFrame = frame;
+        if (_atlases.Contains(raster.Sheet))
+            raster.Sheet.Rasters.Add(raster);
         raster.Sheet.IsKept |= raster.IsKept;
     }
 
@@ -98,6 +116,30 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
         _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide) { Scale = scale, IsKept = isKept });
         return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
+    }
+
+    // An atlas that the screens before filled, of which the last frame drew only a small part, as the map's after a pan across the
+    // town, is copied into a new one with only what it drew. What it did not draw is let go with the old texture.
+    private static Sheet? Compacted(Sheet atlas, long lastFrame)
+    {
+        if (atlas.IsKept)
+            return null;
+
+        var drawn = atlas.Rasters.Where(raster => raster.LastDrawnFrame >= lastFrame).OrderByDescending(raster => raster.Size.Y).ToList();
+        var drawnTexels = drawn.Sum(raster => (raster.Area.Size.X + 2) * (raster.Area.Size.Y + 2));
+        if (drawn.Count == atlas.Rasters.Count || drawnTexels > CompactedShare * atlas.Texture.Width * atlas.Texture.Height)
+            return null;
+
+        var smaller = new Sheet(AtlasSide, AtlasSide) { Scale = atlas.Scale, LastDrawnFrame = atlas.LastDrawnFrame };
+        foreach (var raster in drawn)
+        {
+            raster.Area = smaller.Copy(atlas, raster.Area)!.Value;
+            raster.Sheet = smaller;
+            smaller.Rasters.Add(raster);
+        }
+
+        atlas.Dispose();
+        return smaller;
     }
 
     private static bool Evict(List<Sheet> sheets, Func<Sheet, long> drawnBefore)
