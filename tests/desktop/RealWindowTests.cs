@@ -422,6 +422,22 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     /// <summary>A large picture that moves every half second, and notes the loop's rests once four seconds have passed.</summary>
+    [Fact]
+    public void AScreenThatNeverCalmsLetsGoOfThePicturesThatItNoLongerShowsOnceItHasSettled()
+    {
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+        _canvas.Add(new Stepper(loop) { Size = new(1400, 800) });
+        var left = _canvas.Add(new Sprite("backdrops/bazaar") { Size = Screen.Size });
+        var shown = 0L;
+        _canvas.After(0.5f, () => (shown, left.IsActive) = (_renderer.Textures.Bytes, false));
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        loop.Run(stop.Token);
+
+        // The screen is the same for 3 s after the backdrop is left, with no input: its texture goes then, though the tidy of the heap
+        // is still waiting for a calm that never comes.
+        Assert.True(_renderer.Textures.Bytes <= shown - (4 * Size.Width * Size.Height), $"{shown} bytes, then {_renderer.Textures.Bytes}");
+    }
+
     private sealed class Stepper(GameLoop loop) : Sprite("backdrops/island")
     {
         public long? RestsByThen { get; private set; }

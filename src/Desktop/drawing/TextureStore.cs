@@ -30,7 +30,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
     public int Count => _atlases.Count + _singles.Count;
 
-
     /// <summary>This frame can't be drawn until the raster has its sheet.</summary>
     public void Need(Raster raster) => _needed.Add(raster);
 
@@ -130,14 +129,12 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         if (drawn.Count == atlas.Rasters.Count || drawnTexels > CompactedShare * atlas.Texture.Width * atlas.Texture.Height)
             return null;
 
-        var smaller = new Sheet(AtlasSide, AtlasSide) { Scale = atlas.Scale, LastDrawnFrame = atlas.LastDrawnFrame };
-        foreach (var raster in drawn)
-        {
-            raster.Area = smaller.Copy(atlas, raster.Area)!.Value;
-            raster.Sheet = smaller;
-            smaller.Rasters.Add(raster);
-        }
+        if (Sheet.Gather(atlas, [.. drawn.Select(raster => raster.Area)], AtlasSide) is not var (smaller, areas))
+            return null;
 
+        for (var i = 0; i < drawn.Count; i++)
+            (drawn[i].Sheet, drawn[i].Area) = (smaller, areas[i]);
+        smaller.Rasters.AddRange(drawn);
         atlas.Dispose();
         return smaller;
     }
