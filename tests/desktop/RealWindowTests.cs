@@ -304,6 +304,30 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void TilesLeftOutOfViewAreFreedLongBeforeAPictureLeftAsLongAgo()
+    {
+        // Tiles of some 360 pixels a side, each a texture of its own, as the ground's are; and a backdrop, also one of its own.
+        var cloud = ContentStore.Default.Sprite("town/clouds/zone-2");
+        var bank = _canvas.Add(new Sprite(cloud) { Size = cloud.Size * 2.8f });
+        var backdrop = _canvas.Add(new Sprite("backdrops/bazaar") { Size = Screen.Size / 2 });
+        var list = new DrawList();
+        Draw();
+        var tiles = _renderer.Textures.Count - 1;
+        Assert.True(tiles >= 4, $"{tiles} tiles");
+
+        bank.IsActive = backdrop.IsActive = false;
+        for (var frame = 0; frame < 180; frame++)
+            Draw();
+        Assert.Equal((4L * 480 * 270, 1), _renderer.Textures);
+
+        void Draw()
+        {
+            _game.Stage.Draw(list);
+            _renderer.Draw(list, _window.Letterbox);
+        }
+    }
+
+    [Fact]
     public void APictureInTilesThatSwaysAboutOneScaleKeepsItsTiles()
     {
         // A picture's pixel to a window's is where the tiles would halve, were they chosen afresh for each frame.

@@ -61,7 +61,7 @@ internal sealed unsafe class Sheet : IDisposable
 
     public long LastDrawnFrame { get; set; }
 
-    /// <summary>Of an atlas: the rasters that lie in it.</summary>
+    /// <summary>The rasters that lie in it: one, or an atlas's many.</summary>
     public List<Raster> Rasters { get; } = [];
 
     public bool IsKept { get; set; }

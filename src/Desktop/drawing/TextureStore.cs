@@ -11,6 +11,10 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private const int KeptAtlasHeight = 1200;
     private const int MostPixelsInAtlas = 260 * 260;
     private const int SingleLifeFrames = 600;
+
+    // A part of a large picture, as a tile of the town's ground, that has gone out of view as the camera moves on is painted again
+    // if it comes back, and drawn from its whole's draft meanwhile: a pan across the town left dozens of them behind.
+    private const int PartLifeFrames = 120;
     private const int AtlasLifeFrames = 1800;
     private const float UploadPixelsPerFrame = 500_000;
 
@@ -49,7 +53,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>
     public bool Evict(long frame)
     {
-        var isEvicted = Evict(_singles, _ => frame - SingleLifeFrames);
+        var isEvicted = Evict(_singles, single => frame - (IsPart(single) ? PartLifeFrames : SingleLifeFrames));
         return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
     }
 
@@ -92,8 +96,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         using var pixmap = raster.Paint();
         (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture, raster.IsKept);
         raster.Sheet.LastDrawnFrame = raster.LastDrawnFrame = frame;
-        if (_atlases.Contains(raster.Sheet))
-            raster.Sheet.Rasters.Add(raster);
+        raster.Sheet.Rasters.Add(raster);
         raster.Sheet.IsKept |= raster.IsKept;
     }
 
@@ -138,6 +141,8 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         atlas.Dispose();
         return smaller;
     }
+
+    private static bool IsPart(Sheet single) => single.Rasters is [{ Picture: SvgPicture { Whole: not null } }];
 
     private static bool Evict(List<Sheet> sheets, Func<Sheet, long> drawnBefore)
     {
