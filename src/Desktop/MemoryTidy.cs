@@ -49,7 +49,7 @@ internal static partial class MemoryTidy
         });
     }
 
-    /// <summary>Returns the free pages of the C library's heap, on another thread: it takes some milliseconds, and waits for nothing.</summary>
+    /// <summary>Returns the free pages of the C library's heap on another thread, as it takes some milliseconds.</summary>
     public static void TrimNativeSoon()
     {
         if (OperatingSystem.IsLinux())
