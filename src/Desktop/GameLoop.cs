@@ -25,17 +25,18 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private const double IdleAfterSeconds = 2;
 
     // So long after a scene has loaded or the window has changed its size, once the player has left the game alone, the memory that
-    // the change needed only for itself is given back.
+    // the change needed only for itself is given back: first the pictures that the screen no longer shows, then the heaps.
     private const double TidyAfterSeconds = 3;
 
-    // A tidy takes longer than a frame, so it waits until for this long no frame has drawn more than this share of the window, as
-    // while ambient things or a hint move, and not the tail of a long blast.
+    // Compacting the heap takes longer than a frame, so it waits until for this long no frame has drawn more than this share of the
+    // window, as while ambient things or a hint move, and not the tail of a long blast. Letting go of pictures takes no such time.
     private const double CalmSeconds = 1;
     private const double CalmShare = 0.2;
 
     // A screen that never calms, as a close view of the town full of walkers, is tidied anyway once the tidy has waited so long for
-    // calm: one short hitch then is better than holding the memory for as long as the player looks.
-    private const double CalmPatience = 10;
+    // calm: one short hitch then is better than holding the memory for as long as the player looks. After a level, the garbage of
+    // its loading and play is some tens of megabytes, held until then.
+    private const double CalmPatience = 4;
 
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
@@ -47,6 +48,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private double _calm;
     private double _untilTidy = TidyAfterSeconds;
     private (Scene, Vector2)? _tidied;
+    private bool _hasLetGo;
 
     /// <summary>What the frames so far have cost: for the benchmark, and for the log.</summary>
     public FrameCounts Counts { get; private set; } = new();
@@ -142,13 +144,24 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         var state = (stage.Scenes.Scene, window.Letterbox.WindowSize);
         if (_tidied != state)
         {
-            (_tidied, _untilTidy) = (state, TidyAfterSeconds);
+            (_tidied, _untilTidy, _hasLetGo) = (state, TidyAfterSeconds, false);
             return;
         }
 
         _untilTidy -= seconds;
-        var isCalm = _calm >= CalmSeconds || -_untilTidy >= CalmPatience;
-        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || !isCalm || stage.Scenes.IsLoading)
+        if (_untilTidy > 0 || _sinceInput < IdleAfterSeconds || stage.Scenes.IsLoading)
+            return;
+
+        // The pictures of the screens before, and of the sizes before, go without waiting for calm: a screen full of walkers never
+        // calms, and would otherwise hold them for as long as the tidy waits.
+        if (!_hasLetGo)
+        {
+            renderer.Tidy();
+            MemoryTidy.TrimNativeSoon();
+            _hasLetGo = true;
+        }
+
+        if (_calm < CalmSeconds && -_untilTidy < CalmPatience)
             return;
 
         renderer.Tidy();

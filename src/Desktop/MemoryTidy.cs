@@ -31,23 +31,40 @@ internal static partial class MemoryTidy
         }
     }
 
-    /// <summary>Collects and compacts the managed heap, and returns the free pages of both heaps. It takes some milliseconds.</summary>
+    /// <summary>
+    /// Collects and compacts the managed heap, and returns the free pages of both heaps. The collection takes some milliseconds; the
+    /// rest is done on another thread.
+    /// </summary>
     public static void Tidy()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-        // Native pictures that are let go are freed by their finalizers, before the C library's heap is trimmed.
-        GC.WaitForPendingFinalizers();
-        if (!OperatingSystem.IsLinux())
-            return;
+        // Native things that are let go are freed by their finalizers, before the C library's heap is trimmed.
+        Task.Run(() =>
+        {
+            GC.WaitForPendingFinalizers();
+            if (OperatingSystem.IsLinux())
+                TrimNative();
+        });
+    }
 
+    /// <summary>Returns the free pages of the C library's heap on another thread, as it takes some milliseconds.</summary>
+    public static void TrimNativeSoon()
+    {
+        if (OperatingSystem.IsLinux())
+            Task.Run(TrimNative);
+    }
+
+    private static void TrimNative()
+    {
         try
         {
             Trim(0);
         }
         catch (EntryPointNotFoundException)
         {
+            // Not glibc: its allocator decides for itself.
         }
     }
 

@@ -186,12 +186,12 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     [Fact]
     public unsafe void AnAtlasGrowsOnlyAsFarAsItsPicturesReachAndKeepsThemAsItGrows()
     {
-        // Two pictures a row, each 32 rows high with its frame: twenty of them reach below the first rows twice.
+        // Two pictures a row, each 32 rows high with its frame: twenty of them reach 320 rows down, past the first rows three times.
         using var atlas = new Sheet(64, 4096);
         var pictures = Enumerable.Range(0, 20).Select(i => Filled(30, 30, 0xff000000u | (uint)(i * 12 + 10))).ToList();
         var areas = pictures.Select(picture => atlas.Add(picture)!.Value).ToList();
 
-        Assert.Equal(512, atlas.Texture.Height);
+        Assert.Equal(320, atlas.Texture.Height);
         var texels = (uint*)Raylib_cs.Rlgl.ReadTexturePixels(atlas.Texture.Id, 64, 512, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
         try
         {
@@ -235,6 +235,38 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(before.Pixels.SequenceEqual(after.Pixels));
     }
 
+    [Fact]
+    public void AnAtlasOfWhichASettledScreenShowsLittleIsCopiedSmallerAndWhatItShowsLooksTheSame()
+    {
+        // Forty pictures, ten to a screen, fill one atlas some eight hundred rows deep; the last screen shows two of them, in one row.
+        var names = ContentStore.Default.List("art", ".svg")
+            .Where(name => name.StartsWith("obstacles/", StringComparison.Ordinal) || name.StartsWith("board/", StringComparison.Ordinal))
+            .Take(40);
+        var sprites = names.Select((name, i) => _canvas.Add(new Sprite(name)
+        {
+            Position = new(-800 + (i % 5 * 400), i % 10 < 5 ? -200 : 200),
+            Size = new(380),
+            IsActive = false,
+        })).ToList();
+        Assert.Equal(40, sprites.Count);
+        foreach (var screen in sprites.Chunk(10))
+        {
+            Array.ForEach(screen, sprite => sprite.IsActive = true);
+            Capture(Size).Dispose();
+            Array.ForEach(screen, sprite => sprite.IsActive = false);
+        }
+
+        var filled = _renderer.Textures;
+        sprites[3].IsActive = sprites[36].IsActive = true;
+        using var before = Capture(Size);
+        _renderer.Tidy();
+        Assert.True(_renderer.Textures.Bytes * 2 < filled.Bytes, $"{filled.Bytes} bytes, then {_renderer.Textures.Bytes}");
+
+        using var after = Capture(Size);
+        Assert.True(before.Pixels.SequenceEqual(after.Pixels));
+        Assert.Equal((1, 1), (filled.Count, _renderer.Textures.Count));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-1500, 1700)]
@@ -269,6 +301,30 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
         Assert.True(inked > Size.Width * Size.Height / 10, $"Only {inked} pixels of cloud in view.");
         Assert.True(mismatches < inked / 500, $"{mismatches} of {inked} pixels differ from the picture painted whole.");
+    }
+
+    [Fact]
+    public void TilesLeftOutOfViewAreFreedLongBeforeAPictureLeftAsLongAgo()
+    {
+        // Tiles of some 360 pixels a side, each a texture of its own, as the ground's are; and a backdrop, also one of its own.
+        var cloud = ContentStore.Default.Sprite("town/clouds/zone-2");
+        var bank = _canvas.Add(new Sprite(cloud) { Size = cloud.Size * 2.8f });
+        var backdrop = _canvas.Add(new Sprite("backdrops/bazaar") { Size = Screen.Size / 2 });
+        var list = new DrawList();
+        Draw();
+        var tiles = _renderer.Textures.Count - 1;
+        Assert.True(tiles >= 4, $"{tiles} tiles");
+
+        bank.IsActive = backdrop.IsActive = false;
+        for (var frame = 0; frame < 180; frame++)
+            Draw();
+        Assert.Equal((4L * 480 * 270, 1), _renderer.Textures);
+
+        void Draw()
+        {
+            _game.Stage.Draw(list);
+            _renderer.Draw(list, _window.Letterbox);
+        }
     }
 
     [Fact]
@@ -390,6 +446,22 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     /// <summary>A large picture that moves every half second, and notes the loop's rests once four seconds have passed.</summary>
+    [Fact]
+    public void AScreenThatNeverCalmsLetsGoOfThePicturesThatItNoLongerShowsOnceItHasSettled()
+    {
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+        _canvas.Add(new Stepper(loop) { Size = new(1400, 800) });
+        var left = _canvas.Add(new Sprite("backdrops/bazaar") { Size = Screen.Size });
+        var shown = 0L;
+        _canvas.After(0.5f, () => (shown, left.IsActive) = (_renderer.Textures.Bytes, false));
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        loop.Run(stop.Token);
+
+        // The screen is the same for 3 s after the backdrop is left, with no input: its texture goes then, though the tidy of the heap
+        // is still waiting for a calm that never comes.
+        Assert.True(_renderer.Textures.Bytes <= shown - (4 * Size.Width * Size.Height), $"{shown} bytes, then {_renderer.Textures.Bytes}");
+    }
+
     private sealed class Stepper(GameLoop loop) : Sprite("backdrops/island")
     {
         public long? RestsByThen { get; private set; }

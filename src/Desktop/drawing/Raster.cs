@@ -30,6 +30,9 @@ internal sealed class Raster
 
     public Sheet? Sheet { get; set; }
 
+    /// <summary>The number of the last frame that drew it, or in which it was stored if none has.</summary>
+    public long LastDrawnFrame { get; set; }
+
     /// <summary>Where it lies in <see cref="Sheet"/>, in texels from the top left: an atlas may grow after it has been placed.</summary>
     public Rect Area { get; set; }
 

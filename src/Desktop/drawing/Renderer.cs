@@ -162,7 +162,8 @@ public sealed class Renderer : IDisposable
         _drawing.Clear();
         for (var i = quads.Length - 1; i >= 0; i--)
         {
-            quads[i].Raster?.Sheet!.LastDrawnFrame = _frame;
+            if (quads[i].Raster is { } raster)
+                raster.LastDrawnFrame = raster.Sheet!.LastDrawnFrame = _frame;
             _drawing.Add(quads[i]);
         }
 

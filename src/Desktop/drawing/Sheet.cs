@@ -17,20 +17,29 @@ internal sealed unsafe class Sheet : IDisposable
     private const uint Nearest = 0x2600;
     private const int Framebuffer = 0x8D40;
     private const int FramebufferBinding = 0x8CA6;
+    private const int Texture2DTarget = 0x0DE1;
     private const string BlitSlot = "glad_glBlitFramebuffer";
+    private const string CopySlot = "glad_glCopyImageSubData";
     private const string GetSlot = "glad_glGetIntegerv";
 
-    // An atlas begins this high, and at least doubles whenever a picture goes below its bottom.
+    // An atlas begins this high. When a picture goes below its bottom it grows to take it, by at least a quarter so that it is seldom
+    // copied, in steps of whole blocks of rows: doubling left as much as half of a tall atlas empty for good.
     private const int FirstRows = 128;
+    private const int RowStep = 64;
 
     private readonly Skyline? _room;
     private readonly int _mostRows;
 
     /// <summary>Makes an empty atlas, which can grow to <paramref name="height"/>.</summary>
     public Sheet(int width, int height)
-        : this(width, Math.Min(FirstRows, height), [])
+        : this(width, height, new Skyline(width, height), Math.Min(FirstRows, height))
     {
-        _room = new Skyline(width, height);
+    }
+
+    private Sheet(int width, int height, Skyline room, int rows)
+        : this(width, rows, [])
+    {
+        _room = room;
         _mostRows = height;
     }
 
@@ -51,6 +60,9 @@ internal sealed unsafe class Sheet : IDisposable
     public Texture2D Texture { get; private set; }
 
     public long LastDrawnFrame { get; set; }
+
+    /// <summary>The rasters that lie in it: one, or an atlas's many.</summary>
+    public List<Raster> Rasters { get; } = [];
 
     public bool IsKept { get; set; }
 
@@ -80,13 +92,44 @@ internal sealed unsafe class Sheet : IDisposable
         if (_room?.Place(width, height) is not var (x, y))
             return null;
 
-        if (y + height > Texture.Height)
-            Grow(Math.Min(_mostRows, Math.Max(y + height, 2 * Texture.Height)));
+        GrowToTake(y + height);
         using var framed = WithRepeatedEdges(pixmap);
         fixed (uint* pixels = framed.Pixels)
             Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
         var corner = new Vector2(x + 1, y + 1);
         return new Rect(corner, corner + new Vector2(pixmap.Width, pixmap.Height));
+    }
+
+    /// <summary>
+    /// Makes an atlas just tall enough for some of the pictures of another, and copies them into it with their frames of repeated
+    /// edges. The graphics card copies them, in one go: their pixels are no longer kept anywhere else.
+    /// </summary>
+    /// <param name="from">The sheet that holds them.</param>
+    /// <param name="areas">Where they lie there, in texels, without their frames; tallest first packs them best.</param>
+    /// <param name="height">The most that the new atlas can grow to.</param>
+    /// <returns>The atlas and where each picture lies in it, or null if they do not fit.</returns>
+    public static (Sheet Atlas, Rect[] Areas)? Gather(Sheet from, IReadOnlyList<Rect> areas, int height)
+    {
+        var room = new Skyline(from.Texture.Width, height);
+        var copies = new List<((int X, int Y) Source, (int X, int Y) Target, (int Width, int Height) Size)>();
+        foreach (var area in areas)
+        {
+            var size = ((int)area.Size.X + 2, (int)area.Size.Y + 2);
+            if (room.Place(size.Item1, size.Item2) is not { } corner)
+                return null;
+            copies.Add((((int)area.Min.X - 1, (int)area.Min.Y - 1), corner, size));
+        }
+
+        var bottom = copies.Count == 0 ? 0 : copies.Max(copy => copy.Target.Y + copy.Size.Height);
+        var atlas = new Sheet(from.Texture.Width, height, room, Math.Min(height, Math.Max(FirstRows, RoundedToStep(bottom))))
+        {
+            Scale = from.Scale,
+            LastDrawnFrame = from.LastDrawnFrame,
+        };
+        Blit(from.Texture, atlas.Texture, copies);
+        var placed = copies.Select(copy => new Rect(new Vector2(copy.Target.X + 1, copy.Target.Y + 1),
+            new Vector2(copy.Target.X + copy.Size.Width - 1, copy.Target.Y + copy.Size.Height - 1)));
+        return (atlas, [.. placed]);
     }
 
     public void Dispose()
@@ -95,12 +138,19 @@ internal sealed unsafe class Sheet : IDisposable
         IsDisposed = true;
     }
 
-    // The graphics card copies the rows that it holds into a taller texture, which then takes the old one's place. A picture may be
-    // drawn into a texture meanwhile, as a capture is, so the framebuffer that was bound is bound again.
+    private void GrowToTake(int bottom)
+    {
+        if (bottom <= Texture.Height)
+            return;
+
+        Grow(Math.Min(_mostRows, RoundedToStep(Math.Max(bottom, Texture.Height + (Texture.Height / 4)))));
+    }
+
+    private static int RoundedToStep(int rows) => (rows + RowStep - 1) / RowStep * RowStep;
+
+    // The graphics card copies the rows that it holds into a taller texture, which then takes the old one's place.
     private void Grow(int rows)
     {
-        var bound = 0;
-        ((delegate* unmanaged<int, int*, void>)Window.GraphicsFunction(GetSlot))(FramebufferBinding, &bound);
         var old = Texture;
         var taller = new Texture2D
         {
@@ -110,20 +160,40 @@ internal sealed unsafe class Sheet : IDisposable
             Mipmaps = 1,
             Format = Format,
         };
-        var (from, to) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
-        Rlgl.FramebufferAttach(from, old.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(to, taller.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.BindFramebuffer(ReadFramebuffer, from);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Window.GraphicsFunction(BlitSlot);
-        blit(0, 0, old.Width, old.Height, 0, 0, old.Width, old.Height, ColorBufferBit, Nearest);
-        Rlgl.UnloadFramebuffer(from);
-        Rlgl.UnloadFramebuffer(to);
-        Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
+        Blit(old, taller, [((0, 0), (0, 0), (old.Width, old.Height))]);
         Raylib.UnloadTexture(old);
         Texture = taller;
         IsFiltered = IsFiltered;
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+    }
+
+    // Where the graphics library copies between textures, it copies their memory; else each copy is drawn, which in software takes
+    // a pass of its own. A picture may be drawn into a texture meanwhile, as a capture is, so the framebuffer that was bound is bound
+    // again.
+    private static void Blit(
+        Texture2D from, Texture2D to, IEnumerable<((int X, int Y) Source, (int X, int Y) Target, (int Width, int Height) Size)> copies)
+    {
+        if (Window.GraphicsFunction(CopySlot) is not 0 and var slot)
+        {
+            var copy = (delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void>)slot;
+            foreach (var ((x, y), (left, top), (width, height)) in copies)
+                copy(from.Id, Texture2DTarget, 0, x, y, 0, to.Id, Texture2DTarget, 0, left, top, 0, width, height, 1);
+            return;
+        }
+
+        var bound = 0;
+        ((delegate* unmanaged<int, int*, void>)Window.GraphicsFunction(GetSlot))(FramebufferBinding, &bound);
+        var (reader, writer) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
+        Rlgl.FramebufferAttach(reader, from.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(writer, to.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, reader);
+        Rlgl.BindFramebuffer(DrawFramebuffer, writer);
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Window.GraphicsFunction(BlitSlot);
+        foreach (var ((x, y), (left, top), (width, height)) in copies)
+            blit(x, y, x + width, y + height, left, top, left + width, top + height, ColorBufferBit, Nearest);
+        Rlgl.UnloadFramebuffer(reader);
+        Rlgl.UnloadFramebuffer(writer);
+        Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
     }
 
     // Filtering reads one pixel beyond a picture. Its own edge there keeps the neighbours out, and lets tiles meet without a seam.

@@ -11,8 +11,15 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private const int KeptAtlasHeight = 1200;
     private const int MostPixelsInAtlas = 260 * 260;
     private const int SingleLifeFrames = 600;
+
+    // A part of a large picture, as a tile of the town's ground, that has gone out of view as the camera moves on is painted again
+    // if it comes back, and drawn from its whole's draft meanwhile: a pan across the town left dozens of them behind.
+    private const int PartLifeFrames = 120;
     private const int AtlasLifeFrames = 1800;
     private const float UploadPixelsPerFrame = 500_000;
+
+    // An atlas of which the last frame drew less than this share is copied into a smaller one as the screen settles.
+    private const float CompactedShare = 0.5f;
 
     // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted.
     private const int StaleAtlasLifeFrames = 60;
@@ -26,7 +33,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     public long Bytes => _atlases.Concat(_singles).Sum(sheet => 4L * sheet.Texture.Width * sheet.Texture.Height);
 
     public int Count => _atlases.Count + _singles.Count;
-
 
     /// <summary>This frame can't be drawn until the raster has its sheet.</summary>
     public void Need(Raster raster) => _needed.Add(raster);
@@ -47,12 +53,25 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>
     public bool Evict(long frame)
     {
-        var isEvicted = Evict(_singles, _ => frame - SingleLifeFrames);
+        var isEvicted = Evict(_singles, single => frame - (IsPart(single) ? PartLifeFrames : SingleLifeFrames));
         return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
     }
 
-    /// <summary>Frees every texture that the last frame did not draw, but those kept for good; tells whether there were any.</summary>
-    public bool EvictUnseen(long lastFrame) => Evict(_singles, _ => lastFrame) | Evict(_atlases, _ => lastFrame);
+    /// <summary>
+    /// Frees every texture that the last frame did not draw, but those kept for good, and the rasters in the atlases left that it did
+    /// not draw either; tells whether there were any.
+    /// </summary>
+    public bool EvictUnseen(long lastFrame)
+    {
+        var isEvicted = Evict(_singles, _ => lastFrame) | Evict(_atlases, _ => lastFrame);
+        for (var i = 0; i < _atlases.Count; i++)
+        {
+            if (Compacted(_atlases[i], lastFrame) is { } smaller)
+                (_atlases[i], isEvicted) = (smaller, true);
+        }
+
+        return isEvicted;
+    }
 
     public void Dispose()
     {
@@ -76,7 +95,8 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
         using var pixmap = raster.Paint();
         (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture, raster.IsKept);
-        raster.Sheet.LastDrawnFrame = frame;
+        raster.Sheet.LastDrawnFrame = raster.LastDrawnFrame = frame;
+        raster.Sheet.Rasters.Add(raster);
         raster.Sheet.IsKept |= raster.IsKept;
     }
 
@@ -99,6 +119,30 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide) { Scale = scale, IsKept = isKept });
         return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
     }
+
+    // An atlas that the screens before filled, of which the last frame drew only a small part, as the map's after a pan across the
+    // town, is copied into a new one with only what it drew. What it did not draw is let go with the old texture.
+    private static Sheet? Compacted(Sheet atlas, long lastFrame)
+    {
+        if (atlas.IsKept)
+            return null;
+
+        var drawn = atlas.Rasters.Where(raster => raster.LastDrawnFrame >= lastFrame).OrderByDescending(raster => raster.Size.Y).ToList();
+        var drawnTexels = drawn.Sum(raster => (raster.Area.Size.X + 2) * (raster.Area.Size.Y + 2));
+        if (drawn.Count == atlas.Rasters.Count || drawnTexels > CompactedShare * atlas.Texture.Width * atlas.Texture.Height)
+            return null;
+
+        if (Sheet.Gather(atlas, [.. drawn.Select(raster => raster.Area)], AtlasSide) is not var (smaller, areas))
+            return null;
+
+        for (var i = 0; i < drawn.Count; i++)
+            (drawn[i].Sheet, drawn[i].Area) = (smaller, areas[i]);
+        smaller.Rasters.AddRange(drawn);
+        atlas.Dispose();
+        return smaller;
+    }
+
+    private static bool IsPart(Sheet single) => single.Rasters is [{ Picture: SvgPicture { Whole: not null } }];
 
     private static bool Evict(List<Sheet> sheets, Func<Sheet, long> drawnBefore)
     {

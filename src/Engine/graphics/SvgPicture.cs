@@ -11,15 +11,14 @@ namespace Pebblemoor.Engine;
 public sealed class SvgPicture : IPicture
 {
     private readonly SpriteAsset _sprite;
-    private volatile Lazy<SKPicture>? _commands;
+    private readonly Lock _gate = new();
+    private Commands? _commands;
 
     public SvgPicture(SpriteAsset sprite)
     {
         _sprite = sprite;
         if (sprite.Whole is { } whole)
             Whole = new SvgPicture(whole);
-        else
-            _commands = new(() => Read(sprite));
     }
 
     /// <summary>A part of a picture that is painted already, or is to be.</summary>
@@ -45,17 +44,42 @@ public sealed class SvgPicture : IPicture
             return;
         }
 
-        // A painting under way keeps what it draws, even if the commands are let go meanwhile.
-        var commands = _commands!.Value;
-        canvas.DrawPicture(commands);
-        GC.KeepAlive(commands);
+        // A painting under way keeps what it draws, even if the commands are let go meanwhile. The file is read outside the lock, so
+        // that letting go never waits for a reading.
+        Commands commands;
+        lock (_gate)
+        {
+            commands = _commands ??= new Commands(_sprite);
+            commands.Painters++;
+        }
+
+        try
+        {
+            canvas.DrawPicture(commands.Picture.Value);
+        }
+        finally
+        {
+            lock (_gate)
+            {
+                if (--commands.Painters == 0 && commands != _commands)
+                    commands.Free();
+            }
+        }
     }
 
-    /// <summary>Lets go of the drawing commands, from any thread; they are freed once no painting uses them. A part has none.</summary>
+    /// <summary>
+    /// Lets go of the drawing commands, from any thread. Their native memory is freed soon, on another thread, or by the last painting
+    /// that uses them, rather than whenever the garbage collector comes to them. A part has none.
+    /// </summary>
     public void Forget()
     {
-        if (_commands is { IsValueCreated: true })
-            _commands = new(() => Read(_sprite));
+        lock (_gate)
+        {
+            // Freeing a large picture's commands takes a while, and the game's thread lets go of hundreds at a time.
+            if (_commands is { Painters: 0 } idle)
+                ThreadPool.QueueUserWorkItem(static commands => commands.Free(), idle, preferLocal: false);
+            _commands = null;
+        }
     }
 
     private static SKPicture Read(SpriteAsset sprite)
@@ -70,5 +94,19 @@ public sealed class SvgPicture : IPicture
         canvas.Scale(sprite.Size.X / picture.CullRect.Width, sprite.Size.Y / picture.CullRect.Height);
         svg.SkiaModel.Draw(svg.Model!, canvas);
         return recorder.EndRecording();
+    }
+
+    /// <summary>One reading of the file, and how many paintings use it.</summary>
+    private sealed class Commands(SpriteAsset sprite)
+    {
+        public Lazy<SKPicture> Picture { get; } = new(() => Read(sprite));
+
+        public int Painters { get; set; }
+
+        public void Free()
+        {
+            if (Picture.IsValueCreated)
+                Picture.Value.Dispose();
+        }
     }
 }

@@ -40,6 +40,39 @@ public sealed class PicturePartTests : IDisposable
     }
 
     [Fact]
+    public async Task CommandsLetGoWhilePartsArePaintedOnOtherThreadsLeaveEveryPaintingWholeAndAreReadAgainWhenNextWanted()
+    {
+        var whole = new SvgPicture(_whole);
+        var part = new SvgPicture(_whole.Part(new Rect(Vector2.Zero, new Vector2(100, 50))), whole);
+        using var stop = new CancellationTokenSource();
+        var forgetting = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+                whole.Forget();
+        });
+
+        var wrong = 0;
+        Parallel.For(0, 400, _ =>
+        {
+            using var pixmap = Pixmap.Of(part, 40, 20);
+            if (pixmap.Pixels.ContainsAnyExcept(Argb(0xffff0000u)))
+                Interlocked.Increment(ref wrong);
+        });
+        await stop.CancelAsync();
+        await forgetting;
+        Assert.Equal(0, wrong);
+
+        // Commands that are kept are painted as they were read; once let go, the next painting reads the file as it is now.
+        Pixmap.Of(part, 40, 20).Dispose();
+        File.WriteAllText(Path.Combine(_folder.FullName, "art", "quarters.svg"), Quarters.Replace("#ff0000", "#00ffff"));
+        using (var kept = Pixmap.Of(part, 40, 20))
+            Assert.Equal(Argb(0xffff0000u), kept.Pixels[0]);
+        whole.Forget();
+        using var read = Pixmap.Of(part, 40, 20);
+        Assert.Equal(Argb(0xff00ffffu), read.Pixels[0]);
+    }
+
+    [Fact]
     public void ARectangleGivesOnePartAndOnlyARectangleWithinTheWholeIsOne()
     {
         var area = new Rect(new Vector2(50, 25), new Vector2(150, 75));
