@@ -1,0 +1,42 @@
+using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Comments;
+using Pebblemoor.Town.Inhabitants.Population;
+
+namespace Pebblemoor.Tests;
+
+/// <summary>A character's remark does not cover the HUD's play and build buttons on the real map.</summary>
+public sealed class BubblesOverTheHudTests
+{
+    /// <summary>A speaker at the bottom of the screen, under the play button, under the build button, and between them.</summary>
+    [Theory]
+    [InlineData(650, -640, true)]
+    [InlineData(-600, -640, true)]
+    [InlineData(0, -640, false)]
+    public void ARemarkAtTheBottomOfTheViewRisesOverThePlayAndBuildButtonsAndStaysAtHomeBetweenThem(float x, float y, bool rises)
+    {
+        using var game = MapPlayer.Start(12);
+        game.RunUntil(() => PopulationManager.Instance?.IsSet == true);
+
+        // Once the camera has come to rest on the town.
+        game.Run(3);
+        var zori = PopulationManager.Instance!.GetCharacter(CharacterType.Zori)!;
+        zori.StopMoving(true);
+        zori.SetPosition(game.Stage.Camera.ScreenToWorld(new(x, y)));
+        var comments = zori.Node.Get<CommentClient>()!;
+        comments.Setup("کلبه‌ها رو به دریا ساخته شده‌اند؛ منظره‌شان حرف ندارد.");
+        comments.Show();
+        game.Run(SpeechBubble.PopSeconds + 0.1f);
+
+        var bubble = (SpeechBubble)comments.CommentBubble!;
+        var card = bubble.Card.Children[0].ScreenBounds;
+        Assert.DoesNotContain(Buttons(game), button => button.Intersect(card) is { IsEmpty: false });
+        Assert.Equal(rises, bubble.Card.Position.Y > 0);
+    }
+
+    private static List<Rect> Buttons(GameDriver game)
+    {
+        var hud = HUDManager.Instance!;
+        return [.. new Node[] { game.Scene.Find<PlayButtonController>()!, hud.footerManager.mainFooterPanel, hud.buildButton }
+            .Select(static button => button.ScreenBounds)];
+    }
+}
