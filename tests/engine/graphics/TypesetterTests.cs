@@ -108,7 +108,7 @@ public sealed class TypesetterTests
     private static Typesetter Create(string fonts) => new(new FontSet(fonts.Split(',')));
 
     /// <summary>The widths, from the left, of the stretches of ink that no empty column divides.</summary>
-    private static List<int> Blots(TextPicture text)
+    internal static List<int> Blots(TextPicture text)
     {
         using var pixmap = Pixmap.Of(text, (int)text.Size.X * 4, (int)text.Size.Y * 4);
         var columns = Enumerable.Range(0, pixmap.Width)

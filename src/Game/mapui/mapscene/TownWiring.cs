@@ -1,6 +1,7 @@
 using Pebblemoor.MapUI.Hud;
 using Pebblemoor.MapUI.Town.Hud;
 using Pebblemoor.Services.Analytics.Metrics;
+using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.Inhabitants.Groups;
 using Pebblemoor.Town.World.Cameras;
 using Pebblemoor.Town.World.Ground;
@@ -53,6 +54,11 @@ public sealed class TownWiring(
         zones.mainCavas = hud;
         metrics.Town = records;
         newBuildingScene.cinematicPanel = townHud.CinematicPanel;
+        BubbleLayout.KeepClearOf(hud.PlayButton);
+        BubbleLayout.KeepClearOf(townHud.footerManager.mainFooterPanel);
+
+        // Its round button stands out over the top of the footer.
+        BubbleLayout.KeepClearOf(townHud.buildButton);
     }
 
     protected override void Start() => StartRoutine(SettingUp());

@@ -295,6 +295,36 @@ public sealed class BuildShopTests
     }
 
     [Fact]
+    public void TheStripCutsNoQuestMarkOverItsCardsNotEvenTheFirstSwellingForItsQuestNorItsLastCard()
+    {
+        using var game = MapPlayer.Start(20);
+        var guidance = ShopGuidance.In(game);
+        var zone1 = Designs.GetZoneItems(1).FindAll(item => !item.isStatic);
+        guidance.ShownQuestShopItems.UnionWith(zone1.Select(item => item.Type));
+        guidance.CurrentQuestItemType = zone1[0].Type;
+        Shop.Open(-1, 0);
+        var (first, last) = (CardOf(zone1[0].Type), CardOf(zone1[^1].Type));
+        var strip = first.FindAbove<ScrollView>()!;
+
+        // At the top of its first swell, with the strip at its start.
+        game.Run(1.2f + 0.5f);
+        strip.Offset = 0;
+        game.Step();
+        Assert.InRange(first.Scale.X, 1.04f, 1.05f);
+        var cards = Shop.ZoneContainers[HUDBuildManager.ZoneType.Savana].Children.OfType<ItemUI>().ToList();
+        var inView = cards.FindAll(card => card.ScreenBounds.Min.X >= strip.ScreenBounds.Min.X);
+        Assert.Contains(first, inView);
+        Assert.All(inView, card => Assert.True(Holds(strip.ScreenBounds, card.questIcon.ScreenBounds), card.Item!.Name));
+
+        strip.Offset = strip.MaxOffset;
+        game.Step();
+        Assert.True(Holds(strip.ScreenBounds, last.ScreenBounds));
+
+        static bool Holds(Rect outer, Rect inner) => outer.Union(inner) is var both
+            && Vector2.Distance(both.Min, outer.Min) < 0.01f && Vector2.Distance(both.Max, outer.Max) < 0.01f;
+    }
+
+    [Fact]
     public void EveryCardShowsAPictureOfItsItemThatTheGameHas()
     {
         using var game = MapPlayer.Start(450);

@@ -30,7 +30,11 @@ public sealed class UnitMenuTests
             [UnitMenuDrawer.DefaultTabSprite, UnitMenuDrawer.DefaultTabSprite, UnitMenuDrawer.DefaultTabSprite],
             new[] { 0, 2, 3 }.Select(i => menu.TabButtons[i].Face.Picture));
         Assert.True(game.CanClick(menu.openButton));
-        Assert.Equal(($"{pool.RequiredGold}", $"+{pool.XpReward} امتیاز"), (menu.openButtonText.Text, menu.addXpText.Text));
+        Assert.Equal($"{pool.RequiredGold}", menu.openButtonText.Text);
+        var typesetter = new Typesetter(FontSet.FromSystem());
+        var gain = Blots(typesetter, $"+{pool.XpReward}");
+        var shown = Blots(typesetter, menu.addXpText.Text)[^gain.Count..];
+        Assert.All(gain.Zip(shown), pair => Assert.InRange(pair.First - pair.Second, -2, 2));
         Assert.True(menu.openBorder.IsActive && !menu.defaultBorder.IsActive);
         Assert.Equal(1, pool.tempVariation);
         Assert.Equal("unit_2_1", resort.Rotation0!.Find<Rig>()!.ClipOn(2));
@@ -299,6 +303,11 @@ public sealed class UnitMenuTests
     }
 
     private static HUDUnitMenu Menu => HUDUnitMenu.Instance!;
+
+    /// <summary>The text's stretches of ink from the left, which shows where its plus has gone: a gain is written "+20" as those of
+    /// the coins and gems are, with the plus at its number's left, also in a line that reads from the right.</summary>
+    private static List<int> Blots(Typesetter typesetter, string text) =>
+        TypesetterTests.Blots(typesetter.Set(text, new TextStyle(50, Color.White), new(2000, 200)));
 
     /// <summary>The saved current level at which the resort's part of this index is on offer: the next level after those it needs won.
     /// </summary>

@@ -120,8 +120,15 @@ public sealed class SceneOnMapTests
         var second = cast[^1].Node.Get<CommentClient>()!;
         Assert.NotEqual(first.comment, second.Data);
         Assert.True(second.CommentBubble!.IsActive);
+
+        // No tap skips the scene, and neither does the back key, which asks to quit only once the scene is over.
+        game.Escape();
+        Assert.Equal((MetaSceneState.Default, FlowState.NewBuildingScenario), (game.MapScreen(), StateManager.Instance.CurrentState));
         game.Run(4.0f * (lines - 1) + 0.5f);
         Assert.Equal(FlowState.Map, StateManager.Instance.CurrentState);
+        game.Escape();
+        Assert.Equal(MetaSceneState.ExitConfirmation, game.MapScreen());
+        game.Escape();
         Assert.False(panel.IsActive);
         Assert.All(cast, character => Assert.Equal(spots[cast.IndexOf(character)], character.Node.WorldPosition, new Near(0.001f)));
 

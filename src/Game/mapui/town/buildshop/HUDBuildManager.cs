@@ -45,7 +45,11 @@ public sealed class HUDBuildManager : Node, IBuildShop
     /// <summary>The hint stands under the tab strip, its tail pointing up at the tab.</summary>
     private const float HintBelowTabs = 160;
     private const float TabsY = 190;
-    private static readonly Vector2 PageSize = new(1440 / PageScale, 390 / PageScale);
+    /// <summary>How far under the window's top edge the pages hang, below the tabs.</summary>
+    private const float PagesTop = 230;
+
+    // The strip leaves room over its cards for their quest marks, and under them as much as before for the tutorials' pointer.
+    private static readonly Vector2 PageSize = new(1440 / PageScale, (390 / PageScale) + ItemUI.QuestMarkOverhang.Y);
 
     private readonly PropertiseDatabase _buildings;
     private readonly ForeGroundLayer? _foreground;
@@ -77,8 +81,8 @@ public sealed class HUDBuildManager : Node, IBuildShop
         {
             Size = PageSize,
             Scale = new(PageScale),
-            Anchor = Anchors.Bottom,
-            Position = new(0, 255),
+            Dock = Anchors.Top,
+            Position = new(0, -PagesTop),
         });
         tabs = window.Add(new TabView(TabHeader, ShopPage)
         {
@@ -329,7 +333,7 @@ public sealed class HUDBuildManager : Node, IBuildShop
             }
 
             // As wide as the cards that it holds: an item that has no card leaves no gap at the end of the strip.
-            container.Size = container.Size with { X = container.ItemNum * CARD_SIZE };
+            container.Size = container.Size with { X = (container.ItemNum * CARD_SIZE) + container.Padding.Right };
 
             _zoneContainers[(ZoneType)zone] = container;
         }
@@ -389,7 +393,8 @@ public sealed class HUDBuildManager : Node, IBuildShop
 
     private static Node ShopPage()
     {
-        var strip = new UiContentHandler(new(ItemUI.Width, ItemUI.Height), new(CARD_SIZE - ItemUI.Width, 0))
+        var room = ItemUI.QuestMarkOverhang;
+        var strip = new UiContentHandler(new(ItemUI.Width, ItemUI.Height), new(CARD_SIZE - ItemUI.Width, 0), new(0, room.Y, room.X, 0))
         {
             ModifyContinerSize = false,
             Size = new(0, PageSize.Y),

@@ -23,9 +23,14 @@ public sealed class ItemUI : Node
     public const float Width = 175;
     public const float Height = 250;
 
+    private const float QuestPulseScale = 1.05f;
     private const float QuestPulseDelay = 1.2f;
     private const float QuestPulseSeconds = 0.5f;
     private const int QuestPulseLoops = 4;
+    private const float QuestMarkSize = 60;
+
+    /// <summary>How far the quest mark's centre stands in from the card's top right corner.</summary>
+    private const float QuestMarkInset = 6;
 
     private readonly PreferencesManager _preferences;
     private PropertiseDatabase? _prop;
@@ -45,11 +50,20 @@ public sealed class ItemUI : Node
         price = Add(PriceTag());
         requiredLevelPanel = Add(Plate("RequiredLevel", "town/build-shop/level-plate", "icons/lock"));
         inventoryPanel = Add(Plate("Inventory", "town/build-shop/inventory-plate", "town/build-shop/crate"));
-        questIcon = Add(new Sprite("town/build-shop/quest-mark") { Size = new(60), Anchor = Anchors.TopRight, Position = new(-6, -6) });
+        questIcon = Add(new Sprite("town/build-shop/quest-mark")
+        {
+            Size = new(QuestMarkSize),
+            Anchor = Anchors.TopRight,
+            Position = new(-QuestMarkInset),
+        });
         BuyPointer = Add(new Sprite("icons/pointer-hand") { Size = new(90), Anchor = Anchors.Bottom, Position = new(40, -10) });
         CardButton.Clicked += () => price.Details?.OnClick();
         questIcon.IsActive = BuyPointer.IsActive = false;
     }
+
+    /// <summary>How far the quest mark reaches out over the card's right and top edges while the card swells for its quest: the room
+    /// that the strip leaves there, so that the mark is never cut.</summary>
+    public static Vector2 QuestMarkOverhang => new(Overhang(Width), Overhang(Height));
 
     public Label itemTitle { get; }
 
@@ -188,11 +202,13 @@ public sealed class ItemUI : Node
     private void PulseForQuest()
     {
         var effects = TweenEffects.Instance;
-        var swell = this.ScaleTo(1.05f, QuestPulseSeconds, Ease.Linear, QuestPulseDelay);
+        var swell = this.ScaleTo(QuestPulseScale, QuestPulseSeconds, Ease.Linear, QuestPulseDelay);
         var glow = itemCardUi.TintTo(questItemColor, QuestPulseSeconds, Ease.Linear, QuestPulseDelay);
         effects.AddTweener(swell.Loop(QuestPulseLoops, yoyo: true));
         effects.AddTweener(glow.Loop(QuestPulseLoops, yoyo: true));
     }
+
+    private static float Overhang(float side) => ((side / 2) + (QuestMarkSize / 2) - QuestMarkInset) * QuestPulseScale - (side / 2);
 
     private void PointTutorials(IShopGuidance guidance, int itemType)
     {

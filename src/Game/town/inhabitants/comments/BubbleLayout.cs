@@ -2,8 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace Pebblemoor.Town.Inhabitants.Comments;
 
-/// <summary>Where the speech bubbles that show stand, so that none covers another, a quest bubble, or the bars along the top of the
-/// screen.</summary>
+/// <summary>Where the speech bubbles that show stand, so that none covers another, a quest bubble, the bars along the top of the
+/// screen, or the HUD's play and build buttons.</summary>
 /// <remarks>The bubbles are placed front first, those whose speakers stand lower on the screen. Each takes the free place nearest to
 /// its own over its speaker's head, inside the view and under the top bars, beside, above or below what it would cover; where there is
 /// none, it rises above it all. Only the card moves: its tail still points at the speaker, as far as the card's width allows.</remarks>
@@ -21,6 +21,9 @@ public static class BubbleLayout
     // Every speaker of each game, for the bubbles that show and the quest bubbles that they must not cover.
     private static readonly ConditionalWeakTable<Stage, List<CommentClient>> s_speakers = new();
 
+    // The HUD's buttons of each game that no bubble may cover.
+    private static readonly ConditionalWeakTable<Stage, List<Node>> s_buttons = new();
+
     public static void Join(CommentClient speaker)
     {
         var speakers = s_speakers.GetOrCreateValue(Stage.Current);
@@ -28,6 +31,18 @@ public static class BubbleLayout
         if (!speakers.Contains(speaker))
             speakers.Add(speaker);
     }
+
+    /// <summary>Keeps every bubble off the HUD's <paramref name="button"/> whenever it shows.</summary>
+    public static void KeepClearOf(Node button)
+    {
+        var buttons = s_buttons.GetOrCreateValue(Stage.Current);
+        buttons.RemoveAll(static other => other.IsDestroyed);
+        if (!buttons.Contains(button))
+            buttons.Add(button);
+    }
+
+    /// <summary>Where the HUD's buttons that show stand on the screen, which no bubble may cover.</summary>
+    public static List<Rect> ButtonsOnScreen() => [.. Buttons().Select(static button => button.ScreenBounds)];
 
     /// <summary>How far the bubble's card stands from its place over the head, in the bubble's own pixels.</summary>
     public static Vector2 OffsetOf(SpeechBubble bubble)
@@ -37,6 +52,7 @@ public static class BubbleLayout
             .SelectMany(static speaker => new[] { speaker.QuestBubble, speaker.countedBubble })
             .OfType<Node>()
             .Where(static quest => quest.IsActiveInTree)
+            .Concat(Buttons())
             .Select(static quest => quest.Bounds.Transform(quest.WorldMatrix))
             .ToList();
         var shown = speakers
@@ -57,6 +73,10 @@ public static class BubbleLayout
 
         return Vector2.Zero;
     }
+
+    private static IEnumerable<Node> Buttons() => s_buttons.TryGetValue(Stage.Current, out var buttons)
+        ? buttons.Where(static button => !button.IsDestroyed && button.IsActiveInTree)
+        : [];
 
     private static (Rect Card, Vector2 Offset) Place(SpeechBubble bubble, List<Rect> taken)
     {

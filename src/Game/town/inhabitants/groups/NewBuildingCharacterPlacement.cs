@@ -1,3 +1,4 @@
+using Pebblemoor.Foundation.App;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Design;
 using Pebblemoor.Town.Inhabitants.Population;
@@ -27,17 +28,21 @@ public class NewBuildingCharacterPlacement : Component
 
     private readonly CharacterMindCommentsContainer _comments;
     private readonly IGroupCast _cast;
+    private readonly GameBackController? _backKey;
     private Routine? _scene;
     private Routine? _fade;
 
     /// <param name="comments">The lines of the design data.</param>
     /// <param name="cinematicPanel">The HUD's black panel; without one the scene plays without its fade.</param>
     /// <param name="cast">Whom the scene is played by; the population's characters when none is given.</param>
-    public NewBuildingCharacterPlacement(CharacterMindCommentsContainer comments, Node? cinematicPanel = null, IGroupCast? cast = null)
+    /// <param name="backKey">Held while the scene plays, which no tap skips, so that the back key does not ask to quit over it.</param>
+    public NewBuildingCharacterPlacement(
+        CharacterMindCommentsContainer comments, Node? cinematicPanel = null, IGroupCast? cast = null, GameBackController? backKey = null)
     {
         _comments = comments;
         this.cinematicPanel = cinematicPanel;
         _cast = cast ?? new PopulationCast();
+        _backKey = backKey;
     }
 
     /// <summary>The map scene's one; null in any other scene.</summary>
@@ -128,6 +133,7 @@ public class NewBuildingCharacterPlacement : Component
         Characters.AddRange(speakers);
         StateManager.Instance?.ChangeState(FlowState.NewBuildingScenario);
         NewBuildingHasScenario = true;
+        _backKey?.Hold(this);
         _fade = StartRoutine(FadeToBlack());
         if (unitType <= 0 && ForeGroundLayer.Instance?.GetBuilding(ItemType) is { } building)
         {
@@ -239,6 +245,7 @@ public class NewBuildingCharacterPlacement : Component
 
     private void End()
     {
+        _backKey?.Release(this);
         NewBuildingHasScenario = false;
         StateManager.Instance?.ChangeState(FlowState.Map);
     }

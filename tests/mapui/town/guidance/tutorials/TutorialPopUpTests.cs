@@ -19,14 +19,14 @@ public sealed class TutorialPopUpTests : IDisposable
     [Fact]
     public void TheBubbleCallsBackOnlyOnceEachFadeIsOverAndWritesItsTextOutMeanwhile()
     {
-        Bubble.Setup("سلام دوست من", new(0, -40), TutorialPopUp.Side.Right, onClose: () => _calls.Add("closed"),
+        Bubble.Setup("سلام دوست من", new(0, 300), TutorialPopUp.Side.Right, onClose: () => _calls.Add("closed"),
             onOpen: () => _calls.Add("opened"));
         var place = Bubble.Panel.Position;
         Bubble.Open();
         _game.Run(0.4f);
         Assert.Empty(_calls);
         Assert.True(Bubble.Panel.IsActiveInTree);
-        Assert.Equal(place + new Vector2(0, -40), Bubble.Panel.Position);
+        Assert.Equal(place + new Vector2(0, 300), Bubble.Panel.Position);
         Assert.True(Bubble.RightImage.IsActiveInTree && !Bubble.LeftImage.IsActiveInTree);
 
         _game.Run(0.2f);

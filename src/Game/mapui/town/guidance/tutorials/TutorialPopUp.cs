@@ -2,6 +2,7 @@ using Pebblemoor.Foundation.Kit;
 using Pebblemoor.MapUI.Town.Text;
 using Pebblemoor.Town.Guidance.Dialogs;
 using Pebblemoor.Town.Inhabitants.Characters;
+using Pebblemoor.Town.Inhabitants.Comments;
 using Pebblemoor.Town.World.Effects;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
@@ -22,6 +23,9 @@ namespace Pebblemoor.MapUI.Town.Guidance.Tutorials;
 public sealed class TutorialPopUp : Canvas
 {
     private const float PortraitScale = 0.4f;
+
+    /// <summary>Design pixels between the top bars and a bubble that has gone up to keep the HUD's buttons free.</summary>
+    private const float BarsGap = 12;
     private const string ZoriPortrait = "town/portraits/marisey";
 
     private static readonly Vector2 PanelSize = new(1180, 250);
@@ -143,6 +147,7 @@ public sealed class TutorialPopUp : Canvas
         IsActive = true;
         _panel.IsActive = true;
         _panel.Position += _offset;
+        RiseClearOfButtons();
         IsOpen = true;
         var onOpen = _onOpen;
         TweenEffects.Instance.Alpha(_panel, changeTime, 1, () => onOpen?.Invoke());
@@ -193,6 +198,15 @@ public sealed class TutorialPopUp : Canvas
     {
         _panel.Alpha = 0;
         _textSize = TextPanel.Size;
+    }
+
+    // A bubble that would cover the HUD's play or build button goes up under the top bars instead: just over the buttons it would hide
+    // whom the lesson has brought the camera to, who stands about the middle of the screen.
+    private void RiseClearOfButtons()
+    {
+        var card = _panel.ScreenBounds;
+        if (BubbleLayout.ButtonsOnScreen().Any(button => button.Touches(card)))
+            _panel.Position += new Vector2(0, (Screen.Height / 2) - BubbleLayout.TopBars - BarsGap - card.Max.Y);
     }
 
     private static (string Text, CharacterType Speaker) Said(Utterance? line) =>
