@@ -251,10 +251,11 @@ public sealed class Renderer : IDisposable
         static Vector4 Premultiplied(Engine.Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
     }
 
-    // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach.
+    // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach. Only its ink is
+    // drawn, so the clear part of a picture, as of a tile at the edge of a bank of cloud, changes nothing when the picture moves.
     private static Rect Reach(Quad quad)
     {
-        var bounds = quad.Bounds.Intersect(quad.Clip);
+        var bounds = quad.InkBounds.Intersect(quad.Clip);
         return bounds.IsEmpty
             ? bounds
             : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));
