@@ -54,6 +54,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Rect> _hidden = [];
     private readonly List<(int Before, int After)> _kept = [];
     private readonly QuadBatch _batch = new();
+    private readonly StillLayer _still = new();
     private readonly bool _takesStills;
     private List<Quad> _drawn = [];
     private List<Quad> _drawing = [];
@@ -115,22 +116,45 @@ public sealed class Renderer : IDisposable
             FindDamage(keepsPicture, window);
 
         var clears = !isCovered || letterbox.Area.Size != letterbox.WindowSize;
-        var quads = CollectionsMarshal.AsSpan(_drawing);
-        foreach (var area in _areas)
+        // Only where the window keeps its picture is a frame drawn in parts, over the still layer.
+        var still = 0;
+        if (keepsPicture)
         {
-            _batch.Begin(letterbox, area, clears);
-            for (var i = 0; i < quads.Length; i++)
+            still = _still.Take(CollectionsMarshal.AsSpan(_drawn), CollectionsMarshal.AsSpan(_drawing), window.Size, out var isDue);
+            if (isDue)
             {
-                if (ClippedTo(quads[i], area) is { } clipped)
-                    _batch.Add(clipped, blends: !isCovered || i > 0);
+                _still.BeginDrawing(window.Size);
+                DrawQuads(letterbox, window, clears: true, isCovered, 0, still);
+                _still.EndDrawing(CollectionsMarshal.AsSpan(_drawing)[..still]);
             }
-
-            _batch.End();
         }
+        else
+        {
+            _still.Forget();
+        }
+
+        foreach (var area in _areas)
+            DrawQuads(letterbox, area, clears, isCovered, still, _drawing.Count);
 
         (_drawn, _drawing, _drawnLetterbox) = (_drawing, _drawn, letterbox);
         EndFrame();
         return _areas;
+    }
+
+    // Draws some of the frame's quads in an area, over the still layer's picture of those below them.
+    private void DrawQuads(in Letterbox letterbox, Rect area, bool clears, bool isCovered, int from, int to)
+    {
+        var quads = CollectionsMarshal.AsSpan(_drawing);
+        _batch.Begin(letterbox, area, clears);
+        if (from > 0)
+            _batch.AddCopy(_still.Texture, area, letterbox.WindowSize);
+        for (var i = from; i < to; i++)
+        {
+            if (ClippedTo(quads[i], area) is { } clipped)
+                _batch.Add(clipped, blends: !isCovered || i > 0);
+        }
+
+        _batch.End();
     }
 
     /// <summary>
@@ -298,6 +322,7 @@ public sealed class Renderer : IDisposable
         StopPainting();
         _textures.Dispose();
         _batch.Dispose();
+        _still.Dispose();
     }
 
     // Places a command's quads in _placed: one, none if it is out of sight, or the tiles in view of a picture painted in tiles.
