@@ -347,30 +347,6 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
-    public void WhatHeldStillUnderAMoverAndThenChangesIsNotShownAsItWas()
-    {
-        // The backdrop holds still long enough to be kept as the still layer, and then turns darker as the bead goes on moving over it.
-        var loop = new GameLoop(_game.Stage, _window, _renderer);
-        var backdrop = _canvas.Add(new Sprite("backdrops/island") { Size = Screen.Size });
-        var bead = _canvas.Add(new Sprite("beads/red"));
-        for (var frame = 0; frame < 16; frame++)
-        {
-            bead.Position += new Vector2(23, 11);
-            if (frame >= 10)
-                backdrop.Tint = Color.Lerp(Color.White, Color.Black, (frame - 9) / 10f);
-            loop.PlayFrame(1 / 60f);
-        }
-
-        using var shown = _window.ReadPicture();
-        using var fresh = new Renderer(takesStills: true);
-        var list = new DrawList();
-        _game.Stage.Draw(list);
-        fresh.Draw(list, _window.Letterbox);
-        using var whole = _window.ReadPicture();
-        Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
-    }
-
-    [Fact]
     public void ABankOfCloudThatDriftsIsDrawnAgainOnlyWhereItHasInkAndLeavesNoTrail()
     {
         // Its tiles cover the window, but only their soft edge and what lies clear beyond it are in view.

@@ -30,6 +30,7 @@ public sealed class Renderer : IDisposable
 
     // Drawing an area again costs about as much as this many pixels besides its own; beyond this share of the window, all is drawn.
     private const float AreaCost = 64 * 64;
+    private const float SmallestInkedArea = 128 * 128;
     private const float MostDamage = 0.6f;
 
     // Opaque rectangles that a frame looks behind: a few suffice for screens and doors, and cost little to look at.
@@ -54,7 +55,6 @@ public sealed class Renderer : IDisposable
     private readonly List<Rect> _hidden = [];
     private readonly List<(int Before, int After)> _kept = [];
     private readonly QuadBatch _batch = new();
-    private readonly StillLayer _still = new();
     private readonly bool _takesStills;
     private List<Quad> _drawn = [];
     private List<Quad> _drawing = [];
@@ -116,45 +116,22 @@ public sealed class Renderer : IDisposable
             FindDamage(keepsPicture, window);
 
         var clears = !isCovered || letterbox.Area.Size != letterbox.WindowSize;
-        // Only where the window keeps its picture is a frame drawn in parts, over the still layer.
-        var still = 0;
-        if (keepsPicture)
-        {
-            still = _still.Take(CollectionsMarshal.AsSpan(_drawn), CollectionsMarshal.AsSpan(_drawing), window.Size, out var isDue);
-            if (isDue)
-            {
-                _still.BeginDrawing(window.Size);
-                DrawQuads(letterbox, window, clears: true, isCovered, 0, still);
-                _still.EndDrawing(CollectionsMarshal.AsSpan(_drawing)[..still]);
-            }
-        }
-        else
-        {
-            _still.Forget();
-        }
-
+        var quads = CollectionsMarshal.AsSpan(_drawing);
         foreach (var area in _areas)
-            DrawQuads(letterbox, area, clears, isCovered, still, _drawing.Count);
+        {
+            _batch.Begin(letterbox, area, clears);
+            for (var i = 0; i < quads.Length; i++)
+            {
+                if (ClippedTo(quads[i], area) is { } clipped)
+                    _batch.Add(clipped, blends: !isCovered || i > 0);
+            }
+
+            _batch.End();
+        }
 
         (_drawn, _drawing, _drawnLetterbox) = (_drawing, _drawn, letterbox);
         EndFrame();
         return _areas;
-    }
-
-    // Draws some of the frame's quads in an area, over the still layer's picture of those below them.
-    private void DrawQuads(in Letterbox letterbox, Rect area, bool clears, bool isCovered, int from, int to)
-    {
-        var quads = CollectionsMarshal.AsSpan(_drawing);
-        _batch.Begin(letterbox, area, clears);
-        if (from > 0)
-            _batch.AddCopy(_still.Texture, area, letterbox.WindowSize);
-        for (var i = from; i < to; i++)
-        {
-            if (ClippedTo(quads[i], area) is { } clipped)
-                _batch.Add(clipped, blends: !isCovered || i > 0);
-        }
-
-        _batch.End();
     }
 
     /// <summary>
@@ -276,10 +253,12 @@ public sealed class Renderer : IDisposable
     }
 
     // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach. Only its ink is
-    // drawn, so the clear part of a picture, as of a tile at the edge of a bank of cloud, changes nothing when the picture moves.
+    // drawn, so the clear part of a large picture, as of a tile at the edge of a bank of cloud, changes nothing when the picture
+    // moves; a small one's clear part is not worth looking for, in a town of thousands.
     private static Rect Reach(Quad quad)
     {
-        var bounds = quad.InkBounds.Intersect(quad.Clip);
+        var size = quad.Size;
+        var bounds = (size.X * size.Y > SmallestInkedArea ? quad.InkBounds : quad.Bounds).Intersect(quad.Clip);
         return bounds.IsEmpty
             ? bounds
             : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));
@@ -322,7 +301,6 @@ public sealed class Renderer : IDisposable
         StopPainting();
         _textures.Dispose();
         _batch.Dispose();
-        _still.Dispose();
     }
 
     // Places a command's quads in _placed: one, none if it is out of sight, or the tiles in view of a picture painted in tiles.
