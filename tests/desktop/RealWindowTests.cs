@@ -403,6 +403,29 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void ABankOfCloudThatDriftsIsDrawnAgainOnlyWhereItHasInkAndLeavesNoTrail()
+    {
+        // Its tiles cover the window, but only their soft edge and what lies clear beyond it are in view.
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+        var cloud = ContentStore.Default.Sprite("town/clouds/zone-2");
+        _canvas.Add(new Solid(Color.Parse("#305070")) { Size = Screen.Size });
+        var bank = _canvas.Add(new Sprite(cloud) { Position = new(4400, -3300), Size = cloud.Size * 2 });
+        loop.PlayFrame(1 / 60f);
+        for (var step = 0; step < 6; step++)
+        {
+            bank.Position += new Vector2(3, 1);
+            loop.PlayFrame(1 / 60f);
+        }
+
+        Assert.Equal(6, loop.Counts.DrawnInPart);
+        using var shown = _window.ReadPicture();
+        _renderer.Invalidate();
+        loop.Show();
+        using var whole = _window.ReadPicture();
+        Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
+    }
+
+    [Fact]
     public void AScreenThatNeverCalmsStillRestsBetweenItsStepsOnceTheMemorysTidyIsDue()
     {
         var loop = new GameLoop(_game.Stage, _window, _renderer);

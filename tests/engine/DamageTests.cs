@@ -15,7 +15,7 @@ public sealed class DamageTests
         { "the cloud drifted a hair", [Before[0], new("cloud", 100.2f, 100, 50), Before[2]], "" },
         {
             "it drifted where the gull flew", [Before[0], new("cloud", 100.2f, 100, 50), new("gull", 150, 110, 20)],
-            "100,100-170,150 700,100-720,120"
+            "100,100-150.2,150 150,110-170,130 700,100-720,120"
         },
         { "a new sky", [new("dusk", 0, 0, 1000), Before[1], Before[2]], "0,0-1000,1000" },
     };
@@ -37,6 +37,15 @@ public sealed class DamageTests
         List<Rect> areas = [Square(0, 0, 10), Square(12, 0, 10), Square(500, 500, 10), Square(5, 5, 10)];
         Damage.Merge(areas, slack: 100);
         Assert.Equal(["0,0-22,15", "500,500-510,510"], areas.Select(Text).Order());
+    }
+
+    [Fact]
+    public void LargeAreasThatMeetAtACornerStayApartRatherThanBecomeTheRectangleAroundBoth()
+    {
+        // Two veils over areas side by side, as at the close view of the town, and a square inside one of them.
+        List<Rect> areas = [new(new(0, 400), new(500, 1000)), new(new(400, 0), new(1300, 450)), Square(100, 600, 50)];
+        Damage.Merge(areas, slack: 4096);
+        Assert.Equal(["0,400-500,1000", "400,0-1300,450"], areas.Select(Text).Order());
     }
 
     [Fact]

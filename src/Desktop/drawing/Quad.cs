@@ -26,6 +26,27 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
     /// <summary>The least upright rectangle around it.</summary>
     public Rect Bounds => Rect.Around(Origin + (Across + Up) / 2, Vector2.Abs(Across) + Vector2.Abs(Up));
 
+    /// <summary>
+    /// The part that drawing it can change, as fractions of it from its origin: where its raster has ink, or all of it for plain
+    /// colour and for a raster that is not painted yet.
+    /// </summary>
+    public Rect InkPart => Raster is { Sheet: not null, Ink: var ink }
+        ? Rect.Unit.Intersect(new Rect((ink.Min - Source.Min) / Source.Size, (ink.Max - Source.Min) / Source.Size))
+        : Rect.Unit;
+
+    /// <summary>The least upright rectangle around <see cref="InkPart"/>.</summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            if (InkPart is not { IsEmpty: false } part)
+                return default;
+            var from = Origin + Across * part.Min.X + Up * part.Min.Y;
+            var (across, up) = (Across * part.Size.X, Up * part.Size.Y);
+            return Rect.Around(from + (across + up) / 2, Vector2.Abs(across) + Vector2.Abs(up));
+        }
+    }
+
     /// <summary>Whether it replaces the pixels that it covers.</summary>
     public bool IsOpaque => Tint.A >= 1 && !IsAdditive && Raster?.IsOpaque != false;
 

@@ -109,9 +109,7 @@ internal sealed class QuadBatch : IDisposable
 
     private static void AddInk(in Quad quad)
     {
-        var ink = Rect.Unit;
-        if (quad is { Raster: { } raster, Source: var source })
-            ink = ink.Intersect(new Rect((raster.Ink.Min - source.Min) / source.Size, (raster.Ink.Max - source.Min) / source.Size));
+        var ink = quad.InkPart;
         if (!ink.IsEmpty)
             AddCorners(quad, ink.Min, new Vector2(ink.Max.X, ink.Min.Y), ink.Max, new Vector2(ink.Min.X, ink.Max.Y));
     }

@@ -30,6 +30,7 @@ public sealed class Renderer : IDisposable
 
     // Drawing an area again costs about as much as this many pixels besides its own; beyond this share of the window, all is drawn.
     private const float AreaCost = 64 * 64;
+    private const float SmallestInkedArea = 128 * 128;
     private const float MostDamage = 0.6f;
 
     // Opaque rectangles that a frame looks behind: a few suffice for screens and doors, and cost little to look at.
@@ -252,10 +253,13 @@ public sealed class Renderer : IDisposable
         static Vector4 Premultiplied(Engine.Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
     }
 
-    // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach.
+    // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach. Only its ink is
+    // drawn, so the clear part of a large picture, as of a tile at the edge of a bank of cloud, changes nothing when the picture
+    // moves; a small one's clear part is not worth looking for, in a town of thousands.
     private static Rect Reach(Quad quad)
     {
-        var bounds = quad.Bounds.Intersect(quad.Clip);
+        var size = quad.Size;
+        var bounds = (size.X * size.Y > SmallestInkedArea ? quad.InkBounds : quad.Bounds).Intersect(quad.Clip);
         return bounds.IsEmpty
             ? bounds
             : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));

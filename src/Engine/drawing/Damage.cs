@@ -88,8 +88,9 @@ public static class Damage
     }
 
     /// <summary>
-    /// Joins areas that overlap, or lie so close that one rectangle around them covers little more, so that few are drawn and none
-    /// twice. Too many become the one rectangle around them all.
+    /// Joins areas that one rectangle around them covers with little more, so that few are drawn. Areas that only overlap in part, as
+    /// two large veils that meet at a corner, stay apart: drawing what they share twice costs less than drawing all that lies around
+    /// them. Too many become the one rectangle around them all.
     /// </summary>
     /// <param name="slack">Area that may be drawn in vain to save a rectangle: the cost of one, in pixels.</param>
     public static void Merge(List<Rect> areas, float slack)
@@ -169,6 +170,6 @@ public static class Damage
         areas.Add(area);
     }
 
-    private static bool IsWorthJoining(Rect a, Rect b, float slack) =>
-        Area(Union(a, b)) <= Area(a) + Area(b) + slack || !a.Intersect(b).IsEmpty;
+    // Drawing both apart draws what they share twice, so the rectangle around them is worth it when it covers no more than both.
+    private static bool IsWorthJoining(Rect a, Rect b, float slack) => Area(Union(a, b)) <= Area(a) + Area(b) + slack;
 }

@@ -7,7 +7,7 @@ namespace Pebblemoor.Town.World.Effects;
 /// </remarks>
 public static class AmbientMotion
 {
-    /// <summary>For motion that a player follows: the surf rolling in, a lock that bobs.</summary>
+    /// <summary>For motion that a player follows: the surf rolling in.</summary>
     public const float StepsPerSecond = 8;
 
     /// <summary>
@@ -16,6 +16,7 @@ public static class AmbientMotion
     /// </summary>
     public const float MoverStepsPerSecond = 16;
 
-    /// <summary>For motion that takes many seconds to cross the screen: the clouds.</summary>
+    /// <summary>For motion that takes many seconds to cross the screen, or changes little at a time: the clouds, the locked areas'
+    /// bobbing locks and breathing veils.</summary>
     public const float SlowStepsPerSecond = 4;
 }

@@ -27,7 +27,9 @@ public sealed class WorldSegment : Component
     private const float LockRise = 1.5f;
 
     // The lock bobs and the veil breathes a couple of times, and then all holds still for a while: enough to show that the area waits
-    // to be opened, and the map rests in the pause.
+    // to be opened, and the map rests in the pause. They step at the clouds' slow rate: a breath changes the veil by a few shades,
+    // which more steps would not show, while each step draws again all that the veil covers, up to half of a close view.
+    private const float IdleStepsPerSecond = AmbientMotion.SlowStepsPerSecond;
     private const int IdleBobs = 2;
     private const float IdleStillSeconds = 6;
 
@@ -262,7 +264,7 @@ public sealed class WorldSegment : Component
     /// <summary>The idle of a locked area: some bobs at the town's ambient rate, a still pause, and again.</summary>
     private void PlayIdle()
     {
-        Replace(AmbientMotion.StepsPerSecond);
+        Replace(IdleStepsPerSecond);
         Bob(IdleBobs, _clips);
     }
 
