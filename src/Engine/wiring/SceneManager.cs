@@ -33,6 +33,9 @@ public sealed class SceneManager
 
     public bool IsLoading => _loads.Count > 0;
 
+    /// <summary>Whether the scene that is up is built on the project, as the game's own are and a loading screen is not.</summary>
+    public bool IsProjectScene { get; private set; }
+
     /// <summary>Replaces the scene, also by itself, at the start of the next frame.</summary>
     public SceneLoad Load(string name) => Request(name, atOnce: true);
 
@@ -76,6 +79,7 @@ public sealed class SceneManager
         Scene.DestroyNow();
         Scene = _stage.Root.Add(new Scene(definition.Name));
         Scene.SetSiblingIndex(0);
+        IsProjectScene = definition.UsesProject;
         Scene.Build(definition.UsesProject ? Project.Container : _engine, bindings =>
         {
             bindings.Instance(Scene).Instance(Scene.Camera);
