@@ -57,7 +57,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
 
     /// <summary>
     /// Whether the window stays blank until the pictures of a frame have all been painted, instead of waiting for them: the stage goes
-    /// on meanwhile, as a loading screen goes on loading. Once a picture has been shown, frames wait for theirs as always.
+    /// on meanwhile, and a scene that loads behind a loading screen takes its first step (<see cref="SceneManager.IsUnseen"/>). Once
+    /// a picture has been shown, frames wait for theirs as always.
     /// </summary>
     public bool IsBlankUntilPainted { get; init; }
 
@@ -109,7 +110,11 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     {
         Counts = Counts with { Frames = Counts.Frames + 1 };
         if (window.IsMinimized)
+        {
+            // Nobody waits to see a window that is put away: the game loads on.
+            stage.Scenes.IsUnseen = false;
             return;
+        }
 
         stage.Input.RefreshHover();
         window.ShowHand(stage.Input.ShowsHand);
@@ -121,6 +126,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         var letterbox = window.Letterbox;
         var areas = renderer.Draw(_drawList, letterbox, window.KeepsPicture, waitsForPictures: _hasShown || !IsBlankUntilPainted);
         _hasShown |= areas.Count > 0;
+        stage.Scenes.IsUnseen = !_hasShown && IsBlankUntilPainted;
         _drewWhole = areas is [var area] && area.Size == letterbox.WindowSize;
         var drawn = 0f;
         for (var i = 0; i < areas.Count; i++)
