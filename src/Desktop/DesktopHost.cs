@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
     private readonly Window _window;
+    private readonly List<SpriteAsset> _laterDrafts = [];
     private SoundDevice? _sound;
 
     static DesktopHost() => MemoryTidy.Prepare();
@@ -49,14 +50,12 @@ public sealed class DesktopHost : IDisposable
         Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
         var sprites = Task.Run(() => DraftedSprites(content));
         _window = new Window(Title, size, waitsForDisplay: waitsForDisplay);
-        var drafts = sprites.GetAwaiter().GetResult()
-            .OrderBy(sprite => sprite.Name != FirstDraft)
-            .ThenBy(sprite => LastDrafts.Any(folder => sprite.Name.StartsWith(folder, StringComparison.Ordinal)))
-            .ThenBy(sprite => sprite.Size.Y);
-        foreach (var sprite in drafts)
+        foreach (var sprite in sprites.GetAwaiter().GetResult())
         {
-            var pixels = sprite.Name == FirstDraft ? FirstDraftPixels : Renderer.DraftPixels;
-            _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true, pixels);
+            if (sprite.Name == FirstDraft)
+                _renderer.PaintAhead(sprite, Math.Min(_window.Letterbox.Scale, 1), isDraft: true, FirstDraftPixels);
+            else
+                _laterDrafts.Add(sprite);
         }
     }
 
@@ -100,8 +99,11 @@ public sealed class DesktopHost : IDisposable
     public GameLoop Connect(Stage stage)
     {
         _sound = SoundDevice.Open(stage.Mixer);
-        _window.SetIcon(_icon.GetAwaiter().GetResult());
-        return new GameLoop(stage, _window, _renderer);
+
+        // The icon is painted beside the first pictures, and set by the first frame after it is done: no frame waits for it.
+        _icon.ContinueWith(icon => stage.Post(() => _window.SetIcon(icon.GetAwaiter().GetResult())), TaskScheduler.Default);
+        // The first picture, the loading screen's, takes long to paint, and the game loads meanwhile.
+        return new GameLoop(stage, _window, _renderer) { IsBlankUntilPainted = true, AfterFirstScreen = PaintLaterDrafts };
     }
 
     public void Dispose()
@@ -109,6 +111,21 @@ public sealed class DesktopHost : IDisposable
         _renderer.Dispose();
         _sound?.Dispose();
         _window.Dispose();
+    }
+
+    // Painting the drafts of all the art takes four threads for seconds and leaves hundreds of megabytes of garbage, whose collection
+    // stops the main thread too: painted while the first screen is put together, they made it come a half second later. So they wait
+    // for it, but the map's ground, of which the first screen shows parts; the town's walkers, cars and birds, and the dialogs'
+    // portraits, hundreds of small pictures that no first screen shows, come after the rest.
+    private void PaintLaterDrafts()
+    {
+        var scale = Math.Min(_window.Letterbox.Scale, 1);
+        var drafts = _laterDrafts
+            .OrderBy(sprite => LastDrafts.Any(folder => sprite.Name.StartsWith(folder, StringComparison.Ordinal)))
+            .ThenBy(sprite => sprite.Size.Y);
+        foreach (var sprite in drafts)
+            _renderer.PaintAhead(sprite, scale, isDraft: true);
+        _laterDrafts.Clear();
     }
 
     // Nearly two thousand files, each read for its size, on as many cores as there are: one after another, they took longer than the

@@ -43,12 +43,26 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private readonly Func<bool> _isStillIdle = () => stage.SecondsUntilNextFrame > 0;
     private double _rest;
     private double _sinceInput;
+    private bool _hasShown;
     private bool _drewWhole = true;
     private double _drawnShare = 1;
     private double _calm;
     private double _untilTidy = TidyAfterSeconds;
     private (Scene, Vector2)? _tidied;
     private bool _hasLetGo;
+
+    /// <summary>
+    /// Called once, after the first frame of a scene of the game's own has been drawn: one that is built on its project, as a loading
+    /// screen is not, with no other on its way in.
+    /// </summary>
+    public Action? AfterFirstScreen { get; set; }
+
+    /// <summary>
+    /// Whether the window stays blank until the pictures of a frame have all been painted, instead of waiting for them: the stage goes
+    /// on meanwhile, and a scene that loads behind a loading screen takes its first step (<see cref="SceneManager.IsUnseen"/>). Once
+    /// a picture has been shown, frames wait for theirs as always.
+    /// </summary>
+    public bool IsBlankUntilPainted { get; init; }
 
     /// <summary>What the frames so far have cost: for the benchmark, and for the log.</summary>
     public FrameCounts Counts { get; private set; } = new();
@@ -98,7 +112,11 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     {
         Counts = Counts with { Frames = Counts.Frames + 1 };
         if (window.IsMinimized)
+        {
+            // Nobody waits to see a window that is put away: the game loads on.
+            stage.Scenes.IsUnseen = false;
             return;
+        }
 
         stage.Input.RefreshHover();
         window.ShowHand(stage.Input.ShowsHand);
@@ -108,7 +126,9 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             renderer.Invalidate();
 
         var letterbox = window.Letterbox;
-        var areas = renderer.Draw(_drawList, letterbox, window.KeepsPicture);
+        var areas = renderer.Draw(_drawList, letterbox, window.KeepsPicture, waitsForPictures: _hasShown || !IsBlankUntilPainted);
+        _hasShown |= areas.Count > 0;
+        stage.Scenes.IsUnseen = !_hasShown && IsBlankUntilPainted;
         _drewWhole = areas is [var area] && area.Size == letterbox.WindowSize;
         var drawn = 0f;
         for (var i = 0; i < areas.Count; i++)
@@ -124,6 +144,11 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             areas = [new Rect(Vector2.Zero, letterbox.WindowSize)];
         if (areas.Count > 0 && !window.Present(areas))
             renderer.Invalidate();
+        if (AfterFirstScreen is { } first && _hasShown && stage.Scenes.IsProjectScene && !stage.Scenes.IsLoading)
+        {
+            AfterFirstScreen = null;
+            first();
+        }
     }
 
     /// <summary>Notes how long the player has left the game alone, and tidies the memory when that is due.</summary>

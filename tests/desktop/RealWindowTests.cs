@@ -377,6 +377,26 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void AWindowBlankUntilPaintedGoesOnPlayingTillThenAndLaterFramesWaitForTheirPictures()
+    {
+        using var renderer = new Renderer(takesStills: true);
+        var loop = new GameLoop(_game.Stage, _window, renderer) { IsBlankUntilPainted = true };
+        _canvas.Add(new Sprite("loading/splash") { Size = Screen.Size });
+        for (var frame = 0; frame < 5000 && loop.Counts.Drawn == 0; frame++)
+        {
+            Thread.Sleep(1);
+            loop.PlayFrame(1 / 60f);
+        }
+
+        // The picture takes a tenth of a second or more to paint, and the frames went on meanwhile without drawing anything.
+        Assert.True(loop.Counts is { Drawn: 1, DrawnInPart: 0, Unchanged: > 3 }, $"{loop.Counts}");
+
+        _canvas.Add(new Sprite("backdrops/island") { Size = new(400, 300) });
+        loop.PlayFrame(1 / 60f);
+        Assert.True(loop.Counts.Drawn + loop.Counts.DrawnInPart == 2, $"{loop.Counts}");
+    }
+
+    [Fact]
     public void AFrameDrawnInPartLooksAsIfItWereDrawnWhole()
     {
         Assert.True(_window.KeepsPicture, "Drawing in software under X keeps the back buffer.");

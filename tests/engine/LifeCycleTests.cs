@@ -140,6 +140,26 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["first quit", "left right quit", "first destroy", "left right destroy"], Drain());
     }
 
+    [Fact]
+    public void WhileNoFrameHasBeenSeenALoadOfAStepAFrameTakesOnlyItsFirst()
+    {
+        using var game = StageDriver.Bare(
+            project => project.Instance(_calls),
+            new SceneDefinition("Room", scene => scene.Single(_ => new Probe("room", _calls) { IsUpdating = false })));
+        game.Step();
+        Drain();
+
+        game.Stage.Scenes.IsUnseen = true;
+        var load = game.Stage.Scenes.LoadAsync("Room");
+        game.Step(10);
+        Assert.Equal(0.5f, load.Progress);
+        Assert.Empty(Drain());
+
+        game.Stage.Scenes.IsUnseen = false;
+        game.RunUntil(() => load.IsDone);
+        Assert.Equal(["room destroy", "room awake", "room start"], Drain());
+    }
+
     private List<string> Drain()
     {
         List<string> calls = [.. _calls];

@@ -46,6 +46,9 @@ internal sealed class Raster
 
     public static Vector2 OctavesOf(Vector2 scale) => new(MathF.Log2(scale.X), MathF.Log2(scale.Y));
 
+    /// <summary>Whether its pixels are there, so that <see cref="Paint"/> would not wait.</summary>
+    public bool IsPainted => _pixmap.IsValueCreated;
+
     /// <summary>The first thread to ask paints it, and any other waits for that one.</summary>
     public Pixmap Paint() => _pixmap.Value;
 

@@ -62,6 +62,7 @@ public sealed class Renderer : IDisposable
     private long _frame;
     private bool _isStandingIn;
     private bool _stoodIn;
+    private bool _isHeldBack;
 
     /// <param name="takesStills">Every frame is drawn as if all in it had come to rest.</param>
     public Renderer(bool takesStills = false)
@@ -90,13 +91,13 @@ public sealed class Renderer : IDisposable
     public (long Bytes, int Count) Textures => (_textures.Bytes, _textures.Count);
 
     /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
-    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn;
+    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn && !_isHeldBack;
 
     /// <summary>
     /// Whether the frames to come will show the last one better only if the game draws them: nothing that it stretched has a raster
     /// that suits it better being painted, and what it stretched is painted for its scale once it has held it for some frames.
     /// </summary>
-    public bool IsSettledInMotion => IsSettled || (!_spriteRasters.IsWaiting && !_textRasters.IsWaiting && !_stoodIn);
+    public bool IsSettledInMotion => IsSettled || (!_spriteRasters.IsWaiting && !_textRasters.IsWaiting && !_stoodIn && !_isHeldBack);
 
     /// <summary>The next frame is drawn whole, as the target has lost its picture.</summary>
     public void Invalidate() => _drawnLetterbox = null;
@@ -105,10 +106,20 @@ public sealed class Renderer : IDisposable
     /// <param name="list">The frame.</param>
     /// <param name="letterbox">Where the game's screen lies in the target.</param>
     /// <param name="keepsPicture">The target still holds the last frame, so only the areas that changed are drawn.</param>
-    public IReadOnlyList<Rect> Draw(DrawList list, in Letterbox letterbox, bool keepsPicture = false)
+    /// <param name="waitsForPictures">
+    /// Whether a frame that needs a picture which is not painted yet waits for it. If not, it is not drawn at all, and returns nothing,
+    /// until a frame finds all its pictures painted.
+    /// </param>
+    public IReadOnlyList<Rect> Draw(DrawList list, in Letterbox letterbox, bool keepsPicture = false, bool waitsForPictures = true)
     {
-        var isCovered = Collect(list, letterbox);
+        var isCovered = Collect(list, letterbox, waitsForPictures);
         _areas.Clear();
+        if (_isHeldBack)
+        {
+            EndFrame();
+            return _areas;
+        }
+
         var window = new Rect(Vector2.Zero, letterbox.WindowSize);
         if (_drawnLetterbox != letterbox)
             _areas.Add(window);
@@ -138,7 +149,7 @@ public sealed class Renderer : IDisposable
     /// Places the frame's quads back to front in <see cref="_drawing"/>, but those that lie wholly behind opaque ones, and tells
     /// whether the first covers the screen.
     /// </summary>
-    private bool Collect(DrawList list, in Letterbox letterbox)
+    private bool Collect(DrawList list, in Letterbox letterbox, bool waitsForPictures)
     {
         _frontToBack.Clear();
         _hidden.Clear();
@@ -157,7 +168,10 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        _textures.Fulfil(_frame, letterbox.Scale);
+        _isHeldBack = !_textures.Fulfil(_frame, letterbox.Scale, waitsForPictures);
+        if (_isHeldBack)
+            return false;
+
         var quads = CollectionsMarshal.AsSpan(_frontToBack);
         Glare.Limit(quads, letterbox.Area);
         _drawing.Clear();

@@ -40,14 +40,23 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <summary>Gives sheets to the rasters that are needed, and to some of those that the painter has done since.</summary>
     /// <param name="frame">The frame's number.</param>
     /// <param name="scale">The window's pixels to a design pixel: rasters for another scale go into atlases of their own.</param>
-    public void Fulfil(long frame, float scale)
+    /// <param name="waits">
+    /// Whether to paint what is needed, or wait for its painting. If not, and some of it is not painted yet, all of it is left to the
+    /// painter, which has it already.
+    /// </param>
+    /// <returns>Whether every raster that is needed has its sheet.</returns>
+    public bool Fulfil(long frame, float scale, bool waits = true)
     {
         _scale = scale;
-        if (_needed.Count > 0)
+        var isFulfilled = waits || _needed.All(raster => raster.IsPainted);
+        if (!isFulfilled)
+            _needed.Clear();
+        else if (_needed.Count > 0)
             PaintNeeded(frame);
 
         for (var pixels = 0f; pixels < UploadPixelsPerFrame && painter.TakePainted() is { } raster; pixels += raster.Size.X * raster.Size.Y)
             Store(raster, frame);
+        return isFulfilled;
     }
 
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>

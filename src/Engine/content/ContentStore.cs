@@ -76,11 +76,8 @@ public sealed class ContentStore(string root)
         }
     }
 
-    /// <summary>The picture "art/NAME.svg". Only its size is read here; whoever draws it reads the rest.</summary>
-    public SpriteAsset Sprite(string name) => _sprites.GetOrAdd(
-        name,
-        static (name, store) => store.Load($"art/{name}.svg", svg => SpriteAsset.Parse(name, store.PathOf($"art/{name}.svg"), svg)),
-        this);
+    /// <summary>The picture "art/NAME.svg". Only its root is read here, for its size; whoever draws it reads the rest.</summary>
+    public SpriteAsset Sprite(string name) => _sprites.GetOrAdd(name, static (name, store) => store.ReadSprite(name), this);
 
     /// <summary>A player-facing text: "shop.title" is the entry "title" of "text/shop.json".</summary>
     public string Text(string key)
@@ -90,6 +87,26 @@ public sealed class ContentStore(string root)
 
         return Load<Dictionary<string, string>>($"text/{area}").GetValueOrDefault(entry)
             ?? throw new ContentException($"text/{area}.json", $"there is no text \"{entry}\".");
+    }
+
+    // The art is thousands of files and megabytes of text, all listed at the start: reading no further than the root is what keeps
+    // that quick and keeps its garbage small.
+    private SpriteAsset ReadSprite(string name)
+    {
+        var file = $"art/{name}.svg";
+        try
+        {
+            using var reader = File.OpenText(PathOf(file));
+            return SpriteAsset.Parse(name, PathOf(file), reader);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new ContentException(file, "there is no such file.", exception);
+        }
+        catch (FormatException exception)
+        {
+            throw new ContentException(file, exception.Message, exception);
+        }
     }
 
     private static string FindRoot()

@@ -58,11 +58,12 @@ public sealed class SpriteAsset
         }, this);
     }
 
-    internal static SpriteAsset Parse(string name, string path, string svg)
+    /// <summary>Reads the root element of the SVG text, and no further.</summary>
+    internal static SpriteAsset Parse(string name, string path, TextReader svg)
     {
         try
         {
-            using var reader = XmlReader.Create(new StringReader(svg));
+            using var reader = XmlReader.Create(svg);
             reader.MoveToContent();
             if (Numbers(reader.GetAttribute("viewBox")) is not [_, _, > 0 and var width, > 0 and var height])
                 throw new FormatException("its root needs a viewBox of four numbers.");

@@ -18,6 +18,9 @@ public sealed class SceneLoad
 
     public bool IsDone => _done == _steps.Length;
 
+    /// <summary>A load a step a frame that has taken some steps.</summary>
+    internal bool IsUnderWay => !_atOnce && _done > 0;
+
     internal void Continue()
     {
         do

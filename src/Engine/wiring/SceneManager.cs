@@ -33,6 +33,15 @@ public sealed class SceneManager
 
     public bool IsLoading => _loads.Count > 0;
 
+    /// <summary>Whether the scene that is up is built on the project, as the game's own are and a loading screen is not.</summary>
+    public bool IsProjectScene { get; private set; }
+
+    /// <summary>
+    /// Whether the host has shown none of the frames yet, as a window does while the first pictures are painted. Meanwhile a scene that
+    /// loads a step a frame takes only its first step, so that the loading screen is seen before the rest of the load holds it still.
+    /// </summary>
+    public bool IsUnseen { get; set; }
+
     /// <summary>Replaces the scene, also by itself, at the start of the next frame.</summary>
     public SceneLoad Load(string name) => Request(name, atOnce: true);
 
@@ -41,7 +50,7 @@ public sealed class SceneManager
 
     internal void ContinueLoading()
     {
-        if (!_loads.TryPeek(out var load))
+        if (!_loads.TryPeek(out var load) || (IsUnseen && load.IsUnderWay))
             return;
 
         load.Continue();
@@ -76,6 +85,7 @@ public sealed class SceneManager
         Scene.DestroyNow();
         Scene = _stage.Root.Add(new Scene(definition.Name));
         Scene.SetSiblingIndex(0);
+        IsProjectScene = definition.UsesProject;
         Scene.Build(definition.UsesProject ? Project.Container : _engine, bindings =>
         {
             bindings.Instance(Scene).Instance(Scene.Camera);
