@@ -449,8 +449,8 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     public void AScreenThatNeverCalmsStillRestsBetweenItsStepsOnceTheMemorysTidyIsDue()
     {
         var loop = new GameLoop(_game.Stage, _window, _renderer);
-        var mover = _canvas.Add(new Stepper(loop) { Size = new(1400, 800) });
-        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(6));
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var mover = _canvas.Add(new Stepper(loop, stop) { Size = new(1400, 800) });
         loop.Run(stop.Token);
 
         // The tidy is due after 3 s of the same screen; this one, a large picture that moves twice a second, never calms for it.
@@ -505,7 +505,9 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(_renderer.Textures.Bytes <= shown - (4 * Size.Width * Size.Height), $"{shown} bytes, then {_renderer.Textures.Bytes}");
     }
 
-    private sealed class Stepper(GameLoop loop) : Sprite("backdrops/island")
+    /// <summary>A large picture that moves twice a second and ends the loop at 6 s of the game's clock, however slowly the machine
+    /// draws its first frames.</summary>
+    private sealed class Stepper(GameLoop loop, CancellationTokenSource? stop = null) : Sprite("backdrops/island")
     {
         public long? RestsByThen { get; private set; }
 
@@ -518,6 +520,8 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
             Position = Position with { X = Position.X > 0 ? -40 : 40 };
             if (Stage.Clock.Time >= 4 && RestsByThen is null)
                 RestsByThen = loop.Counts.Rests;
+            if (Stage.Clock.Time >= 6)
+                stop?.Cancel();
         }
     }
 }
