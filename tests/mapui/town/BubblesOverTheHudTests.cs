@@ -1,3 +1,4 @@
+using Pebblemoor.MapUI.Town.Guidance.Quests;
 using Pebblemoor.MapUI.Town.Guidance.Tutorials;
 using Pebblemoor.Town.Inhabitants.Characters;
 using Pebblemoor.Town.Inhabitants.Comments;
@@ -5,15 +6,18 @@ using Pebblemoor.Town.Inhabitants.Population;
 
 namespace Pebblemoor.Tests;
 
-/// <summary>Neither a character's remark nor a lesson's hint bubble covers the HUD's play and build buttons on the real map.</summary>
+/// <summary>Neither a character's remark nor a lesson's hint bubble covers the HUD's play, build and quest buttons on the real map.
+/// </summary>
 public sealed class BubblesOverTheHudTests
 {
-    /// <summary>A speaker at the bottom of the screen, under the play button, under the build button, and between them.</summary>
+    /// <summary>A speaker at the bottom of the screen, under the play button, under the build button, and between them; and one under
+    /// the quest buttons down the left edge.</summary>
     [Theory]
     [InlineData(650, -640, true)]
     [InlineData(-600, -640, true)]
     [InlineData(0, -640, false)]
-    public void ARemarkAtTheBottomOfTheViewRisesOverThePlayAndBuildButtonsAndStaysAtHomeBetweenThem(float x, float y, bool rises)
+    [InlineData(-830, -300, true)]
+    public void ARemarkRisesOverTheHudsButtonsAndStaysAtHomeBetweenThem(float x, float y, bool rises)
     {
         using var game = MapPlayer.Start(12);
         game.RunUntil(() => PopulationManager.Instance?.IsSet == true);
@@ -58,7 +62,8 @@ public sealed class BubblesOverTheHudTests
     private static List<Rect> Buttons(GameDriver game)
     {
         var hud = HUDManager.Instance!;
-        return [.. new Node[] { game.Scene.Find<PlayButtonController>()!, hud.footerManager.mainFooterPanel, hud.buildButton }
+        Node[] buttons = [game.Scene.Find<PlayButtonController>()!, hud.footerManager.mainFooterPanel, hud.buildButton];
+        return [.. buttons.Concat(QuestButtons.Instance!.Buttons).Where(static button => button.IsActiveInTree)
             .Select(static button => button.ScreenBounds)];
     }
 }

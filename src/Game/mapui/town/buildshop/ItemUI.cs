@@ -56,7 +56,8 @@ public sealed class ItemUI : Node
             Anchor = Anchors.TopRight,
             Position = new(-QuestMarkInset),
         });
-        BuyPointer = Add(new Sprite("icons/pointer-hand") { Size = new(90), Anchor = Anchors.Bottom, Position = new(40, -10) });
+        // The hand hangs on the price, so that it rises with the price over the tutorials' blocker and is never cut by the strip.
+        BuyPointer = price.Add(new Sprite("icons/pointer-hand") { Name = "BuyPointer", Size = new(90), Position = new(40, -40) });
         CardButton.Clicked += () => price.Details?.OnClick();
         questIcon.IsActive = BuyPointer.IsActive = false;
     }

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Pebblemoor.Town.Inhabitants.Comments;
 
 /// <summary>Where the speech bubbles that show stand, so that none covers another, a quest bubble, the bars along the top of the
-/// screen, or the HUD's play and build buttons.</summary>
+/// screen, or the HUD's play, build and quest buttons.</summary>
 /// <remarks>The bubbles are placed front first, those whose speakers stand lower on the screen. Each takes the free place nearest to
 /// its own over its speaker's head, inside the view and under the top bars, beside, above or below what it would cover; where there is
 /// none, it rises above it all. Only the card moves: its tail still points at the speaker, as far as the card's width allows.</remarks>

@@ -36,6 +36,8 @@ public sealed class ShopTutorialTests
         Assert.All(cards.Where(card => card != bench), card => Assert.False(game.CanClick(card.CardButton)));
         Assert.All(shop.tabs.ScrollViews, view => Assert.False(view.IsScrollable));
         AssertPriceOnItsCard(bench, cards.First(card => card != bench));
+        // The hand at the price rises with it over the blocker: left on the card, it was dimmed and cut by the strip.
+        Assert.True(bench.BuyPointer.IsActiveInTree && bench.BuyPointer.IsWithin(Tutorial.shopOverlay));
 
         var coins = game.Owned().Coins;
         game.Press(bench.price.MainButton!);

@@ -1,6 +1,7 @@
 using Pebblemoor.Foundation.Events;
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.MapUI.Hud;
+using Pebblemoor.Town.Inhabitants.Comments;
 
 namespace Pebblemoor.MapUI.Town.Guidance.Quests;
 
@@ -41,7 +42,10 @@ public sealed class QuestButtons : Node
             Buttons.Add(button);
         }
 
-        hud?.LeftSide.Add(this);
+        if (hud is null)
+            return;
+        hud.LeftSide.Add(this);
+        Buttons.ForEach(BubbleLayout.KeepClearOf);
     }
 
     /// <summary>The map scene's buttons; null in any other scene.</summary>
