@@ -24,6 +24,11 @@ public sealed class DesktopHost : IDisposable
     // buildings, and took the processor from its set-up; after the rest, they are still ready long before a second screen.
     private static readonly string[] LastDrafts = ["town/people/", "town/cars/", "town/birds/", "town/portraits/"];
 
+    // The town's own pictures are on the map's first screen, painted for it already. The popups, the loading screen and the levels,
+    // which the player comes to next, are drafted before them: painted after, they were still in the queue when the first level came
+    // in, and its frames waited tenths of a second for the loading screen's doors and the level's backdrop.
+    private const string TownArt = "town/";
+
     private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
     private readonly Window _window;
@@ -115,18 +120,22 @@ public sealed class DesktopHost : IDisposable
 
     // Painting the drafts of all the art takes four threads for seconds and leaves hundreds of megabytes of garbage, whose collection
     // stops the main thread too: painted while the first screen is put together, they made it come a half second later. So they wait
-    // for it, but the map's ground, of which the first screen shows parts; the town's walkers, cars and birds, and the dialogs'
-    // portraits, hundreds of small pictures that no first screen shows, come after the rest.
+    // for it, but the map's ground, of which the first screen shows parts; the art of the screens that come after the map goes first,
+    // then the town's; its walkers, cars and birds, and the dialogs' portraits, hundreds of small pictures that no first screen shows,
+    // come after the rest.
     private void PaintLaterDrafts()
     {
         var scale = Math.Min(_window.Letterbox.Scale, 1);
-        var drafts = _laterDrafts
-            .OrderBy(sprite => LastDrafts.Any(folder => sprite.Name.StartsWith(folder, StringComparison.Ordinal)))
-            .ThenBy(sprite => sprite.Size.Y);
-        foreach (var sprite in drafts)
+        foreach (var sprite in InDraftOrder(_laterDrafts))
             _renderer.PaintAhead(sprite, scale, isDraft: true);
         _laterDrafts.Clear();
     }
+
+    /// <summary>The order in which the drafts after the first screen are painted, smallest first within each group.</summary>
+    internal static IEnumerable<SpriteAsset> InDraftOrder(IEnumerable<SpriteAsset> sprites) => sprites
+        .OrderBy(sprite => LastDrafts.Any(folder => sprite.Name.StartsWith(folder, StringComparison.Ordinal)))
+        .ThenBy(sprite => sprite.Name.StartsWith(TownArt, StringComparison.Ordinal))
+        .ThenBy(sprite => sprite.Size.Y);
 
     // Nearly two thousand files, each read for its size, on as many cores as there are: one after another, they took longer than the
     // window takes to open. A picture that can't be read fails the start as it did when they were read in turn.
