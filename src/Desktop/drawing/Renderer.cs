@@ -249,7 +249,7 @@ public sealed class Renderer : IDisposable
     }
 
     // Made once: a frame allocates nothing.
-    private static readonly Func<Quad, Rect> ReachOf = Reach;
+    private static readonly Action<Quad, List<Rect>> ReachOf = Reach;
     private static readonly Func<Quad, Quad, bool> Unseen = IsUnseen;
     private static readonly Func<Quad, Quad, bool> Equal = (_, _) => false;
 
@@ -270,14 +270,30 @@ public sealed class Renderer : IDisposable
     // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach. Only its ink is
     // drawn, so the clear part of a large picture, as of a tile at the edge of a bank of cloud, changes nothing when the picture
     // moves; a small one's clear part is not worth looking for, in a town of thousands.
-    private static Rect Reach(Quad quad)
+    private static Rect Reach(Quad quad) =>
+        Pixels((quad.Size.X * quad.Size.Y > SmallestInkedArea ? quad.InkBounds : quad.Bounds).Intersect(quad.Clip));
+
+    // A large picture reaches only as far as its ink in each band of its rows: a locked area's veil, a diamond, covers half of the
+    // rectangle around it, and what its breath changes lies in that half.
+    private static void Reach(Quad quad, List<Rect> into)
     {
         var size = quad.Size;
-        var bounds = (size.X * size.Y > SmallestInkedArea ? quad.InkBounds : quad.Bounds).Intersect(quad.Clip);
-        return bounds.IsEmpty
-            ? bounds
-            : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));
+        if (size.X * size.Y <= SmallestInkedArea || quad.Raster is not { Sheet: not null, InkBands: { } bands })
+        {
+            into.Add(Reach(quad));
+            return;
+        }
+
+        foreach (var band in bands)
+        {
+            if (Pixels(quad.BoundsOf(band).Intersect(quad.Clip)) is { IsEmpty: false } reach)
+                into.Add(reach);
+        }
     }
+
+    private static Rect Pixels(Rect bounds) => bounds.IsEmpty
+        ? bounds
+        : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));
 
     private static Quad? ClippedTo(in Quad quad, Rect area)
     {
