@@ -126,7 +126,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             renderer.Invalidate();
 
         var letterbox = window.Letterbox;
-        var areas = renderer.Draw(_drawList, letterbox, window.KeepsPicture, waitsForPictures: _hasShown || !IsBlankUntilPainted);
+        var areas = renderer.Draw(
+            _drawList, letterbox, window.KeepsPicture, _hasShown || !IsBlankUntilPainted, isLeftAlone: _sinceInput >= IdleAfterSeconds);
         _hasShown |= areas.Count > 0;
         stage.Scenes.IsUnseen = !_hasShown && IsBlankUntilPainted;
         _drewWhole = areas is [var area] && area.Size == letterbox.WindowSize;

@@ -423,6 +423,41 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void WhatHeldStillUnderAMoverAndThenChangesIsNotShownAsItWas()
+    {
+        // The backdrop holds still long enough to be kept as the still layer, once the player has left the game alone, and then turns
+        // darker as the bead goes on moving over it. While the player is busy, as in a pan, nothing is kept.
+        var loop = new GameLoop(_game.Stage, _window, _renderer);
+        var backdrop = _canvas.Add(new Sprite("backdrops/island") { Size = Screen.Size });
+        var bead = _canvas.Add(new Sprite("beads/red"));
+        var held = 0;
+        for (var frame = -8; frame < 16; frame++)
+        {
+            if (frame == 0)
+            {
+                Assert.Equal(0, held);
+                loop.AfterFrame(seconds: 3);
+            }
+
+            bead.Position += new Vector2(23, 11);
+            if (frame >= 10)
+                backdrop.Tint = Color.Lerp(Color.White, Color.Black, (frame - 9) / 10f);
+            loop.PlayFrame(1 / 60f);
+            held = Math.Max(held, _renderer.HeldStill);
+        }
+
+        Assert.Equal(1, held);
+
+        using var shown = _window.ReadPicture();
+        using var fresh = new Renderer(takesStills: true);
+        var list = new DrawList();
+        _game.Stage.Draw(list);
+        fresh.Draw(list, _window.Letterbox);
+        using var whole = _window.ReadPicture();
+        Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
+    }
+
+    [Fact]
     public void ABankOfCloudThatDriftsIsDrawnAgainOnlyWhereItHasInkAndLeavesNoTrail()
     {
         // Its tiles cover the window, but only their soft edge and what lies clear beyond it are in view.

@@ -25,7 +25,7 @@ public sealed class DamageTests
     public void OnlyWhatDiffersInWhatIsDrawnOrItsOrderIsDamage(string what, Item[] after, string damage)
     {
         var (areas, kept) = (new List<Rect>(), new List<(int, int)>());
-        Damage.Find<Item>(Before, after, item => item.Bounds, areas, Item.IsAlike, kept, slack: 0);
+        Damage.Find<Item>(Before, after, (item, into) => into.Add(item.Bounds), areas, Item.IsAlike, kept, slack: 0);
 
         Assert.Equal(damage, string.Join(' ', areas.Select(Text).Order()));
         Assert.Equal(what == "the cloud drifted a hair" ? [(1, 1)] : [], kept);
@@ -61,9 +61,35 @@ public sealed class DamageTests
         ];
 
         var (areas, kept) = (new List<Rect>(), new List<(int, int)>());
-        Damage.Find<Item>(Figures(0), Figures(2), item => item.Bounds, areas, Item.IsAlike, kept, slack: 64);
+        Damage.Find<Item>(Figures(0), Figures(2), (item, into) => into.Add(item.Bounds), areas, Item.IsAlike, kept, slack: 64);
 
         Assert.Equal(["50,50-81,79", "50,900-81,929", "900,50-931,79", "900,900-931,929"], areas.Select(Text).Order());
+    }
+
+    [Fact]
+    public void AChangeToALargePictureIsDamageOnlyInTheBandsWhereItHasInkAndWhatLiesBesideThemIsKept()
+    {
+        // A veil, a diamond 400 wide, breathes: its tint changes, and so it is all damage, but only in its three bands. A gull that
+        // drifted a hair in the veil's corner, outside its bands, is kept as it was.
+        Item[] Frame(float veil, float gull) => [Before[0], new($"veil {veil}", 100, 100, 400), new("gull", 110 + gull, 110, 20)];
+        static void Reach(Item item, List<Rect> into)
+        {
+            if (!item.Name.StartsWith("veil", StringComparison.Ordinal))
+            {
+                into.Add(item.Bounds);
+                return;
+            }
+
+            into.Add(new(new(250, 100), new(350, 200)));
+            into.Add(new(new(100, 200), new(500, 400)));
+            into.Add(new(new(250, 400), new(350, 500)));
+        }
+
+        var (areas, kept) = (new List<Rect>(), new List<(int, int)>());
+        Damage.Find<Item>(Frame(0, 0), Frame(1, 0.2f), Reach, areas, Item.IsAlike, kept, slack: 0);
+
+        Assert.Equal(["100,200-500,400", "250,100-350,200", "250,400-350,500"], areas.Select(Text).Order());
+        Assert.Equal([(2, 2)], kept);
     }
 
     private static Rect Square(float x, float y, float side) => new(new Vector2(x, y), new Vector2(x + side, y + side));

@@ -30,21 +30,25 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
     /// The part that drawing it can change, as fractions of it from its origin: where its raster has ink, or all of it for plain
     /// colour and for a raster that is not painted yet.
     /// </summary>
-    public Rect InkPart => Raster is { Sheet: not null, Ink: var ink }
-        ? Rect.Unit.Intersect(new Rect((ink.Min - Source.Min) / Source.Size, (ink.Max - Source.Min) / Source.Size))
-        : Rect.Unit;
+    public Rect InkPart => Raster is { Sheet: not null, Ink: var ink } ? InQuad(ink) : Rect.Unit;
 
     /// <summary>The least upright rectangle around <see cref="InkPart"/>.</summary>
-    public Rect InkBounds
+    public Rect InkBounds => Around(InkPart);
+
+    /// <summary>The least upright rectangle around a part of the raster, given as fractions of it from its bottom left.</summary>
+    public Rect BoundsOf(Rect part) => Around(InQuad(part));
+
+    // A part of the raster as fractions of the quad from its origin.
+    private Rect InQuad(Rect part) =>
+        Rect.Unit.Intersect(new Rect((part.Min - Source.Min) / Source.Size, (part.Max - Source.Min) / Source.Size));
+
+    private Rect Around(Rect part)
     {
-        get
-        {
-            if (InkPart is not { IsEmpty: false } part)
-                return default;
-            var from = Origin + Across * part.Min.X + Up * part.Min.Y;
-            var (across, up) = (Across * part.Size.X, Up * part.Size.Y);
-            return Rect.Around(from + (across + up) / 2, Vector2.Abs(across) + Vector2.Abs(up));
-        }
+        if (part.IsEmpty)
+            return default;
+        var from = Origin + Across * part.Min.X + Up * part.Min.Y;
+        var (across, up) = (Across * part.Size.X, Up * part.Size.Y);
+        return Rect.Around(from + (across + up) / 2, Vector2.Abs(across) + Vector2.Abs(up));
     }
 
     /// <summary>Whether it replaces the pixels that it covers.</summary>

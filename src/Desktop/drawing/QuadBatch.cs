@@ -93,6 +93,27 @@ internal sealed class QuadBatch : IDisposable
         Rlgl.End();
     }
 
+    /// <summary>
+    /// Copies an area of a texture of the window's size that was drawn into as the window is, to the same place, pixel for pixel and
+    /// over whatever was there.
+    /// </summary>
+    /// <param name="texture">Unfiltered.</param>
+    public void AddCopy(uint texture, Rect area, Vector2 windowSize)
+    {
+        SetState(_clip, blends: false);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(1, 1, 1, 1);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, new(area.Min.X, area.Max.Y), area.Max, new(area.Max.X, area.Min.Y)])
+        {
+            // What is drawn into a texture lies with its bottom row first.
+            Rlgl.TexCoord2f(corner.X / windowSize.X, 1 - (corner.Y / windowSize.Y));
+            Rlgl.Vertex3f(corner.X, corner.Y, -0.5f);
+        }
+
+        Rlgl.End();
+    }
+
     public void End()
     {
         Rlgl.DrawRenderBatchActive();

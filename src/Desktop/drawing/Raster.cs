@@ -5,6 +5,10 @@ internal sealed class Raster
 {
     private const int MaxSide = 4096;
 
+    // A large picture's ink is also surveyed in bands of so many rows, so that a change to it is drawn again only where it has ink.
+    private const int BandRows = 32;
+    private const float SmallestBanded = 128 * 128;
+
     private readonly Lazy<Pixmap> _pixmap;
 
     public Raster(IPicture picture, Vector2 scale)
@@ -41,6 +45,12 @@ internal sealed class Raster
     /// <summary>The part that is worth drawing, as fractions of it from its bottom left.</summary>
     public Rect Ink { get; private set; }
 
+    /// <summary>
+    /// The part worth drawing in each band of rows from the bottom, as <see cref="Ink"/> is for the whole; null for a small picture,
+    /// whose ink is not worth telling apart.
+    /// </summary>
+    public Rect[]? InkBands { get; private set; }
+
     /// <summary>Where the ink is, if the picture is round.</summary>
     public Annulus? Annulus { get; private set; }
 
@@ -56,6 +66,7 @@ internal sealed class Raster
     {
         var pixmap = Pixmap.Of(Picture, (int)Size.X, (int)Size.Y);
         (IsOpaque, Ink, Annulus) = (pixmap.IsOpaque, pixmap.FindInk(), Desktop.Annulus.Of(pixmap));
+        InkBands = Size.X * Size.Y > SmallestBanded && !IsOpaque ? pixmap.FindInkBands(BandRows) : null;
         return pixmap;
     }
 }

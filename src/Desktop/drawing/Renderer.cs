@@ -55,6 +55,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Rect> _hidden = [];
     private readonly List<(int Before, int After)> _kept = [];
     private readonly QuadBatch _batch = new();
+    private readonly StillLayer _still = new();
     private readonly bool _takesStills;
     private List<Quad> _drawn = [];
     private List<Quad> _drawing = [];
@@ -99,6 +100,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool IsSettledInMotion => IsSettled || (!_spriteRasters.IsWaiting && !_textRasters.IsWaiting && !_stoodIn && !_isHeldBack);
 
+    /// <summary>How many of the last frame's pictures, from the bottom, were copied from the still layer instead of being drawn.</summary>
+    internal int HeldStill { get; private set; }
+
     /// <summary>The next frame is drawn whole, as the target has lost its picture.</summary>
     public void Invalidate() => _drawnLetterbox = null;
 
@@ -110,7 +114,12 @@ public sealed class Renderer : IDisposable
     /// Whether a frame that needs a picture which is not painted yet waits for it. If not, it is not drawn at all, and returns nothing,
     /// until a frame finds all its pictures painted.
     /// </param>
-    public IReadOnlyList<Rect> Draw(DrawList list, in Letterbox letterbox, bool keepsPicture = false, bool waitsForPictures = true)
+    /// <param name="isLeftAlone">
+    /// Whether the player has left the game alone for a while, so that what has held still is likely to go on holding still: only
+    /// then is it kept in the still layer. While the player pans, a bottom that holds for some frames would be drawn into it in vain.
+    /// </param>
+    public IReadOnlyList<Rect> Draw(
+        DrawList list, in Letterbox letterbox, bool keepsPicture = false, bool waitsForPictures = true, bool isLeftAlone = false)
     {
         var isCovered = Collect(list, letterbox, waitsForPictures);
         _areas.Clear();
@@ -127,22 +136,47 @@ public sealed class Renderer : IDisposable
             FindDamage(keepsPicture, window);
 
         var clears = !isCovered || letterbox.Area.Size != letterbox.WindowSize;
-        var quads = CollectionsMarshal.AsSpan(_drawing);
-        foreach (var area in _areas)
-        {
-            _batch.Begin(letterbox, area, clears);
-            for (var i = 0; i < quads.Length; i++)
-            {
-                if (ClippedTo(quads[i], area) is { } clipped)
-                    _batch.Add(clipped, blends: !isCovered || i > 0);
-            }
 
-            _batch.End();
+        // Only where the window keeps its picture is a frame drawn in parts, over the still layer.
+        var still = 0;
+        if (!keepsPicture || !isLeftAlone)
+        {
+            _still.Forget();
         }
+        else if (_areas.Count > 0)
+        {
+            still = _still.Take(CollectionsMarshal.AsSpan(_drawn), CollectionsMarshal.AsSpan(_drawing), window.Size, out var isDue);
+            if (isDue)
+            {
+                _still.BeginDrawing(window.Size);
+                DrawQuads(letterbox, window, clears: true, isCovered, 0, still);
+                _still.EndDrawing(CollectionsMarshal.AsSpan(_drawing)[..still]);
+            }
+        }
+
+        foreach (var area in _areas)
+            DrawQuads(letterbox, area, clears, isCovered, still, _drawing.Count);
+        HeldStill = still;
 
         (_drawn, _drawing, _drawnLetterbox) = (_drawing, _drawn, letterbox);
         EndFrame();
         return _areas;
+    }
+
+    // Draws some of the frame's quads in an area, over the still layer's picture of those below them.
+    private void DrawQuads(in Letterbox letterbox, Rect area, bool clears, bool isCovered, int from, int to)
+    {
+        var quads = CollectionsMarshal.AsSpan(_drawing);
+        _batch.Begin(letterbox, area, clears);
+        if (from > 0)
+            _batch.AddCopy(_still.Texture, area, letterbox.WindowSize);
+        for (var i = from; i < to; i++)
+        {
+            if (ClippedTo(quads[i], area) is { } clipped)
+                _batch.Add(clipped, blends: !isCovered || i > 0);
+        }
+
+        _batch.End();
     }
 
     /// <summary>
@@ -249,7 +283,7 @@ public sealed class Renderer : IDisposable
     }
 
     // Made once: a frame allocates nothing.
-    private static readonly Func<Quad, Rect> ReachOf = Reach;
+    private static readonly Action<Quad, List<Rect>> ReachOf = Reach;
     private static readonly Func<Quad, Quad, bool> Unseen = IsUnseen;
     private static readonly Func<Quad, Quad, bool> Equal = (_, _) => false;
 
@@ -270,14 +304,30 @@ public sealed class Renderer : IDisposable
     // The whole pixels that a quad can change, with one more around them for what filtering and rounding reach. Only its ink is
     // drawn, so the clear part of a large picture, as of a tile at the edge of a bank of cloud, changes nothing when the picture
     // moves; a small one's clear part is not worth looking for, in a town of thousands.
-    private static Rect Reach(Quad quad)
+    private static Rect Reach(Quad quad) =>
+        Pixels((quad.Size.X * quad.Size.Y > SmallestInkedArea ? quad.InkBounds : quad.Bounds).Intersect(quad.Clip));
+
+    // A large picture reaches only as far as its ink in each band of its rows: a locked area's veil, a diamond, covers half of the
+    // rectangle around it, and what its breath changes lies in that half.
+    private static void Reach(Quad quad, List<Rect> into)
     {
         var size = quad.Size;
-        var bounds = (size.X * size.Y > SmallestInkedArea ? quad.InkBounds : quad.Bounds).Intersect(quad.Clip);
-        return bounds.IsEmpty
-            ? bounds
-            : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));
+        if (size.X * size.Y <= SmallestInkedArea || quad.Raster is not { Sheet: not null, InkBands: { } bands })
+        {
+            into.Add(Reach(quad));
+            return;
+        }
+
+        foreach (var band in bands)
+        {
+            if (Pixels(quad.BoundsOf(band).Intersect(quad.Clip)) is { IsEmpty: false } reach)
+                into.Add(reach);
+        }
     }
+
+    private static Rect Pixels(Rect bounds) => bounds.IsEmpty
+        ? bounds
+        : new Rect(Vector2.Truncate(bounds.Min) - new Vector2(2), Vector2.Truncate(bounds.Max) + new Vector2(2));
 
     private static Quad? ClippedTo(in Quad quad, Rect area)
     {
@@ -316,6 +366,7 @@ public sealed class Renderer : IDisposable
         StopPainting();
         _textures.Dispose();
         _batch.Dispose();
+        _still.Dispose();
     }
 
     // Places a command's quads in _placed: one, none if it is out of sight, or the tiles in view of a picture painted in tiles.

@@ -7,6 +7,9 @@ namespace Pebblemoor.Engine;
 /// </summary>
 public static class Damage
 {
+    [ThreadStatic]
+    private static List<Rect>? t_pieces;
+
     // How far ahead an element is looked for, to tell one that was added or removed from one that changed.
     private const int Lookahead = 16;
 
@@ -19,7 +22,10 @@ public static class Damage
     /// </summary>
     /// <param name="before">The last frame drawn, back to front.</param>
     /// <param name="after">The frame to draw.</param>
-    /// <param name="bounds">The part of the screen that an element may change.</param>
+    /// <param name="reach">
+    /// Adds the part of the screen that an element may change: one rectangle, or a few where one around them would hold much that the
+    /// element leaves alone, as the bands of a large diamond do.
+    /// </param>
     /// <param name="areas">Receives the damage; empty when the frames are alike.</param>
     /// <param name="isAlike">Whether an element changed too little to be seen, though it is not equal.</param>
     /// <param name="kept">
@@ -30,7 +36,7 @@ public static class Damage
     public static void Find<T>(
         ReadOnlySpan<T> before,
         ReadOnlySpan<T> after,
-        Func<T, Rect> bounds,
+        Action<T, List<Rect>> reach,
         List<Rect> areas,
         Func<T, T, bool> isAlike,
         List<(int Before, int After)> kept,
@@ -38,6 +44,7 @@ public static class Damage
         where T : IEquatable<T>
     {
         kept.Clear();
+        var pieces = t_pieces ??= [];
         var (i, j) = (0, 0);
         while (i < before.Length && j < after.Length)
         {
@@ -50,24 +57,24 @@ public static class Damage
             else if (IndexAhead(before, i + 1, after[j]) is >= 0 and var found)
             {
                 for (; i < found; i++)
-                    Add(bounds(before[i]), areas, slack);
+                    AddReach(before[i], reach, pieces, areas, slack);
             }
             else if (IndexAhead(after, j + 1, before[i]) is >= 0 and var added)
             {
                 for (; j < added; j++)
-                    Add(bounds(after[j]), areas, slack);
+                    AddReach(after[j], reach, pieces, areas, slack);
             }
             else
             {
-                Add(bounds(before[i++]), areas, slack);
-                Add(bounds(after[j++]), areas, slack);
+                AddReach(before[i++], reach, pieces, areas, slack);
+                AddReach(after[j++], reach, pieces, areas, slack);
             }
         }
 
         for (; i < before.Length; i++)
-            Add(bounds(before[i]), areas, slack);
+            AddReach(before[i], reach, pieces, areas, slack);
         for (; j < after.Length; j++)
-            Add(bounds(after[j]), areas, slack);
+            AddReach(after[j], reach, pieces, areas, slack);
 
         // Whatever is drawn over an element that was left as it was would show it moved within the area only.
         for (var isTouched = true; isTouched;)
@@ -76,11 +83,13 @@ public static class Damage
             isTouched = false;
             for (var k = kept.Count - 1; k >= 0; k--)
             {
-                var (was, now) = (bounds(before[kept[k].Before]), bounds(after[kept[k].After]));
-                if (!Touches(areas, was) && !Touches(areas, now))
+                pieces.Clear();
+                reach(before[kept[k].Before], pieces);
+                reach(after[kept[k].After], pieces);
+                if (!Touches(areas, pieces))
                     continue;
-                Add(was, areas, slack);
-                Add(now, areas, slack);
+                foreach (var piece in pieces)
+                    Add(piece, areas, slack);
                 kept.RemoveAt(k);
                 isTouched = true;
             }
@@ -124,12 +133,15 @@ public static class Damage
 
     public static Rect Union(Rect first, Rect second) => new(Vector2.Min(first.Min, second.Min), Vector2.Max(first.Max, second.Max));
 
-    private static bool Touches(List<Rect> areas, Rect rect)
+    private static bool Touches(List<Rect> areas, List<Rect> rects)
     {
         foreach (var area in areas)
         {
-            if (!area.Intersect(rect).IsEmpty)
-                return true;
+            foreach (var rect in rects)
+            {
+                if (!area.Intersect(rect).IsEmpty)
+                    return true;
+            }
         }
 
         return false;
@@ -146,6 +158,14 @@ public static class Damage
         }
 
         return -1;
+    }
+
+    private static void AddReach<T>(in T element, Action<T, List<Rect>> reach, List<Rect> pieces, List<Rect> areas, float slack)
+    {
+        pieces.Clear();
+        reach(element, pieces);
+        foreach (var piece in pieces)
+            Add(piece, areas, slack);
     }
 
     // Joined at once with an area that it overlaps or lies close to, as the parts of one moving figure do: a few figures far apart

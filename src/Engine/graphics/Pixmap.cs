@@ -30,19 +30,32 @@ public sealed class Pixmap(int width, int height) : IDisposable
     }
 
     /// <summary>What is not clear and the pixel around it that filtering reaches, as fractions of it from its bottom left.</summary>
-    public Rect FindInk()
+    public Rect FindInk() => FindInkBands(height)[0];
+
+    /// <summary>
+    /// The ink of each band of so many rows, counted from the bottom, as <see cref="FindInk"/> gives it for the whole: empty where a
+    /// band is clear. A picture whose ink has a slanted edge, as a diamond of ground, lies in bands far smaller than its rectangle.
+    /// </summary>
+    public Rect[] FindInkBands(int rows)
     {
-        var (min, max) = (new Vector2(width, height), Vector2.Zero);
-        for (var y = 0; y < height; y++)
+        var bands = new Rect[Math.Max(1, (height + rows - 1) / rows)];
+        var size = new Vector2(width, height);
+        for (var band = 0; band < bands.Length; band++)
         {
-            var row = Pixels.Slice((height - 1 - y) * width, width);
-            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var left))
-                continue;
-            min = Vector2.Min(min, new Vector2(left - 1, y - 1));
-            max = Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u) + 2, y + 2));
+            var (min, max) = (size, Vector2.Zero);
+            for (var y = band * rows; y < Math.Min(height, (band + 1) * rows); y++)
+            {
+                var row = Pixels.Slice((height - 1 - y) * width, width);
+                if (row.IndexOfAnyExcept(0u) is not (>= 0 and var left))
+                    continue;
+                min = Vector2.Min(min, new Vector2(left - 1, y - 1));
+                max = Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u) + 2, y + 2));
+            }
+
+            bands[band] = new Rect(min / size, max / size);
         }
 
-        return new Rect(min / new Vector2(width, height), max / new Vector2(width, height));
+        return bands;
     }
 
     public SKCanvas CreateCanvas() => new(_bitmap);
