@@ -17,6 +17,9 @@ public sealed class Bindings
     /// <summary>The container above this one, already built.</summary>
     public ILifetimeScope Parent { get; }
 
+    /// <summary>The records of <see cref="Config{T}"/> that are being read.</summary>
+    internal List<Task> Records { get; } = [];
+
     /// <summary>The single instances that are made with the container, in binding order.</summary>
     internal List<Type> Eager { get; } = [];
 
@@ -48,8 +51,31 @@ public sealed class Bindings
     }
 
     /// <summary>The record in a JSON file of the content folder, such as "config/design".</summary>
+    /// <remarks>
+    /// It is read on another thread while the installers go on, beside the other records, and the container waits for all of them
+    /// once it is built: read one after another, they were most of a start.
+    /// </remarks>
     public Bindings Config<T>(string name)
-        where T : class => Instance(Stage.Current.Content.Load<T>(name));
+        where T : class
+    {
+        var stage = Stage.Current;
+        var record = Task.Run(() =>
+        {
+            var outer = Stage.CurrentOrNone;
+            Stage.CurrentOrNone = stage;
+            try
+            {
+                return stage.Content.Load<T>(name);
+            }
+            finally
+            {
+                Stage.CurrentOrNone = outer;
+            }
+        });
+        Records.Add(record);
+        Builder.Register(_ => record.GetAwaiter().GetResult()).As<T>().SingleInstance().ExternallyOwned();
+        return this;
+    }
 
     /// <summary>A new instance for whoever asks, and the class named Factory inside it, if it has one.</summary>
     public Bindings Template<T>()

@@ -15,12 +15,26 @@ public abstract class ContainerRoot(string name) : Node(name)
     internal void Build(ILifetimeScope parent, Action<Bindings> install)
     {
         List<Type> eager = [];
-        _container = parent.BeginLifetimeScope(builder =>
+        List<Task> records = [];
+        var container = parent.BeginLifetimeScope(builder =>
         {
             var bindings = new Bindings(builder, parent).Instance<ContainerRoot>(this);
             install(bindings);
-            eager = bindings.Eager;
+            (eager, records) = (bindings.Eager, bindings.Records);
         });
+        try
+        {
+            // A record that can't be read fails the build with its own error, the first in binding order, as if read in turn.
+            foreach (var record in records)
+                record.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            container.Dispose();
+            throw;
+        }
+
+        _container = container;
 
         var services = eager.ConvertAll(type => _container.Resolve(type));
         var nodes = services.OfType<SceneObject>().Select(NodeOf).ToList();
