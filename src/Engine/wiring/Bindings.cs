@@ -17,8 +17,8 @@ public sealed class Bindings
     /// <summary>The container above this one, already built.</summary>
     public ILifetimeScope Parent { get; }
 
-    /// <summary>The records of <see cref="Config{T}"/> that are being read.</summary>
-    internal List<Task> Records { get; } = [];
+    /// <summary>Reads each record of <see cref="Config{T}"/>, or waits for the thread that reads it, and throws what that met.</summary>
+    internal List<Action> Records { get; } = [];
 
     /// <summary>The single instances that are made with the container, in binding order.</summary>
     internal List<Type> Eager { get; } = [];
@@ -52,14 +52,14 @@ public sealed class Bindings
 
     /// <summary>The record in a JSON file of the content folder, such as "config/design".</summary>
     /// <remarks>
-    /// It is read on another thread while the installers go on, beside the other records, and the container waits for all of them
-    /// once it is built: read one after another, they were most of a start.
+    /// It is read on another thread while the installers go on, beside the other records, and the container reads those that no
+    /// thread has begun yet itself once it is built: read one after another, they were most of a start.
     /// </remarks>
     public Bindings Config<T>(string name)
         where T : class
     {
         var stage = Stage.Current;
-        var record = Task.Run(() =>
+        var record = new Lazy<T>(() =>
         {
             var outer = Stage.CurrentOrNone;
             Stage.CurrentOrNone = stage;
@@ -72,8 +72,9 @@ public sealed class Bindings
                 Stage.CurrentOrNone = outer;
             }
         });
-        Records.Add(record);
-        Builder.Register(_ => record.GetAwaiter().GetResult()).As<T>().SingleInstance().ExternallyOwned();
+        ThreadPool.UnsafeQueueUserWorkItem(static record => ReadAhead(record), record, preferLocal: false);
+        Records.Add(() => _ = record.Value);
+        Builder.Register(_ => record.Value).As<T>().SingleInstance().ExternallyOwned();
         return this;
     }
 
@@ -92,5 +93,17 @@ public sealed class Bindings
         if (typeof(T).IsAssignableTo(typeof(SceneObject)) || typeof(T).IsAssignableTo(typeof(IInitializable)))
             Eager.Add(typeof(T));
         return this;
+    }
+
+    // What the reading meets is kept in the record, and thrown where the container is built.
+    private static void ReadAhead<T>(Lazy<T> record)
+    {
+        try
+        {
+            _ = record.Value;
+        }
+        catch (Exception)
+        {
+        }
     }
 }

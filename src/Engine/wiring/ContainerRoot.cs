@@ -15,7 +15,7 @@ public abstract class ContainerRoot(string name) : Node(name)
     internal void Build(ILifetimeScope parent, Action<Bindings> install)
     {
         List<Type> eager = [];
-        List<Task> records = [];
+        List<Action> records = [];
         var container = parent.BeginLifetimeScope(builder =>
         {
             var bindings = new Bindings(builder, parent).Instance<ContainerRoot>(this);
@@ -25,8 +25,8 @@ public abstract class ContainerRoot(string name) : Node(name)
         try
         {
             // A record that can't be read fails the build with its own error, the first in binding order, as if read in turn.
-            foreach (var record in records)
-                record.GetAwaiter().GetResult();
+            foreach (var read in records)
+                read();
         }
         catch
         {
