@@ -8,7 +8,7 @@ public sealed class ContentStore(string root)
 {
     private static readonly Lazy<ContentStore> Nearest = new(() => new ContentStore(FindRoot()));
 
-    private readonly ConcurrentDictionary<(Type, string), Lazy<object>> _loaded = new();
+    private readonly ConcurrentDictionary<(Type, string), object> _loaded = new();
     private readonly ConcurrentDictionary<string, SpriteAsset> _sprites = new();
 
     /// <summary>The content folder beside the program, or the nearest one above it.</summary>
@@ -56,24 +56,23 @@ public sealed class ContentStore(string root)
             static text => JsonSerializer.Deserialize<T>(text, ContentJson.Options) ?? throw new FormatException("it is null."));
 
     /// <summary>A file in its own format. A <see cref="FormatException"/> from <paramref name="parse"/> gets the file's name.</summary>
-    /// <remarks>
-    /// A file that another thread is reading is waited for, not read again: two games that start together in one process would otherwise
-    /// read each file twice, side by side. A file that fails is read again by whoever asks next.
-    /// </remarks>
     public T Load<T>(string file, Func<string, T> parse)
         where T : class
     {
-        var key = (typeof(T), file);
-        if (!_loaded.TryGetValue(key, out var load))
-            load = _loaded.GetOrAdd(key, new Lazy<object>(() => Parse(file, parse)));
+        if (_loaded.TryGetValue((typeof(T), file), out var loaded))
+            return (T)loaded;
+
         try
         {
-            return (T)load.Value;
+            return (T)_loaded.GetOrAdd((typeof(T), file), parse(ReadText(file)));
         }
-        catch
+        catch (JsonException exception)
         {
-            _loaded.TryRemove(new KeyValuePair<(Type, string), Lazy<object>>(key, load));
-            throw;
+            throw new ContentException(file, $"line {exception.LineNumber + 1}, {exception.Path}: {exception.Message}", exception);
+        }
+        catch (FormatException exception)
+        {
+            throw new ContentException(file, exception.Message, exception);
         }
     }
 
@@ -88,23 +87,6 @@ public sealed class ContentStore(string root)
 
         return Load<Dictionary<string, string>>($"text/{area}").GetValueOrDefault(entry)
             ?? throw new ContentException($"text/{area}.json", $"there is no text \"{entry}\".");
-    }
-
-    private T Parse<T>(string file, Func<string, T> parse)
-        where T : class
-    {
-        try
-        {
-            return parse(ReadText(file));
-        }
-        catch (JsonException exception)
-        {
-            throw new ContentException(file, $"line {exception.LineNumber + 1}, {exception.Path}: {exception.Message}", exception);
-        }
-        catch (FormatException exception)
-        {
-            throw new ContentException(file, exception.Message, exception);
-        }
     }
 
     // The art is thousands of files and megabytes of text, all listed at the start: reading no further than the root is what keeps

@@ -17,9 +17,6 @@ public sealed class Bindings
     /// <summary>The container above this one, already built.</summary>
     public ILifetimeScope Parent { get; }
 
-    /// <summary>Reads each record of <see cref="Config{T}"/>, or waits for the thread that reads it, and throws what that met.</summary>
-    internal List<Action> Records { get; } = [];
-
     /// <summary>The single instances that are made with the container, in binding order.</summary>
     internal List<Type> Eager { get; } = [];
 
@@ -51,32 +48,8 @@ public sealed class Bindings
     }
 
     /// <summary>The record in a JSON file of the content folder, such as "config/design".</summary>
-    /// <remarks>
-    /// It is read on another thread while the installers go on, beside the other records, and the container reads those that no
-    /// thread has begun yet itself once it is built: read one after another, they were most of a start.
-    /// </remarks>
     public Bindings Config<T>(string name)
-        where T : class
-    {
-        var stage = Stage.Current;
-        var record = new Lazy<T>(() =>
-        {
-            var outer = Stage.CurrentOrNone;
-            Stage.CurrentOrNone = stage;
-            try
-            {
-                return stage.Content.Load<T>(name);
-            }
-            finally
-            {
-                Stage.CurrentOrNone = outer;
-            }
-        });
-        ThreadPool.UnsafeQueueUserWorkItem(static record => ReadAhead(record), record, preferLocal: false);
-        Records.Add(() => _ = record.Value);
-        Builder.Register(_ => record.Value).As<T>().SingleInstance().ExternallyOwned();
-        return this;
-    }
+        where T : class => Instance(Stage.Current.Content.Load<T>(name));
 
     /// <summary>A new instance for whoever asks, and the class named Factory inside it, if it has one.</summary>
     public Bindings Template<T>()
@@ -93,17 +66,5 @@ public sealed class Bindings
         if (typeof(T).IsAssignableTo(typeof(SceneObject)) || typeof(T).IsAssignableTo(typeof(IInitializable)))
             Eager.Add(typeof(T));
         return this;
-    }
-
-    // What the reading meets is kept in the record, and thrown where the container is built.
-    private static void ReadAhead<T>(Lazy<T> record)
-    {
-        try
-        {
-            _ = record.Value;
-        }
-        catch (Exception)
-        {
-        }
     }
 }

@@ -15,26 +15,12 @@ public abstract class ContainerRoot(string name) : Node(name)
     internal void Build(ILifetimeScope parent, Action<Bindings> install)
     {
         List<Type> eager = [];
-        List<Action> records = [];
-        var container = parent.BeginLifetimeScope(builder =>
+        _container = parent.BeginLifetimeScope(builder =>
         {
             var bindings = new Bindings(builder, parent).Instance<ContainerRoot>(this);
             install(bindings);
-            (eager, records) = (bindings.Eager, bindings.Records);
+            eager = bindings.Eager;
         });
-        try
-        {
-            // A record that can't be read fails the build with its own error, the first in binding order, as if read in turn.
-            foreach (var read in records)
-                read();
-        }
-        catch
-        {
-            container.Dispose();
-            throw;
-        }
-
-        _container = container;
 
         var services = eager.ConvertAll(type => _container.Resolve(type));
         var nodes = services.OfType<SceneObject>().Select(NodeOf).ToList();
