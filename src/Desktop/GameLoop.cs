@@ -45,6 +45,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private double _sinceInput;
     private bool _hasShown;
     private bool _drewWhole = true;
+    private Vector2 _shownSize;
     private double _drawnShare = 1;
     private double _calm;
     private double _untilTidy = TidyAfterSeconds;
@@ -145,6 +146,16 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             areas = [new Rect(Vector2.Zero, letterbox.WindowSize)];
         if (areas.Count > 0 && !window.Present(areas))
             renderer.Invalidate();
+
+        // Under X, once a window has taken a new size, its back buffer may not hold the first frame shown at that size: the parts
+        // that later frames drew were shown over pieces of earlier sizes. So the frame after it is drawn whole as well.
+        if (areas.Count > 0)
+        {
+            if (_shownSize != default && letterbox.WindowSize != _shownSize)
+                renderer.Invalidate();
+            _shownSize = letterbox.WindowSize;
+        }
+
         if (AfterFirstScreen is { } first && _hasShown && stage.Scenes.IsProjectScene && !stage.Scenes.IsLoading)
         {
             AfterFirstScreen = null;
