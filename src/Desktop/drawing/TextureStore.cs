@@ -30,7 +30,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private float _scale;
 
     /// <summary>What the textures hold, in bytes.</summary>
-    public long Bytes => _atlases.Concat(_singles).Sum(sheet => 4L * sheet.Texture.Width * sheet.Texture.Height);
+    public long Bytes => _atlases.Concat(_singles).Sum(sheet => sheet.Bytes);
 
     public int Count => _atlases.Count + _singles.Count;
 
@@ -125,7 +125,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
                 return (atlas, area);
         }
 
-        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide) { Scale = scale, IsKept = isKept });
+        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide, isCoarse: isKept) { Scale = scale, IsKept = isKept });
         return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
     }
 
