@@ -346,6 +346,23 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void TheAtlasOfAScaleThatTheWindowHasLeftIsLetGoSoonAfterNoFrameDrawsIt()
+    {
+        _canvas.Add(new Sprite("beads/red"));
+        var list = new DrawList();
+        foreach (var (width, height) in ((int, int)[])[(960, 540), (640, 360)])
+        {
+            for (var frame = 0; frame < 40; frame++)
+            {
+                _game.Stage.Draw(list);
+                _renderer.Draw(list, new Letterbox(width, height));
+            }
+        }
+
+        Assert.Equal(1, _renderer.Textures.Count);
+    }
+
+    [Fact]
     public unsafe void ACoarseAtlasKeepsEveryColourWithinAFifteenthAtHalfTheMemory()
     {
         // Premultiplied, red in the lowest byte: opaque red, a quarter-strength blue at half alpha, a little green that almost shows.

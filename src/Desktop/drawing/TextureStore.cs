@@ -21,8 +21,9 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // An atlas of which the last frame drew less than this share is copied into a smaller one as the screen settles.
     private const float CompactedShare = 0.5f;
 
-    // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted.
-    private const int StaleAtlasLifeFrames = 60;
+    // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted, and
+    // is let go at the next look once no frame has drawn it: a window given a new size every second held four scales at once.
+    private const int StaleAtlasLifeFrames = 6;
 
     private readonly HashSet<Raster> _needed = [];
     private readonly List<Sheet> _atlases = [];
