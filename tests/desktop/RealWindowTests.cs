@@ -346,9 +346,11 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
-    public void TheAtlasOfAScaleThatTheWindowHasLeftIsLetGoSoonAfterNoFrameDrawsIt()
+    public void TheTexturesOfAScaleThatTheWindowHasLeftAreLetGoSoonAfterNoFrameDrawsThem()
     {
+        // A small picture, which goes into an atlas, and a large one, which has a texture of its own.
         _canvas.Add(new Sprite("beads/red"));
+        _canvas.Add(new Sprite("backdrops/island") { Size = new(1600, 900) });
         var list = new DrawList();
         foreach (var (width, height) in ((int, int)[])[(960, 540), (640, 360)])
         {
@@ -359,7 +361,7 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
             }
         }
 
-        Assert.Equal(1, _renderer.Textures.Count);
+        Assert.Equal(2, _renderer.Textures.Count);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ internal sealed unsafe class Sheet : IDisposable
 
     public bool IsKept { get; set; }
 
-    /// <summary>Of an atlas: the window scale that its rasters were made for, or 0 for those that are kept for good.</summary>
+    /// <summary>The window scale that its rasters were made for, or, of an atlas, 0 for those that are kept for good.</summary>
     public float Scale { get; init; }
 
     public bool IsDisposed { get; private set; }

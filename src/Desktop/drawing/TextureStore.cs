@@ -21,7 +21,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // An atlas of which the last frame drew less than this share is copied into a smaller one as the screen settles.
     private const float CompactedShare = 0.5f;
 
-    // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted, and
+    // A texture for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted, and
     // is let go at the next look once no frame has drawn it: a window given a new size every second held four scales at once.
     private const int StaleAtlasLifeFrames = 6;
 
@@ -63,7 +63,8 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>
     public bool Evict(long frame)
     {
-        var isEvicted = Evict(_singles, single => frame - (IsPart(single) ? PartLifeFrames : SingleLifeFrames));
+        var isEvicted = Evict(_singles, single =>
+            frame - (single.Scale != _scale ? StaleAtlasLifeFrames : IsPart(single) ? PartLifeFrames : SingleLifeFrames));
         return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
     }
 
@@ -115,7 +116,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     {
         if (isShortLived || pixmap.Pixels.Length > MostPixelsInAtlas || Math.Max(pixmap.Width, pixmap.Height) > AtlasSide / 2)
         {
-            _singles.Add(new Sheet(pixmap));
+            _singles.Add(new Sheet(pixmap) { Scale = _scale });
             return (_singles[^1], Sheet.Whole(pixmap));
         }
 
