@@ -346,6 +346,50 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void TheTexturesOfAScaleThatTheWindowHasLeftAreLetGoSoonAfterNoFrameDrawsThem()
+    {
+        // A small picture, which goes into an atlas, and a large one, which has a texture of its own.
+        _canvas.Add(new Sprite("beads/red"));
+        _canvas.Add(new Sprite("backdrops/island") { Size = new(1600, 900) });
+        var list = new DrawList();
+        foreach (var (width, height) in ((int, int)[])[(960, 540), (640, 360)])
+        {
+            for (var frame = 0; frame < 40; frame++)
+            {
+                _game.Stage.Draw(list);
+                _renderer.Draw(list, new Letterbox(width, height));
+            }
+        }
+
+        Assert.Equal(2, _renderer.Textures.Count);
+    }
+
+    [Fact]
+    public unsafe void ACoarseAtlasKeepsEveryColourWithinAFifteenthAtHalfTheMemory()
+    {
+        // Premultiplied, red in the lowest byte: opaque red, a quarter-strength blue at half alpha, a little green that almost shows.
+        uint[] colours = [0xff0000ff, 0x80400000, 0x0a000a00];
+        using var pixmap = new Pixmap(colours.Length, 1);
+        colours.CopyTo(pixmap.Pixels);
+        using var fine = new Sheet(64, 64);
+        using var coarse = new Sheet(64, 64, isCoarse: true);
+        fine.Add(pixmap);
+        var corner = coarse.Add(pixmap)!.Value.Min;
+
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(coarse.Texture);
+        Raylib_cs.Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+        var read = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height).Slice(((int)corner.Y * 64) + (int)corner.X, 3).ToArray();
+        Raylib_cs.Raylib.UnloadImage(image);
+
+        Assert.Equal(fine.Bytes / 2, coarse.Bytes);
+        Assert.All(colours.Zip(read), pair =>
+        {
+            for (var shift = 0; shift < 32; shift += 8)
+                Assert.InRange((int)((pair.Second >> shift) & 0xff) - (int)((pair.First >> shift) & 0xff), -9, 9);
+        });
+    }
+
+    [Fact]
     public void APartOfALargePictureIsDrawnFromItsWholesDraftUntilItHasBeenPaintedAndTheFramesGoOnTillThen()
     {
         using var renderer = new Renderer();

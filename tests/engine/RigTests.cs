@@ -251,6 +251,30 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void RigsAndSkinsThatKeyAlikeEachPlayTheirOwnPartsAndValues()
+    {
+        // The same clip on a part that lies elsewhere in another rig, and a skin whose variable changes one of its keys.
+        Write("rigs/shared/sway.json", """{ "clips": { "sway": { "body.x": "0: 0, 1: {reach}" } } }""");
+        Write("rigs/near.json", """
+            { "include": ["shared/sway"], "vars": { "reach": 128 }, "skins": { "short": { "reach": 64 } }, "parts": { "body": {} } }
+            """);
+        Write("rigs/far.json", """
+            { "include": ["shared/sway"], "vars": { "reach": 128 }, "parts": { "head": {}, "body": {} } }
+            """);
+        var rigs = new[] { new Rig("near"), new Rig("near") { Skin = "short" }, new Rig("far") };
+        foreach (var rig in rigs)
+        {
+            _stage.Scenes.Scene.Add(rig);
+            rig.Play("sway");
+        }
+
+        Run(1);
+
+        Assert.Equal([1, 0.5f, 1], rigs.Select(rig => rig.PositionOf("body").X));
+        Assert.Equal(Vector2.Zero, rigs[2].PositionOf("head"));
+    }
+
+    [Fact]
     public void ABurstOutlivesItsRigAndThenEnds()
     {
         _rig.Play("pop", onComplete: _rig.Destroy);

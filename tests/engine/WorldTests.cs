@@ -45,6 +45,31 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(2, counts.Measured);
     }
 
+    [Fact]
+    public void AChildThatCrossesACellAtEveryFrameLeavesNoGarbage()
+    {
+        var group = _game.Scene.Add(new CullingGroup());
+        group.Add(new Tile(new Counts()) { Position = new(-40, 0) });
+        var walker = group.Add(new Tile(new Counts()));
+        var list = new DrawList();
+
+        BytesOfAWalk();
+
+        Assert.Equal(0, BytesOfAWalk());
+
+        long BytesOfAWalk()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var step = 0; step < 20; step++)
+            {
+                walker.Position = new(step * 4.5f, 0);
+                _game.Stage.Draw(list);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, false, "button, house, ground")]
     [InlineData(0, 0, true, "house, ground")]

@@ -10,6 +10,9 @@ internal sealed unsafe class Sheet : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
+    // Half the memory, for pictures that only stand in for a frame or two until their own are painted.
+    private const PixelFormat CoarseFormat = PixelFormat.UncompressedR4G4B4A4;
+
     // The graphics library's names.
     private const int ReadFramebuffer = 0x8CA8;
     private const int DrawFramebuffer = 0x8CA9;
@@ -31,13 +34,16 @@ internal sealed unsafe class Sheet : IDisposable
     private readonly int _mostRows;
 
     /// <summary>Makes an empty atlas, which can grow to <paramref name="height"/>.</summary>
-    public Sheet(int width, int height)
-        : this(width, height, new Skyline(width, height), Math.Min(FirstRows, height))
+    /// <param name="width">Its texels across.</param>
+    /// <param name="height">The most rows that it grows to.</param>
+    /// <param name="isCoarse">With four bits a channel instead of eight.</param>
+    public Sheet(int width, int height, bool isCoarse = false)
+        : this(width, height, new Skyline(width, height), Math.Min(FirstRows, height), isCoarse ? CoarseFormat : Format)
     {
     }
 
-    private Sheet(int width, int height, Skyline room, int rows)
-        : this(width, rows, [])
+    private Sheet(int width, int height, Skyline room, int rows, PixelFormat format)
+        : this(width, rows, [], format)
     {
         _room = room;
         _mostRows = height;
@@ -45,19 +51,22 @@ internal sealed unsafe class Sheet : IDisposable
 
     /// <summary>Makes a texture of one picture.</summary>
     public Sheet(Pixmap pixmap)
-        : this(pixmap.Width, pixmap.Height, pixmap.Pixels)
+        : this(pixmap.Width, pixmap.Height, pixmap.Pixels, Format)
     {
     }
 
-    private Sheet(int width, int height, Span<uint> pixels)
+    private Sheet(int width, int height, Span<uint> pixels, PixelFormat format)
     {
         fixed (uint* data = pixels)
-            Texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = Format });
+            Texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = format });
         IsFiltered = true;
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 
     public Texture2D Texture { get; private set; }
+
+    /// <summary>What the texture takes in memory.</summary>
+    public long Bytes => (Texture.Format == CoarseFormat ? 2L : 4L) * Texture.Width * Texture.Height;
 
     public long LastDrawnFrame { get; set; }
 
@@ -66,7 +75,7 @@ internal sealed unsafe class Sheet : IDisposable
 
     public bool IsKept { get; set; }
 
-    /// <summary>Of an atlas: the window scale that its rasters were made for, or 0 for those that are kept for good.</summary>
+    /// <summary>The window scale that its rasters were made for, or, of an atlas, 0 for those that are kept for good.</summary>
     public float Scale { get; init; }
 
     public bool IsDisposed { get; private set; }
@@ -94,8 +103,19 @@ internal sealed unsafe class Sheet : IDisposable
 
         GrowToTake(y + height);
         using var framed = WithRepeatedEdges(pixmap);
-        fixed (uint* pixels = framed.Pixels)
-            Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
+        var area = new Rectangle(x, y, width, height);
+        if (Texture.Format == CoarseFormat)
+        {
+            var coarse = Coarse(framed.Pixels);
+            fixed (ushort* pixels = coarse)
+                Raylib.UpdateTextureRec(Texture, area, pixels);
+        }
+        else
+        {
+            fixed (uint* pixels = framed.Pixels)
+                Raylib.UpdateTextureRec(Texture, area, pixels);
+        }
+
         var corner = new Vector2(x + 1, y + 1);
         return new Rect(corner, corner + new Vector2(pixmap.Width, pixmap.Height));
     }
@@ -121,7 +141,8 @@ internal sealed unsafe class Sheet : IDisposable
         }
 
         var bottom = copies.Count == 0 ? 0 : copies.Max(copy => copy.Target.Y + copy.Size.Height);
-        var atlas = new Sheet(from.Texture.Width, height, room, Math.Min(height, Math.Max(FirstRows, RoundedToStep(bottom))))
+        var rows = Math.Min(height, Math.Max(FirstRows, RoundedToStep(bottom)));
+        var atlas = new Sheet(from.Texture.Width, height, room, rows, from.Texture.Format)
         {
             Scale = from.Scale,
             LastDrawnFrame = from.LastDrawnFrame,
@@ -154,11 +175,11 @@ internal sealed unsafe class Sheet : IDisposable
         var old = Texture;
         var taller = new Texture2D
         {
-            Id = Rlgl.LoadTexture(null, old.Width, rows, Format, 1),
+            Id = Rlgl.LoadTexture(null, old.Width, rows, old.Format, 1),
             Width = old.Width,
             Height = rows,
             Mipmaps = 1,
-            Format = Format,
+            Format = old.Format,
         };
         Blit(old, taller, [((0, 0), (0, 0), (old.Width, old.Height))]);
         Raylib.UnloadTexture(old);
@@ -194,6 +215,22 @@ internal sealed unsafe class Sheet : IDisposable
         Rlgl.UnloadFramebuffer(reader);
         Rlgl.UnloadFramebuffer(writer);
         Rlgl.BindFramebuffer(Framebuffer, (uint)bound);
+    }
+
+    // From eight bits a channel, red in the lowest byte, to four, red in the highest nibble; rounded, so that no colour exceeds its
+    // alpha, as premultiplied colours must not.
+    private static ushort[] Coarse(ReadOnlySpan<uint> pixels)
+    {
+        var coarse = new ushort[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var pixel = pixels[i];
+            coarse[i] = (ushort)((Nibble(pixel) << 12) | (Nibble(pixel >> 8) << 8) | (Nibble(pixel >> 16) << 4) | Nibble(pixel >> 24));
+        }
+
+        return coarse;
+
+        static uint Nibble(uint channel) => (((channel & 0xff) * 15) + 127) / 255;
     }
 
     // Filtering reads one pixel beyond a picture. Its own edge there keeps the neighbours out, and lets tiles meet without a seam.

@@ -21,8 +21,9 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // An atlas of which the last frame drew less than this share is copied into a smaller one as the screen settles.
     private const float CompactedShare = 0.5f;
 
-    // An atlas for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted.
-    private const int StaleAtlasLifeFrames = 60;
+    // A texture for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted, and
+    // is let go at the next look once no frame has drawn it: a window given a new size every second held four scales at once.
+    private const int StaleAtlasLifeFrames = 6;
 
     private readonly HashSet<Raster> _needed = [];
     private readonly List<Sheet> _atlases = [];
@@ -30,7 +31,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private float _scale;
 
     /// <summary>What the textures hold, in bytes.</summary>
-    public long Bytes => _atlases.Concat(_singles).Sum(sheet => 4L * sheet.Texture.Width * sheet.Texture.Height);
+    public long Bytes => _atlases.Concat(_singles).Sum(sheet => sheet.Bytes);
 
     public int Count => _atlases.Count + _singles.Count;
 
@@ -62,7 +63,8 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>
     public bool Evict(long frame)
     {
-        var isEvicted = Evict(_singles, single => frame - (IsPart(single) ? PartLifeFrames : SingleLifeFrames));
+        var isEvicted = Evict(_singles, single =>
+            frame - (single.Scale != _scale ? StaleAtlasLifeFrames : IsPart(single) ? PartLifeFrames : SingleLifeFrames));
         return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
     }
 
@@ -114,7 +116,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     {
         if (isShortLived || pixmap.Pixels.Length > MostPixelsInAtlas || Math.Max(pixmap.Width, pixmap.Height) > AtlasSide / 2)
         {
-            _singles.Add(new Sheet(pixmap));
+            _singles.Add(new Sheet(pixmap) { Scale = _scale });
             return (_singles[^1], Sheet.Whole(pixmap));
         }
 
@@ -125,7 +127,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
                 return (atlas, area);
         }
 
-        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide) { Scale = scale, IsKept = isKept });
+        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide, isCoarse: isKept) { Scale = scale, IsKept = isKept });
         return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
     }
 

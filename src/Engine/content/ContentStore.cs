@@ -55,6 +55,10 @@ public sealed class ContentStore(string root)
             name + ".json",
             static text => JsonSerializer.Deserialize<T>(text, ContentJson.Options) ?? throw new FormatException("it is null."));
 
+    /// <summary>One object of the type for all that the store loads, such as a pool of what many files have in common.</summary>
+    internal T Shared<T>()
+        where T : class, new() => (T)_loaded.GetOrAdd((typeof(T), ""), static _ => new T());
+
     /// <summary>A file in its own format. A <see cref="FormatException"/> from <paramref name="parse"/> gets the file's name.</summary>
     public T Load<T>(string file, Func<string, T> parse)
         where T : class

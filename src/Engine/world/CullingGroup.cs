@@ -19,6 +19,10 @@ public class CullingGroup(float cellSize = 4) : Node
     private readonly List<Node> _wide = [];
     private readonly List<Node> _dirty = [];
     private readonly List<Node> _found = [];
+
+    // The lists of cells that were left empty: walkers cross cells at every step, and lists made anew for them were most of the
+    // garbage on a map at rest.
+    private readonly Stack<List<Node>> _spareCells = [];
     private bool _isSearching;
     private long _nextRank;
     private int _stamp;
@@ -217,7 +221,7 @@ public class CullingGroup(float cellSize = 4) : Node
             for (var y = low.Y; y <= high.Y; y++)
             {
                 if (!_cells.TryGetValue((x, y), out var children))
-                    _cells[(x, y)] = children = [];
+                    _cells[(x, y)] = children = _spareCells.TryPop(out var spare) ? spare : [];
                 children.Add(child);
             }
         }
@@ -236,8 +240,8 @@ public class CullingGroup(float cellSize = 4) : Node
                 {
                     var children = _cells[(x, y)];
                     children.Remove(child);
-                    if (children.Count == 0)
-                        _cells.Remove((x, y));
+                    if (children.Count == 0 && _cells.Remove((x, y)))
+                        _spareCells.Push(children);
                 }
             }
         }

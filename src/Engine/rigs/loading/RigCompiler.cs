@@ -7,18 +7,24 @@ internal sealed class RigCompiler
     private readonly OrderedDictionary<string, Fields> _parts;
     private readonly Dictionary<string, Burst> _bursts;
     private readonly Vector4[] _rest;
+    private readonly ChannelPool _channels;
 
-    private RigCompiler(RigExpander expander)
+    private RigCompiler(RigExpander expander, ChannelPool channels)
     {
+        _channels = channels;
         _parts = expander.Parts();
         _bursts = expander.Bursts().ToDictionary(entry => entry.Key, entry => new Burst(entry.Value));
         _rest = new Vector4[_parts.Count * Channel.SlotsPerPart];
     }
 
-    public static RigData Compile(string name, RigSource source, string? skin)
+    /// <param name="name">The rig's name.</param>
+    /// <param name="source">Its file, merged with those that it includes.</param>
+    /// <param name="skin">Null for its own look.</param>
+    /// <param name="channels">Where the channels that other rigs and skins have too are kept once.</param>
+    public static RigData Compile(string name, RigSource source, string? skin, ChannelPool channels)
     {
         var expander = new RigExpander(source, skin);
-        var compiler = new RigCompiler(expander);
+        var compiler = new RigCompiler(expander, channels);
         var parts = compiler._parts.Select((entry, index) => compiler.ReadPart(index, entry.Key, entry.Value)).ToArray();
         var clips = expander.Clips().ToDictionary(entry => entry.Key, entry => compiler.ReadClip(entry.Key, entry.Value));
         if (expander.Start is { } start && !clips.ContainsKey(start))
@@ -135,7 +141,7 @@ internal sealed class RigCompiler
         if (property == PartProperty.Sprite && keys[0].Time > 0)
             keys.Insert(0, new Keyframe(0, _rest[slot], null));
 
-        return new Channel(slot, [.. keys]);
+        return _channels.Share(slot, [.. keys]);
     }
 
     private Keyframe ParseKey(PartProperty property, float time, string text)

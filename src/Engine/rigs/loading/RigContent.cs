@@ -7,7 +7,7 @@ public static class RigContent
 {
     /// <summary>The rig "rigs/NAME.json" in one of its skins, or in its own look.</summary>
     public static RigData Rig(this ContentStore content, string name, string? skin = null) =>
-        content.Load(FileOf(name), _ => new RigFile(content, name)).InSkin(skin ?? "");
+        content.Load(FileOf(name), _ => new RigFile(content, name, content.Shared<ChannelPool>())).InSkin(skin ?? "");
 
     /// <summary>The names of all rigs that can be shown, which leaves out those that are only for including.</summary>
     public static IEnumerable<string> RigNames(this ContentStore content) =>
@@ -15,7 +15,7 @@ public static class RigContent
 
     private static string FileOf(string name) => $"rigs/{name}.json";
 
-    private sealed class RigFile(ContentStore content, string name)
+    private sealed class RigFile(ContentStore content, string name, ChannelPool channels)
     {
         private readonly RigSource _source = new(name, included => content.ReadText(FileOf(included)));
         private readonly ConcurrentDictionary<string, RigData> _skins = new();
@@ -26,7 +26,7 @@ public static class RigContent
         {
             try
             {
-                return RigCompiler.Compile(name, _source, skin == "" ? null : skin);
+                return RigCompiler.Compile(name, _source, skin == "" ? null : skin, channels);
             }
             catch (FormatException error)
             {

@@ -100,6 +100,8 @@ internal sealed class RigSource
             table[entry.Name] = Flatten(entry.Value, table.GetValueOrDefault(entry.Name) ?? []);
     }
 
+    // The walkers' files include the same clips, and each reading made their texts anew: interned, the rigs of the town took half as
+    // much memory. The texts are the content's, kept for as long as the program runs.
     private static Dictionary<string, string> Flatten(JsonElement element, Dictionary<string, string> fields, string prefix = "")
     {
         foreach (var field in element.EnumerateObject())
@@ -107,7 +109,7 @@ internal sealed class RigSource
             if (field.Value.ValueKind == JsonValueKind.Object)
                 Flatten(field.Value, fields, $"{prefix}{field.Name}.");
             else
-                fields[prefix + field.Name] = field.Value.ToString();
+                fields[string.Intern(prefix + field.Name)] = string.Intern(field.Value.ToString());
         }
 
         return fields;

@@ -169,6 +169,11 @@ public sealed class CommentTests : IDisposable
             Assert.Equal(comments.Node.ScreenPosition.X, tail.Center.X, 1);
         }
 
+        // Each bubble that shows asks for its place at every frame, so asking makes no garbage.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var offset = BubbleLayout.OffsetOf(bird.Plain);
+        Assert.Equal((0L, bird.Plain.Card.Position), (GC.GetAllocatedBytesForCurrentThread() - before, offset));
+
         // Once the front remark and the quest bubble have gone, the one beside them comes back down over its speaker's head.
         front.Comments.Hide();
         questBubble.IsActive = false;

@@ -18,15 +18,16 @@ public static class BubbleLayout
     /// <summary>Bubble pixels between two cards, one above the other.</summary>
     private const float Gap = 8;
 
-    // Every speaker of each game, for the bubbles that show and the quest bubbles that they must not cover.
-    private static readonly ConditionalWeakTable<Stage, List<CommentClient>> s_speakers = new();
+    // Every speaker of each game, for the bubbles that show and the quest bubbles that they must not cover, with the lists that its
+    // layouts reuse: each bubble that shows asks for its place at every frame, and the garbage of its asking filled the heap at rest.
+    private static readonly ConditionalWeakTable<Stage, Layout> s_layouts = new();
 
     // The HUD's buttons of each game that no bubble may cover.
     private static readonly ConditionalWeakTable<Stage, List<Node>> s_buttons = new();
 
     public static void Join(CommentClient speaker)
     {
-        var speakers = s_speakers.GetOrCreateValue(Stage.Current);
+        var speakers = s_layouts.GetOrCreateValue(Stage.Current).Speakers;
         speakers.RemoveAll(static other => other.IsDestroyed);
         if (!speakers.Contains(speaker))
             speakers.Add(speaker);
@@ -47,22 +48,35 @@ public static class BubbleLayout
     /// <summary>How far the bubble's card stands from its place over the head, in the bubble's own pixels.</summary>
     public static Vector2 OffsetOf(SpeechBubble bubble)
     {
-        var speakers = s_speakers.TryGetValue(Stage.Current, out var joined) ? joined.Where(static s => !s.IsDestroyed).ToList() : [];
-        var taken = speakers
-            .SelectMany(static speaker => new[] { speaker.QuestBubble, speaker.countedBubble })
-            .OfType<Node>()
-            .Where(static quest => quest.IsActiveInTree)
-            .Concat(Buttons())
-            .Select(static quest => quest.Bounds.Transform(quest.WorldMatrix))
-            .ToList();
-        var shown = speakers
-            .SelectMany(static speaker => new[] { speaker.CommentBubble, speaker.QuestCommentBubble })
-            .OfType<SpeechBubble>()
-            .Where(static other => other.IsShown && other.IsActiveInTree)
-            .Append(bubble)
-            .Distinct()
-            .OrderBy(static other => other.WorldPosition.Y)
-            .ThenBy(static other => other.WorldPosition.X);
+        var layout = s_layouts.GetOrCreateValue(Stage.Current);
+        var (taken, shown) = (layout.Taken, layout.Shown);
+        taken.Clear();
+        shown.Clear();
+        foreach (var speaker in layout.Speakers)
+        {
+            if (speaker.IsDestroyed)
+                continue;
+            Take(speaker.QuestBubble);
+            Take(speaker.countedBubble);
+        }
+
+        if (s_buttons.TryGetValue(Stage.Current, out var buttons))
+        {
+            foreach (var button in buttons)
+                Take(button.IsDestroyed ? null : button);
+        }
+
+        foreach (var speaker in layout.Speakers)
+        {
+            if (speaker.IsDestroyed)
+                continue;
+            Show(speaker.CommentBubble as SpeechBubble);
+            Show(speaker.QuestCommentBubble as SpeechBubble);
+        }
+
+        if (!shown.Contains(bubble))
+            shown.Add(bubble);
+        InPlaceOrder(shown);
         foreach (var other in shown)
         {
             var (card, offset) = Place(other, taken);
@@ -72,11 +86,39 @@ public static class BubbleLayout
         }
 
         return Vector2.Zero;
+
+        void Take(Node? node)
+        {
+            if (node is { IsActiveInTree: true })
+                taken.Add(node.Bounds.Transform(node.WorldMatrix));
+        }
+
+        void Show(SpeechBubble? other)
+        {
+            if (other is { IsShown: true, IsActiveInTree: true } && !shown.Contains(other))
+                shown.Add(other);
+        }
     }
 
     private static IEnumerable<Node> Buttons() => s_buttons.TryGetValue(Stage.Current, out var buttons)
         ? buttons.Where(static button => !button.IsDestroyed && button.IsActiveInTree)
         : [];
+
+    // Front first, those that stand lower on the screen, and from the left among those that stand as low; of those that stand at one
+    // place, the one listed first. An insertion sort keeps that order and makes no garbage, and there are only a few bubbles.
+    private static void InPlaceOrder(List<SpeechBubble> bubbles)
+    {
+        for (var i = 1; i < bubbles.Count; i++)
+        {
+            var (bubble, at) = (bubbles[i], bubbles[i].WorldPosition);
+            var j = i - 1;
+            for (; j >= 0 && IsBefore(at, bubbles[j].WorldPosition); j--)
+                bubbles[j + 1] = bubbles[j];
+            bubbles[j + 1] = bubble;
+        }
+
+        static bool IsBefore(Vector2 a, Vector2 b) => a.Y < b.Y || (a.Y == b.Y && a.X < b.X);
+    }
 
     private static (Rect Card, Vector2 Offset) Place(SpeechBubble bubble, List<Rect> taken)
     {
@@ -96,20 +138,34 @@ public static class BubbleLayout
             new(Math.Min(view.Max.X - (SideMargin * pixel), home.Max.X + size.X), view.Max.Y - (TopBars * pixel)));
         var gap = Gap * scale;
 
-        // The nearest free place among those where the card stands at home or just beside, above or below what it would cover.
-        float[] across = [home.Min.X, .. taken.SelectMany(other => new[] { other.Min.X - gap - size.X, other.Max.X + gap })];
-        float[] up = [home.Min.Y, .. taken.SelectMany(other => new[] { other.Max.Y + gap, other.Min.Y - gap - size.Y })];
-        var places = across
-            .Select(x => Math.Clamp(x, room.Min.X, Math.Max(room.Min.X, room.Max.X - size.X)))
-            .SelectMany(_ => up, (x, y) => new Vector2(x, Math.Clamp(y, room.Min.Y, Math.Max(room.Min.Y, room.Max.Y - size.Y))))
-            .Distinct()
-            .Select(corner => new Rect(corner, corner + size))
-            .Where(card => !taken.Any(other => Covers(card, other, gap)))
-            .OrderBy(card => Vector2.DistanceSquared(card.Min, home.Min));
-        var chosen = places.FirstOrDefault();
-        if (chosen.Size == Vector2.Zero)
+        // The nearest free place among those where the card stands at home or just beside, above or below what it would cover; of
+        // places as near, the first in that order.
+        var (chosen, nearest) = (default(Rect), float.PositiveInfinity);
+        for (var across = 0; across <= 2 * taken.Count; across++)
+        {
+            var x = Math.Clamp(Across(across), room.Min.X, Math.Max(room.Min.X, room.Max.X - size.X));
+            for (var up = 0; up <= 2 * taken.Count; up++)
+            {
+                var corner = new Vector2(x, Math.Clamp(Up(up), room.Min.Y, Math.Max(room.Min.Y, room.Max.Y - size.Y)));
+                var card = new Rect(corner, corner + size);
+                var distance = Vector2.DistanceSquared(card.Min, home.Min);
+                if (distance < nearest && !CoversAny(card, taken, gap))
+                    (chosen, nearest) = (card, distance);
+            }
+        }
+
+        if (float.IsPositiveInfinity(nearest))
             chosen = Rising(home, taken, gap);
         return (chosen, (chosen.Min - home.Min) / scale);
+
+        // The card's own place, and then just before and just after each that it would cover.
+        float Across(int i) => i == 0 ? home.Min.X
+            : i % 2 == 1 ? taken[i / 2].Min.X - gap - size.X
+            : taken[(i / 2) - 1].Max.X + gap;
+
+        float Up(int i) => i == 0 ? home.Min.Y
+            : i % 2 == 1 ? taken[i / 2].Max.Y + gap
+            : taken[(i / 2) - 1].Min.Y - gap - size.Y;
     }
 
     // Where no free place is near: straight up, above all that it would cover.
@@ -117,17 +173,43 @@ public static class BubbleLayout
     {
         for (var pass = 0; pass <= taken.Count; pass++)
         {
-            var covered = taken.Where(other => Covers(card, other, gap)).ToList();
-            if (covered.Count == 0)
+            var top = float.NegativeInfinity;
+            foreach (var other in taken)
+            {
+                if (Covers(card, other, gap))
+                    top = Math.Max(top, other.Max.Y);
+            }
+
+            if (float.IsNegativeInfinity(top))
                 break;
-            card = Shift(card, new(0, covered.Max(static other => other.Max.Y) + gap - card.Min.Y));
+            card = Shift(card, new(0, top + gap - card.Min.Y));
         }
 
         return card;
+    }
+
+    private static bool CoversAny(Rect card, List<Rect> taken, float gap)
+    {
+        foreach (var other in taken)
+        {
+            if (Covers(card, other, gap))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool Covers(Rect card, Rect other, float gap) =>
         card.Min.X < other.Max.X && other.Min.X < card.Max.X && card.Min.Y < other.Max.Y + gap && other.Min.Y < card.Max.Y + gap;
 
     private static Rect Shift(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
+
+    private sealed class Layout
+    {
+        public List<CommentClient> Speakers { get; } = [];
+
+        public List<Rect> Taken { get; } = [];
+
+        public List<SpeechBubble> Shown { get; } = [];
+    }
 }

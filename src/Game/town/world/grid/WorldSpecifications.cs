@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Autofac;
 using Pebblemoor.Town.World.Layers;
 
@@ -31,8 +32,12 @@ public sealed class WorldSpecifications
     /// <summary>The town shown is the player's own; nothing changes that.</summary>
     public WorldOwner CurrentOwner => WorldOwner.Mine;
 
+    // Every step of every walker asks for the grid, and a resolution by the container leaves some 250 bytes of garbage behind.
+    private static readonly ConditionalWeakTable<ILifetimeScope, WorldSpecifications> s_resolved = new();
+
     /// <summary>The running game's grid size, made on first use.</summary>
-    public static WorldSpecifications Instance => Stage.Current.Scenes.Project.Container.Resolve<WorldSpecifications>();
+    public static WorldSpecifications Instance => s_resolved.GetValue(
+        Stage.Current.Scenes.Project.Container, static container => container.Resolve<WorldSpecifications>());
 
     public static int Side(Rect worldOutline, float tileWidth, float tileHeight) =>
         (int)MathF.Ceiling(worldOutline.Size.X / tileWidth) + (int)MathF.Ceiling(worldOutline.Size.Y / tileHeight) + 2;
