@@ -5,13 +5,13 @@ namespace Pebblemoor.Desktop;
 /// <summary>Paints rasters on threads of its own while the game goes on, those that are on screen before those that may be later.</summary>
 internal sealed class Painter : IDisposable
 {
+    // The drafts of all the art, painted ahead after the first screen, read files that leave hundreds of megabytes of garbage, whose
+    // collections stop the game's own thread too: on all the threads at once, they made the frames of the first popup that a player
+    // opens two to four times as long as without them. Half of the threads paint ahead, and all of them what is on screen.
+    private const int MostAheadThreads = 2;
+
     // In order of urgency, which is the order in which the threads look into them.
     private readonly BlockingCollection<Raster>[] _queues = [[], []];
-
-    // The drafts of all the art, painted ahead after the first screen, read files that leave hundreds of megabytes of garbage, whose
-    // collections stop the game's own thread too: on all the threads at once, they made the frames of the popup that a player opens
-    // first take two to five times as long. Half of the threads paint ahead, and all of them what is on screen.
-    private const int MostAheadThreads = 2;
     private readonly ConcurrentQueue<Raster> _painted = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly Task[] _threads;
