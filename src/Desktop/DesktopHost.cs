@@ -29,6 +29,10 @@ public sealed class DesktopHost : IDisposable
     // in, and its frames waited tenths of a second for the loading screen's doors and the level's backdrop.
     private const string TownArt = "town/";
 
+    // The loading screen stands before every level, and its doors are as tall as the screen, which put them among the last of the
+    // drafts before the town's: with fewer threads painting ahead, the first level's first frame still waited for them.
+    private const string LoadingArt = "loading/";
+
     private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
     private readonly Window _window;
@@ -133,7 +137,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The order in which the drafts after the first screen are painted, smallest first within each group.</summary>
     internal static IEnumerable<SpriteAsset> InDraftOrder(IEnumerable<SpriteAsset> sprites) => sprites
-        .OrderBy(sprite => LastDrafts.Any(folder => sprite.Name.StartsWith(folder, StringComparison.Ordinal)))
+        .OrderBy(sprite => !sprite.Name.StartsWith(LoadingArt, StringComparison.Ordinal))
+        .ThenBy(sprite => LastDrafts.Any(folder => sprite.Name.StartsWith(folder, StringComparison.Ordinal)))
         .ThenBy(sprite => sprite.Name.StartsWith(TownArt, StringComparison.Ordinal))
         .ThenBy(sprite => sprite.Size.Y);
 

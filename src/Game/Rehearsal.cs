@@ -1,6 +1,8 @@
+using Autofac;
 using Microsoft.Extensions.Logging.Abstractions;
 using Pebblemoor.Foundation.App;
 using Pebblemoor.MapUI.MapScene;
+using Pebblemoor.Pieces.Popups;
 
 namespace Pebblemoor;
 
@@ -13,6 +15,7 @@ public static class Rehearsal
     // An ordinary level, past the tutorials, and long enough to get through its screen of goals.
     private const int Level = 33;
     private const int Frames = 80;
+    private const int PopupFrames = 10;
 
     /// <summary>Takes a second or so, on any thread. It logs nothing: the real game meets whatever is wrong, and says so then.</summary>
     public static void Play()
@@ -26,5 +29,11 @@ public static class Rehearsal
             stage.Tick(GameClock.LongestFrame);
         foreach (var name in stage.Content.RigNames())
             stage.Content.Rig(name);
+
+        // The level's retry popup shows what the map's popup before a level shows: wiring that the first time took a frame of its
+        // own, as long as three ordinary ones, when the player pressed Play on the map.
+        stage.Scenes.Scene.Container.Resolve<RetryLevelPopupController.Factory>().Create();
+        for (var frame = 0; frame < PopupFrames; frame++)
+            stage.Tick(GameClock.LongestFrame);
     }
 }

@@ -19,6 +19,11 @@ public sealed class DraftOrderTests
         foreach (var next in (string[])["loading/door", "backdrops/bazaar", "kit/panel", "parrot/body"])
             Assert.InRange(order.IndexOf(next), 0, firstOfTown - 1);
 
+        // The loading screen's doors, as tall as the screen, come before the smaller art of the popups and levels.
+        var lastLoading = order.FindLastIndex(name => name.StartsWith("loading/", StringComparison.Ordinal));
+        Assert.Equal(lastLoading, order.FindIndex(name => !name.StartsWith("loading/", StringComparison.Ordinal)) - 1);
+        Assert.InRange(order.IndexOf("loading/door"), 0, lastLoading);
+
         // The walkers' parts, which the map shows only once its town has set up, still come after every building.
         var lastBuilding = order.FindLastIndex(name => name.StartsWith("town/buildings/", StringComparison.Ordinal));
         var firstWalker = order.FindIndex(name => name.StartsWith("town/people/", StringComparison.Ordinal));

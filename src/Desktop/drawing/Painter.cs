@@ -5,17 +5,27 @@ namespace Pebblemoor.Desktop;
 /// <summary>Paints rasters on threads of its own while the game goes on, those that are on screen before those that may be later.</summary>
 internal sealed class Painter : IDisposable
 {
+    // The drafts of all the art, painted ahead after the first screen, read files that leave hundreds of megabytes of garbage, whose
+    // collections stop the game's own thread too: on all the threads at once, they made the frames of the first popup that a player
+    // opens two to four times as long as without them. Half of the threads paint ahead, and all of them what is on screen.
+    private const int MostAheadThreads = 2;
+
     // In order of urgency, which is the order in which the threads look into them.
     private readonly BlockingCollection<Raster>[] _queues = [[], []];
     private readonly ConcurrentQueue<Raster> _painted = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly Task[] _threads;
 
-    public Painter() => _threads =
-    [
-        .. Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 2, 1, 4))
-            .Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning)),
-    ];
+    public Painter()
+    {
+        var count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        var aheadCount = Math.Clamp(count / 2, 1, MostAheadThreads);
+        _threads =
+        [
+            .. Enumerable.Range(0, count).Select(thread => thread < aheadCount ? _queues : _queues[..1])
+                .Select(queues => Task.Factory.StartNew(() => Work(queues), TaskCreationOptions.LongRunning)),
+        ];
+    }
 
     public void PaintSoon(Raster raster) => _queues[0].Add(raster);
 
@@ -31,11 +41,11 @@ internal sealed class Painter : IDisposable
         Task.WaitAny(Task.WhenAll(_threads));
     }
 
-    private void Work()
+    private void Work(BlockingCollection<Raster>[] queues)
     {
         while (true)
         {
-            BlockingCollection<Raster>.TakeFromAny(_queues, out var raster, _stop.Token);
+            BlockingCollection<Raster>.TakeFromAny(queues, out var raster, _stop.Token);
             try
             {
                 raster!.Paint();
