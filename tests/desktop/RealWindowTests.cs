@@ -107,13 +107,15 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Theory]
-    [InlineData("effects/ring")]
-    [InlineData("effects/flash")]
-    [InlineData("kit/round-button")]
-    public void ARoundPictureLosesNoInkByBeingTrimmed(string name)
+    [InlineData("effects/ring", 4)]
+    [InlineData("effects/flash", 4)]
+    [InlineData("kit/round-button", 4)]
+    [InlineData("town/buildings/hotel-site-0", 0.6f)]
+    [InlineData("town/roads/walk-08", 4)]
+    public void APictureThatIsRoundOrNoRectangleLosesNoInkByBeingTrimmed(string name, float enlarged)
     {
         var sprite = _canvas.Add(new Sprite(name));
-        sprite.Size *= 4;
+        sprite.Size *= enlarged;
 
         using var painted = Pixmap.Of(new SvgPicture(sprite.Asset!), (int)sprite.Size.X / 2, (int)sprite.Size.Y / 2);
         using var drawn = Capture(Size);

@@ -30,9 +30,7 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
     /// The part that drawing it can change, as fractions of it from its origin: where its raster has ink, or all of it for plain
     /// colour and for a raster that is not painted yet.
     /// </summary>
-    public Rect InkPart => Raster is { Sheet: not null, Ink: var ink }
-        ? Rect.Unit.Intersect(new Rect((ink.Min - Source.Min) / Source.Size, (ink.Max - Source.Min) / Source.Size))
-        : Rect.Unit;
+    public Rect InkPart => Raster is { Sheet: not null, Ink: var ink } ? PartOf(ink) : Rect.Unit;
 
     /// <summary>The least upright rectangle around <see cref="InkPart"/>.</summary>
     public Rect InkBounds
@@ -46,6 +44,10 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
             return Rect.Around(from + (across + up) / 2, Vector2.Abs(across) + Vector2.Abs(up));
         }
     }
+
+    /// <summary>Where a part of its raster, given as fractions of the raster from its bottom left, lies in it.</summary>
+    public Rect PartOf(Rect rasterPart) =>
+        Rect.Unit.Intersect(new Rect((rasterPart.Min - Source.Min) / Source.Size, (rasterPart.Max - Source.Min) / Source.Size));
 
     /// <summary>Whether it replaces the pixels that it covers.</summary>
     public bool IsOpaque => Tint.A >= 1 && !IsAdditive && Raster?.IsOpaque != false;

@@ -44,6 +44,9 @@ internal sealed class Raster
     /// <summary>Where the ink is, if the picture is round.</summary>
     public Annulus? Annulus { get; private set; }
 
+    /// <summary>Where the ink is, row by row, if that spares much of the rectangle around it.</summary>
+    public InkBands? Bands { get; private set; }
+
     public static Vector2 OctavesOf(Vector2 scale) => new(MathF.Log2(scale.X), MathF.Log2(scale.Y));
 
     /// <summary>Whether its pixels are there, so that <see cref="Paint"/> would not wait.</summary>
@@ -56,6 +59,7 @@ internal sealed class Raster
     {
         var pixmap = Pixmap.Of(Picture, (int)Size.X, (int)Size.Y);
         (IsOpaque, Ink, Annulus) = (pixmap.IsOpaque, pixmap.FindInk(), Desktop.Annulus.Of(pixmap));
+        Bands = Annulus is null && !IsOpaque ? InkBands.Of(pixmap) : null;
         return pixmap;
     }
 }
