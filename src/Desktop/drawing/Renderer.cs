@@ -352,7 +352,11 @@ public sealed class Renderer : IDisposable
         scale *= command.SpriteScale;
         if (command.IsAdditive)
             scale = Vector2.Min(scale, new Vector2(LargestLightScale * letterbox.Scale));
-        var raster = _spriteRasters.Find(PictureOf(command.Sprite!), scale, letterbox.Scale);
+
+        // A part of a large picture, as a piece of the town's ground, comes into view as the camera moves, at the scale that it keeps:
+        // unlike a picture that pops in, it is heading for no other size, and is painted for the one it is seen at.
+        var naturalScale = command.Sprite!.Whole is null ? letterbox.Scale : 0;
+        var raster = _spriteRasters.Find(PictureOf(command.Sprite!), scale, naturalScale);
         return SpriteQuad(command.Sprite!, raster, Quad.From(command.Bounds, transform), command.Source, letterbox);
     }
 
