@@ -52,7 +52,10 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
     /// <summary>Whether it replaces the pixels that it covers.</summary>
     public bool IsOpaque => Tint.A >= 1 && !IsAdditive && Raster?.IsOpaque != false;
 
-    /// <summary>Whether its raster lies exactly on the window's pixels, so that filtering would change nothing.</summary>
+    /// <summary>
+    /// Whether its raster lies exactly on the window's pixels, so that filtering would change nothing, or at its own size while it
+    /// glides, where filtering would only soften it by a part of a pixel.
+    /// </summary>
     public bool IsPixelForPixel { get; private init; }
 
     public static Quad From(Rect bounds, in Matrix3x2 transform) => new(
@@ -76,11 +79,16 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
         this with { Origin = Origin + (Across + Up) * (1 - factor) / 2, Across = Across * factor, Up = Up * factor };
 
     /// <summary>Lays the raster's pixels exactly on the window's, if that moves no edge by a pixel or more.</summary>
-    public Quad Snapped()
-    {
-        if (Raster is not { Size: var size } || Source != Rect.Unit || !IsUpright
-            || Vector2.Distance(new Vector2(Across.X, -Up.Y), size) >= 1)
-            return this;
-        return this with { Origin = Vector2.Round(Origin), Across = new(size.X, 0), Up = new(0, -size.Y), IsPixelForPixel = true };
-    }
+    public Quad Snapped() => IsAtOwnSize
+        ? this with { Origin = Vector2.Round(Origin), Across = new(Raster!.Size.X, 0), Up = new(0, -Raster.Size.Y), IsPixelForPixel = true }
+        : this;
+
+    /// <summary>
+    /// Takes each window pixel from the nearest of its raster's, where it is shown at its own size, and leaves it where it is: beside
+    /// another, as the parts of the ground are, it leaves no seam.
+    /// </summary>
+    public Quad Unfiltered() => IsAtOwnSize ? this with { IsPixelForPixel = true } : this;
+
+    private bool IsAtOwnSize => Raster is { Size: var size } && Source == Rect.Unit && IsUpright
+        && Vector2.Distance(new Vector2(Across.X, -Up.Y), size) < 1;
 }

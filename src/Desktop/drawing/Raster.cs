@@ -6,6 +6,7 @@ internal sealed class Raster
     private const int MaxSide = 4096;
 
     private readonly Lazy<Pixmap> _pixmap;
+    private (long Frame, Vector2 Origin) _placed = (-1, default);
 
     public Raster(IPicture picture, Vector2 scale)
     {
@@ -46,6 +47,23 @@ internal sealed class Raster
 
     /// <summary>Where the ink is, row by row, if that spares much of the rectangle around it.</summary>
     public InkBands? Bands { get; private set; }
+
+    /// <summary>
+    /// Notes where a frame places it, and tells whether it is opaque and has moved by at least so many pixels since the frame before.
+    /// Where one frame places it twice, only the first counts, and the others are taken to rest.
+    /// </summary>
+    /// <param name="origin">In window pixels.</param>
+    /// <param name="frame">The frame's number.</param>
+    /// <param name="pixels">The least move that counts.</param>
+    public bool Glides(Vector2 origin, long frame, float pixels)
+    {
+        if (!IsPainted || !IsOpaque || _placed.Frame == frame)
+            return false;
+
+        var moved = _placed.Frame == frame - 1 ? Vector2.Distance(_placed.Origin, origin) : 0;
+        _placed = (frame, origin);
+        return moved >= pixels;
+    }
 
     public static Vector2 OctavesOf(Vector2 scale) => new(MathF.Log2(scale.X), MathF.Log2(scale.Y));
 

@@ -36,6 +36,9 @@ public sealed class Renderer : IDisposable
     // Opaque rectangles that a frame looks behind: a few suffice for screens and doors, and cost little to look at.
     private const int MostHiders = 4;
 
+    // In window pixels a frame: slower than this, a picture is filtered, so that it moves by parts of a pixel.
+    private const float GlidingPixels = 2;
+
     // A change that can't be seen: its corners move less than this many pixels, and its colours change by less than this.
     private const float UnseenMove = 0.5f;
     private const float UnseenTint = 4 / 255f;
@@ -368,8 +371,16 @@ public sealed class Renderer : IDisposable
         var quad = place with { Raster = raster, Source = source };
 
         // Only a backdrop is snapped: anything smaller may be gliding, and would do it in jerks.
-        return raster.Size == letterbox.Area.Size ? quad.Snapped() : quad;
+        if (raster.Size == letterbox.Area.Size)
+            return quad.Snapped();
+        return IsGliding(quad) ? quad.Unfiltered() : quad;
     }
+
+    // An opaque picture that moved by some pixels since the last frame, as the town's ground does while the camera glides, is drawn
+    // unfiltered, which software does in half the time: it covers the window, and in motion the part of a pixel that filtering would
+    // move it by can't be seen. Once it moves slowly, or rests, it is filtered again, and glides smoothly to a stop.
+    private bool IsGliding(in Quad quad) => !_takesStills && quad.Raster is { Sheet: not null } raster
+        && raster.Glides(quad.Origin, _frame, GlidingPixels);
 
     // A whole picture, shown whole and not as light, which alone can be cut into tiles.
     private static bool IsTileable(in DrawCommand command) =>
