@@ -379,6 +379,41 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void AnOpaquePictureThatGlidesToAStopIsDrawnFilteredAgainBeforeTheWindowRests()
+    {
+        using var renderer = new Renderer();
+        var backdrop = _canvas.Add(new Sprite("backdrops/bazaar") { Size = Screen.Size / 2 });
+        var list = new DrawList();
+        for (var frame = 0; frame < 2000 && (frame < 10 || !renderer.IsSettled); frame++)
+        {
+            Thread.Sleep(5);
+            Draw();
+        }
+
+        Assert.True(renderer.IsSettled);
+        using var atRest = _window.ReadPicture();
+
+        // Ten window pixels a frame, and back to where it rested.
+        var settled = new List<bool>();
+        foreach (var step in (float[])[20, 20, -20, -20, 0, 0])
+        {
+            backdrop.Position += new Vector2(step, 0);
+            Draw();
+            settled.Add(renderer.IsSettled);
+        }
+
+        Assert.Equal([false, false, false, false, true, true], settled);
+        using var again = _window.ReadPicture();
+        Assert.Equal(atRest.Pixels.ToArray(), again.Pixels.ToArray());
+
+        void Draw()
+        {
+            _game.Stage.Draw(list);
+            renderer.Draw(list, _window.Letterbox);
+        }
+    }
+
+    [Fact]
     public void AWindowBlankUntilPaintedGoesOnPlayingTillThenAndLaterFramesWaitForTheirPictures()
     {
         using var renderer = new Renderer(takesStills: true);

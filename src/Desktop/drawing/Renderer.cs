@@ -66,6 +66,8 @@ public sealed class Renderer : IDisposable
     private bool _isStandingIn;
     private bool _stoodIn;
     private bool _isHeldBack;
+    private bool _isGliding;
+    private bool _glided;
 
     /// <param name="takesStills">Every frame is drawn as if all in it had come to rest.</param>
     public Renderer(bool takesStills = false)
@@ -94,7 +96,7 @@ public sealed class Renderer : IDisposable
     public (long Bytes, int Count) Textures => (_textures.Bytes, _textures.Count);
 
     /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
-    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn && !_isHeldBack;
+    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn && !_isHeldBack && !_glided;
 
     /// <summary>
     /// Whether the frames to come will show the last one better only if the game draws them: nothing that it stretched has a raster
@@ -379,8 +381,13 @@ public sealed class Renderer : IDisposable
     // An opaque picture that moved by some pixels since the last frame, as the town's ground does while the camera glides, is drawn
     // unfiltered, which software does in half the time: it covers the window, and in motion the part of a pixel that filtering would
     // move it by can't be seen. Once it moves slowly, or rests, it is filtered again, and glides smoothly to a stop.
-    private bool IsGliding(in Quad quad) => !_takesStills && quad.Raster is { Sheet: not null } raster
-        && raster.Glides(quad.Origin, _frame, GlidingPixels);
+    // The frame after the last such move draws it filtered, so that the window never rests on the unfiltered picture.
+    private bool IsGliding(in Quad quad)
+    {
+        var glides = !_takesStills && quad.Raster is { Sheet: not null } raster && raster.Glides(quad.Origin, _frame, GlidingPixels);
+        _isGliding |= glides;
+        return glides;
+    }
 
     // A whole picture, shown whole and not as light, which alone can be cut into tiles.
     private static bool IsTileable(in DrawCommand command) =>
@@ -524,6 +531,7 @@ public sealed class Renderer : IDisposable
     private void EndFrame()
     {
         (_stoodIn, _isStandingIn) = (_isStandingIn, false);
+        (_glided, _isGliding) = (_isGliding, false);
         _spriteRasters.EndFrame();
         _textRasters.EndFrame();
         if (++_frame % FramesBetweenEvictions == 0 && _textures.Evict(_frame))
