@@ -117,13 +117,16 @@ internal sealed class QuadBatch : IDisposable
             AddCorners(quad, ink.Min, new Vector2(ink.Max.X, ink.Min.Y), ink.Max, new Vector2(ink.Min.X, ink.Max.Y));
     }
 
-    // Only a quad that is exactly upright is cut, so that the bands meet along one line, and no pixel at a seam is drawn twice.
+    // Only a quad that is exactly upright is cut, so that the bands meet along one line, and no pixel at a seam is drawn twice. Where
+    // only a small area of the window is drawn again, as around a walker, most bands lie outside it, and are not sent at all.
     private static void AddBands(in Quad quad, InkBands bands)
     {
         foreach (var band in bands.Bands)
         {
             var part = quad.PartOf(band);
-            if (!part.IsEmpty)
+            var (from, to) = (quad.Origin + (quad.Across * part.Min.X) + (quad.Up * part.Min.Y),
+                quad.Origin + (quad.Across * part.Max.X) + (quad.Up * part.Max.Y));
+            if (!part.IsEmpty && !new Rect(Vector2.Min(from, to), Vector2.Max(from, to)).Intersect(quad.Clip).IsEmpty)
                 AddCorners(quad, part.Min, new Vector2(part.Max.X, part.Min.Y), part.Max, new Vector2(part.Min.X, part.Max.Y));
         }
     }
