@@ -379,10 +379,11 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
-    public void AnOpaquePictureThatGlidesToAStopIsDrawnFilteredAgainBeforeTheWindowRests()
+    public void AnOpaquePartOfTheGroundThatGlidesToAStopIsDrawnFilteredAgainBeforeTheWindowRests()
     {
         using var renderer = new Renderer();
-        var backdrop = _canvas.Add(new Sprite("backdrops/bazaar") { Size = Screen.Size / 2 });
+        var ground = ContentStore.Default.Sprite("town/island/ground");
+        var backdrop = _canvas.Add(new Sprite(ground.Part(new Rect(new(7150, 3690), new(7700, 4100)))) { Size = new(550, 410) });
         var list = new DrawList();
         for (var frame = 0; frame < 2000 && (frame < 10 || !renderer.IsSettled); frame++)
         {

@@ -378,13 +378,15 @@ public sealed class Renderer : IDisposable
         return IsGliding(quad) ? quad.Unfiltered() : quad;
     }
 
-    // An opaque picture that moved by some pixels since the last frame, as the town's ground does while the camera glides, is drawn
-    // unfiltered, which software does in half the time: it covers the window, and in motion the part of a pixel that filtering would
-    // move it by can't be seen. Once it moves slowly, or rests, it is filtered again, and glides smoothly to a stop.
-    // The frame after the last such move draws it filtered, so that the window never rests on the unfiltered picture.
+    // An opaque part of a large picture that moved by some pixels since the last frame, as the town's ground does while the camera
+    // glides, is drawn unfiltered, which software does in half the time: the ground covers the window, and in motion the part of a
+    // pixel that filtering would move it by can't be seen. Once it moves slowly, or rests, it is filtered again, and glides smoothly
+    // to a stop. The frame after the last such move draws it filtered, so that the window never rests on the unfiltered picture. A
+    // figure's parts are left filtered: they step a few times a second, and would change their look at every step and back.
     private bool IsGliding(in Quad quad)
     {
-        var glides = !_takesStills && quad.Raster is { Sheet: not null } raster && raster.Glides(quad.Origin, _frame, GlidingPixels);
+        var glides = !_takesStills && quad.Raster is { Sheet: not null, Picture: SvgPicture { Whole: not null } } raster
+            && raster.Glides(quad.Origin, _frame, GlidingPixels);
         _isGliding |= glides;
         return glides;
     }
