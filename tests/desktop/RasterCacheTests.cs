@@ -82,6 +82,27 @@ public sealed class RasterCacheTests
         }
     }
 
+    [Fact]
+    public void OnlyAnOpaquePictureThatMovedFarSinceTheFrameBeforeGlides()
+    {
+        var ground = new Raster(new SvgPicture(ContentStore.Default.Sprite("backdrops/bazaar")), new Vector2(0.1f));
+        var bead = new Raster(new SvgPicture(ContentStore.Default.Sprite("beads/red")), new Vector2(1));
+        Assert.False(ground.Glides(Vector2.Zero, frame: 1, pixels: 2));
+        ground.Paint();
+        bead.Paint();
+
+        // Frame by frame, where it is placed, and whether it glides there.
+        (long Frame, float X, bool Glides)[] placements =
+        [
+            (2, 0, false), (3, 5, true), (3, 50, false), (4, 6, false), (5, 10, true), (7, 20, false), (8, 20, false),
+        ];
+        foreach (var (frame, x, glides) in placements)
+        {
+            Assert.Equal(glides, ground.Glides(new Vector2(x, 0), frame, pixels: 2));
+            Assert.False(bead.Glides(new Vector2(x * 10, 0), frame, pixels: 2));
+        }
+    }
+
     // The cache asks only whether a raster has its texture, so one made without a window does.
     private static Raster Painted(Raster raster)
     {

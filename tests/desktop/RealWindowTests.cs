@@ -107,13 +107,15 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Theory]
-    [InlineData("effects/ring")]
-    [InlineData("effects/flash")]
-    [InlineData("kit/round-button")]
-    public void ARoundPictureLosesNoInkByBeingTrimmed(string name)
+    [InlineData("effects/ring", 4)]
+    [InlineData("effects/flash", 4)]
+    [InlineData("kit/round-button", 4)]
+    [InlineData("town/buildings/hotel-site-0", 0.6f)]
+    [InlineData("town/roads/walk-08", 4)]
+    public void APictureThatIsRoundOrNoRectangleLosesNoInkByBeingTrimmed(string name, float enlarged)
     {
         var sprite = _canvas.Add(new Sprite(name));
-        sprite.Size *= 4;
+        sprite.Size *= enlarged;
 
         using var painted = Pixmap.Of(new SvgPicture(sprite.Asset!), (int)sprite.Size.X / 2, (int)sprite.Size.Y / 2);
         using var drawn = Capture(Size);
@@ -412,6 +414,42 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         }
 
         Assert.True(renderer.IsSettled);
+
+        void Draw()
+        {
+            _game.Stage.Draw(list);
+            renderer.Draw(list, _window.Letterbox);
+        }
+    }
+
+    [Fact]
+    public void AnOpaquePartOfTheGroundThatGlidesToAStopIsDrawnFilteredAgainBeforeTheWindowRests()
+    {
+        using var renderer = new Renderer();
+        var ground = ContentStore.Default.Sprite("town/island/ground");
+        var backdrop = _canvas.Add(new Sprite(ground.Part(new Rect(new(7150, 3690), new(7700, 4100)))) { Size = new(550, 410) });
+        var list = new DrawList();
+        for (var frame = 0; frame < 2000 && (frame < 10 || !renderer.IsSettled); frame++)
+        {
+            Thread.Sleep(5);
+            Draw();
+        }
+
+        Assert.True(renderer.IsSettled);
+        using var atRest = _window.ReadPicture();
+
+        // Ten window pixels a frame, and back to where it rested.
+        var settled = new List<bool>();
+        foreach (var step in (float[])[20, 20, -20, -20, 0, 0])
+        {
+            backdrop.Position += new Vector2(step, 0);
+            Draw();
+            settled.Add(renderer.IsSettled);
+        }
+
+        Assert.Equal([false, false, false, false, true, true], settled);
+        using var again = _window.ReadPicture();
+        Assert.Equal(atRest.Pixels.ToArray(), again.Pixels.ToArray());
 
         void Draw()
         {

@@ -30,17 +30,13 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
     /// The part that drawing it can change, as fractions of it from its origin: where its raster has ink, or all of it for plain
     /// colour and for a raster that is not painted yet.
     /// </summary>
-    public Rect InkPart => Raster is { Sheet: not null, Ink: var ink } ? InQuad(ink) : Rect.Unit;
+    public Rect InkPart => Raster is { Sheet: not null, Ink: var ink } ? PartOf(ink) : Rect.Unit;
 
     /// <summary>The least upright rectangle around <see cref="InkPart"/>.</summary>
     public Rect InkBounds => Around(InkPart);
 
     /// <summary>The least upright rectangle around a part of the raster, given as fractions of it from its bottom left.</summary>
-    public Rect BoundsOf(Rect part) => Around(InQuad(part));
-
-    // A part of the raster as fractions of the quad from its origin.
-    private Rect InQuad(Rect part) =>
-        Rect.Unit.Intersect(new Rect((part.Min - Source.Min) / Source.Size, (part.Max - Source.Min) / Source.Size));
+    public Rect BoundsOf(Rect part) => Around(PartOf(part));
 
     private Rect Around(Rect part)
     {
@@ -51,10 +47,17 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
         return Rect.Around(from + (across + up) / 2, Vector2.Abs(across) + Vector2.Abs(up));
     }
 
+    /// <summary>Where a part of its raster, given as fractions of the raster from its bottom left, lies in it.</summary>
+    public Rect PartOf(Rect rasterPart) =>
+        Rect.Unit.Intersect(new Rect((rasterPart.Min - Source.Min) / Source.Size, (rasterPart.Max - Source.Min) / Source.Size));
+
     /// <summary>Whether it replaces the pixels that it covers.</summary>
     public bool IsOpaque => Tint.A >= 1 && !IsAdditive && Raster?.IsOpaque != false;
 
-    /// <summary>Whether its raster lies exactly on the window's pixels, so that filtering would change nothing.</summary>
+    /// <summary>
+    /// Whether its raster lies exactly on the window's pixels, so that filtering would change nothing, or at its own size while it
+    /// glides, where filtering would only soften it by a part of a pixel.
+    /// </summary>
     public bool IsPixelForPixel { get; private init; }
 
     public static Quad From(Rect bounds, in Matrix3x2 transform) => new(
@@ -78,11 +81,16 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
         this with { Origin = Origin + (Across + Up) * (1 - factor) / 2, Across = Across * factor, Up = Up * factor };
 
     /// <summary>Lays the raster's pixels exactly on the window's, if that moves no edge by a pixel or more.</summary>
-    public Quad Snapped()
-    {
-        if (Raster is not { Size: var size } || Source != Rect.Unit || !IsUpright
-            || Vector2.Distance(new Vector2(Across.X, -Up.Y), size) >= 1)
-            return this;
-        return this with { Origin = Vector2.Round(Origin), Across = new(size.X, 0), Up = new(0, -size.Y), IsPixelForPixel = true };
-    }
+    public Quad Snapped() => IsAtOwnSize
+        ? this with { Origin = Vector2.Round(Origin), Across = new(Raster!.Size.X, 0), Up = new(0, -Raster.Size.Y), IsPixelForPixel = true }
+        : this;
+
+    /// <summary>
+    /// Takes each window pixel from the nearest of its raster's, where it is shown at its own size, and leaves it where it is: beside
+    /// another, as the parts of the ground are, it leaves no seam.
+    /// </summary>
+    public Quad Unfiltered() => IsAtOwnSize ? this with { IsPixelForPixel = true } : this;
+
+    private bool IsAtOwnSize => Raster is { Size: var size } && Source == Rect.Unit && IsUpright
+        && Vector2.Distance(new Vector2(Across.X, -Up.Y), size) < 1;
 }

@@ -86,8 +86,11 @@ internal sealed class QuadBatch : IDisposable
         Rlgl.SetTexture(quad.Raster?.Sheet!.Texture.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4f(tint.X * tint.W, tint.Y * tint.W, tint.Z * tint.W, quad.IsAdditive ? 0 : tint.W);
-        if (quad.Raster?.Annulus is { } annulus && quad.Source == Rect.Unit && quad.Size.X * quad.Size.Y > SmallestTrimmedArea)
+        var isTrimmed = quad.Source == Rect.Unit && quad.Size.X * quad.Size.Y > SmallestTrimmedArea;
+        if (isTrimmed && quad.Raster?.Annulus is { } annulus)
             AddAnnulus(quad, annulus);
+        else if (isTrimmed && quad is { Across.Y: 0, Up.X: 0, Raster.Bands: { } bands })
+            AddBands(quad, bands);
         else
             AddInk(quad);
         Rlgl.End();
@@ -133,6 +136,20 @@ internal sealed class QuadBatch : IDisposable
         var ink = quad.InkPart;
         if (!ink.IsEmpty)
             AddCorners(quad, ink.Min, new Vector2(ink.Max.X, ink.Min.Y), ink.Max, new Vector2(ink.Min.X, ink.Max.Y));
+    }
+
+    // Only a quad that is exactly upright is cut, so that the bands meet along one line, and no pixel at a seam is drawn twice. Where
+    // only a small area of the window is drawn again, as around a walker, most bands lie outside it, and are not sent at all.
+    private static void AddBands(in Quad quad, InkBands bands)
+    {
+        foreach (var band in bands.Bands)
+        {
+            var part = quad.PartOf(band);
+            var (from, to) = (quad.Origin + (quad.Across * part.Min.X) + (quad.Up * part.Min.Y),
+                quad.Origin + (quad.Across * part.Max.X) + (quad.Up * part.Max.Y));
+            if (!part.IsEmpty && !new Rect(Vector2.Min(from, to), Vector2.Max(from, to)).Intersect(quad.Clip).IsEmpty)
+                AddCorners(quad, part.Min, new Vector2(part.Max.X, part.Min.Y), part.Max, new Vector2(part.Min.X, part.Max.Y));
+        }
     }
 
     private static void AddAnnulus(in Quad quad, Annulus annulus)

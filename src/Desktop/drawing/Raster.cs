@@ -10,6 +10,7 @@ internal sealed class Raster
     private const float SmallestBanded = 128 * 128;
 
     private readonly Lazy<Pixmap> _pixmap;
+    private (long Frame, Vector2 Origin) _placed = (-1, default);
 
     public Raster(IPicture picture, Vector2 scale)
     {
@@ -46,13 +47,33 @@ internal sealed class Raster
     public Rect Ink { get; private set; }
 
     /// <summary>
-    /// The part worth drawing in each band of rows from the bottom, as <see cref="Ink"/> is for the whole; null for a small picture,
-    /// whose ink is not worth telling apart.
+    /// The part worth drawing in each band of rows from the bottom, as <see cref="Ink"/> is for the whole, where a change to it is
+    /// drawn again; null for a small picture, whose ink is not worth telling apart.
     /// </summary>
-    public Rect[]? InkBands { get; private set; }
+    public Rect[]? DamageBands { get; private set; }
 
     /// <summary>Where the ink is, if the picture is round.</summary>
     public Annulus? Annulus { get; private set; }
+
+    /// <summary>Where the ink is, row by row, if that spares much of the rectangle around it.</summary>
+    public InkBands? Bands { get; private set; }
+
+    /// <summary>
+    /// Notes where a frame places it, and tells whether it is opaque and has moved by at least so many pixels since the frame before.
+    /// Where one frame places it twice, only the first counts, and the others are taken to rest.
+    /// </summary>
+    /// <param name="origin">In window pixels.</param>
+    /// <param name="frame">The frame's number.</param>
+    /// <param name="pixels">The least move that counts.</param>
+    public bool Glides(Vector2 origin, long frame, float pixels)
+    {
+        if (!IsPainted || !IsOpaque || _placed.Frame == frame)
+            return false;
+
+        var moved = _placed.Frame == frame - 1 ? Vector2.Distance(_placed.Origin, origin) : 0;
+        _placed = (frame, origin);
+        return moved >= pixels;
+    }
 
     public static Vector2 OctavesOf(Vector2 scale) => new(MathF.Log2(scale.X), MathF.Log2(scale.Y));
 
@@ -66,7 +87,8 @@ internal sealed class Raster
     {
         var pixmap = Pixmap.Of(Picture, (int)Size.X, (int)Size.Y);
         (IsOpaque, Ink, Annulus) = (pixmap.IsOpaque, pixmap.FindInk(), Desktop.Annulus.Of(pixmap));
-        InkBands = Size.X * Size.Y > SmallestBanded && !IsOpaque ? pixmap.FindInkBands(BandRows) : null;
+        DamageBands = Size.X * Size.Y > SmallestBanded && !IsOpaque ? pixmap.FindInkBands(BandRows) : null;
+        Bands = Annulus is null && !IsOpaque ? InkBands.Of(pixmap) : null;
         return pixmap;
     }
 }

@@ -36,6 +36,9 @@ public sealed class Renderer : IDisposable
     // Opaque rectangles that a frame looks behind: a few suffice for screens and doors, and cost little to look at.
     private const int MostHiders = 4;
 
+    // In window pixels a frame: slower than this, a picture is filtered, so that it moves by parts of a pixel.
+    private const float GlidingPixels = 2;
+
     // A change that can't be seen: its corners move less than this many pixels, and its colours change by less than this.
     private const float UnseenMove = 0.5f;
     private const float UnseenTint = 4 / 255f;
@@ -64,6 +67,8 @@ public sealed class Renderer : IDisposable
     private bool _isStandingIn;
     private bool _stoodIn;
     private bool _isHeldBack;
+    private bool _isGliding;
+    private bool _glided;
 
     /// <param name="takesStills">Every frame is drawn as if all in it had come to rest.</param>
     public Renderer(bool takesStills = false)
@@ -92,7 +97,7 @@ public sealed class Renderer : IDisposable
     public (long Bytes, int Count) Textures => (_textures.Bytes, _textures.Count);
 
     /// <summary>Whether the last frame showed every picture as sharp as it will be, so that a frame like it would look the same.</summary>
-    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn && !_isHeldBack;
+    public bool IsSettled => _spriteRasters.IsSettled && _textRasters.IsSettled && !_stoodIn && !_isHeldBack && !_glided;
 
     /// <summary>
     /// Whether the frames to come will show the last one better only if the game draws them: nothing that it stretched has a raster
@@ -312,7 +317,7 @@ public sealed class Renderer : IDisposable
     private static void Reach(Quad quad, List<Rect> into)
     {
         var size = quad.Size;
-        if (size.X * size.Y <= SmallestInkedArea || quad.Raster is not { Sheet: not null, InkBands: { } bands })
+        if (size.X * size.Y <= SmallestInkedArea || quad.Raster is not { Sheet: not null, DamageBands: { } bands })
         {
             into.Add(Reach(quad));
             return;
@@ -403,7 +408,11 @@ public sealed class Renderer : IDisposable
         scale *= command.SpriteScale;
         if (command.IsAdditive)
             scale = Vector2.Min(scale, new Vector2(LargestLightScale * letterbox.Scale));
-        var raster = _spriteRasters.Find(PictureOf(command.Sprite!), scale, letterbox.Scale);
+
+        // A part of a large picture, as a piece of the town's ground, comes into view as the camera moves, at the scale that it keeps:
+        // unlike a picture that pops in, it is heading for no other size, and is painted for the one it is seen at.
+        var naturalScale = command.Sprite!.Whole is null ? letterbox.Scale : 0;
+        var raster = _spriteRasters.Find(PictureOf(command.Sprite!), scale, naturalScale);
         return SpriteQuad(command.Sprite!, raster, Quad.From(command.Bounds, transform), command.Source, letterbox);
     }
 
@@ -415,7 +424,22 @@ public sealed class Renderer : IDisposable
         var quad = place with { Raster = raster, Source = source };
 
         // Only a backdrop is snapped: anything smaller may be gliding, and would do it in jerks.
-        return raster.Size == letterbox.Area.Size ? quad.Snapped() : quad;
+        if (raster.Size == letterbox.Area.Size)
+            return quad.Snapped();
+        return IsGliding(quad) ? quad.Unfiltered() : quad;
+    }
+
+    // An opaque part of a large picture that moved by some pixels since the last frame, as the town's ground does while the camera
+    // glides, is drawn unfiltered, which software does in half the time: the ground covers the window, and in motion the part of a
+    // pixel that filtering would move it by can't be seen. Once it moves slowly, or rests, it is filtered again, and glides smoothly
+    // to a stop. The frame after the last such move draws it filtered, so that the window never rests on the unfiltered picture. A
+    // figure's parts are left filtered: they step a few times a second, and would change their look at every step and back.
+    private bool IsGliding(in Quad quad)
+    {
+        var glides = !_takesStills && quad.Raster is { Sheet: not null, Picture: SvgPicture { Whole: not null } } raster
+            && raster.Glides(quad.Origin, _frame, GlidingPixels);
+        _isGliding |= glides;
+        return glides;
     }
 
     // A whole picture, shown whole and not as light, which alone can be cut into tiles.
@@ -560,6 +584,7 @@ public sealed class Renderer : IDisposable
     private void EndFrame()
     {
         (_stoodIn, _isStandingIn) = (_isStandingIn, false);
+        (_glided, _isGliding) = (_isGliding, false);
         _spriteRasters.EndFrame();
         _textRasters.EndFrame();
         if (++_frame % FramesBetweenEvictions == 0 && _textures.Evict(_frame))
