@@ -92,6 +92,42 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void WhatLiesWhollyBehindABoardOfOpaqueCellsIsLeftOutAndWhatLiesPartlyBehindIsDrawnAroundIt()
+    {
+        // Cells whose edges fall between pixels, as a board's do in most windows: none hides a whole pixel column at its side.
+        const float Cell = 70.3f;
+        var (backdrop, hidden, peeking) = (Color.Parse("#0000ff"), Color.Parse("#ff0000"), Color.Parse("#ffff00"));
+        _canvas.Add(new Solid(backdrop) { Size = Screen.Size });
+        _canvas.Add(new Solid(hidden) { Size = new(500) });
+        _canvas.Add(new Solid(peeking) { Size = new(100), Position = new(4.5f * Cell, 0) });
+        for (var row = 0; row < 9; row++)
+        {
+            for (var column = 0; column < 9; column++)
+            {
+                var tint = (row + column) % 2 == 0 ? Color.Parse("#00ff00") : Color.Parse("#ffffff");
+                _canvas.Add(new Solid(tint) { Size = new(Cell), Position = new(Cell * (column - 4), Cell * (row - 4)) });
+            }
+        }
+
+        using var picture = Capture(Size);
+        var drawn = _renderer.Drawn.ToList();
+        Assert.DoesNotContain(drawn, each => each.Quad.Tint == hidden);
+        var board = 9 * Cell / 2;
+        Assert.InRange(Damage.Area(drawn.Single(each => each.Quad.Tint == backdrop).LeftOut), (board - 2) * (board - 2), board * board);
+        Assert.All(drawn.Where(each => each.Quad.Tint != backdrop), each => Assert.True(each.LeftOut.IsEmpty));
+
+        // It looks as if all had been drawn: the backdrop up to the board's edge, the picture that peeks out beside it, and no seam.
+        var (left, top) = ((int)(480 - board / 2), (int)(270 - board / 2));
+        Assert.Equal((0, 0, 255), At(picture, left - 1, 270));
+        Assert.Equal((255, 255, 0), At(picture, (int)(480 + board / 2) + 2, 270));
+        foreach (var seam in Enumerable.Range(1, 8).Select(cell => (int)(cell * Cell / 2) + 1))
+        {
+            Assert.NotEqual((0, 0, 255), At(picture, left + seam, top + 5));
+            Assert.NotEqual((0, 0, 255), At(picture, left + 5, top + seam));
+        }
+    }
+
+    [Fact]
     public void ANineSliceHasNoSeams()
     {
         _canvas.Add(new Solid(Color.Parse("#ff00ff")) { Size = Screen.Size });

@@ -65,14 +65,16 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 Across, Vector2 Up)
         new Vector2(transform.M11, transform.M12) * bounds.Size.X,
         new Vector2(transform.M21, transform.M22) * bounds.Size.Y);
 
-    /// <summary>The whole pixels of <paramref name="area"/> that it hides, or null if it hides none for sure.</summary>
+    /// <summary>
+    /// The part of <paramref name="area"/> that it hides, or null if it hides none for sure. Its edges are where the quad's are, not
+    /// rounded to whole pixels, so that two quads that meet within a pixel, as the cells of a board do, make one rectangle.
+    /// </summary>
     public Rect? Hidden(Rect area)
     {
-        // A pixel that it covers only in part still shows what lies behind at its edge; one that it misses by a rounding does not.
+        // One that misses a pixel's edge by a rounding still covers the pixel.
         const float Slack = 0.01f;
         var opposite = Origin + Across + Up;
-        var (min, max) = (Vector2.Min(Origin, opposite) - new Vector2(Slack), Vector2.Max(Origin, opposite) + new Vector2(Slack));
-        var covered = new Rect(new(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), new(MathF.Floor(max.X), MathF.Floor(max.Y)));
+        var covered = new Rect(Vector2.Min(Origin, opposite) - new Vector2(Slack), Vector2.Max(Origin, opposite) + new Vector2(Slack));
         return IsOpaque && IsUpright && covered.Intersect(Clip).Intersect(area) is { IsEmpty: false } hidden ? hidden : null;
     }
 

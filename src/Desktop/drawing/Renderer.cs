@@ -33,8 +33,14 @@ public sealed class Renderer : IDisposable
     private const float SmallestInkedArea = 128 * 128;
     private const float MostDamage = 0.6f;
 
-    // Opaque rectangles that a frame looks behind: a few suffice for screens and doors, and cost little to look at.
+    // Opaque rectangles that a frame looks behind: a few suffice for screens, doors and a board's cells, and cost little to look at.
     private const int MostHiders = 4;
+
+    // In window pixels: edges of two opaque quads that lie this close are in line, as those of a row of cells.
+    private const float MeetingEdges = 0.01f;
+
+    // A large picture behind an opaque one is drawn around it only if that spares so many pixels: each piece costs a draw call.
+    private const float SmallestSpared = 128 * 128;
 
     // In window pixels a frame: slower than this, a picture is filtered, so that it moves by parts of a pixel.
     private const float GlidingPixels = 2;
@@ -52,6 +58,8 @@ public sealed class Renderer : IDisposable
     private readonly HashSet<SvgPicture> _shownWholes = [];
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box), TextPicture> _texts = [];
     private readonly List<Quad> _frontToBack = [];
+    private readonly List<Rect> _frontCovers = [];
+    private readonly List<Rect> _covers = [];
     private readonly List<Quad> _placed = [];
     private readonly Dictionary<SpriteAsset, float> _tileSides = [];
     private readonly List<Rect> _areas = [];
@@ -105,6 +113,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool IsSettledInMotion => IsSettled || (!_spriteRasters.IsWaiting && !_textRasters.IsWaiting && !_stoodIn && !_isHeldBack);
 
+    /// <summary>The last frame's quads, back to front, each with the whole pixels of it that were left out as hidden.</summary>
+    internal IEnumerable<(Quad Quad, Rect LeftOut)> Drawn => _drawn.Zip(_covers);
+
     /// <summary>How many of the last frame's pictures, from the bottom, were copied from the still layer instead of being drawn.</summary>
     internal int HeldStill { get; private set; }
 
@@ -154,7 +165,7 @@ public sealed class Renderer : IDisposable
             if (isDue)
             {
                 _still.BeginDrawing(window.Size);
-                DrawQuads(letterbox, window, clears: true, isCovered, 0, still);
+                DrawQuads(letterbox, window, clears: true, isCovered, 0, still, isStill: true);
                 _still.EndDrawing(CollectionsMarshal.AsSpan(_drawing)[..still]);
             }
         }
@@ -168,8 +179,9 @@ public sealed class Renderer : IDisposable
         return _areas;
     }
 
-    // Draws some of the frame's quads in an area, over the still layer's picture of those below them.
-    private void DrawQuads(in Letterbox letterbox, Rect area, bool clears, bool isCovered, int from, int to)
+    // Draws some of the frame's quads in an area, over the still layer's picture of those below them. Into the still layer, a quad
+    // is drawn whole even where opaque ones above hide it, as those may be drawn over it in no later frame.
+    private void DrawQuads(in Letterbox letterbox, Rect area, bool clears, bool isCovered, int from, int to, bool isStill = false)
     {
         var quads = CollectionsMarshal.AsSpan(_drawing);
         _batch.Begin(letterbox, area, clears);
@@ -177,11 +189,33 @@ public sealed class Renderer : IDisposable
             _batch.AddCopy(_still.Texture, area, letterbox.WindowSize);
         for (var i = from; i < to; i++)
         {
-            if (ClippedTo(quads[i], area) is { } clipped)
+            if (ClippedTo(quads[i], area) is not { } clipped)
+                continue;
+            if (isStill || _covers[i].Intersect(clipped.Clip) is not { IsEmpty: false } cover)
                 _batch.Add(clipped, blends: !isCovered || i > 0);
+            else
+                AddAround(clipped, cover, blends: !isCovered || i > 0);
         }
 
         _batch.End();
+    }
+
+    // Draws a quad only in the pieces of its clip around what opaque quads above it hide: above, below and to either side.
+    private void AddAround(in Quad quad, Rect cover, bool blends)
+    {
+        var clip = quad.Clip;
+        ReadOnlySpan<Rect> pieces =
+        [
+            new(clip.Min, new(clip.Max.X, cover.Min.Y)),
+            new(new(clip.Min.X, cover.Max.Y), clip.Max),
+            new(new(clip.Min.X, cover.Min.Y), new(cover.Min.X, cover.Max.Y)),
+            new(new(cover.Max.X, cover.Min.Y), new(clip.Max.X, cover.Max.Y)),
+        ];
+        foreach (var piece in pieces)
+        {
+            if (!piece.IsEmpty && !quad.Bounds.Intersect(piece).IsEmpty)
+                _batch.Add(quad with { Clip = piece }, blends);
+        }
     }
 
     /// <summary>
@@ -191,6 +225,7 @@ public sealed class Renderer : IDisposable
     private bool Collect(DrawList list, in Letterbox letterbox, bool waitsForPictures)
     {
         _frontToBack.Clear();
+        _frontCovers.Clear();
         _hidden.Clear();
         var isCovered = false;
         for (var i = list.Count - 1; i >= 0 && !isCovered; i--)
@@ -203,6 +238,7 @@ public sealed class Renderer : IDisposable
                 if (quad.Raster is { Sheet: null } unpainted)
                     _textures.Need(unpainted);
                 _frontToBack.Add(quad);
+                _frontCovers.Add(Cover(quad));
                 isCovered |= Hide(quad, letterbox.Area);
             }
         }
@@ -214,14 +250,37 @@ public sealed class Renderer : IDisposable
         var quads = CollectionsMarshal.AsSpan(_frontToBack);
         Glare.Limit(quads, letterbox.Area);
         _drawing.Clear();
+        _covers.Clear();
         for (var i = quads.Length - 1; i >= 0; i--)
         {
+            _covers.Add(_frontCovers[i]);
             if (quads[i].Raster is { } raster)
                 raster.LastDrawnFrame = raster.Sheet!.LastDrawnFrame = _frame;
             _drawing.Add(quads[i]);
         }
 
         return isCovered;
+    }
+
+    // The whole pixels of a large quad that opaque ones above it hide, where that spares enough to be left out, as of a level's
+    // backdrop behind its board; nothing for any other. It is only left out where it is drawn, so that the frames compare as before.
+    private Rect Cover(in Quad quad)
+    {
+        var (cover, spared) = (default(Rect), SmallestSpared);
+        if (quad.Size.X * quad.Size.Y < SmallestSpared)
+            return cover;
+
+        var reach = Reach(quad);
+        foreach (var hidden in _hidden)
+        {
+            var area = hidden.Intersect(reach).Intersect(quad.Clip);
+            var inner = new Rect(
+                new(MathF.Ceiling(area.Min.X), MathF.Ceiling(area.Min.Y)), new(MathF.Floor(area.Max.X), MathF.Floor(area.Max.Y)));
+            if (Damage.Area(inner) > spared)
+                (cover, spared) = (inner, Damage.Area(inner));
+        }
+
+        return cover;
     }
 
     private bool IsHidden(in Quad quad)
@@ -258,10 +317,16 @@ public sealed class Renderer : IDisposable
 
         static Rect? Joined(Rect a, Rect b)
         {
-            var isSideBySide = a.Min.Y == b.Min.Y && a.Max.Y == b.Max.Y && a.Min.X <= b.Max.X && b.Min.X <= a.Max.X;
-            var isStacked = a.Min.X == b.Min.X && a.Max.X == b.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
-            return isSideBySide || isStacked ? a.Union(b) : null;
+            var isSideBySide = Meet(a.Min.Y, b.Min.Y) && Meet(a.Max.Y, b.Max.Y) && a.Min.X <= b.Max.X && b.Min.X <= a.Max.X;
+            var isStacked = Meet(a.Min.X, b.Min.X) && Meet(a.Max.X, b.Max.X) && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
+            return isSideBySide ? new Rect(new(Math.Min(a.Min.X, b.Min.X), Math.Max(a.Min.Y, b.Min.Y)),
+                    new(Math.Max(a.Max.X, b.Max.X), Math.Min(a.Max.Y, b.Max.Y)))
+                : isStacked ? new Rect(new(Math.Max(a.Min.X, b.Min.X), Math.Min(a.Min.Y, b.Min.Y)),
+                    new(Math.Min(a.Max.X, b.Max.X), Math.Max(a.Max.Y, b.Max.Y)))
+                : null;
         }
+
+        static bool Meet(float a, float b) => Math.Abs(a - b) <= MeetingEdges;
     }
 
     private void FindDamage(bool keepsPicture, Rect window)
