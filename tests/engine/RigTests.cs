@@ -224,6 +224,27 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void APoseKeptBetweenChangesGivesWayAtOnceToANewClipASkinOrAnAimThatTheRigCarries()
+    {
+        _rig.Play("slide", loop: true);
+        Run(0.5f);
+        AssertAt("body", 0.5f, 0.5f);
+        Assert.Equal(["a"], Drawn());
+
+        _rig.Play("lift");
+        AssertAt("body", 0, 2);
+        _rig.Skin = "other";
+        Assert.Equal(["b"], Drawn());
+
+        // An aimed part stays at its point of the world while the rig moves under it, with no frame between.
+        _rig.Aim("target", new Vector2(4, 4));
+        AssertAt("target", 4, 4);
+        _rig.Position = new Vector2(-2, 1);
+        AssertAt("target", 4, 4);
+        AssertAt("body", -2, 3);
+    }
+
+    [Fact]
     public void ChildrenFollowTheirParentAndAFlightBowsTowardAWorldPoint()
     {
         _rig.Position = new Vector2(3, 1);
