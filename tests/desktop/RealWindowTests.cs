@@ -505,36 +505,6 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
-    public void OnlyTheCommandsThatChangedArePlacedAgainAndTheFrameLooksAsIfAllWere()
-    {
-        var loop = new GameLoop(_game.Stage, _window, _renderer);
-        var backdrop = _canvas.Add(new Sprite("backdrops/island") { Size = Screen.Size });
-        var beads = Enumerable.Range(0, 6).Select(i => _canvas.Add(new Sprite("beads/red") { Position = new(-600 + i * 200, 0) })).ToList();
-        var label = _canvas.Add(new Label("۰", new TextStyle(60, Color.White)) { Position = new(0, 300), Size = new(300, 100) });
-        for (var frame = 0; frame < 3; frame++)
-            loop.PlayFrame(1 / 60f);
-
-        var placed = new List<int>();
-        for (var frame = 0; frame < 12; frame++)
-        {
-            // A bead that moves, another that comes and goes, the backdrop that darkens and a text that changes.
-            beads[frame % 6].Position += new Vector2(37, 23);
-            beads[5].IsActive = frame % 4 != 1;
-            if (frame == 6)
-                backdrop.Tint = new Color(0.6f, 0.6f, 0.6f);
-            if (frame == 9)
-                label.Text = "۱";
-            loop.PlayFrame(1 / 60f);
-            placed.Add(_renderer.Placed);
-        }
-
-        // A frame places the bead that moved, the one that came back, and the backdrop or the text if it changed; a new text also in
-        // the frame after, which finds it painted. The other five or six commands are taken as they were.
-        Assert.True(placed.All(count => count <= 3), string.Join(" ", placed));
-        AssertShownAsIfDrawnAfresh();
-    }
-
-    [Fact]
     public void WhatHeldStillUnderAMoverAndThenChangesIsNotShownAsItWas()
     {
         // The backdrop holds still long enough to be kept as the still layer, once the player has left the game alone, and then turns
@@ -560,7 +530,13 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
         Assert.Equal(1, held);
 
-        AssertShownAsIfDrawnAfresh();
+        using var shown = _window.ReadPicture();
+        using var fresh = new Renderer(takesStills: true);
+        var list = new DrawList();
+        _game.Stage.Draw(list);
+        fresh.Draw(list, _window.Letterbox);
+        using var whole = _window.ReadPicture();
+        Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
     }
 
     [Fact]
@@ -604,19 +580,6 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         var pixel = picture.Pixels[y * picture.Width + x];
         return ((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16));
     }
-
-    // What the window shows is what a renderer that never drew before draws of the same frame.
-    private void AssertShownAsIfDrawnAfresh()
-    {
-        using var shown = _window.ReadPicture();
-        using var fresh = new Renderer(takesStills: true);
-        var list = new DrawList();
-        _game.Stage.Draw(list);
-        fresh.Draw(list, _window.Letterbox);
-        using var whole = _window.ReadPicture();
-        Assert.True(shown.Pixels.SequenceEqual(whole.Pixels));
-    }
-
 
     private Pixmap Capture(ScreenSize size)
     {
@@ -678,5 +641,4 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
                 stop?.Cancel();
         }
     }
-
 }

@@ -32,9 +32,6 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
     /// </summary>
     public bool IsWaiting { get; private set; }
 
-    /// <summary>How many times so far a picture was shown at a resolution that does not suit it, as it will not be for long.</summary>
-    public long Misfits { get; private set; }
-
     /// <summary>Takes in a raster that is being painted before anything has asked for its picture.</summary>
     public void Add(Raster raster) => EntryOf(raster.Picture).Rasters.Add(raster);
 
@@ -62,7 +59,6 @@ internal sealed class RasterCache(Action<Raster> request, float tolerance, int r
         {
             _isSettling = true;
             _isWaiting |= shown != nearest;
-            Misfits++;
         }
 
         return shown;

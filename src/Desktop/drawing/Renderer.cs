@@ -52,11 +52,7 @@ public sealed class Renderer : IDisposable
     private readonly HashSet<SvgPicture> _shownWholes = [];
     private readonly Dictionary<(string Text, TextStyle Style, Vector2 Box), TextPicture> _texts = [];
     private readonly List<Quad> _frontToBack = [];
-    private List<Quad> _placed = [];
-    private List<Quad> _placedBefore = [];
-    private Dictionary<DrawCommand, Placement> _placements = [];
-    private Dictionary<DrawCommand, Placement> _placementsBefore = [];
-    private (Letterbox Letterbox, long Textures)? _placedFor;
+    private readonly List<Quad> _placed = [];
     private readonly Dictionary<SpriteAsset, float> _tileSides = [];
     private readonly List<Rect> _areas = [];
     private readonly List<Rect> _hidden = [];
@@ -69,7 +65,6 @@ public sealed class Renderer : IDisposable
     private Letterbox? _drawnLetterbox;
     private long _frame;
     private bool _isStandingIn;
-    private bool _isUnsteady;
     private bool _stoodIn;
     private bool _isHeldBack;
     private bool _isGliding;
@@ -112,9 +107,6 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How many of the last frame's pictures, from the bottom, were copied from the still layer instead of being drawn.</summary>
     internal int HeldStill { get; private set; }
-
-    /// <summary>How many of the last frame's commands were placed anew, and not taken as they were placed in the frame before.</summary>
-    internal int Placed { get; private set; }
 
     /// <summary>The next frame is drawn whole, as the target has lost its picture.</summary>
     public void Invalidate() => _drawnLetterbox = null;
@@ -201,14 +193,10 @@ public sealed class Renderer : IDisposable
         _frontToBack.Clear();
         _hidden.Clear();
         var isCovered = false;
-        var canReuse = _placedFor == (letterbox, _textures.Generation);
-        (_placed, _placedBefore, _placements, _placementsBefore) = (_placedBefore, _placed, _placementsBefore, _placements);
-        _placed.Clear();
-        _placements.Clear();
-        Placed = 0;
         for (var i = list.Count - 1; i >= 0 && !isCovered; i--)
         {
-            foreach (var quad in PlaceOrReuse(list[i], letterbox, canReuse))
+            Place(list[i], letterbox);
+            foreach (var quad in _placed)
             {
                 if (IsHidden(quad))
                     continue;
@@ -219,7 +207,6 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        _placedFor = (letterbox, _textures.Generation);
         _isHeldBack = !_textures.Fulfil(_frame, letterbox.Scale, waitsForPictures);
         if (_isHeldBack)
             return false;
@@ -387,51 +374,10 @@ public sealed class Renderer : IDisposable
         _still.Dispose();
     }
 
-    // A command like one of the frame before, which found all its pictures painted for its scale and none of them gliding, is placed
-    // as it was, as long as the window and the textures are as they were: on a screen where only some figures move, most are.
-    private ReadOnlySpan<Quad> PlaceOrReuse(in DrawCommand command, in Letterbox letterbox, bool canReuse)
-    {
-        var start = _placed.Count;
-        if (canReuse && _placementsBefore.TryGetValue(command, out var before) && before.IsSteady)
-        {
-            _placed.AddRange(CollectionsMarshal.AsSpan(_placedBefore).Slice(before.Start, before.Count));
-            foreach (var quad in CollectionsMarshal.AsSpan(_placed)[start..])
-                NoteGlide(quad);
-            _placements.TryAdd(command, before with { Start = start });
-            return CollectionsMarshal.AsSpan(_placed)[start..];
-        }
-
-        var misfits = _spriteRasters.Misfits + _textRasters.Misfits;
-        _isUnsteady = false;
-        Place(command, letterbox);
-        var isSteady = !_isUnsteady && misfits == _spriteRasters.Misfits + _textRasters.Misfits && ArePainted(start);
-        _placements.TryAdd(command, new Placement(start, _placed.Count - start, isSteady));
-        Placed++;
-        return CollectionsMarshal.AsSpan(_placed)[start..];
-    }
-
-    private bool ArePainted(int start)
-    {
-        foreach (var quad in CollectionsMarshal.AsSpan(_placed)[start..])
-        {
-            if (quad.Raster is { Sheet: null })
-                return false;
-        }
-
-        return true;
-    }
-
-    // A part of a large picture that is taken as it was placed still notes where it is, so that it is found to glide once it moves.
-    private void NoteGlide(in Quad quad)
-    {
-        if (quad.Raster is { Picture: SvgPicture { Whole: not null } } raster)
-            raster.Glides(quad.Origin, _frame, GlidingPixels);
-    }
-
-    // Places a command's quads at the end of _placed: one, none if it is out of sight, or the tiles in view of a picture painted in
-    // tiles.
+    // Places a command's quads in _placed: one, none if it is out of sight, or the tiles in view of a picture painted in tiles.
     private void Place(in DrawCommand command, in Letterbox letterbox)
     {
+        _placed.Clear();
         var transform = command.Transform * letterbox.ToWindow;
         var scale = Quad.From(Rect.Unit, transform).Size;
         var clip = command.Clip.Transform(letterbox.ToWindow);
@@ -493,7 +439,6 @@ public sealed class Renderer : IDisposable
         var glides = !_takesStills && quad.Raster is { Sheet: not null, Picture: SvgPicture { Whole: not null } } raster
             && raster.Glides(quad.Origin, _frame, GlidingPixels);
         _isGliding |= glides;
-        _isUnsteady |= glides;
         return glides;
     }
 
@@ -596,7 +541,7 @@ public sealed class Renderer : IDisposable
         if (part.Whole is not { } whole || _spriteRasters.Painted(PictureOf(whole)) is not { } draft)
             return null;
 
-        _isStandingIn = _isUnsteady = true;
+        _isStandingIn = true;
         return (draft, PartSource(whole, new Rect(part.Offset, part.Offset + part.Size)));
     }
 
@@ -656,7 +601,4 @@ public sealed class Renderer : IDisposable
                 _texts.Remove(key);
         }
     }
-
-    /// <summary>Where a command's quads lie among the frame's placed quads, and whether a like command may take them as they are.</summary>
-    private readonly record struct Placement(int Start, int Count, bool IsSteady);
 }

@@ -35,11 +35,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
     public int Count => _atlases.Count + _singles.Count;
 
-    /// <summary>
-    /// Counts the times that textures were freed or rasters moved to others, after which a raster that a frame drew may have none.
-    /// </summary>
-    public long Generation { get; private set; }
-
     /// <summary>This frame can't be drawn until the raster has its sheet.</summary>
     public void Need(Raster raster) => _needed.Add(raster);
 
@@ -70,7 +65,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     {
         var isEvicted = Evict(_singles, single =>
             frame - (single.Scale != _scale ? StaleAtlasLifeFrames : IsPart(single) ? PartLifeFrames : SingleLifeFrames));
-        return Changed(Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted);
+        return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
     }
 
     /// <summary>
@@ -86,7 +81,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
                 (_atlases[i], isEvicted) = (smaller, true);
         }
 
-        return Changed(isEvicted);
+        return isEvicted;
     }
 
     public void Dispose()
@@ -114,13 +109,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         raster.Sheet.LastDrawnFrame = raster.LastDrawnFrame = frame;
         raster.Sheet.Rasters.Add(raster);
         raster.Sheet.IsKept |= raster.IsKept;
-    }
-
-    private bool Changed(bool isChanged)
-    {
-        if (isChanged)
-            Generation++;
-        return isChanged;
     }
 
     // Rasters that are kept for good share atlases only with each other, so that they keep no other raster alive.
