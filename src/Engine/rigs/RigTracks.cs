@@ -114,6 +114,9 @@ internal sealed class RigTracks(ITrackListener listener)
             if (first is not null && _due < _now)
                 Step(first);
         }
+
+        // A listener told of an event on the way may have posed the rig before the tracks were through.
+        Version++;
     }
 
     /// <summary>Lays the tracks, as they were <paramref name="ago"/> seconds back in their present clips, over a pose's values.</summary>
