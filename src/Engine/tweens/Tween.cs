@@ -50,7 +50,7 @@ public abstract class Tween : IDisposable
     /// <summary>
     /// Moves on only <paramref name="stepsPerSecond"/> times a second, on the game clock's whole fractions of a second, as a
     /// <see cref="Rig"/> of that rate does: for motion too small to be seen by the frame, whose frames then fall on those of others
-    /// of the rate, and the window rests between them.
+    /// of the rate, and the window rests between them. A step of a sequence moves when the sequence does.
     /// </summary>
     public Tween Stepped(float stepsPerSecond)
     {
