@@ -224,6 +224,34 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void APoseKeptBetweenChangesGivesWayAtOnceToANewClipASkinOrAnAimThatTheRigCarries()
+    {
+        _rig.Play("slide", loop: true);
+        Run(0.5f);
+        AssertAt("body", 0.5f, 0.5f);
+        Assert.Equal(["a"], Drawn());
+
+        _rig.Play("lift");
+        AssertAt("body", 0, 2);
+        _rig.Skin = "other";
+        Assert.Equal(["b"], Drawn());
+
+        // A listener that looks at the pose during an event sees it before the frame's later changes, which still show.
+        _rig.Play("talk");
+        _rig.Queue("slide");
+        _rig.EventFired += _ => AssertAt("body", 0, 0);
+        _stage.Tick(0.1f);
+        AssertAt("body", 0.07f, 0.5f);
+
+        // An aimed part stays at its point of the world while the rig moves under it, with no frame between.
+        _rig.Aim("target", new Vector2(4, 4));
+        AssertAt("target", 4, 4);
+        _rig.Position = new Vector2(-2, 1);
+        AssertAt("target", 4, 4);
+        AssertAt("body", -1.93f, 1.5f);
+    }
+
+    [Fact]
     public void ChildrenFollowTheirParentAndAFlightBowsTowardAWorldPoint()
     {
         _rig.Position = new Vector2(3, 1);

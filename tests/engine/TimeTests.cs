@@ -99,6 +99,26 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void ASteppedTweenMovesOnlyOnTheClocksStepsByAllTheTimeSinceItsLastAndLetsTheStageRestBetween()
+    {
+        var node = _game.Scene.Add(new Node());
+        node.Sequence().Wait(0.05f).Then(() => node.MoveTo(new Vector2(1, 0), 1, Ease.Linear)).Loop().Stepped(10);
+        _game.Stage.Tick(0.02f);
+        Assert.InRange(_game.Stage.SecondsUntilNextFrame, 0.08, 0.085);
+
+        // Frames between the steps change nothing; the step takes their time along, and a rest in the wait ends on a step.
+        _game.Stage.Tick(0.03f);
+        _game.Stage.Tick(0.04f);
+        Assert.Equal(0, node.Position.X);
+        Assert.InRange(_game.Stage.SecondsUntilNextFrame, 0.01, 0.015);
+        _game.Stage.Tick((float)_game.Stage.SecondsUntilNextFrame);
+        Assert.InRange(node.Position.X, 0.05f, 0.052f);
+        Assert.InRange(_game.Stage.SecondsUntilNextFrame, 0.099, 0.103);
+        _game.Stage.Tick(0.1f);
+        Assert.InRange(node.Position.X, 0.15f, 0.152f);
+    }
+
+    [Fact]
     public void ASequenceLosesNoTimeBetweenStepsEvenInALongFrame()
     {
         var node = _game.Scene.Add(new Node());

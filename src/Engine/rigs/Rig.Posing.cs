@@ -6,6 +6,11 @@ public partial class Rig
     private Vector2?[] _aims = [];
     private float? _pixelSize;
 
+    // The tracks' version that the pose was solved for at the present, with no part aimed: till they change, it holds.
+    private long? _posedVersion;
+    private SpriteAsset?[] _sprites = [];
+    private RigData? _spritesOf;
+
     private float PixelSize => IsAwake ? _pixelSize ??= PixelSizeAt(this) : PixelSizeAt(this);
 
     /// <summary>Holds a part at a point of the world, wherever the rig goes.</summary>
@@ -35,7 +40,7 @@ public partial class Rig
                     continue;
 
                 var part = Data.Parts[index];
-                var size = part.Size ?? Stage.Content.Sprite(Data.Sprites[sprite]).Size;
+                var size = part.Size ?? SpriteAt(sprite).Size;
                 var transform = pose.TransformOf(index) * pixels;
                 var drawn = Rect.Around(part.Offset, size).Transform(transform);
                 if (part.Beam >= 0)
@@ -73,23 +78,36 @@ public partial class Rig
             if (Data.Parts[index].Trail is { } trail)
                 DrawTrail(pixels, index, trail);
             if (pose.SpriteOf(index) is >= 0 and var sprite)
-                DrawPart(pixels, pose, index, Stage.Content.Sprite(Data.Sprites[sprite]));
+                DrawPart(pixels, pose, index, SpriteAt(sprite));
         }
     }
 
     private Vector2 LocalPositionOf(int part) => Solve().TransformOf(part).Translation * PixelSize;
 
+    // A part that is aimed follows the world, wherever the rig goes, so its pose is solved at every call.
     private Pose Solve(float ago = 0)
     {
+        var isPresent = ago == 0 && _aims.Length == 0;
         if (_pose?.Data != Data)
-            _pose = new Pose(Data);
+            (_pose, _posedVersion) = (new Pose(Data), null);
+        else if (isPresent && _posedVersion == _tracks.Version)
+            return _pose;
 
         var worldToRig = Matrix3x2.Identity;
         if (_aims.Length > 0 && Matrix3x2.Invert(Matrix3x2.CreateScale(PixelSize) * WorldMatrix, out var inverse))
             worldToRig = inverse;
 
         _pose.Solve(_tracks, _aims, worldToRig, ago);
+        _posedVersion = isPresent ? _tracks.Version : null;
         return _pose;
+    }
+
+    // The rig's pictures, looked up by name once for each data, as a figure draws each of its parts at every frame.
+    private SpriteAsset SpriteAt(int index)
+    {
+        if (_spritesOf != Data)
+            (_sprites, _spritesOf) = (new SpriteAsset?[Data.Sprites.Length], Data);
+        return _sprites[index] ??= Stage.Content.Sprite(Data.Sprites[index]);
     }
 
     private void DrawPart(in DrawContext pixels, Pose pose, int index, SpriteAsset sprite)

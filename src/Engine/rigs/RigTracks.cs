@@ -22,10 +22,14 @@ internal sealed class RigTracks(ITrackListener listener)
     /// <summary>No pose will change and nothing will be told until another clip is begun.</summary>
     public bool IsAtRest => double.IsPositiveInfinity(_due) && _now >= _lastFadeEnd;
 
+    /// <summary>Counts the changes to what the tracks play and how far they are, so that a pose that none has changed is kept.</summary>
+    public long Version { get; private set; }
+
     public Clip? ClipOn(int track) => Find(track)?.Playing.Clip;
 
     public void Play(int track, TrackEntry entry)
     {
+        Version++;
         var target = Open(track);
         target.Waiting?.Clear();
         Log.Guard(Switch(target, entry, _now));
@@ -34,6 +38,7 @@ internal sealed class RigTracks(ITrackListener listener)
     /// <summary>Lines an entry up behind the others of the track; one without a clip empties the track when its turn comes.</summary>
     public void Queue(int track, TrackEntry entry)
     {
+        Version++;
         var target = Open(track);
         var isFree = target.IsOver && target.Waiting is not { Count: > 0 };
 
@@ -54,6 +59,7 @@ internal sealed class RigTracks(ITrackListener listener)
     /// <summary>Ends the track's clip without completing it; its pose gives way over <paramref name="seconds"/>.</summary>
     public void FadeOut(int track, float seconds)
     {
+        Version++;
         if (Find(track) is not { } target)
             return;
 
@@ -63,6 +69,7 @@ internal sealed class RigTracks(ITrackListener listener)
 
     public void Clear()
     {
+        Version++;
         Action? ended = null;
         foreach (var track in _tracks)
         {
@@ -76,6 +83,7 @@ internal sealed class RigTracks(ITrackListener listener)
     /// <summary>Carries on with the same clips of another skin.</summary>
     public void Rebind(RigData data)
     {
+        Version++;
         foreach (var track in _tracks)
         {
             track.Playing = InSkin(track.Playing);
@@ -89,6 +97,7 @@ internal sealed class RigTracks(ITrackListener listener)
 
     public void Advance(float seconds)
     {
+        Version++;
         _now += seconds;
 
         // Strictly before now: a clip begun by a callback waits for the next frame, however short it is.
@@ -105,6 +114,9 @@ internal sealed class RigTracks(ITrackListener listener)
             if (first is not null && _due < _now)
                 Step(first);
         }
+
+        // A listener told of an event on the way may have posed the rig before the tracks were through.
+        Version++;
     }
 
     /// <summary>Lays the tracks, as they were <paramref name="ago"/> seconds back in their present clips, over a pose's values.</summary>

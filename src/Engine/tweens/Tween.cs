@@ -8,6 +8,9 @@ public abstract class Tween : IDisposable
     private Action? _onComplete;
     private int _loopsLeft = 1;
     private bool _isKilled;
+    private float _stepsPerSecond;
+    private float _unstepped;
+    private long _lastStep = -1;
 
     private protected Tween(SceneObject target)
     {
@@ -44,6 +47,17 @@ public abstract class Tween : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Moves on only <paramref name="stepsPerSecond"/> times a second, on the game clock's whole fractions of a second, as a
+    /// <see cref="Rig"/> of that rate does: for motion too small to be seen by the frame, whose frames then fall on those of others
+    /// of the rate, and the window rests between them. A step of a sequence moves when the sequence does.
+    /// </summary>
+    public Tween Stepped(float stepsPerSecond)
+    {
+        _stepsPerSecond = stepsPerSecond;
+        return this;
+    }
+
     /// <summary>Stops where it is, without its callback.</summary>
     public void Kill() => _isKilled = true;
 
@@ -58,10 +72,40 @@ public abstract class Tween : IDisposable
     void IDisposable.Dispose() => Kill();
 
     /// <summary>Game seconds until it next changes what it animates: 0 while it moves, the delay while it waits to begin.</summary>
-    internal float SecondsUntilChange => IsPlaying ? WaitingSeconds : float.PositiveInfinity;
+    internal float SecondsUntilChange
+    {
+        get
+        {
+            if (!IsPlaying)
+                return float.PositiveInfinity;
+            if (_stepsPerSecond <= 0)
+                return WaitingSeconds;
+
+            // The seconds gathered since the last step count toward a wait, which ends at a step too.
+            var clock = Target.Stage.Clock;
+            var untilStep = clock.StepAt(_stepsPerSecond) != _lastStep ? 0 : (float)clock.GameSecondsUntilStep(_stepsPerSecond);
+            return Math.Max(WaitingSeconds - _unstepped, untilStep);
+        }
+    }
 
     /// <summary>Of a tween that plays: how long it still changes nothing.</summary>
     private protected virtual float WaitingSeconds => 0;
+
+    /// <summary>Plays on by a frame's seconds, or gathers them till its next step.</summary>
+    internal void AdvanceFrame(float seconds)
+    {
+        if (_stepsPerSecond > 0)
+        {
+            _unstepped += seconds;
+            var step = Target.Stage.Clock.StepAt(_stepsPerSecond);
+            if (step == _lastStep)
+                return;
+
+            (_lastStep, seconds, _unstepped) = (step, _unstepped, 0);
+        }
+
+        Advance(seconds);
+    }
 
     /// <summary>Plays on, and returns the seconds that were left over after the end.</summary>
     internal float Advance(float seconds)

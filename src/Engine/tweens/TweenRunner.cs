@@ -27,7 +27,7 @@ internal sealed class TweenRunner
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
             if (_tweens[i].Sequence is null)
-                _tweens[i].Advance(seconds);
+                _tweens[i].AdvanceFrame(seconds);
         }
 
         _tweens.RemoveAll(static tween => !tween.IsPlaying);

@@ -14,6 +14,10 @@ public abstract class SideButton : Button
     private const int Swings = 4;
     private const float StillSeconds = 10;
 
+    // A rock of a few degrees moves the picture by less than a pixel in a sixteenth of a second, so it steps with the town's walkers,
+    // 16 times a second, in their frames, instead of adding frames of its own between theirs.
+    private const float StepsPerSecond = 16;
+
     private readonly Sprite _picture;
 
     protected SideButton(string name, string picture, float pictureSize, MetaSceneStateManager screens)
@@ -38,5 +42,6 @@ public abstract class SideButton : Button
                 ? _picture.RotateTo(Tilt, SwingSeconds, Ease.InOutSine).Loop(Swings, yoyo: true)
                 : null)
             .Wait(StillSeconds)
-            .Loop();
+            .Loop()
+            .Stepped(StepsPerSecond);
 }
