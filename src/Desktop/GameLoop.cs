@@ -38,6 +38,12 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // its loading and play is some tens of megabytes, held until then.
     private const double CalmPatience = 4;
 
+    // So long after a scene is up, when its loading screen's doors have long opened and it has drawn what it shows, the pictures that
+    // only the screens before the last one showed are let go, whether or not the player has left the game alone: a sitting that went
+    // from level to level without a rest held the art of every screen of the last half minute, twice the textures of the map and a
+    // level. The last screen's are kept, as the map's while a level is played, since the player most often goes back to it.
+    private const double ScreenInSeconds = 1;
+
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
     private readonly Func<bool> _isStillIdle = () => stage.SecondsUntilNextFrame > 0;
@@ -51,6 +57,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private double _untilTidy = TidyAfterSeconds;
     private (Scene, Vector2)? _tidied;
     private bool _hasLetGo;
+    private Scene? _screen;
+    private double _screenSeconds;
 
     /// <summary>
     /// Called once, after the first frame of a scene of the game's own has been drawn: one that is built on its project, as a loading
@@ -169,7 +177,29 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     {
         _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
         _calm = _drawnShare > CalmShare ? 0 : _calm + seconds;
+        LetGoOfScreensBeforeWhenDue(seconds);
         TidyWhenDue(seconds);
+    }
+
+    private void LetGoOfScreensBeforeWhenDue(double seconds)
+    {
+        if (stage.Scenes.IsLoading)
+            return;
+
+        if (stage.Scenes.Scene != _screen)
+        {
+            (_screen, _screenSeconds) = (stage.Scenes.Scene, 0);
+            renderer.BeginScreen();
+            return;
+        }
+
+        _screenSeconds += seconds;
+        if (_screenSeconds < ScreenInSeconds || double.IsInfinity(_screenSeconds))
+            return;
+
+        renderer.LetGoOfScreensBefore();
+        MemoryTidy.TrimNativeSoon();
+        _screenSeconds = double.PositiveInfinity;
     }
 
     // A rest ends when the tidy is due. One that is overdue waits for the player to leave the game alone and for calm, which frames

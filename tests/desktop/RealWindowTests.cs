@@ -274,6 +274,43 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void ASecondIntoANewScreenThePicturesOfTheScreensBeforeTheLastOneAreLetGoAndComeBackAlike()
+    {
+        // The map, a level and the next level, each with a backdrop of its own, gone through faster than the memory's tidy is due.
+        string[] names = ["island", "beach", "night"];
+        using var game = StageDriver.Bare(null, [.. names.Select(name => new SceneDefinition(name, _ => { }, UsesProject: false))]);
+        var loop = new GameLoop(game.Stage, _window, _renderer);
+        var held = new List<(long Before, long After)>();
+        var shown = new List<Pixmap>();
+        foreach (var name in names)
+        {
+            if (name != names[0])
+                game.Stage.Scenes.Load(name);
+            loop.PlayFrame(1 / 60f);
+            loop.AfterFrame(seconds: 0);
+            game.Scene.Add(new Sprite($"backdrops/{name}") { Size = Screen.Size });
+            loop.PlayFrame(1 / 60f);
+            loop.AfterFrame(seconds: 0.5);
+            shown.Add(_window.ReadPicture());
+            var before = _renderer.Textures.Bytes;
+            loop.PlayFrame(1 / 60f);
+            loop.AfterFrame(seconds: 0.5);
+            held.Add((before, _renderer.Textures.Bytes));
+        }
+
+        var backdrop = held[0].Before;
+        Assert.Equal([(backdrop, backdrop), (2 * backdrop, 2 * backdrop), (3 * backdrop, 2 * backdrop)], held);
+
+        game.Stage.Scenes.Load(names[0]);
+        loop.PlayFrame(1 / 60f);
+        game.Scene.Add(new Sprite($"backdrops/{names[0]}") { Size = Screen.Size });
+        loop.PlayFrame(1 / 60f);
+        using var again = _window.ReadPicture();
+        Assert.True(shown[0].Pixels.SequenceEqual(again.Pixels));
+        shown.ForEach(picture => picture.Dispose());
+    }
+
+    [Fact]
     public void AnAtlasOfWhichASettledScreenShowsLittleIsCopiedSmallerAndWhatItShowsLooksTheSame()
     {
         // Forty pictures, ten to a screen, fill one atlas some eight hundred rows deep; the last screen shows two of them, in one row.

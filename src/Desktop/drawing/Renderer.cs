@@ -72,6 +72,7 @@ public sealed class Renderer : IDisposable
     private List<Quad> _drawing = [];
     private Letterbox? _drawnLetterbox;
     private long _frame;
+    private (long Before, long This) _screenStarts;
     private bool _isStandingIn;
     private bool _stoodIn;
     private bool _isHeldBack;
@@ -626,9 +627,21 @@ public sealed class Renderer : IDisposable
     /// left: once a screen has settled, what it will show again soon is painted again in the background, and costs less than the
     /// memory kept for all that came before.
     /// </summary>
-    public void Tidy()
+    public void Tidy() => LetGoOfFramesBefore(_frame - 1);
+
+    /// <summary>Notes that a new screen comes in with the next frame, for <see cref="LetGoOfScreensBefore"/>.</summary>
+    public void BeginScreen() => _screenStarts = (_screenStarts.This, _frame);
+
+    /// <summary>
+    /// Frees what no frame since the start of the screen before this one has shown, as <see cref="Tidy"/> frees what the last frame
+    /// did not: the pictures of the screens before those two, which the tidy would free only once the player leaves the game alone.
+    /// The screen before is kept, as the map is while a level is played, since the player most often goes back to it.
+    /// </summary>
+    public void LetGoOfScreensBefore() => LetGoOfFramesBefore(_screenStarts.Before);
+
+    private void LetGoOfFramesBefore(long frame)
     {
-        if (_textures.EvictUnseen(_frame - 1))
+        if (_textures.EvictUnseen(frame))
             Prune();
 
         // A picture shown in parts keeps its commands while any part is shown: reading it again takes longer than painting a part.
