@@ -44,6 +44,12 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // level. The last screen's are kept, as the map's while a level is played, since the player most often goes back to it.
     private const double ScreenInSeconds = 1;
 
+    // From the moment a loading screen begins to cover a scene until the next scene has been up for so long, the painters paint only
+    // what the frames show. The drafts of all the art, painted ahead after the first screen, read files that leave a megabyte or more
+    // of garbage a frame, and its collections, 5 to 50 ms each, fell among the heaviest frames of a change: the new scene's set-up
+    // and the first textures of its art. A level's doors open 0.4 s after it has loaded, and its board takes a move 2 s after that.
+    private const double EntranceSeconds = 3;
+
     private readonly InputReader _input = new(stage.Input);
     private readonly DrawList _drawList = new();
     private readonly Func<bool> _isStillIdle = () => stage.SecondsUntilNextFrame > 0;
@@ -59,6 +65,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private bool _hasLetGo;
     private Scene? _screen;
     private double _screenSeconds;
+    private double? _sinceChange;
 
     /// <summary>
     /// Called once, after the first frame of a scene of the game's own has been drawn: one that is built on its project, as a loading
@@ -177,8 +184,18 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     {
         _sinceInput = stage.Input.HadEvents ? 0 : _sinceInput + seconds;
         _calm = _drawnShare > CalmShare ? 0 : _calm + seconds;
+        PrepareForChange(seconds);
         LetGoOfScreensBeforeWhenDue(seconds);
         TidyWhenDue(seconds);
+    }
+
+    private void PrepareForChange(double seconds)
+    {
+        if (stage.Scenes.IsChanging)
+            _sinceChange = 0;
+        else if (_sinceChange + seconds is { } since)
+            _sinceChange = since < EntranceSeconds ? since : null;
+        renderer.HoldsPaintingAhead = _sinceChange is not null;
     }
 
     private void LetGoOfScreensBeforeWhenDue(double seconds)

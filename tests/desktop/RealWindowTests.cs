@@ -246,12 +246,33 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
             Raylib_cs.Raylib.MemFree(texels);
             pictures.ForEach(picture => picture.Dispose());
         }
+    }
 
-        static Pixmap Filled(int width, int height, uint colour)
+    [Fact]
+    public void FromTheStartOfASceneChangeTillTheNextSceneHasBeenUpForThreeSecondsNothingIsPaintedAhead()
+    {
+        string[] names = ["map", "level"];
+        using var game = StageDriver.Bare(null, [.. names.Select(name => new SceneDefinition(name, _ => { }, UsesProject: false))]);
+        var loop = new GameLoop(game.Stage, _window, _renderer);
+        Assert.False(HeldAfter(seconds: 1));
+
+        // A loading screen begins to shut over the map, and asks for the level once it is shut.
+        game.Stage.Scenes.BeginChange();
+        Assert.True(HeldAfter(seconds: 1));
+        var load = game.Stage.Scenes.LoadAsync("level");
+        Assert.True(HeldAfter(seconds: 1 / 60f));
+        Assert.False(load.IsDone);
+        Assert.Equal([true, true, false], [HeldAfter(seconds: 1 / 60f), HeldAfter(seconds: 2.9f), HeldAfter(seconds: 0.2f)]);
+
+        // A scene that is loaded at once, with no loading screen before it, as the first is behind the splash, holds nothing back.
+        game.Stage.Scenes.Load("map");
+        Assert.Equal([false, false], [HeldAfter(seconds: 1 / 60f), HeldAfter(seconds: 1 / 60f)]);
+
+        bool HeldAfter(float seconds)
         {
-            var pixmap = new Pixmap(width, height);
-            pixmap.Pixels.Fill(colour);
-            return pixmap;
+            loop.PlayFrame(1 / 60f);
+            loop.AfterFrame(seconds);
+            return _renderer.HoldsPaintingAhead;
         }
     }
 
@@ -652,6 +673,13 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     {
         var pixel = picture.Pixels[y * picture.Width + x];
         return ((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16));
+    }
+
+    private static Pixmap Filled(int width, int height, uint colour)
+    {
+        var pixmap = new Pixmap(width, height);
+        pixmap.Pixels.Fill(colour);
+        return pixmap;
     }
 
     private Pixmap Capture(ScreenSize size)

@@ -160,6 +160,25 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["room destroy", "room awake", "room start"], Drain());
     }
 
+    [Fact]
+    public void ASceneChangesFromTheMomentItsChangeBeginsUntilTheNextSceneHasLoaded()
+    {
+        using var game = StageDriver.Bare(null, new SceneDefinition("Room", _ => { }), new SceneDefinition("Hall", _ => { }));
+        game.Step();
+        game.Stage.Scenes.Load("Hall");
+        Assert.False(game.Stage.Scenes.IsChanging);
+        game.Step();
+
+        game.Stage.Scenes.BeginChange();
+        game.Step(5);
+        Assert.True(game.Stage.Scenes.IsChanging);
+        var load = game.Stage.Scenes.LoadAsync("Room");
+        game.Step();
+        Assert.Equal((false, true), (load.IsDone, game.Stage.Scenes.IsChanging));
+        game.RunUntil(() => load.IsDone);
+        Assert.Equal(("Room", false), (game.Scene.Name, game.Stage.Scenes.IsChanging));
+    }
+
     private List<string> Drain()
     {
         List<string> calls = [.. _calls];

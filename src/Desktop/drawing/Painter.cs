@@ -10,11 +10,16 @@ internal sealed class Painter : IDisposable
     // opens two to four times as long as without them. Half of the threads paint ahead, and all of them what is on screen.
     private const int MostAheadThreads = 2;
 
+    // While painting ahead is held, a thread that may paint ahead looks this often whether it may again.
+    private const int HeldLookMilliseconds = 50;
+
     // In order of urgency, which is the order in which the threads look into them.
     private readonly BlockingCollection<Raster>[] _queues = [[], []];
     private readonly ConcurrentQueue<Raster> _painted = new();
+    private readonly ConcurrentQueue<Raster> _heldBack = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly Task[] _threads;
+    private volatile bool _holdsAhead;
 
     public Painter()
     {
@@ -31,6 +36,13 @@ internal sealed class Painter : IDisposable
 
     public void PaintAhead(Raster raster) => _queues[1].Add(raster);
 
+    /// <summary>Whether only what is on screen is painted for now, and what was asked to be painted ahead waits, from any thread.</summary>
+    public bool HoldsAhead
+    {
+        get => _holdsAhead;
+        set => _holdsAhead = value;
+    }
+
     /// <summary>The next raster that is done, or null. If its painting failed, <see cref="Raster.Paint"/> throws the reason.</summary>
     public Raster? TakePainted() => _painted.TryDequeue(out var raster) ? raster : null;
 
@@ -45,15 +57,31 @@ internal sealed class Painter : IDisposable
     {
         while (true)
         {
-            BlockingCollection<Raster>.TakeFromAny(queues, out var raster, _stop.Token);
+            if (Next(queues) is not { } raster)
+                continue;
+
             try
             {
-                raster!.Paint();
+                raster.Paint();
             }
             finally
             {
-                _painted.Enqueue(raster!);
+                _painted.Enqueue(raster);
             }
         }
+    }
+
+    // A raster asked ahead that a thread took as the hold began waits for its end, and goes before the others then.
+    private Raster? Next(BlockingCollection<Raster>[] queues)
+    {
+        if (queues.Length > 1 && HoldsAhead)
+            return queues[0].TryTake(out var soon, HeldLookMilliseconds, _stop.Token) ? soon : null;
+        if (queues.Length > 1 && queues[0].Count == 0 && _heldBack.TryDequeue(out var held))
+            return held;
+
+        if (BlockingCollection<Raster>.TakeFromAny(queues, out var next, _stop.Token) == 0 || !HoldsAhead)
+            return next;
+        _heldBack.Enqueue(next!);
+        return null;
     }
 }

@@ -102,6 +102,13 @@ public sealed class Renderer : IDisposable
         _painter.PaintAhead(raster);
     }
 
+    /// <summary>Whether the pictures that are painted ahead wait, while the painters paint only what the frames show.</summary>
+    public bool HoldsPaintingAhead
+    {
+        get => _painter.HoldsAhead;
+        set => _painter.HoldsAhead = value;
+    }
+
     /// <summary>The memory that the textures take, in bytes, and how many there are.</summary>
     public (long Bytes, int Count) Textures => (_textures.Bytes, _textures.Count);
 

@@ -33,6 +33,9 @@ public sealed class SceneManager
 
     public bool IsLoading => _loads.Count > 0;
 
+    /// <summary>Whether a change of scene has begun (<see cref="BeginChange"/>) and the next scene has not loaded yet.</summary>
+    public bool IsChanging { get; private set; }
+
     /// <summary>Whether the scene that is up is built on the project, as the game's own are and a loading screen is not.</summary>
     public bool IsProjectScene { get; private set; }
 
@@ -41,6 +44,12 @@ public sealed class SceneManager
     /// loads a step a frame takes only its first step, so that the loading screen is seen before the rest of the load holds it still.
     /// </summary>
     public bool IsUnseen { get; set; }
+
+    /// <summary>
+    /// Notes that the scene is about to be replaced, as a loading screen does when it begins to cover the scene, before it asks for
+    /// the load: until the next scene has loaded, the host may leave work that can wait.
+    /// </summary>
+    public void BeginChange() => IsChanging = true;
 
     /// <summary>Replaces the scene, also by itself, at the start of the next frame.</summary>
     public SceneLoad Load(string name) => Request(name, atOnce: true);
@@ -54,8 +63,11 @@ public sealed class SceneManager
             return;
 
         load.Continue();
-        if (load.IsDone)
-            _loads.Dequeue();
+        if (!load.IsDone)
+            return;
+
+        _loads.Dequeue();
+        IsChanging = false;
     }
 
     internal void Close()

@@ -35,6 +35,7 @@ public sealed class SceneLoadingController(GameScene sceneToLoad, SceneManager s
 
     protected override void Start()
     {
+        scenes.BeginChange();
         if (sceneToLoad == GameScene.CoreGame)
             SetupHintAnimation();
         _backgroundSkeleton.Play("start", onComplete: () => StartRoutine(LoadScene()));
