@@ -429,6 +429,20 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void TheClearTilesOfABankOfCloudTakeATexelEach()
+    {
+        // Its tiles cover the window, but only their soft edge and what lies clear beyond it are in view.
+        var cloud = ContentStore.Default.Sprite("town/clouds/zone-2");
+        _canvas.Add(new Solid(Color.Parse("#305070")) { Size = Screen.Size });
+        _canvas.Add(new Sprite(cloud) { Position = new(4400, -3300), Size = cloud.Size * 2 });
+        Capture(Size).Dispose();
+        var tiles = _renderer.Drawn.Select(drawn => drawn.Quad.Raster).OfType<Raster>().ToList();
+        var clear = tiles.Where(tile => tile.Ink.IsEmpty).ToList();
+        Assert.InRange(clear.Count, 1, tiles.Count - 1);
+        Assert.All(clear, tile => Assert.Equal(4, tile.Sheet!.Bytes));
+    }
+
+    [Fact]
     public void APictureInTilesThatSwaysAboutOneScaleKeepsItsTiles()
     {
         // A picture's pixel to a window's is where the tiles would halve, were they chosen afresh for each frame.
