@@ -424,6 +424,46 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void APictureLargerThanTheWindowIsPaintedOnlyWhereItIsInViewButABackdropIsPaintedWhole()
+    {
+        // A locked area's veil half again as large as the window, of which a corner is in view, as a close view of the town shows one.
+        var veil = ContentStore.Default.Sprite("town/area/veil-8");
+        var scale = MathF.Sqrt(1.5f * Screen.Size.X * Screen.Size.Y / (veil.Size.X * veil.Size.Y));
+        var corner = _canvas.Add(new Sprite(veil) { Position = new(-1700, 950), Size = veil.Size * scale });
+        var list = new DrawList();
+        Draw();
+        var parts = _renderer.Drawn.Select(drawn => drawn.Quad.Raster!).ToList();
+        Assert.All(parts, part => Assert.True(part.Picture is SvgPicture { Whole: not null }, $"{part.Size} painted whole"));
+        Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 1.5f * Size.Width * Size.Height / 3);
+
+        // A backdrop as large is painted whole, so that it lies pixel for pixel as it shakes or zooms a little.
+        corner.IsActive = false;
+        _canvas.Add(new Sprite("backdrops/bazaar") { Size = Screen.Size * 1.2f });
+        Draw();
+        Assert.Contains(_renderer.Drawn, drawn => drawn.Quad.Raster?.Size == new Vector2(1152, 648));
+
+        void Draw()
+        {
+            _game.Stage.Draw(list);
+            _renderer.Draw(list, _window.Letterbox);
+        }
+    }
+
+    [Fact]
+    public void TheClearTilesOfABankOfCloudTakeATexelEach()
+    {
+        // Its tiles cover the window, but only their soft edge and what lies clear beyond it are in view.
+        var cloud = ContentStore.Default.Sprite("town/clouds/zone-2");
+        _canvas.Add(new Solid(Color.Parse("#305070")) { Size = Screen.Size });
+        _canvas.Add(new Sprite(cloud) { Position = new(4400, -3300), Size = cloud.Size * 2 });
+        Capture(Size).Dispose();
+        var tiles = _renderer.Drawn.Select(drawn => drawn.Quad.Raster).OfType<Raster>().ToList();
+        var clear = tiles.Where(tile => tile.Ink.IsEmpty).ToList();
+        Assert.InRange(clear.Count, 1, tiles.Count - 1);
+        Assert.All(clear, tile => Assert.Equal(4, tile.Sheet!.Bytes));
+    }
+
+    [Fact]
     public void APictureInTilesThatSwaysAboutOneScaleKeepsItsTiles()
     {
         // A picture's pixel to a window's is where the tiles would halve, were they chosen afresh for each frame.

@@ -69,6 +69,10 @@ internal sealed class QuadBatch : IDisposable
     /// <param name="blends">False saves reading the window back, for a quad that is large enough to be worth a draw call.</param>
     public void Add(in Quad quad, bool blends)
     {
+        // Its texture would end a draw call for nothing.
+        if (quad.Raster is { Ink.IsEmpty: true })
+            return;
+
         // A change of clip ends a draw call, and most quads come out the same under the one that is set.
         if (blends != _blends || (quad.Clip != _clip && quad.Bounds.Intersect(quad.Clip) != quad.Bounds.Intersect(_clip)))
             SetState(quad.Clip, blends);

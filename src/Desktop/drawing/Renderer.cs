@@ -21,8 +21,12 @@ public sealed class Renderer : IDisposable
     private const float DraftScale = 0.35f;
 
     // A picture whose raster would hold more pixels than so many windows is painted in tiles of about this many pixels a side to twice
-    // as many: the same tiles while it is seen at about one scale, so that a pan paints only those that come into view.
-    private const float MostWindowsWhole = 2;
+    // as many: the same tiles while it is seen at about one scale, so that a pan paints only those that come into view. A backdrop,
+    // as large as the screen, is painted whole up to twice the window, so that it lies pixel for pixel as it shakes or zooms a little;
+    // any other picture once it is larger than the window, as a building site or a locked area's veil of which a close view shows a
+    // corner: whole, each held some 4 MB on the map at rest.
+    private const float MostWindowsWhole = 1;
+    private const float MostWindowsWholeBackdrop = 2;
     private const float SmallestTile = 256;
 
     // Light is soft, so it is never painted at more than this many times its natural size, however far it swells.
@@ -520,8 +524,11 @@ public sealed class Renderer : IDisposable
         command is { Sprite: { Whole: null, Slice: null }, IsAdditive: false } && command.Source == Rect.Unit;
 
     // The largest scale at which a picture is painted whole in this window.
-    private static float LargestWholeScale(SpriteAsset sprite, in Letterbox letterbox) =>
-        MathF.Sqrt(MostWindowsWhole * letterbox.WindowSize.X * letterbox.WindowSize.Y / (sprite.Size.X * sprite.Size.Y));
+    private static float LargestWholeScale(SpriteAsset sprite, in Letterbox letterbox)
+    {
+        var windows = sprite.Size.X >= Screen.Size.X && sprite.Size.Y >= Screen.Size.Y ? MostWindowsWholeBackdrop : MostWindowsWhole;
+        return MathF.Sqrt(windows * letterbox.WindowSize.X * letterbox.WindowSize.Y / (sprite.Size.X * sprite.Size.Y));
+    }
 
     // A picture that would be painted larger than the window many times over, as a bank of cloud is in the town's close view, is
     // painted in tiles, and only those in view are drawn; one that is smaller is painted whole, and never for a larger scale.

@@ -25,6 +25,10 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // is let go at the next look once no frame has drawn it: a window given a new size every second held four scales at once.
     private const int StaleAtlasLifeFrames = 6;
 
+    // A raster with no ink draws nothing, as a tile of a bank of cloud beyond its soft edge, which a close view of the town has in
+    // the corners of the window: one clear texel stands for all of its own. They held 5 MB on the map at rest.
+    private static readonly Pixmap Clear = new(1, 1);
+
     private readonly HashSet<Raster> _needed = [];
     private readonly List<Sheet> _atlases = [];
     private readonly List<Sheet> _singles = [];
@@ -105,7 +109,9 @@ internal sealed class TextureStore(Painter painter) : IDisposable
             return;
 
         using var pixmap = raster.Paint();
-        (raster.Sheet, raster.Area) = Place(pixmap, isShortLived: raster.Picture is TextPicture, raster.IsKept);
+        (raster.Sheet, raster.Area) = raster.Ink.IsEmpty
+            ? Single(Clear)
+            : Place(pixmap, isShortLived: raster.Picture is TextPicture, raster.IsKept);
         raster.Sheet.LastDrawnFrame = raster.LastDrawnFrame = frame;
         raster.Sheet.Rasters.Add(raster);
         raster.Sheet.IsKept |= raster.IsKept;
@@ -115,10 +121,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private (Sheet, Rect) Place(Pixmap pixmap, bool isShortLived, bool isKept)
     {
         if (isShortLived || pixmap.Pixels.Length > MostPixelsInAtlas || Math.Max(pixmap.Width, pixmap.Height) > AtlasSide / 2)
-        {
-            _singles.Add(new Sheet(pixmap) { Scale = _scale });
-            return (_singles[^1], Sheet.Whole(pixmap));
-        }
+            return Single(pixmap);
 
         var scale = isKept ? 0 : _scale;
         foreach (var atlas in _atlases)
@@ -129,6 +132,12 @@ internal sealed class TextureStore(Painter painter) : IDisposable
 
         _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide, isCoarse: isKept) { Scale = scale, IsKept = isKept });
         return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
+    }
+
+    private (Sheet, Rect) Single(Pixmap pixmap)
+    {
+        _singles.Add(new Sheet(pixmap) { Scale = _scale });
+        return (_singles[^1], Sheet.Whole(pixmap));
     }
 
     // An atlas that the screens before filled, of which the last frame drew only a small part, as the map's after a pan across the

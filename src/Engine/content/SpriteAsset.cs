@@ -8,7 +8,9 @@ namespace Pebblemoor.Engine;
 /// <remarks>A picture too large to be painted whole, such as a world's ground, is shown in parts, each painted on its own.</remarks>
 public sealed class SpriteAsset
 {
-    private readonly ConcurrentDictionary<Rect, SpriteAsset> _parts = [];
+    // Made when the first part is asked for: of some 2,600 pictures only a few large ones have parts, and an empty table that many
+    // threads may share holds a lock for each core, which took 2.5 MB of the heap in all.
+    private ConcurrentDictionary<Rect, SpriteAsset>? _parts;
 
     private SpriteAsset(string name, string path, Vector2 size, Insets? slice, Vector2? anchor, bool hasDraft = true) =>
         (Name, Path, Size, Slice, Anchor, HasDraft) = (name, path, size, slice, anchor, hasDraft);
@@ -50,7 +52,8 @@ public sealed class SpriteAsset
         if (area.IsEmpty || new Rect(Vector2.Zero, Size).Intersect(area) != area)
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} is not within {Name}, which is {Size}.");
 
-        return _parts.GetOrAdd(area, static (area, whole) => new SpriteAsset(
+        var parts = LazyInitializer.EnsureInitialized(ref _parts, static () => new ConcurrentDictionary<Rect, SpriteAsset>());
+        return parts.GetOrAdd(area, static (area, whole) => new SpriteAsset(
             $"{whole.Name}[{area.Min.X} {area.Min.Y} {area.Size.X} {area.Size.Y}]", whole.Path, area.Size, null, whole.Anchor - area.Min)
         {
             Whole = whole,
