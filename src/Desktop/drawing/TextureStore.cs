@@ -7,6 +7,11 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // compete for the same lines of the processor's cache when drawing is done in software.
     private const int AtlasSide = 2200;
 
+    // An atlas grows no taller than this, and another is begun beyond. Growing makes a taller texture and copies the old one into it,
+    // so that both are held at once, as an atlas and its smaller copy are when a settled screen's is compacted: one as tall as it is
+    // wide held 15 MB beside its 19 while it grew. At about half the width, a picture half the width tall still fits.
+    private const int AtlasRows = 1152;
+
     // The drafts of all the art take some four fifths of this.
     private const int KeptAtlasHeight = 1200;
     private const int MostPixelsInAtlas = 260 * 260;
@@ -130,7 +135,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
                 return (atlas, area);
         }
 
-        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide, isCoarse: isKept) { Scale = scale, IsKept = isKept });
+        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasRows, isCoarse: isKept) { Scale = scale, IsKept = isKept });
         return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
     }
 
@@ -152,7 +157,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         if (drawn.Count == atlas.Rasters.Count || drawnTexels > CompactedShare * atlas.Texture.Width * atlas.Texture.Height)
             return null;
 
-        if (Sheet.Gather(atlas, [.. drawn.Select(raster => raster.Area)], AtlasSide) is not var (smaller, areas))
+        if (Sheet.Gather(atlas, [.. drawn.Select(raster => raster.Area)], AtlasRows) is not var (smaller, areas))
             return null;
 
         for (var i = 0; i < drawn.Count; i++)
