@@ -215,6 +215,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             return;
 
         renderer.LetGoOfScreensBefore();
+        MemoryTidy.CollectSoon();
         MemoryTidy.TrimNativeSoon();
         _screenSeconds = double.PositiveInfinity;
     }

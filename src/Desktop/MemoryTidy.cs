@@ -49,6 +49,12 @@ internal static partial class MemoryTidy
         });
     }
 
+    /// <summary>
+    /// Has the runtime collect every generation of the managed heap in the background, which stops the game's thread only briefly: the
+    /// screens before leave their scenes in the oldest generation, which the runtime would otherwise collect only much later.
+    /// </summary>
+    public static void CollectSoon() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     /// <summary>Returns the free pages of the C library's heap on another thread, as it takes some milliseconds.</summary>
     public static void TrimNativeSoon()
     {

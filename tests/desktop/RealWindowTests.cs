@@ -481,23 +481,37 @@ public sealed class RealWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.Equal(tiles, _renderer.Textures.Count);
     }
 
-    [Fact]
-    public void TheTexturesOfAScaleThatTheWindowHasLeftAreLetGoSoonAfterNoFrameDrawsThem()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTexturesOfAScaleThatTheWindowHasLeftAreLetGoAtTheFirstFrameThatNoLongerDrawsThem(bool paintsAtOnce)
     {
-        // A small picture, which goes into an atlas, and a large one, which has a texture of its own.
-        _canvas.Add(new Sprite("beads/red"));
+        // A small picture, which goes into an atlas, and a large one, which has a texture of its own. A renderer that stretches what
+        // it has while a picture's new raster is painted draws the old ones until then, and must keep them meanwhile.
+        using var renderer = paintsAtOnce ? null : new Renderer();
+        var drawer = renderer ?? _renderer;
         _canvas.Add(new Sprite("backdrops/island") { Size = new(1600, 900) });
+        _canvas.Add(new Sprite("beads/red"));
         var list = new DrawList();
+        var counts = new List<int>();
         foreach (var (width, height) in ((int, int)[])[(960, 540), (640, 360)])
         {
-            for (var frame = 0; frame < 40; frame++)
+            for (var frame = 0; frame < 200 && (frame == 0 || !drawer.IsSettled); frame++)
             {
                 _game.Stage.Draw(list);
-                _renderer.Draw(list, new Letterbox(width, height));
+                drawer.Draw(list, new Letterbox(width, height));
+                counts.Add(drawer.Textures.Count);
+                Thread.Sleep(paintsAtOnce ? 0 : 5);
             }
         }
 
-        Assert.Equal(2, _renderer.Textures.Count);
+        // The first size's two textures, drawn at the new size while its own are painted, and then only the new size's two.
+        Assert.Equal(2, counts[^1]);
+        Assert.All(counts, count => Assert.InRange(count, 2, 4));
+        if (paintsAtOnce)
+            Assert.Equal([2, 2], counts);
+        else
+            Assert.Contains(counts, count => count > 2);
     }
 
     [Fact]

@@ -13,16 +13,33 @@ internal sealed class Painter : IDisposable
     // While painting ahead is held, a thread that may paint ahead looks this often whether it may again.
     private const int HeldLookMilliseconds = 50;
 
+    // The painted pictures that the game's thread has not yet put into textures are held at most so large, in pixels, before a thread
+    // paints another: the game's thread takes only some each frame, and while a window that has taken a new size painted all its art
+    // again, pixels painted but not yet taken held tens of megabytes beside the textures. Drafts, small and painted ahead while the
+    // game may rest, are not counted, and a thread that has waited for so long paints on: nothing holds the painting back for good.
+    private const float MostWaitingPixels = 2_000_000;
+    private static readonly TimeSpan LongestWaitForTaking = TimeSpan.FromMilliseconds(100);
+
     // In order of urgency, which is the order in which the threads look into them.
     private readonly BlockingCollection<Raster>[] _queues = [[], []];
     private readonly ConcurrentQueue<Raster> _painted = new();
     private readonly ConcurrentQueue<Raster> _heldBack = new();
     private readonly CancellationTokenSource _stop = new();
+    private readonly SemaphoreSlim _taken = new(0);
     private readonly Task[] _threads;
     private volatile bool _holdsAhead;
+    private readonly TimeSpan _longestWait;
+    private long _waitingPixels;
 
     public Painter()
+        : this(LongestWaitForTaking)
     {
+    }
+
+    /// <param name="longestWait">How long a thread waits for painted pictures to be taken before it paints on.</param>
+    internal Painter(TimeSpan longestWait)
+    {
+        _longestWait = longestWait;
         var count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         var aheadCount = Math.Clamp(count / 2, 1, MostAheadThreads);
         _threads =
@@ -43,8 +60,19 @@ internal sealed class Painter : IDisposable
         set => _holdsAhead = value;
     }
 
+    /// <summary>How many threads paint.</summary>
+    public int ThreadCount => _threads.Length;
+
     /// <summary>The next raster that is done, or null. If its painting failed, <see cref="Raster.Paint"/> throws the reason.</summary>
-    public Raster? TakePainted() => _painted.TryDequeue(out var raster) ? raster : null;
+    public Raster? TakePainted()
+    {
+        if (!_painted.TryDequeue(out var raster))
+            return null;
+
+        if (Interlocked.Add(ref _waitingPixels, -Pixels(raster)) <= MostWaitingPixels && _taken.CurrentCount == 0)
+            _taken.Release();
+        return raster;
+    }
 
     /// <summary>Waits for the paintings under way, and drops the rest.</summary>
     public void Dispose()
@@ -57,6 +85,10 @@ internal sealed class Painter : IDisposable
     {
         while (true)
         {
+            // Each picture taken lets a waiting thread look again.
+            while (Interlocked.Read(ref _waitingPixels) > MostWaitingPixels && _taken.Wait(_longestWait, _stop.Token))
+                continue;
+
             if (Next(queues) is not { } raster)
                 continue;
 
@@ -66,6 +98,7 @@ internal sealed class Painter : IDisposable
             }
             finally
             {
+                Interlocked.Add(ref _waitingPixels, Pixels(raster));
                 _painted.Enqueue(raster);
             }
         }
@@ -84,4 +117,6 @@ internal sealed class Painter : IDisposable
         _heldBack.Enqueue(next!);
         return null;
     }
+
+    private static long Pixels(Raster raster) => raster.IsKept ? 0 : (long)(raster.Size.X * raster.Size.Y);
 }

@@ -679,7 +679,10 @@ public sealed class Renderer : IDisposable
         (_glided, _isGliding) = (_isGliding, false);
         _spriteRasters.EndFrame();
         _textRasters.EndFrame();
-        if (++_frame % FramesBetweenEvictions == 0 && _textures.Evict(_frame))
+
+        // A frame that was held back for its pictures drew nothing, and so tells nothing of what is still stretched.
+        var isEvicted = !_isHeldBack && _textures.EvictOtherScales(_frame);
+        if ((++_frame % FramesBetweenEvictions == 0 && _textures.Evict(_frame)) | isEvicted)
             Prune();
     }
 

@@ -7,6 +7,11 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // compete for the same lines of the processor's cache when drawing is done in software.
     private const int AtlasSide = 2200;
 
+    // An atlas grows no taller than this, and another is begun beyond. Growing makes a taller texture and copies the old one into it,
+    // so that both are held at once, as an atlas and its smaller copy are when a settled screen's is compacted: one as tall as it is
+    // wide held 15 MB beside its 19 while it grew. At about half the width, a picture half the width tall still fits.
+    private const int AtlasRows = 1152;
+
     // The drafts of all the art take some four fifths of this.
     private const int KeptAtlasHeight = 1200;
     private const int MostPixelsInAtlas = 260 * 260;
@@ -21,10 +26,6 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     // An atlas of which the last frame drew less than this share is copied into a smaller one as the screen settles.
     private const float CompactedShare = 0.5f;
 
-    // A texture for a window scale that is no longer the window's holds what is stretched only until the new rasters are painted, and
-    // is let go at the next look once no frame has drawn it: a window given a new size every second held four scales at once.
-    private const int StaleAtlasLifeFrames = 6;
-
     // A raster with no ink draws nothing, as a tile of a bank of cloud beyond its soft edge, which a close view of the town has in
     // the corners of the window: one clear texel stands for all of its own. They held 5 MB on the map at rest.
     private static readonly Pixmap Clear = new(1, 1);
@@ -33,6 +34,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     private readonly List<Sheet> _atlases = [];
     private readonly List<Sheet> _singles = [];
     private float _scale;
+    private bool _holdsOtherScales;
 
     /// <summary>What the textures hold, in bytes.</summary>
     public long Bytes => _atlases.Concat(_singles).Sum(sheet => sheet.Bytes);
@@ -52,6 +54,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <returns>Whether every raster that is needed has its sheet.</returns>
     public bool Fulfil(long frame, float scale, bool waits = true)
     {
+        _holdsOtherScales |= scale != _scale;
         _scale = scale;
         var isFulfilled = waits || _needed.All(raster => raster.IsPainted);
         if (!isFulfilled)
@@ -67,9 +70,42 @@ internal sealed class TextureStore(Painter painter) : IDisposable
     /// <summary>Frees the textures that have not been drawn for long, and tells whether there were any.</summary>
     public bool Evict(long frame)
     {
-        var isEvicted = Evict(_singles, single =>
-            frame - (single.Scale != _scale ? StaleAtlasLifeFrames : IsPart(single) ? PartLifeFrames : SingleLifeFrames));
-        return Evict(_atlases, atlas => frame - (atlas.Scale == _scale ? AtlasLifeFrames : StaleAtlasLifeFrames)) | isEvicted;
+        var isEvicted = Evict(_singles, single => frame - (IsPart(single) ? PartLifeFrames : SingleLifeFrames));
+        return Evict(_atlases, _ => frame - AtlasLifeFrames) | isEvicted;
+    }
+
+    /// <summary>
+    /// Frees the textures for another window scale than the frame's that it did not draw, and tells whether there were any. Such a
+    /// texture holds only what a frame stretches until its raster for the new scale is painted: kept until a later look, the textures
+    /// of a window's last size were held beside those of its new one for as long as the window then rested.
+    /// </summary>
+    /// <param name="frame">The number of the frame just drawn.</param>
+    public bool EvictOtherScales(long frame)
+    {
+        if (!_holdsOtherScales)
+            return false;
+
+        // At every frame until none is left, so without allocating.
+        var isEvicted = false;
+        _holdsOtherScales = false;
+        foreach (var sheets in (ReadOnlySpan<List<Sheet>>)[_singles, _atlases])
+        {
+            foreach (var sheet in sheets)
+            {
+                if (sheet.Scale == _scale || sheet.IsKept)
+                    continue;
+                if (sheet.LastDrawnFrame >= frame)
+                {
+                    _holdsOtherScales = true;
+                    continue;
+                }
+
+                sheet.Dispose();
+                isEvicted = true;
+            }
+        }
+
+        return isEvicted && (_singles.RemoveAll(IsDisposed) + _atlases.RemoveAll(IsDisposed)) > 0;
     }
 
     /// <summary>
@@ -130,7 +166,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
                 return (atlas, area);
         }
 
-        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasSide, isCoarse: isKept) { Scale = scale, IsKept = isKept });
+        _atlases.Add(new Sheet(AtlasSide, isKept ? KeptAtlasHeight : AtlasRows, isCoarse: isKept) { Scale = scale, IsKept = isKept });
         return (_atlases[^1], _atlases[^1].Add(pixmap)!.Value);
     }
 
@@ -152,7 +188,7 @@ internal sealed class TextureStore(Painter painter) : IDisposable
         if (drawn.Count == atlas.Rasters.Count || drawnTexels > CompactedShare * atlas.Texture.Width * atlas.Texture.Height)
             return null;
 
-        if (Sheet.Gather(atlas, [.. drawn.Select(raster => raster.Area)], AtlasSide) is not var (smaller, areas))
+        if (Sheet.Gather(atlas, [.. drawn.Select(raster => raster.Area)], AtlasRows) is not var (smaller, areas))
             return null;
 
         for (var i = 0; i < drawn.Count; i++)
@@ -172,6 +208,8 @@ internal sealed class TextureStore(Painter painter) : IDisposable
                 sheet.Dispose();
         }
 
-        return sheets.RemoveAll(sheet => sheet.IsDisposed) > 0;
+        return sheets.RemoveAll(IsDisposed) > 0;
     }
+
+    private static bool IsDisposed(Sheet sheet) => sheet.IsDisposed;
 }
