@@ -43,8 +43,9 @@ public sealed class TownOnMapTests
                 (surf, moves) = (Surf(), moves + 1);
         }
 
-        Assert.InRange(frames, 12 * 4, 12 * (AmbientMotion.StepsPerSecond + 1));
-        Assert.InRange(moves, 12 * 4, frames);
+        // The surf rolls on at half its steps or more, and little else brings a frame.
+        Assert.InRange(frames, 12 * AmbientMotion.StepsPerSecond / 2, 12 * (AmbientMotion.StepsPerSecond + 1));
+        Assert.InRange(moves, 12 * AmbientMotion.StepsPerSecond / 2, frames);
 
         // The three waves of a set, each of which rolls in over a part of it.
         Vector2 Surf() => shore.LocalPositionOf("s1") + shore.LocalPositionOf("s2") + shore.LocalPositionOf("s3");

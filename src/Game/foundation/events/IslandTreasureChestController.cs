@@ -24,8 +24,10 @@ public sealed class IslandTreasureChestController(
     private const float BadgeDelay = 0.25f;
     private const float ItemScale = 1;
 
-    // The chest holds still for a while, shakes and holds still again: the map rests while it is still.
+    // The chest holds still for a while, shakes and holds still again: the map rests while it is still, and the shake steps at the
+    // rate of the town's walkers (AmbientMotion.MoverStepsPerSecond), in their frames, instead of adding frames of its own.
     private const string ShakeClip = "shake";
+    private const float ShakeStepsPerSecond = 12;
     private const float StillSeconds = 8;
 
     /// <summary>Where on the screen the chest opens.</summary>
@@ -40,6 +42,7 @@ public sealed class IslandTreasureChestController(
     public void OpenChest(Action? onChestOpenedCallback)
     {
         var rewards = islandTreasureManager.CurrentTreasureData?.RewardItems ?? [];
+        _chest.StepsPerSecond = 0;
         _chest.Play("move_center", onComplete: () =>
         {
             ShowBadges(rewards);
@@ -82,8 +85,10 @@ public sealed class IslandTreasureChestController(
     private void Shake() =>
         After(StillSeconds, () =>
         {
-            if (_chest.ClipOn() is null or ShakeClip)
-                _chest.Play(ShakeClip, onComplete: Shake);
+            if (_chest.ClipOn() is not (null or ShakeClip))
+                return;
+            _chest.StepsPerSecond = ShakeStepsPerSecond;
+            _chest.Play(ShakeClip, onComplete: Shake);
         });
 
     private void OnClick()

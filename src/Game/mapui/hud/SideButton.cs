@@ -1,5 +1,6 @@
 using Pebblemoor.Foundation.Kit;
 using Pebblemoor.MapUI.Screens;
+using Pebblemoor.Town.World.Effects;
 
 namespace Pebblemoor.MapUI.Hud;
 
@@ -14,9 +15,9 @@ public abstract class SideButton : Button
     private const int Swings = 4;
     private const float StillSeconds = 10;
 
-    // A rock of a few degrees moves the picture by less than a pixel in a sixteenth of a second, so it steps with the town's walkers,
-    // 16 times a second, in their frames, instead of adding frames of its own between theirs.
-    private const float StepsPerSecond = 16;
+    // A rock of a few degrees moves the picture by about a pixel at a step, so it steps with the town's walkers, in their frames,
+    // instead of adding frames of its own between theirs.
+    private const float StepsPerSecond = AmbientMotion.MoverStepsPerSecond;
 
     private readonly Sprite _picture;
 

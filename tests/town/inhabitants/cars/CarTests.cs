@@ -1,5 +1,6 @@
 using Pebblemoor.Town.Inhabitants.Cars;
 using Pebblemoor.Town.Inhabitants.Figures;
+using Pebblemoor.Town.World.Effects;
 using static Pebblemoor.Tests.Town.Inhabitants.Cars.CarTown;
 
 namespace Pebblemoor.Tests.Town.Inhabitants.Cars;
@@ -60,9 +61,9 @@ public sealed class CarTests
         Assert.Equal([Left, Right], turns);   // and at the end of the road, round again
         Assert.Equal((new Point2INT(2, 1), 135f), (cellAfterTurn, angleAfterTurn));
 
-        // At a cell in half a second, stepping 16 times a second, a body that keeps its lane moves a tenth of a cell or so a step,
-        // never across the road, whose lanes lie 0.34 of a cell apart.
-        Assert.True(jump.Largest < 0.25f, $"The body jumped {jump.Largest} of a cell in a step.");
+        // At a cell in half a second, stepping at the movers' rate, a body that keeps its lane moves a sixth of a cell or so a step,
+        // never twice that, nor across the road, whose lanes lie 0.34 of a cell apart.
+        Assert.True(jump.Largest < MostStep(speed: 2), $"The body jumped {jump.Largest} of a cell in a step.");
     }
 
     [Fact]
@@ -86,7 +87,7 @@ public sealed class CarTests
         // half a cell up from the cells' bottom corners, through which the car drives.
         Assert.All(lanes.Take(10), y => Assert.Equal(0.5f - Car.LaneShift, y, 3));
         Assert.All(lanes.TakeLast(10), y => Assert.Equal(0.5f + Car.LaneShift, y, 3));
-        Assert.True(jump.Largest < 0.25f, $"The body jumped {jump.Largest} of a cell in a step.");
+        Assert.True(jump.Largest < MostStep(speed: 2), $"The body jumped {jump.Largest} of a cell in a step.");
     }
 
     [Fact]
@@ -202,6 +203,9 @@ public sealed class CarTests
 
     /// <summary>The largest step of a car's body between two frames, in cells, from the frame on which it first drives straight.
     /// </summary>
+    // Twice a plain step at that speed, and less than the lanes' distance apart.
+    private static float MostStep(float speed) => Math.Min(2 * speed / AmbientMotion.MoverStepsPerSecond, 0.34f);
+
     private sealed class JumpMeter
     {
         private Vector2? _last;

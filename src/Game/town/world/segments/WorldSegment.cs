@@ -26,12 +26,12 @@ public sealed class WorldSegment : Component
     private const int OpeningTrack = 2;
     private const float LockRise = 1.5f;
 
-    // The lock bobs and the veil breathes a couple of times, and then all holds still for a while: enough to show that the area waits
-    // to be opened, and the map rests in the pause. They step at the clouds' slow rate: a breath changes the veil by a few shades,
-    // which more steps would not show, while each step draws again all that the veil covers, up to half of a close view.
+    // The lock bobs and the veil breathes once, and then all holds still for as long as the map's side buttons do: enough to show that
+    // the area waits to be opened, and the map rests in the pause. They step at the clouds' slow rate: a breath changes the veil by a
+    // few shades, which more steps would not show, while each step draws again all that the veil covers, up to half of a close view.
     private const float IdleStepsPerSecond = AmbientMotion.SlowStepsPerSecond;
-    private const int IdleBobs = 2;
-    private const float IdleStillSeconds = 6;
+    private const int IdleBobs = 1;
+    private const float IdleStillSeconds = 10;
 
     private SegmentLayer? _manager;
     private InputHandler? _input;
