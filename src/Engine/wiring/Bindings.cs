@@ -5,6 +5,8 @@ namespace Pebblemoor.Engine;
 /// <summary>What an installer fills: the services, objects and templates of one container.</summary>
 public sealed class Bindings
 {
+    private readonly List<Func<object>> _loads = [];
+
     internal Bindings(ContainerBuilder builder, ILifetimeScope parent)
     {
         Builder = builder;
@@ -48,8 +50,57 @@ public sealed class Bindings
     }
 
     /// <summary>The record in a JSON file of the content folder, such as "config/design".</summary>
+    /// <remarks>
+    /// The files of a container are read side by side while its bindings are made, by the thread pool and, for those that it has not
+    /// begun when the bindings are done, by this thread: one after another they kept the game's thread a fifth of a second at the
+    /// start. The container is built once all have been read, and a file that cannot be read stops it as it did when it was read here.
+    /// </remarks>
     public Bindings Config<T>(string name)
-        where T : class => Instance(Stage.Current.Content.Load<T>(name));
+        where T : class
+    {
+        var stage = Stage.Current;
+        var load = new Lazy<T>(() => Read<T>(stage, name), LazyThreadSafetyMode.ExecutionAndPublication);
+        _loads.Add(() => load.Value);
+
+        // A failure stays in the lazy value, and is thrown on this thread, where it is read for the container.
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static load =>
+            {
+                try
+                {
+                    _ = load.Value;
+                }
+                catch (Exception)
+                {
+                }
+            },
+            load,
+            preferLocal: false);
+        Builder.Register(_ => load.Value).As<T>().SingleInstance().ExternallyOwned();
+        return this;
+    }
+
+    /// <summary>Reads what <see cref="Config{T}"/> has not had read yet, and throws the first failure in binding order.</summary>
+    internal void AwaitConfigs()
+    {
+        foreach (var load in _loads)
+            load();
+    }
+
+    private static T Read<T>(Stage stage, string name)
+        where T : class
+    {
+        var before = Stage.CurrentOrNone;
+        Stage.CurrentOrNone = stage;
+        try
+        {
+            return stage.Content.Load<T>(name);
+        }
+        finally
+        {
+            Stage.CurrentOrNone = before;
+        }
+    }
 
     /// <summary>A new instance for whoever asks, and the class named Factory inside it, if it has one.</summary>
     public Bindings Template<T>()

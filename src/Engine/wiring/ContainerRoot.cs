@@ -19,6 +19,7 @@ public abstract class ContainerRoot(string name) : Node(name)
         {
             var bindings = new Bindings(builder, parent).Instance<ContainerRoot>(this);
             install(bindings);
+            bindings.AwaitConfigs();
             eager = bindings.Eager;
         });
 
