@@ -16,6 +16,7 @@ public sealed unsafe partial class Window : IDisposable
     private readonly X11Link? _link;
     private readonly SubBufferCopy? _copy;
     private readonly Timer _alarm;
+    private readonly nint _libraryDisplay;
     private int _isResting;
     private bool _showsHand;
 
@@ -35,6 +36,10 @@ public sealed unsafe partial class Window : IDisposable
         RefreshRate = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(Raylib.GetMonitorRefreshRate).DefaultIfEmpty().Max();
 
         _link = X11Link.Open();
+
+        // A rest waits on the window library's connection itself, for its events or the time, whichever comes first: waiting for
+        // its events until a timer's wake cost a timer and a thread of the pool at every rest, some 12 times a second at rest.
+        _libraryDisplay = _link is null ? 0 : X11Link.LibraryDisplay();
         _copy = SubBufferCopy.Find(GraphicsFunction("glad_glGetString"));
         _alarm = new Timer(_ => _link?.Wake());
     }
@@ -79,6 +84,14 @@ public sealed unsafe partial class Window : IDisposable
         }
 
         var clock = Stopwatch.StartNew();
+        if (_libraryDisplay != 0)
+        {
+            X11Link.WaitForEvent(_libraryDisplay, rest);
+            Interlocked.Exchange(ref _isResting, 0);
+            Raylib.PollInputEvents();
+            return clock.Elapsed.TotalSeconds;
+        }
+
         _alarm.Change(TimeSpan.FromSeconds(rest), Timeout.InfiniteTimeSpan);
         Raylib.EnableEventWaiting();
         Raylib.PollInputEvents();

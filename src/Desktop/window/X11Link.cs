@@ -13,6 +13,7 @@ internal sealed unsafe partial class X11Link : IDisposable
     private const int Expose = 12;
     private const long ExposureMask = 1 << 15;
     private const nuint Cardinal = 6;
+    private const short PollIn = 1;
 
     private readonly Lock _lock = new();
     private readonly nint _display;
@@ -56,6 +57,28 @@ internal sealed unsafe partial class X11Link : IDisposable
             XSendEvent(_display, _window, propagate: 0, eventMask: 0, &message);
             XFlush(_display);
         }
+    }
+
+    /// <summary>
+    /// The window library's own connection to the server, that of the graphics context that it made current on this thread, or 0.
+    /// </summary>
+    public static nint LibraryDisplay()
+    {
+        if (!NativeLibrary.TryLoad("libGLX.so.0", out var glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx))
+            return 0;
+        return NativeLibrary.TryGetExport(glx, "glXGetCurrentDisplay", out var current) ? ((delegate* unmanaged<nint>)current)() : 0;
+    }
+
+    /// <summary>
+    /// Waits up to <paramref name="seconds"/> for an event on the window library's connection, unless one has come already: a
+    /// <see cref="Wake"/> is one. Only on the thread of the window, which the library's connection is used from.
+    /// </summary>
+    public static void WaitForEvent(nint libraryDisplay, double seconds)
+    {
+        if (XPending(libraryDisplay) > 0)
+            return;
+        var wait = new PollFd { Descriptor = XConnectionNumber(libraryDisplay), Events = PollIn };
+        Poll(&wait, 1, (int)Math.Min(int.MaxValue, Math.Ceiling(seconds * 1000)));
     }
 
     /// <summary>Whether any part of the window was uncovered since the last call, and has lost its picture.</summary>
@@ -173,6 +196,12 @@ internal sealed unsafe partial class X11Link : IDisposable
     private static partial int XNextEvent(nint display, Event* next);
 
     [LibraryImport(Library)]
+    private static partial int XConnectionNumber(nint display);
+
+    [LibraryImport("libc", EntryPoint = "poll")]
+    private static partial int Poll(PollFd* descriptors, nuint count, int timeoutMs);
+
+    [LibraryImport(Library)]
     private static partial int XFlush(nint display);
 
     [LibraryImport(Library)]
@@ -188,6 +217,13 @@ internal sealed unsafe partial class X11Link : IDisposable
         out uint depth);
 
     /// <summary>Xlib's event, as a client message lays it out; every kind of event fits in its 24 longs.</summary>
+    private struct PollFd
+    {
+        public int Descriptor;
+        public short Events;
+        public short Returned;
+    }
+
     [StructLayout(LayoutKind.Explicit, Size = 24 * 8)]
     private struct Event
     {
