@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
     // drafts before the town's: with fewer threads painting ahead, the first level's first frame still waited for them.
     private const string LoadingArt = "loading/";
 
-    private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
+    private readonly Task<byte[]> _icon;
     private readonly Renderer _renderer = new();
     private readonly Window _window;
     private readonly List<SpriteAsset> _laterDrafts = [];
@@ -41,8 +41,16 @@ public sealed class DesktopHost : IDisposable
 
     static DesktopHost() => MemoryTidy.Prepare();
 
-    public DesktopHost(ScreenSize size, bool waitsForDisplay = true)
+    /// <param name="size">The window's size.</param>
+    /// <param name="waitsForDisplay">Whether the window waits for a display that is not there yet.</param>
+    /// <param name="store">Where the pictures that a start waits for are kept for the next; none keeps nothing.</param>
+    public DesktopHost(ScreenSize size, bool waitsForDisplay = true, PaintedStore? store = null)
     {
+        var icon = ContentStore.Default.Sprite(Icon);
+        _icon = Task.Run(() => Window.PaintIcon(side => store is null
+            ? Pixmap.Of(new SvgPicture(icon), side, side)
+            : store.Paint(icon, new SvgPicture(icon), side, side)));
+
         // A start that is refused must not end the process under the painters: native code crashes when it is unloaded in mid-call.
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
@@ -54,7 +62,7 @@ public sealed class DesktopHost : IDisposable
         var content = ContentStore.Default;
         var scale = new Letterbox(size.Width, size.Height).Scale;
         foreach (var name in OpeningPictures)
-            _renderer.PaintAhead(content.Sprite(name), scale, isDraft: false);
+            _renderer.PaintAhead(content.Sprite(name), scale, isDraft: false, store: store);
 
         Task.Factory.StartNew(Rehearsal.Play, TaskCreationOptions.LongRunning);
         var sprites = Task.Run(() => DraftedSprites(content));
@@ -85,7 +93,7 @@ public sealed class DesktopHost : IDisposable
 
         var storage = new FilePreferenceStorage(launch.DataFolder!, trouble => log.LogError("{Trouble}", trouble));
         using var preferences = new PreferenceStore(storage);
-        using var host = new DesktopHost(size);
+        using var host = new DesktopHost(size, store: PaintedStore.DefaultFolder() is { } folder ? new PaintedStore(folder) : null);
         using (var stage = PebblemoorGame.Start(launch, preferences, log, TimeProvider.System))
         {
             var loop = host.Connect(stage);

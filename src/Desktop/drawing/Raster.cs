@@ -21,6 +21,9 @@ internal sealed class Raster
 
     public IPicture Picture { get; }
 
+    /// <summary>Where its painting is kept between starts, for a picture that a start waits for; none for the others.</summary>
+    public (PaintedStore Store, SpriteAsset Sprite)? Stored { get; init; }
+
     /// <summary>Screen pixels to one design pixel that it was made for.</summary>
     public Vector2 Scale { get; }
 
@@ -85,7 +88,8 @@ internal sealed class Raster
 
     private Pixmap PaintAndSurvey()
     {
-        var pixmap = Pixmap.Of(Picture, (int)Size.X, (int)Size.Y);
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        var pixmap = Stored is var (store, sprite) ? store.Paint(sprite, Picture, width, height) : Pixmap.Of(Picture, width, height);
         (IsOpaque, Ink, Annulus) = (pixmap.IsOpaque, pixmap.FindInk(), Desktop.Annulus.Of(pixmap));
         DamageBands = Size.X * Size.Y > SmallestBanded && !IsOpaque ? pixmap.FindInkBands(BandRows) : null;
         Bands = Annulus is null && !IsOpaque ? InkBands.Of(pixmap) : null;

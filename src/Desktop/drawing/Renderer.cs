@@ -97,11 +97,16 @@ public sealed class Renderer : IDisposable
     /// <param name="scale">Window pixels to one design pixel.</param>
     /// <param name="isDraft">Kept for good, but coarse if it is large.</param>
     /// <param name="draftPixels">The most pixels of a draft, if not the usual.</param>
-    public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft, float draftPixels = DraftPixels)
+    /// <param name="store">Where its painting is kept for the next start, if it is one that a start waits for.</param>
+    public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft, float draftPixels = DraftPixels, PaintedStore? store = null)
     {
         if (isDraft)
             scale = Math.Min(scale * DraftScale, MathF.Sqrt(draftPixels / (sprite.Size.X * sprite.Size.Y)));
-        var raster = new Raster(PictureOf(sprite), new Vector2(scale)) { IsKept = isDraft };
+        var raster = new Raster(PictureOf(sprite), new Vector2(scale))
+        {
+            IsKept = isDraft,
+            Stored = store is null ? null : (store, sprite),
+        };
         _spriteRasters.Add(raster);
         _painter.PaintAhead(raster);
     }

@@ -109,9 +109,10 @@ public sealed unsafe partial class Window : IDisposable
     }
 
     /// <summary>Makes the PNG for <see cref="SetIcon"/>, on any thread.</summary>
-    public static byte[] PaintIcon(IPicture picture)
+    /// <param name="paint">Paints the icon's picture on a square of the side that it is given.</param>
+    public static byte[] PaintIcon(Func<int, Pixmap> paint)
     {
-        using var pixmap = Pixmap.Of(picture, IconSide, IconSide);
+        using var pixmap = paint(IconSide);
         return pixmap.ToPng();
     }
 
