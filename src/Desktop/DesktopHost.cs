@@ -37,6 +37,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Renderer _renderer = new();
     private readonly Window _window;
     private readonly List<SpriteAsset> _laterDrafts = [];
+    private readonly PaintedStore? _store;
     private SoundDevice? _sound;
 
     static DesktopHost() => MemoryTidy.Prepare();
@@ -46,6 +47,7 @@ public sealed class DesktopHost : IDisposable
     /// <param name="store">Where the pictures that a start waits for are kept for the next; none keeps nothing.</param>
     public DesktopHost(ScreenSize size, bool waitsForDisplay = true, PaintedStore? store = null)
     {
+        _store = store;
         var icon = ContentStore.Default.Sprite(Icon);
         _icon = Task.Run(() => Window.PaintIcon(side => store is null
             ? Pixmap.Of(new SvgPicture(icon), side, side)
@@ -93,7 +95,7 @@ public sealed class DesktopHost : IDisposable
 
         var storage = new FilePreferenceStorage(launch.DataFolder!, trouble => log.LogError("{Trouble}", trouble));
         using var preferences = new PreferenceStore(storage);
-        using var host = new DesktopHost(size, store: PaintedStore.DefaultFolder() is { } folder ? new PaintedStore(folder) : null);
+        using var host = new DesktopHost(size, store: PaintedStore.OfPlayer());
         using (var stage = PebblemoorGame.Start(launch, preferences, log, TimeProvider.System))
         {
             var loop = host.Connect(stage);
@@ -139,7 +141,7 @@ public sealed class DesktopHost : IDisposable
     {
         var scale = Math.Min(_window.Letterbox.Scale, 1);
         foreach (var sprite in InDraftOrder(_laterDrafts))
-            _renderer.PaintAhead(sprite, scale, isDraft: true);
+            _renderer.PaintAhead(sprite, scale, isDraft: true, store: _store);
         _laterDrafts.Clear();
     }
 

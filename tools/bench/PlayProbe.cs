@@ -49,7 +49,7 @@ internal sealed class PlayProbe
 
     public static PlayFigures Run()
     {
-        using var host = new DesktopHost(Probe.WindowSize, waitsForDisplay: false);
+        using var host = new DesktopHost(Probe.WindowSize, waitsForDisplay: false, store: PaintedStore.OfPlayer());
         using var game = MapPlayer.Start(Level, Endow);
         Probe.SayReady();
         return new PlayProbe(game, host).Play();

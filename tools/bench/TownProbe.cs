@@ -60,7 +60,7 @@ internal sealed class TownProbe
 
     public static TownFigures Run()
     {
-        using var host = new DesktopHost(Probe.WindowSize, waitsForDisplay: false);
+        using var host = new DesktopHost(Probe.WindowSize, waitsForDisplay: false, store: PaintedStore.OfPlayer());
         using var game = FullTown.Start(Decorations);
         Probe.SayReady();
         return new TownProbe(game, host).Tour();

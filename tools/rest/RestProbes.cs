@@ -58,7 +58,7 @@ internal static class RestProbes
 
     private static Dictionary<string, object> OnMap(Action<GameDriver, Dictionary<string, object>> play)
     {
-        using var host = new DesktopHost(Probe.WindowSize);
+        using var host = new DesktopHost(Probe.WindowSize, store: PaintedStore.OfPlayer());
         using var game = MapPlayer.Start(PlayProbe.Level, game =>
         {
             game.Get<ResourceManager>().AddInfiniteHeart(minutes: 6000);

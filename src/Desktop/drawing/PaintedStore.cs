@@ -23,8 +23,11 @@ public sealed class PaintedStore(string folder)
     private const int DigestBytes = 32;
     private const int HeaderBytes = 4 + 4 + 4 + 4 + DigestBytes;
 
-    /// <summary>The folder of the player's caches, where the system says: its own if it names one, else the home's.</summary>
-    public static string? DefaultFolder()
+    /// <summary>The store in the player's caches; none where the system has no home for them.</summary>
+    public static PaintedStore? OfPlayer() => PlayersFolder() is { } folder ? new PaintedStore(folder) : null;
+
+    // Where the system says: in the folder that it names for caches, else in the home's.
+    private static string? PlayersFolder()
     {
         if (Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } caches && Path.IsPathFullyQualified(caches))
             return Path.Combine(caches, "pebblemoor");
