@@ -44,7 +44,7 @@ public sealed class DesktopHost : IDisposable
 
     /// <param name="size">The window's size.</param>
     /// <param name="waitsForDisplay">Whether the window waits for a display that is not there yet.</param>
-    /// <param name="store">Where the pictures that a start waits for are kept for the next; none keeps nothing.</param>
+    /// <param name="store">Where the pictures that every start paints are kept for the next; none keeps nothing.</param>
     public DesktopHost(ScreenSize size, bool waitsForDisplay = true, PaintedStore? store = null)
     {
         _store = store;

@@ -5,8 +5,9 @@ using System.Security.Cryptography;
 namespace Pebblemoor.Desktop;
 
 /// <summary>
-/// Keeps pictures that a start waits for on disk once painted, so that the next start reads their pixels instead of their files.
-/// The splash took half a second to read and paint, longer than the window takes to open, and nothing could be shown before it.
+/// Keeps on disk the pictures that every start paints, so that the next start reads their pixels instead of their files. The splash
+/// took half a second to read and paint, longer than the window takes to open, and nothing could be shown before it; the drafts of
+/// all the art, some 700 small pictures, left garbage whose collections stopped the frames of the first seconds after the map.
 /// </summary>
 /// <remarks>
 /// A stored painting is used only for the same file, byte for byte, at the same size; anything else, or a file that cannot be read

@@ -21,7 +21,7 @@ internal sealed class Raster
 
     public IPicture Picture { get; }
 
-    /// <summary>Where its painting is kept between starts, for a picture that a start waits for; none for the others.</summary>
+    /// <summary>Where its painting is kept between starts, for a picture that every start paints; none for the others.</summary>
     public (PaintedStore Store, SpriteAsset Sprite)? Stored { get; init; }
 
     /// <summary>Screen pixels to one design pixel that it was made for.</summary>

@@ -97,7 +97,7 @@ public sealed class Renderer : IDisposable
     /// <param name="scale">Window pixels to one design pixel.</param>
     /// <param name="isDraft">Kept for good, but coarse if it is large.</param>
     /// <param name="draftPixels">The most pixels of a draft, if not the usual.</param>
-    /// <param name="store">Where its painting is kept for the next start, if it is one that a start waits for.</param>
+    /// <param name="store">Where its painting is kept for the next start, if every start paints it.</param>
     public void PaintAhead(SpriteAsset sprite, float scale, bool isDraft, float draftPixels = DraftPixels, PaintedStore? store = null)
     {
         if (isDraft)
