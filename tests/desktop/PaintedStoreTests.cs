@@ -28,16 +28,19 @@ public sealed class PaintedStoreTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [Fact]
-    public void ASecondStartReadsThePaintingPixelForPixelWithoutPaintingIt()
+    public void ASecondStartReadsThePaintingsPixelForPixelWithoutPaintingThem()
     {
         var sprite = _content.Sprite("loading/splash");
         var picture = new CountingPicture(new SvgPicture(sprite));
 
         using var first = _store.Paint(sprite, picture, 80, 40);
+        using var firstDraft = _store.Paint(sprite, picture, 20, 10, isDraft: true);
         using var second = _store.Paint(sprite, picture, 80, 40);
+        using var secondDraft = _store.Paint(sprite, picture, 20, 10, isDraft: true);
 
-        Assert.Equal(1, picture.Paintings);
+        Assert.Equal(2, picture.Paintings);
         Assert.True(first.Pixels.SequenceEqual(second.Pixels));
+        Assert.True(firstDraft.Pixels.SequenceEqual(secondDraft.Pixels));
         Assert.Contains(first.Pixels.ToArray(), pixel => pixel != 0);
     }
 

@@ -41,23 +41,23 @@ public sealed class PaintedStore(string folder)
     /// <summary>The sprite's painting at this size: the stored one, or one painted now and stored.</summary>
     /// <remarks>The file is read for its digest before the picture is painted, so that a painting is never stored as a later file's.
     /// </remarks>
-    public Pixmap Paint(SpriteAsset sprite, IPicture picture, int width, int height)
+    /// <param name="isDraft">Kept apart from the picture's painting at its full size, which a start may paint too.</param>
+    public Pixmap Paint(SpriteAsset sprite, IPicture picture, int width, int height, bool isDraft = false)
     {
-        var digest = DigestOf(sprite);
-        if (Read(sprite, width, height, digest) is { } stored)
+        var (path, digest) = (PathOf(sprite, isDraft), DigestOf(sprite));
+        if (Read(path, width, height, digest) is { } stored)
             return stored;
 
         var pixmap = Pixmap.Of(picture, width, height);
-        Write(sprite, pixmap, digest);
+        Write(path, pixmap, digest);
         return pixmap;
     }
 
     // The stored painting of the sprite at this size, or null if there is none that is whole and of the same file.
-    private Pixmap? Read(SpriteAsset sprite, int width, int height, byte[] digest)
+    private static Pixmap? Read(string path, int width, int height, byte[] digest)
     {
         try
         {
-            var path = PathOf(sprite);
             if (!File.Exists(path))
                 return null;
 
@@ -81,9 +81,8 @@ public sealed class PaintedStore(string folder)
     }
 
     // Stores the painting of the sprite in place of the last. A folder that cannot be written to stores nothing.
-    private void Write(SpriteAsset sprite, Pixmap pixmap, byte[] digest)
+    private void Write(string path, Pixmap pixmap, byte[] digest)
     {
-        var path = PathOf(sprite);
         var writing = path + ".new";
         try
         {
@@ -110,8 +109,9 @@ public sealed class PaintedStore(string folder)
         }
     }
 
-    // One file for each picture, whatever its size: a new size or a new file takes the place of the old.
-    private string PathOf(SpriteAsset sprite) => Path.Combine(folder, sprite.Name.Replace('/', '-') + Extension);
+    // One file for each picture and kind, whatever its size: a new size or a new file takes the place of the old.
+    private string PathOf(SpriteAsset sprite, bool isDraft) =>
+        Path.Combine(folder, sprite.Name.Replace('/', '-') + (isDraft ? ".draft" : "") + Extension);
 
     // A picture whose file cannot be read fails as it would have failed to paint.
     private static byte[] DigestOf(SpriteAsset sprite) => SHA256.HashData(File.ReadAllBytes(sprite.Path));
