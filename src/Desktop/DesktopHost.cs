@@ -33,7 +33,10 @@ public sealed class DesktopHost : IDisposable
     // drafts before the town's: with fewer threads painting ahead, the first level's first frame still waited for them.
     private const string LoadingArt = "loading/";
 
-    private readonly Task<byte[]> _icon;
+    // The icon is read from its file as the window opens, on a thread of its own, which also readies the reading of pictures for the
+    // splash's parrot and title: the first file read in a process takes a tenth of a second more than the others.
+    private readonly Task<byte[]> _icon =
+        Task.Run(() => Window.PaintIcon(side => Pixmap.Of(new SvgPicture(ContentStore.Default.Sprite(Icon)), side, side)));
     private readonly Renderer _renderer = new();
     private readonly Window _window;
     private readonly List<SpriteAsset> _laterDrafts = [];
@@ -48,10 +51,6 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(ScreenSize size, bool waitsForDisplay = true, PaintedStore? store = null)
     {
         _store = store;
-        var icon = ContentStore.Default.Sprite(Icon);
-        _icon = Task.Run(() => Window.PaintIcon(side => store is null
-            ? Pixmap.Of(new SvgPicture(icon), side, side)
-            : store.Paint(icon, new SvgPicture(icon), side, side)));
 
         // A start that is refused must not end the process under the painters: native code crashes when it is unloaded in mid-call.
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
