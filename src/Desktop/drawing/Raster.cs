@@ -89,7 +89,9 @@ internal sealed class Raster
     private Pixmap PaintAndSurvey()
     {
         var (width, height) = ((int)Size.X, (int)Size.Y);
-        var pixmap = Stored is var (store, sprite) ? store.Paint(sprite, Picture, width, height, IsKept) : Pixmap.Of(Picture, width, height);
+        var pixmap = Stored is var (store, sprite)
+            ? store.Paint(sprite, Picture, width, height, IsKept)
+            : Pixmap.Of(Picture, width, height);
         (IsOpaque, Ink, Annulus) = (pixmap.IsOpaque, pixmap.FindInk(), Desktop.Annulus.Of(pixmap));
         DamageBands = Size.X * Size.Y > SmallestBanded && !IsOpaque ? pixmap.FindInkBands(BandRows) : null;
         Bands = Annulus is null && !IsOpaque ? InkBands.Of(pixmap) : null;
