@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pebblemoor.Desktop;
 
 /// <summary>
@@ -18,6 +20,11 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     // A frame that stretched pictures waits for no longer than this for the stage's next one, since a picture is painted for its
     // scale only once it has held it for some frames: the frames go on by themselves when the stage has none due so soon.
     private const double LongestGlance = 0.125;
+
+    // While its first picture is being painted, the window holds the loads for so long, so that a picture that is ready at once, as
+    // the splash kept from the last start is, is shown before the project's set-up holds the window still; one that takes longer,
+    // as at the very first start, is painted while the project sets up.
+    private const double FirstPictureSeconds = 0.25;
 
     // While the player has left the game alone for a while and only small things move, as a hint does, half the frames do, unless the
     // game asks for fewer.
@@ -56,6 +63,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
     private double _rest;
     private double _sinceInput;
     private bool _hasShown;
+    private long? _firstTry;
     private bool _drewWhole = true;
     private Vector2 _shownSize;
     private double _drawnShare = 1;
@@ -75,8 +83,9 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
 
     /// <summary>
     /// Whether the window stays blank until the pictures of a frame have all been painted, instead of waiting for them: the stage goes
-    /// on meanwhile, and a scene that loads behind a loading screen takes its first step (<see cref="SceneManager.IsUnseen"/>). Once
-    /// a picture has been shown, frames wait for theirs as always.
+    /// on meanwhile, and a scene that loads behind a loading screen takes its first step (<see cref="SceneManager.IsUnseen"/>), once
+    /// the pictures have taken longer than a moment (<see cref="SceneManager.HoldsLoads"/>). Once a picture has been shown, frames
+    /// wait for theirs as always.
     /// </summary>
     public bool IsBlankUntilPainted { get; init; }
 
@@ -130,7 +139,7 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
         if (window.IsMinimized)
         {
             // Nobody waits to see a window that is put away: the game loads on.
-            stage.Scenes.IsUnseen = false;
+            (stage.Scenes.IsUnseen, stage.Scenes.HoldsLoads) = (false, false);
             return;
         }
 
@@ -146,6 +155,8 @@ public sealed class GameLoop(Stage stage, Window window, Renderer renderer)
             _drawList, letterbox, window.KeepsPicture, _hasShown || !IsBlankUntilPainted, isLeftAlone: _sinceInput >= IdleAfterSeconds);
         _hasShown |= areas.Count > 0;
         stage.Scenes.IsUnseen = !_hasShown && IsBlankUntilPainted;
+        _firstTry ??= Stopwatch.GetTimestamp();
+        stage.Scenes.HoldsLoads = stage.Scenes.IsUnseen && Stopwatch.GetElapsedTime(_firstTry.Value).TotalSeconds < FirstPictureSeconds;
         _drewWhole = areas is [var area] && area.Size == letterbox.WindowSize;
         var drawn = 0f;
         for (var i = 0; i < areas.Count; i++)

@@ -161,6 +161,26 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void WhileLoadsAreHeldALoadTakesNoStepAtAll()
+    {
+        using var game = StageDriver.Bare(
+            project => project.Instance(_calls),
+            new SceneDefinition("Room", scene => scene.Single(_ => new Probe("room", _calls) { IsUpdating = false })));
+        game.Step();
+        Drain();
+
+        (game.Stage.Scenes.IsUnseen, game.Stage.Scenes.HoldsLoads) = (true, true);
+        var load = game.Stage.Scenes.LoadAsync("Room");
+        game.Step(10);
+        Assert.Equal(0, load.Progress);
+
+        game.Stage.Scenes.HoldsLoads = false;
+        game.Step(10);
+        Assert.Equal(0.5f, load.Progress);
+        Assert.Empty(Drain());
+    }
+
+    [Fact]
     public void ASceneChangesFromTheMomentItsChangeBeginsUntilTheNextSceneHasLoaded()
     {
         using var game = StageDriver.Bare(null, new SceneDefinition("Room", _ => { }), new SceneDefinition("Hall", _ => { }));

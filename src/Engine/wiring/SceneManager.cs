@@ -46,6 +46,12 @@ public sealed class SceneManager
     public bool IsUnseen { get; set; }
 
     /// <summary>
+    /// Whether a load waits before its first step too, as while the host expects to show its first frame soon: the first step of the
+    /// first scene is the project's set-up, which holds the window still for a quarter of a second.
+    /// </summary>
+    public bool HoldsLoads { get; set; }
+
+    /// <summary>
     /// Notes that the scene is about to be replaced, as a loading screen does when it begins to cover the scene, before it asks for
     /// the load: until the next scene has loaded, the host may leave work that can wait.
     /// </summary>
@@ -59,7 +65,7 @@ public sealed class SceneManager
 
     internal void ContinueLoading()
     {
-        if (!_loads.TryPeek(out var load) || (IsUnseen && load.IsUnderWay))
+        if (!_loads.TryPeek(out var load) || HoldsLoads || (IsUnseen && load.IsUnderWay))
             return;
 
         load.Continue();
