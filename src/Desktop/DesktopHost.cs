@@ -35,8 +35,7 @@ public sealed class DesktopHost : IDisposable
 
     // The icon is read from its file as the window opens, on a thread of its own, which also readies the reading of pictures for the
     // splash's parrot and title: the first file read in a process takes a tenth of a second more than the others.
-    private readonly Task<byte[]> _icon =
-        Task.Run(() => Window.PaintIcon(side => Pixmap.Of(new SvgPicture(ContentStore.Default.Sprite(Icon)), side, side)));
+    private readonly Task<byte[]> _icon = Task.Run(() => Window.PaintIcon(new SvgPicture(ContentStore.Default.Sprite(Icon))));
     private readonly Renderer _renderer = new();
     private readonly Window _window;
     private readonly List<SpriteAsset> _laterDrafts = [];

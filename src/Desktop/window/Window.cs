@@ -109,10 +109,9 @@ public sealed unsafe partial class Window : IDisposable
     }
 
     /// <summary>Makes the PNG for <see cref="SetIcon"/>, on any thread.</summary>
-    /// <param name="paint">Paints the icon's picture on a square of the side that it is given.</param>
-    public static byte[] PaintIcon(Func<int, Pixmap> paint)
+    public static byte[] PaintIcon(IPicture picture)
     {
-        using var pixmap = paint(IconSide);
+        using var pixmap = Pixmap.Of(picture, IconSide, IconSide);
         return pixmap.ToPng();
     }
 
