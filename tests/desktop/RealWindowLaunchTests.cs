@@ -27,6 +27,30 @@ public sealed class RealWindowLaunchTests(VirtualDisplay display) : IClassFixtur
         Assert.EndsWith("Closed.\n", game.Log);
     }
 
+    [Fact]
+    public void ASecondStartShowsTheSplashAndTheDraftsKeptByTheFirst()
+    {
+        var caches = Path.Combine(_folder, "caches");
+        var splash = Path.Combine(caches, "pebblemoor", "loading-splash.pixels");
+        Start(() => File.Exists(splash) && Directory.GetFiles(Path.GetDirectoryName(splash)!, "*.draft.pixels").Length > 100);
+        var kept = Directory.GetFiles(Path.GetDirectoryName(splash)!, "*.pixels").ToDictionary(path => path, File.GetLastWriteTimeUtc);
+
+        Start(() => File.Exists(splash));
+
+        // Nothing was painted again to be kept: the second start read what the first had kept.
+        Assert.All(kept, file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
+
+        void Start(Func<bool> until)
+        {
+            using var game = new GameProcess(display, _folder, "--size 960x540", ("XDG_CACHE_HOME", caches));
+            game.WaitForWindow();
+            game.WaitUntil("the splash and the drafts are kept", until);
+            game.WaitUntil("the map is up", () => game.Log.Contains("Scene MainWorld is up", StringComparison.Ordinal));
+            game.Signal("TERM");
+            Assert.Equal((0, ""), game.WaitForExit());
+        }
+    }
+
     [Theory]
     [InlineData("--size 12", "--size takes a width and a height")]
     [InlineData("--seed many", "--seed")]
